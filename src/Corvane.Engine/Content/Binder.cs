@@ -1,0 +1,225 @@
+using System.Collections;
+using System.Globalization;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Corvane.Engine;
+
+/// <summary>Turns written values into the types of the fields they are for.</summary>
+/// <param name="host">The object whose component is being filled; null in a definition.</param>
+internal sealed class Binder(ObjectDraft? host)
+{
+    public T Read<T>(Value value) => (T)Read(value, typeof(T))!;
+
+    public object? Read(Value value, Type type)
+    {
+        try
+        {
+            return Convert(value, type);
+        }
+        catch (Exception exception) when (exception is ContentException { Origin: null } or FormatException or OverflowException or ArgumentException)
+        {
+            throw value.Error(exception.Message);
+        }
+    }
+
+    /// <summary>Sets the members of a component, definition or record from a mapping.</summary>
+    public void Fill(object target, Value source)
+    {
+        var type = target.GetType();
+        foreach (var (key, value) in source.Entries)
+        {
+            if (AuthoredMember.Named(type, key.Text) is { } member)
+            {
+                member.Write(target, Read(value, member.Type));
+            }
+            else if (target is Component component && key.Text == "switchedOn")
+            {
+                component.IsSwitchedOn = Read<bool>(value);
+            }
+            else if (target is not Component || key.Text != "as")
+            {
+                var known = string.Join(", ", AuthoredMember.Of(type).Select(each => each.Name));
+                throw new ContentException($"{type.Name} has no field '{key.Text}'; it has: {known}.", key.Origin);
+            }
+        }
+
+        if (Array.Find(AuthoredMember.Of(type), member => !member.Type.IsValueType && member.Read(target) is null && member.IsRequired) is { } unset)
+        {
+            throw source.Error($"{type.Name} needs a value for '{unset.Name}'.");
+        }
+
+        Content.Watcher?.Invoke(target, source.Origin);
+    }
+
+    public void Define(Asset definition, Value source)
+    {
+        Fill(definition, source);
+        try
+        {
+            definition.FinishLoading();
+        }
+        catch (ContentException exception) when (exception.Origin is null)
+        {
+            throw source.Error(exception.Problem);
+        }
+    }
+
+    /// <summary>An empty definition or record of the type that a mapping names, or else of the one expected.</summary>
+    public static object Create(Value source, Type expected)
+    {
+        var type = source.Tag is { } tag
+            ? ContentTypes.Find(tag, expected, source.Origin) ?? throw source.Error($"'{tag}' is not a kind of {expected.Name}.")
+            : expected;
+        if (type.IsAbstract || !ContentTypes.IsOurs(type) || type.IsDefined(typeof(AssetFileAttribute)))
+        {
+            throw source.Error($"A {type.Name} cannot be written out as a mapping{(type.IsAbstract ? " without its !Type" : "")}.");
+        }
+
+        var canConstruct = type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null;
+        return canConstruct ? Activator.CreateInstance(type)! : RuntimeHelpers.GetUninitializedObject(type);
+    }
+
+    /// <summary>The type of the items, if content writes this type as a list.</summary>
+    public static Type? ItemType(Type type) =>
+        type.IsArray ? type.GetElementType()
+        : type.GenericTypeArguments is [var item] && type.IsAssignableTo(typeof(IEnumerable)) ? item
+        : null;
+
+    private static bool IsSceneType(Type type) => type.IsAssignableTo(typeof(ISceneNode)) || (type.IsInterface && ContentTypes.IsOurs(type));
+
+    private static object ReadPrimitive(string text, Type type)
+    {
+        try
+        {
+            return System.Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+        }
+        catch (FormatException)
+        {
+            var wanted = type == typeof(bool) ? "true or false" : type == typeof(float) || type == typeof(double) ? "a number" : "a whole number";
+            throw new ContentException($"Expected {wanted}, not '{text}'.");
+        }
+    }
+
+    private static object ReadEnum(Value value, Type type)
+    {
+        var text = string.Join(',', value.Items.Select(item => item.Text.Replace("-", "")));
+        return Enum.TryParse(type, text, ignoreCase: true, out var parsed) && (Enum.IsDefined(type, parsed) || type.IsDefined(typeof(FlagsAttribute)))
+            ? parsed
+            : throw value.Error($"'{text}' is not one of: {string.Join(", ", Enum.GetNames(type))}.");
+    }
+
+    private object? Convert(Value value, Type type)
+    {
+        if (value.IsNull && (!type.IsValueType || Nullable.GetUnderlyingType(type) is not null) && ItemType(type) is null)
+        {
+            return null;
+        }
+
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        return type switch
+        {
+            _ when type == typeof(string) => value.Text,
+            { IsPrimitive: true } => ReadPrimitive(value.Text, type),
+            { IsEnum: true } => ReadEnum(value, type),
+            _ when type == typeof(Colour) => Palette.Read(value.Text),
+            _ when type == typeof(Vector2) => ReadVector(value),
+            _ when type == typeof(Vector3) => Read<float[]>(value) is [var x, var y, var z] ? new Vector3(x, y, z) : new Vector3(ReadVector(value), 0),
+            _ when type.IsAssignableTo(typeof(BoundActions)) => new ActionBinder(host).Read(value, type),
+            _ when type.IsAssignableTo(typeof(Asset)) => ReadAsset(value, type),
+            _ when IsSceneType(type) => ReadNode(value, type),
+            _ when ItemType(type) is { } item => ReadList(value, type, item),
+            { GenericTypeArguments: [var key, var item] } when type.IsAssignableTo(typeof(IEnumerable)) => ReadDictionary(value, key, item),
+            _ => ReadRecord(value, type),
+        };
+    }
+
+    private Vector2 ReadVector(Value value) => Read<float[]>(value) switch
+    {
+        [var both] => new Vector2(both),
+        [var x, var y] => new Vector2(x, y),
+        _ => throw value.Error("Expected [x, y] or one number for both."),
+    };
+
+    private object ReadAsset(Value value, Type type)
+    {
+        if (value.IsText)
+        {
+            return Content.Load(value.Text, type, value.Origin);
+        }
+
+        var definition = (Asset)Create(value, type);
+        Define(definition, value);
+        return definition;
+    }
+
+    private ISceneNode ReadNode(Value value, Type type)
+    {
+        if (value.IsText)
+        {
+            return References.As(type, References.Find(value, host) ?? throw value.Error($"Nothing is called '{value.Text}', here or in another file."));
+        }
+
+        if (value.IsTemplate)
+        {
+            var draft = Drafting.InPlace(value, host?.Name ?? type.Name);
+            TemplateBuilder.CreateObjects(draft);
+            TemplateBuilder.SetFields(draft);
+            return References.As(type, draft.Built);
+        }
+
+        return host?.BuiltComponents.Find(built => built.Source == value).Component is { } component
+            ? References.As(type, component)
+            : throw value.Error(value.Tag is { } tag ? $"There is no component '{tag}' that can stand here." : $"Expected a {type.Name}: a path, a !Component or a template.");
+    }
+
+    private object ReadList(Value value, Type type, Type itemType)
+    {
+        var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(itemType))!;
+        var holdsNodes = IsSceneType(itemType);
+        foreach (var item in holdsNodes ? value.Items.SelectMany(each => each.IsList ? each.Items : [each]) : value.Items)
+        {
+            if (holdsNodes && item.IsText && item.Text.Contains('*'))
+            {
+                References.FindAll(item, host).ForEach(node => list.Add(References.As(itemType, node)));
+            }
+            else
+            {
+                list.Add(Read(item, itemType));
+            }
+        }
+
+        if (!type.IsArray)
+        {
+            return type.IsInstanceOfType(list) ? list : Activator.CreateInstance(type, list)!;
+        }
+
+        var array = Array.CreateInstance(itemType, list.Count);
+        list.CopyTo(array, 0);
+        return array;
+    }
+
+    private IDictionary ReadDictionary(Value value, Type keyType, Type itemType)
+    {
+        var dictionary = (IDictionary)Activator.CreateInstance(typeof(Dictionary<,>).MakeGenericType(keyType, itemType))!;
+        foreach (var (key, item) in value.Entries)
+        {
+            dictionary[Read(value with { Node = key }, keyType)!] = Read(item, itemType);
+        }
+
+        return dictionary;
+    }
+
+    /// <summary>A record with a static <c>Parse(string)</c> can also be written as one line of text.</summary>
+    private object ReadRecord(Value value, Type type)
+    {
+        if (value.IsText && type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)]) is { } parse)
+        {
+            return parse.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [value.Text], null)!;
+        }
+
+        var record = Create(value, type);
+        Fill(record, value);
+        return record;
+    }
+}

@@ -1,0 +1,183 @@
+using System.Reflection;
+
+namespace Corvane.Engine;
+
+/// <summary>Loads templates and assets by path, each once a game. <c>content/README.md</c> describes the format.</summary>
+public static class Content
+{
+    private static readonly Dictionary<string, string> AddedFiles = [];
+    private static readonly Dictionary<string, ObjectDraft> Templates = [];
+    private static readonly Dictionary<string, Asset> Definitions = [];
+
+    /// <summary>Assets with a format of their own never change, so games share them.</summary>
+    [Kept]
+    private static readonly Dictionary<string, Asset> FileAssets = [];
+
+    /// <summary>Every file's path inside the content folder, sorted.</summary>
+    public static IEnumerable<string> Files => ContentFolder.Files.Union(AddedFiles.Keys).Order(StringComparer.Ordinal);
+
+    /// <summary>Told of every component, definition and record that is filled in.</summary>
+    internal static Action<object, Origin>? Watcher { get; set; }
+
+    public static bool Has(string file) => AddedFiles.ContainsKey(file) || ContentFolder.Files.Contains(file);
+
+    /// <summary>A template, one of its components, or an asset. The path has no extension.</summary>
+    /// <exception cref="ContentException">It is missing or wrong.</exception>
+    public static T Load<T>(string path) where T : class => (T)Load(path, typeof(T), null);
+
+    public static string ReadText(string file) => AddedFiles.GetValueOrDefault(file) ?? ContentFolder.ReadText(file);
+
+    /// <summary>Adds or replaces a file for this game only.</summary>
+    public static void Add(string file, string text) => AddedFiles[file] = text;
+
+    /// <summary>True for a YAML file that describes an object, and is not only there to be extended.</summary>
+    public static bool IsTemplate(string file) => Kind(file) == FileKind.Template;
+
+    internal static FileKind Kind(string file)
+    {
+        if (!file.EndsWith(".yaml", StringComparison.Ordinal))
+        {
+            return FileKind.Other;
+        }
+
+        if (Texts.LanguageOf(file) is not null)
+        {
+            return FileKind.Texts;
+        }
+
+        var root = Root(file);
+        return root.Tag is not null ? FileKind.Definition
+            : root["definitions"] is not null ? FileKind.Definitions
+            : root["abstract"]?.Text == "true" ? FileKind.Abstract
+            : FileKind.Template;
+    }
+
+    internal static YamlNode Document(string file) =>
+        AddedFiles.TryGetValue(file, out var text) ? new YamlReader(file, text).Read() : ContentFolder.Document(file);
+
+    internal static Value Root(string file) => new(Document(file), new Scope(null));
+
+    /// <summary>The file that a path means: beside the one it was written in, or else from the top of the folder.</summary>
+    internal static string? Locate(string path, string extension, Origin? writtenAt)
+    {
+        List<string> beside = [.. writtenAt?.Folder.Split('/', StringSplitOptions.RemoveEmptyEntries) ?? []];
+        foreach (var name in path.Split('/'))
+        {
+            if (name == ".." && beside.Count > 0)
+            {
+                beside.RemoveAt(beside.Count - 1);
+            }
+            else if (name != ".")
+            {
+                beside.Add(name);
+            }
+        }
+
+        return Array.Find([string.Join('/', beside) + extension, path + extension], Has);
+    }
+
+    internal static object Load(string path, Type type, Origin? writtenAt)
+    {
+        var loaded = type.GetCustomAttribute<AssetFileAttribute>() is { } format ? FindFileAsset(path, type, format.Extension, writtenAt)
+            : type.IsAssignableTo(typeof(Asset)) ? FindDefinition(path, writtenAt)
+            : FindInTemplate(path, writtenAt) is { } found ? References.As(type, (found as ObjectDraft)?.Built ?? (ISceneNode)found)
+            : (object?)null;
+        return type.IsInstanceOfType(loaded) ? loaded : throw new ContentException($"There is no {type.Name} '{path}'.", writtenAt);
+    }
+
+    /// <summary>The draft or component at "file" or "file:path/inside".</summary>
+    internal static object? FindInTemplate(string path, Origin? writtenAt)
+    {
+        var parts = path.Split(':', 2);
+        if (Locate(parts[0], ".yaml", writtenAt) is not { } file)
+        {
+            return null;
+        }
+
+        if (!Templates.TryGetValue(file, out var draft))
+        {
+            if (Kind(file) is not (FileKind.Template or FileKind.Abstract))
+            {
+                return null;
+            }
+
+            draft = Drafting.FromFile(file);
+            TemplateBuilder.CreateObjects(draft);
+            Complete(Templates, file, draft, () => TemplateBuilder.SetFields(draft));
+        }
+
+        return parts is [_, var inside] ? References.Within(draft, inside) : draft;
+    }
+
+    /// <summary>The definition that is the whole of "file", or the one at "file:name" among its <c>definitions</c>.</summary>
+    internal static Asset? FindDefinition(string path, Origin? writtenAt)
+    {
+        var parts = path.Split(':', 2);
+        if (Locate(parts[0], ".yaml", writtenAt) is not { } file)
+        {
+            return null;
+        }
+
+        var fullPath = Path.ChangeExtension(file, null) + path[parts[0].Length..];
+        if (Definitions.TryGetValue(fullPath, out var definition))
+        {
+            return definition;
+        }
+
+        if ((parts is [_, var name] ? Root(file)["definitions"]?[name] : Root(file)) is not { Tag: not null } source)
+        {
+            return null;
+        }
+
+        definition = (Asset)Binder.Create(source, typeof(Asset));
+        definition.AssetPath = fullPath;
+        Complete(Definitions, fullPath, definition, () => new Binder(null).Define(definition, source));
+        return definition;
+    }
+
+    private static Asset? FindFileAsset(string path, Type type, string extension, Origin? writtenAt)
+    {
+        var parts = path.Split('~', 2);
+        if (Locate(parts[0], extension, writtenAt) is not { } file)
+        {
+            return null;
+        }
+
+        var suffix = path[parts[0].Length..];
+        var cache = AddedFiles.ContainsKey(file) ? Definitions : FileAssets;
+        if (!cache.TryGetValue(file + suffix, out var asset))
+        {
+            const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions;
+            asset = (Asset)Activator.CreateInstance(type, flags, null, [new AssetSource(file, ReadText(file), suffix.TrimStart('~'))], null)!;
+            asset.AssetPath = file[..^extension.Length] + suffix;
+            cache[file + suffix] = asset;
+        }
+
+        return asset;
+    }
+
+    /// <summary>Listed before it is filled in, so that files may refer to each other; a failure takes it out again.</summary>
+    private static void Complete<T>(Dictionary<string, T> loaded, string key, T unfinished, Action fill)
+    {
+        loaded[key] = unfinished;
+        try
+        {
+            fill();
+        }
+        catch
+        {
+            loaded.Remove(key);
+            throw;
+        }
+    }
+}
+
+internal enum FileKind
+{
+    Other,
+    Texts,
+    Definition,
+    Definitions,
+    Abstract,
+    Template,
+}

@@ -1,0 +1,34 @@
+using System.Reflection;
+
+namespace Corvane.Engine;
+
+/// <summary>The types that content may name: only those of the engine and of the assemblies the host gave it.</summary>
+[Kept]
+internal static class ContentTypes
+{
+    private static Assembly[] assemblies = [];
+    private static ILookup<string, Type> byName = Type.EmptyTypes.ToLookup(type => type.Name);
+
+    public static IEnumerable<Type> All => byName.SelectMany(types => types);
+
+    public static void Use(IEnumerable<Assembly> others)
+    {
+        Assembly[] wanted = [typeof(ContentTypes).Assembly, .. others];
+        if (!wanted.SequenceEqual(assemblies))
+        {
+            assemblies = wanted;
+            byName = wanted.SelectMany(assembly => assembly.GetTypes()).Where(type => !type.ContainsGenericParameters).ToLookup(type => type.Name);
+        }
+    }
+
+    public static bool IsOurs(Type type) => assemblies.Contains(type.Assembly);
+
+    public static IEnumerable<Type> Named(string name) => byName[name];
+
+    /// <summary>The type of that name that can be made and is a <paramref name="kind"/>.</summary>
+    public static Type? Find(string name, Type kind, Origin origin)
+    {
+        var matches = byName[name].Where(type => !type.IsAbstract && type.IsAssignableTo(kind)).ToList();
+        return matches.Count <= 1 ? matches.FirstOrDefault() : throw new ContentException($"More than one type is called '{name}'.", origin);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Corvane.Engine;
+
+/// <summary>Makes an inert object tree from drafts, in two passes so that references can point forward and in circles.</summary>
+internal static class TemplateBuilder
+{
+    public static void CreateObjects(ObjectDraft draft)
+    {
+        var parent = draft.Parent?.Built;
+        var isRect = draft.Properties.ContainsKey("rect") || (parent?.Transform is UiRect && !draft.Properties.ContainsKey("at"));
+        draft.Built = new SceneObject(draft.Name, isRect ? RectLayout.Filling() : new Transform());
+        parent?.AttachChild(draft.Built);
+        foreach (var (key, value) in draft.Properties)
+        {
+            SetProperty(draft.Built, key, value, new Binder(draft));
+        }
+
+        draft.Components.ForEach(component => CreateComponents(draft, component, isListed: true));
+        draft.Children.ForEach(CreateObjects);
+    }
+
+    public static void SetFields(ObjectDraft draft)
+    {
+        var binder = new Binder(draft);
+        draft.BuiltComponents.ForEach(built => binder.Fill(built.Component, built.Source));
+        draft.Children.ForEach(SetFields);
+    }
+
+    private static void SetProperty(SceneObject built, string key, Value value, Binder binder)
+    {
+        var transform = built.Transform;
+        switch (key)
+        {
+            case "name": built.Name = value.Text; break;
+            case "active": built.SetActive(binder.Read<bool>(value)); break;
+            case "tags": built.Tags = binder.Read<string[]>(value); break;
+            case "layer": built.Layer = binder.Read<int>(value); break;
+            case "at" when transform is UiRect: throw value.Error("An object with a rect is placed by the 'at' inside its 'rect'.");
+            case "at": transform.LocalPosition = binder.Read<Vector2>(value); break;
+            case "z": transform.Z = binder.Read<float>(value); break;
+            case "scale": transform.Scale = binder.Read<Vector2>(value); break;
+            case "angle": transform.LocalAngle = binder.Read<float>(value); break;
+            case "flipped": transform.Flipped = binder.Read<bool>(value); break;
+            case "rect": binder.Read<RectLayout>(value).ApplyTo(built.Rect, value); break;
+        }
+    }
+
+    /// <summary>Makes the component that a value describes, and those written in place anywhere inside it.</summary>
+    private static void CreateComponents(ObjectDraft draft, Value value, bool isListed = false)
+    {
+        if (value.IsText || value.IsTemplate)
+        {
+            return;
+        }
+
+        var type = value.Tag is { } tag ? ContentTypes.Find(tag, typeof(Component), value.Origin) : null;
+        if (type is null && isListed)
+        {
+            throw value.Error($"There is no component '{value.Tag}'.");
+        }
+
+        if (type is not null && !draft.BuiltComponents.Exists(built => built.Source == value))
+        {
+            var component = (Component)Activator.CreateInstance(type)!;
+            draft.Built.Attach(component);
+            draft.BuiltComponents.Add((value, component));
+        }
+
+        foreach (var inner in value.IsList ? value.Items : value.Entries.ConvertAll(entry => entry.Value))
+        {
+            CreateComponents(draft, inner);
+        }
+    }
+}

@@ -1,0 +1,136 @@
+using System.Text.RegularExpressions;
+
+namespace Corvane.Engine;
+
+/// <summary>A YAML node together with the scope it was written in, with parameters filled in as it is read.</summary>
+internal readonly partial record struct Value(YamlNode Node, Scope Scope)
+{
+    public Origin Origin => Node.Origin;
+
+    public bool IsNull => Node is YamlScalar { IsNull: true };
+
+    public bool IsText => Node is YamlScalar;
+
+    public bool IsList => Node is YamlList;
+
+    public bool IsMap => Node is YamlMap;
+
+    public string? Tag => (Node as YamlMap)?.Tag;
+
+    /// <summary>A template written in place of a reference to one.</summary>
+    public bool IsTemplate => IsMap && Tag is null && (this["extends"] ?? this["components"] ?? this["children"]) is not null;
+
+    public string Text => Node is YamlScalar scalar ? scalar.Text : throw Error("Expected a single value here.");
+
+    /// <summary>A lone value counts as a list of one. A parameter without a value leaves no item behind.</summary>
+    public List<Value> Items
+    {
+        get
+        {
+            if (Node is not YamlList list)
+            {
+                return IsNull ? [] : [this];
+            }
+
+            var items = new List<Value>(list.Items.Count);
+            foreach (var node in list.Items)
+            {
+                if (Read(node) is { } item)
+                {
+                    items.Add(item);
+                }
+            }
+
+            return items;
+        }
+    }
+
+    /// <summary>A parameter without a value leaves no entry behind.</summary>
+    public List<(YamlScalar Key, Value Value)> Entries
+    {
+        get
+        {
+            List<(YamlScalar, Value)> entries = [];
+            foreach (var (key, node) in RawEntries)
+            {
+                if (Read(node) is { } value)
+                {
+                    entries.Add((key, value));
+                }
+            }
+
+            return entries;
+        }
+    }
+
+    private List<(YamlScalar Key, YamlNode Node)> RawEntries =>
+        IsNull ? [] : (Node as YamlMap)?.Entries ?? throw Error("Expected a mapping here.");
+
+    public Value? this[string key]
+    {
+        get
+        {
+            foreach (var entry in RawEntries)
+            {
+                if (entry.Key.Text == key)
+                {
+                    return Read(entry.Node);
+                }
+            }
+
+            return null;
+        }
+    }
+
+    public ContentException Error(string problem) => new(problem, Origin);
+
+    /// <summary>Mappings of one type merge field by field; anything else is replaced.</summary>
+    public Value OverriddenBy(Value newer)
+    {
+        if (!IsMap || !newer.IsMap || newer.IsTemplate || (newer.Tag is not null && newer.Tag != Tag))
+        {
+            return newer;
+        }
+
+        var entries = Entries;
+        foreach (var (key, value) in newer.Entries)
+        {
+            var at = entries.FindIndex(entry => entry.Key.Text.Equals(key.Text, StringComparison.OrdinalIgnoreCase));
+            if (at < 0)
+            {
+                entries.Add((key, value));
+            }
+            else
+            {
+                entries[at] = (key, entries[at].Value.OverriddenBy(value));
+            }
+        }
+
+        return new Value(new YamlMap(newer.Origin, Tag, entries.ConvertAll(entry => (entry.Key, (YamlNode)new YamlBorrowed(entry.Value)))), newer.Scope);
+    }
+
+    [GeneratedRegex(@"^\$([A-Za-z]\w*)$")]
+    private static partial Regex WholeParameter();
+
+    [GeneratedRegex(@"\$([A-Za-z]\w*)|\$\(([A-Za-z]\w*)\)")]
+    private static partial Regex InnerParameter();
+
+    private Value? Read(YamlNode node) => node switch
+    {
+        YamlBorrowed borrowed => borrowed.Value,
+        YamlScalar scalar when scalar.Text.Contains('$') => Substitute(scalar, Scope),
+        _ => new Value(node, Scope),
+    };
+
+    private static Value? Substitute(YamlScalar scalar, Scope scope)
+    {
+        if (WholeParameter().Match(scalar.Text) is { Success: true } whole)
+        {
+            var value = scope.Parameter(whole.Groups[1].Value, scalar.Origin);
+            return value.IsNull ? null : value;
+        }
+
+        var text = InnerParameter().Replace(scalar.Text, match => scope.Parameter(match.Groups[1].Value + match.Groups[2].Value, scalar.Origin).Text);
+        return new Value(new YamlScalar(scalar.Origin, text, isPlain: true), scope);
+    }
+}

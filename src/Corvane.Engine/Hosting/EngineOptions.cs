@@ -1,0 +1,18 @@
+using System.Reflection;
+
+namespace Corvane.Engine;
+
+/// <summary>What a host tells the engine before the first frame.</summary>
+public sealed record EngineOptions
+{
+    /// <summary>Where the components and records that content names are declared, besides the engine itself.</summary>
+    public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
+
+    /// <summary>The folder for saves, preferences and the log; null for the user's own.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Null to seed from the clock.</summary>
+    public int? Seed { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+}

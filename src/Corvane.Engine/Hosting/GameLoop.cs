@@ -1,0 +1,70 @@
+using System.Globalization;
+
+namespace Corvane.Engine;
+
+/// <summary>Starts the engine, runs its frames in their fixed order and shuts it down. A host supplies the time.</summary>
+public static class GameLoop
+{
+    public static bool IsQuitRequested { get; private set; }
+
+    public static bool HasFocus { get; private set; } = true;
+
+    public static void Start(EngineOptions options)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Clock.Source = options.Clock;
+        Rng.Seed(options.Seed ?? (int)Clock.UtcNow.Ticks);
+        ContentFolder.ParseAhead();
+        ContentTypes.Use(options.Assemblies);
+    }
+
+    public static void Frame(float realSeconds)
+    {
+        using var scope = MainThread.Enter();
+        Time.Advance(realSeconds);
+        Scenes.LoadPending();
+        Lifecycle.RunPendingStarts();
+        MainThread.Pump();
+
+        // Input and UI events.
+
+        while (Time.BeginPhysicsStep())
+        {
+            Lifecycle.RunPhysicsSteps();
+        }
+
+        Lifecycle.RunFrameSteps();
+        Lifecycle.RunPendingStarts();
+        Routines.Run(atEndOfFrame: false);
+
+        // Tweens and animation.
+
+        Lifecycle.RunLateSteps();
+        Lifecycle.RunPendingStarts();
+        Lifecycle.RunDestroys();
+
+        // Layout and drawing.
+
+        Routines.Run(atEndOfFrame: true);
+    }
+
+    public static void SetFocus(bool hasFocus)
+    {
+        if (hasFocus != HasFocus)
+        {
+            HasFocus = hasFocus;
+            World.Broadcast(hasFocus ? Callback.FocusGained : Callback.FocusLost);
+        }
+    }
+
+    /// <summary>Asks the host to stop after this frame.</summary>
+    public static void RequestQuit() => IsQuitRequested = true;
+
+    public static void Stop()
+    {
+        using var scope = MainThread.Enter();
+        World.Broadcast(Callback.Quitting);
+        MainThread.Drain();
+        Scenes.Unload(_ => true);
+    }
+}

@@ -1,0 +1,53 @@
+namespace Corvane.Engine;
+
+/// <summary>Game time, which follows <see cref="Scale"/>, and real time. Both are seconds, and constant within a frame.</summary>
+public static class Time
+{
+    /// <summary>A longer stall counts as this many seconds.</summary>
+    private const float LongestFrame = 0.1f;
+
+    private static float frameDelta;
+
+    public static float Scale { get; set; } = 1;
+
+    /// <summary>Game seconds between physics steps; at 0 none run.</summary>
+    public static float FixedDelta { get; set; } = 0.02f;
+
+    public static int Frame { get; private set; }
+
+    public static float Now => (float)Elapsed;
+
+    public static float RealNow => (float)RealElapsed;
+
+    /// <summary>The length of this frame or, during a physics step, of that step.</summary>
+    public static float Delta => IsPhysicsStep ? FixedDelta : frameDelta;
+
+    public static float RealDelta { get; private set; }
+
+    /// <summary>How far the frame has come from the last physics step towards the next, 0 to 1.</summary>
+    public static float StepProgress { get; private set; }
+
+    internal static bool IsPhysicsStep { get; private set; }
+
+    internal static double Elapsed { get; private set; }
+
+    internal static double RealElapsed { get; private set; }
+
+    internal static void Advance(float realSeconds)
+    {
+        Frame++;
+        RealDelta = Math.Clamp(realSeconds, 0, LongestFrame);
+        frameDelta = RealDelta * Scale;
+        RealElapsed += RealDelta;
+        Elapsed += frameDelta;
+        StepProgress += FixedDelta > 0 ? frameDelta / FixedDelta : 0;
+    }
+
+    internal static bool BeginPhysicsStep()
+    {
+        // The tolerance keeps rounding from dropping a step when frames and steps are equally long.
+        IsPhysicsStep = StepProgress >= 0.9999f && FixedDelta > 0;
+        StepProgress = IsPhysicsStep ? Math.Max(0, StepProgress - 1) : Math.Min(1, StepProgress);
+        return IsPhysicsStep;
+    }
+}

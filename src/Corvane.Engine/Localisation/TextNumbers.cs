@@ -1,0 +1,42 @@
+using System.Collections;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Corvane.Engine;
+
+/// <summary>
+/// Fills in <c>[[kit:Cleave/DamageReworkEffect.damage]]</c>, so that a text shows the number in use and cannot drift
+/// from it. A list is printed as 4/7/10; <c>[[... * 100]]</c> scales.
+/// </summary>
+internal static partial class TextNumbers
+{
+    public static string FillIn(YamlScalar text) => Reference().Replace(text.Text, match =>
+    {
+        var path = match.Groups["path"].Value;
+        var found = Content.FindInTemplate(path, text.Origin) ?? Content.FindDefinition(path, text.Origin)
+            ?? throw new ContentException($"Nothing is called '{path}'.", text.Origin);
+        var value = match.Groups["field"].Captures.Aggregate(found, (owner, field) =>
+            Member(owner, field.Value) ?? throw new ContentException($"'{match.Value}' has no '{field.Value}'.", text.Origin));
+        var factor = match.Groups["factor"].Success ? float.Parse(match.Groups["factor"].Value, CultureInfo.InvariantCulture) : 1;
+        return Print(value, factor) ?? throw new ContentException($"'{match.Value}' is a {value.GetType().Name}, not a number.", text.Origin);
+    });
+
+    [GeneratedRegex(@"\[\[(?<path>(?:\.\./)*[^.\]]+)(?:\.(?<field>\w+))+(?: ?\* ?(?<factor>-?[\d.]+))?\]\]")]
+    private static partial Regex Reference();
+
+    private static object? Member(object owner, string name) => owner switch
+    {
+        ObjectDraft draft => draft.Built.Components.Select(component => Member(component, name)).FirstOrDefault(value => value is not null),
+        IDictionary table => table[name],
+        IList list when int.TryParse(name, out var at) => at < list.Count ? list[at] : null,
+        IList list => list.Cast<object>().Select(item => Member(item, name)).ToList(),
+        _ => AuthoredMember.Named(owner.GetType(), name)?.Read(owner),
+    };
+
+    private static string? Print(object? value, float factor) => value switch
+    {
+        int or float or double => (Convert.ToDouble(value, CultureInfo.InvariantCulture) * factor).ToString("0.##", CultureInfo.InvariantCulture),
+        IList list when list.Cast<object?>().Select(item => Print(item, factor)).ToList() is { Count: > 0 } items && !items.Contains(null) => string.Join('/', items),
+        _ => null,
+    };
+}

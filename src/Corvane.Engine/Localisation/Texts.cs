@@ -1,0 +1,103 @@
+using System.Text.RegularExpressions;
+
+namespace Corvane.Engine;
+
+/// <summary>The localisation table: all <c>texts.&lt;language&gt;.yaml</c> files together. What a language lacks comes from English.</summary>
+public static partial class Texts
+{
+    public const string English = "EN";
+
+    private static readonly Dictionary<string, Dictionary<string, YamlScalar>> Tables = [];
+    private static readonly Dictionary<YamlScalar, string> Finished = [];
+    private static readonly SortedSet<string> MissedKeys = new(StringComparer.Ordinal);
+
+    public static event Action? LanguageChanged;
+
+    /// <summary>An upper-case code such as "EN" or "TCN".</summary>
+    public static string Language
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                LanguageChanged?.Invoke();
+            }
+        }
+    } = English;
+
+    /// <summary>The codes of the languages that have a table.</summary>
+    public static IEnumerable<string> Languages => Content.Files.Select(LanguageOf).OfType<string>().Distinct();
+
+    /// <summary>The keys that had to stand in for their own text in this game.</summary>
+    public static IReadOnlyCollection<string> Missed => MissedKeys;
+
+    public static bool Has(string key) => Entry(key) is not null;
+
+    /// <summary>The text, or else the key itself.</summary>
+    public static string Get(string key)
+    {
+        if (Find(key) is { } text)
+        {
+            return text;
+        }
+
+        MissedKeys.Add(key);
+        return key;
+    }
+
+    /// <summary>The text of key + <paramref name="variant"/>, or else of the key, or else null.</summary>
+    public static string? Find(string key, string? variant = null) =>
+        ((string.IsNullOrEmpty(variant) ? null : Entry(key + variant)) ?? Entry(key)) is { } entry ? Finish(entry) : null;
+
+    internal static string? LanguageOf(string file) =>
+        file.Contains("texts.", StringComparison.Ordinal) && FileName().Match(file) is { Success: true } match ? match.Groups[1].Value.ToUpperInvariant() : null;
+
+    internal static void Check(ContentCheck check)
+    {
+        foreach (var language in Languages)
+        {
+            Dictionary<string, Origin> seen = [];
+            foreach (var file in FilesOf(language))
+            {
+                check.Attempt(new Origin(file, 1), () => EntriesOf(file).ForEach(entry => check.Attempt(entry.Text.Origin, () =>
+                {
+                    TextNumbers.FillIn(entry.Text);
+                    if (!seen.TryAdd(entry.Key, entry.Text.Origin))
+                    {
+                        check.Error($"The text '{entry.Key}' is also at {seen[entry.Key]}.");
+                    }
+                })));
+            }
+        }
+    }
+
+    [GeneratedRegex(@"texts\.([a-z]+)\.yaml$")]
+    private static partial Regex FileName();
+
+    private static IEnumerable<string> FilesOf(string language) => Content.Files.Where(file => LanguageOf(file) == language);
+
+    private static List<(string Key, YamlScalar Text)> EntriesOf(string file) =>
+        (Content.Document(file) as YamlMap ?? throw new ContentException("Expected keys with their texts.", new Origin(file, 1))).Entries
+        .ConvertAll(entry => (entry.Key.Text, entry.Node as YamlScalar ?? throw new ContentException("Expected a text; quote one that starts with a bracket.", entry.Node.Origin)));
+
+    private static YamlScalar? Entry(string key) => Table(Language).GetValueOrDefault(key) ?? Table(English).GetValueOrDefault(key);
+
+    private static Dictionary<string, YamlScalar> Table(string language) =>
+        Tables.TryGetValue(language, out var table) ? table : Tables[language] = ReadTable(language);
+
+    private static Dictionary<string, YamlScalar> ReadTable(string language)
+    {
+        Dictionary<string, YamlScalar> table = [];
+        foreach (var file in FilesOf(language))
+        {
+            Log.Guard($"Reading {file}", () => EntriesOf(file).ForEach(entry => table[entry.Key] = entry.Text));
+        }
+
+        return table;
+    }
+
+    private static string Finish(YamlScalar entry) =>
+        Finished.TryGetValue(entry, out var text) ? text : Finished[entry] = TextNumbers.FillIn(entry);
+}

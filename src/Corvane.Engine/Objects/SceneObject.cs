@@ -1,0 +1,302 @@
+using System.Runtime.InteropServices;
+
+namespace Corvane.Engine;
+
+/// <summary>A named node of the scene tree: a transform, ordered children and the components that give it behaviour.</summary>
+public sealed partial class SceneObject : ISceneNode
+{
+    private readonly List<Component> components = [];
+    private readonly List<SceneObject> children = [];
+    private bool isDoomed;
+
+    /// <summary>A new object is inert, as a template is, until <see cref="Place"/> puts it in the scene.</summary>
+    internal SceneObject(string name, Transform transform)
+    {
+        Name = name;
+        Transform = transform;
+        transform.SceneObject = this;
+    }
+
+    public string Name { get; set; }
+
+    public IReadOnlyList<string> Tags { get; set; } = [];
+
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Notify(Callback.LayerChanged);
+            }
+        }
+    }
+
+    public Transform Transform { get; }
+
+    public UiRect Rect => Transform as UiRect ?? throw new InvalidOperationException($"{Path} has no rect.");
+
+    public SceneObject? Parent { get; private set; }
+
+    public SceneObject Root => Parent?.Root ?? this;
+
+    public IReadOnlyList<SceneObject> Children => children;
+
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The object's own flag, whatever its parents' say.</summary>
+    public bool IsActiveSelf { get; private set; } = true;
+
+    /// <summary>The object is in the scene, and it and all its parents are active.</summary>
+    public bool IsActive { get; private set; }
+
+    /// <summary>Part of an inert tree that is only there to be cloned.</summary>
+    public bool IsTemplate => !Root.IsPlaced;
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>It or a parent goes at the end of this frame.</summary>
+    public bool IsBeingDestroyed => isDoomed || Parent is { IsBeingDestroyed: true };
+
+    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    /// <summary>The place among its siblings, which is also its order in layouts and drawing.</summary>
+    public int SiblingIndex
+    {
+        get => Siblings.IndexOf(this);
+        set
+        {
+            if (Siblings.Remove(this))
+            {
+                Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
+                Parent?.Notify(Callback.ChildrenChanged);
+            }
+        }
+    }
+
+    SceneObject ISceneNode.SceneObject => this;
+
+    internal bool IsPersistent { get; private set; }
+
+    internal ReadOnlySpan<SceneObject> ChildSpan => CollectionsMarshal.AsSpan(children);
+
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
+
+    private bool IsPlaced { get; set; }
+
+    private List<SceneObject> Siblings => Parent?.children ?? World.RootList;
+
+    public bool HasTag(string tag) => Tags.Contains(tag);
+
+    /// <summary>True for the ancestor itself too.</summary>
+    public bool IsWithin(SceneObject ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
+
+    public void SetActive(bool active)
+    {
+        if (IsActiveSelf != active && !IsDestroyed)
+        {
+            IsActiveSelf = active;
+            UpdateActive();
+            Parent?.Notify(Callback.ChildrenChanged);
+        }
+    }
+
+    /// <summary>Moves the object under another, or to the top of the scene, as its last child.</summary>
+    /// <param name="keepWorldPlace">Keep the position, angle and scale in the world rather than the local ones.</param>
+    public void SetParent(SceneObject? parent, bool keepWorldPlace = true)
+    {
+        parent = parent.OrNull();
+        if (parent == Parent || IsDestroyed)
+        {
+            return;
+        }
+
+        if (IsTemplate || parent is { IsTemplate: true } || parent?.IsWithin(this) == true)
+        {
+            throw new InvalidOperationException($"{Path} cannot become a child of {parent?.Path ?? "the scene"}.");
+        }
+
+        var (position, angle, scale) = (Transform.Position, Transform.Angle, Transform.WorldScale);
+        Leave();
+        Join(parent);
+        if (keepWorldPlace)
+        {
+            (Transform.Position, Transform.Angle, Transform.WorldScale) = (position, angle, scale);
+        }
+
+        UpdateActive();
+        Broadcast(Callback.ParentChanged);
+        parent?.Notify(Callback.ChildrenChanged);
+    }
+
+    public void MoveToFront() => SiblingIndex = int.MaxValue;
+
+    /// <summary>Lets a root object, with its children, survive scene loads. A child lives as long as its root does.</summary>
+    public void KeepAcrossScenes() => IsPersistent = Parent is null;
+
+    /// <summary>Destroys the object at the end of the frame in which the delay (game seconds) runs out.</summary>
+    public void Destroy(float delay = 0) => Lifecycle.Destroy(this, delay);
+
+    public void DestroyChildren()
+    {
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].Destroy();
+        }
+    }
+
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    /// <summary>Adds a component that was set up beforehand; on an active object it is created and enabled at once.</summary>
+    public T Add<T>(T component) where T : Component
+    {
+        Attach(component);
+        component.EnsureCreated();
+        component.UpdateRunning();
+        return component;
+    }
+
+    public override string ToString() => Path;
+
+    internal void Attach(Component component)
+    {
+        component.SceneObject = this;
+        components.Add(component);
+    }
+
+    /// <summary>Builds an inert tree: no callback runs.</summary>
+    internal void AttachChild(SceneObject child)
+    {
+        child.Parent = this;
+        children.Add(child);
+        child.Transform.Rebase();
+    }
+
+    /// <summary>Puts a fresh inert tree into the scene. Nothing wakes until <see cref="UpdateActive"/>.</summary>
+    internal void Place(SceneObject? parent)
+    {
+        Parent?.children.Remove(this);
+        Join(parent);
+    }
+
+    internal void UpdateActive()
+    {
+        using var affected = ScratchList<Component>.Rent();
+        SpreadActive(affected.Items);
+        Settle(affected.Items);
+    }
+
+    /// <summary>Brings the active flags of this tree up to date and lists the components that this concerns.</summary>
+    internal void SpreadActive(List<Component> affected)
+    {
+        var active = IsActiveSelf && (Parent?.IsActive ?? IsPlaced);
+        if (active == IsActive)
+        {
+            return;
+        }
+
+        IsActive = active;
+        affected.AddRange(components);
+        foreach (var child in children)
+        {
+            child.SpreadActive(affected);
+        }
+    }
+
+    /// <summary>All of a tree's <c>Created</c> calls come before its first <c>Enabled</c>.</summary>
+    internal static void Settle(List<Component> affected)
+    {
+        foreach (var component in affected)
+        {
+            if (!component.SceneObject.IsActive)
+            {
+                component.StopAllRoutines();
+            }
+
+            component.EnsureCreated();
+        }
+
+        foreach (var component in affected)
+        {
+            component.UpdateRunning();
+        }
+    }
+
+    internal void MarkDoomed()
+    {
+        isDoomed = true;
+        Parent?.Notify(Callback.ChildrenChanged);
+    }
+
+    internal void DestroyNow()
+    {
+        isDoomed = true;
+        SetActive(false);
+        using var all = ScratchList<Component>.Rent();
+        CollectInChildren(all.Items, includeInactive: true);
+        foreach (var component in all.Items)
+        {
+            component.AnnounceDestruction();
+        }
+
+        MarkDestroyed();
+        Leave();
+    }
+
+    internal void RemoveNow(Component component)
+    {
+        component.AnnounceDestruction();
+        component.MarkDestroyed();
+        components.Remove(component);
+    }
+
+    internal void Notify(Callback callback)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            components[i].Notify(callback);
+        }
+    }
+
+    internal void Broadcast(Callback callback)
+    {
+        using var all = ScratchList<Component>.Rent();
+        CollectInChildren(all.Items);
+        foreach (var component in all.Items)
+        {
+            component.Notify(callback);
+        }
+    }
+
+    private void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        foreach (var component in components)
+        {
+            component.MarkDestroyed();
+        }
+
+        foreach (var child in children)
+        {
+            child.MarkDestroyed();
+        }
+    }
+
+    /// <summary>A destroyed object keeps its <see cref="Parent"/>, so that its last position can still be read.</summary>
+    private void Leave()
+    {
+        Siblings.Remove(this);
+        Parent?.Notify(Callback.ChildrenChanged);
+    }
+
+    private void Join(SceneObject? parent)
+    {
+        IsPersistent = parent is null && Root.IsPersistent;
+        Parent = parent;
+        IsPlaced = true;
+        Siblings.Add(this);
+        Transform.Rebase();
+    }
+}

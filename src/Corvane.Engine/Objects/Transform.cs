@@ -1,0 +1,166 @@
+namespace Corvane.Engine;
+
+/// <summary>Where an object is. Y points up, angles are degrees counter-clockwise, and mirroring is inherited.</summary>
+public class Transform : ISceneNode
+{
+    private Matrix3x2 localToWorld;
+    private bool isStale = true;
+
+    /// <summary>Raised when the world placement changes, once until it is next read.</summary>
+    internal event Action? Moved;
+
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    public bool IsDestroyed => SceneObject.IsDestroyed;
+
+    public Transform? Parent => SceneObject.Parent?.Transform;
+
+    public Vector2 LocalPosition
+    {
+        get => Origin + Offset;
+        set => Offset = value - Origin;
+    }
+
+    public Vector2 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+    }
+
+    /// <summary>Depth. The engine only carries it; nothing is drawn or hit by it.</summary>
+    public float Z { get; set; }
+
+    public float LocalAngle { get; set => Change(ref field, value); }
+
+    public Vector2 Scale { get; set => Change(ref field, value); } = Vector2.One;
+
+    /// <summary>A half turn about the y axis: it mirrors the object and, unlike a negative scale, reverses its heading.</summary>
+    public bool Flipped { get; set => Change(ref field, value); }
+
+    public float Angle
+    {
+        get => (Parent?.Angle ?? 0) + (TurnDirection * LocalAngle);
+        set => LocalAngle = (value - (Parent?.Angle ?? 0)) * TurnDirection;
+    }
+
+    /// <summary>The heading: the object's x axis in the world. Setting a zero vector changes nothing.</summary>
+    public Vector2 Right
+    {
+        get => Maths.Direction(Angle) * HeadingSign;
+        set
+        {
+            if (value != Vector2.Zero)
+            {
+                Angle = (value * HeadingSign).Angle();
+            }
+        }
+    }
+
+    public Vector2 Up => Maths.Direction(Angle + 90);
+
+    /// <summary>The product of the scales down to this object.</summary>
+    public Vector2 WorldScale
+    {
+        get => Scale * (Parent?.WorldScale ?? Vector2.One);
+        set
+        {
+            var above = Parent?.WorldScale ?? Vector2.One;
+            Scale = new Vector2(above.X == 0 ? Scale.X : value.X / above.X, above.Y == 0 ? Scale.Y : value.Y / above.Y);
+        }
+    }
+
+    /// <summary>How far from its position the object and its children are drawn, to smooth motion between physics steps.</summary>
+    public Vector2 DrawOffset { get; internal set; }
+
+    public Matrix3x2 LocalToWorld
+    {
+        get
+        {
+            if (isStale)
+            {
+                isStale = false;
+                localToWorld = Parent is { } parent ? LocalToParent * parent.LocalToWorld : LocalToParent;
+            }
+
+            return localToWorld;
+        }
+    }
+
+    /// <summary><see cref="LocalToWorld"/> with the draw offsets of the object and its parents.</summary>
+    public Matrix3x2 DrawMatrix
+    {
+        get
+        {
+            var matrix = LocalToWorld;
+            for (var current = this; current is not null; current = current.Parent)
+            {
+                matrix.Translation += current.DrawOffset;
+            }
+
+            return matrix;
+        }
+    }
+
+    /// <summary>The point of the parent from which <see cref="Offset"/> is measured.</summary>
+    private protected Vector2 Origin { get; set => Change(ref field, value); }
+
+    private protected Vector2 Offset { get; set => Change(ref field, value); }
+
+    private Matrix3x2 LocalToParent
+    {
+        get
+        {
+            var (sin, cos) = LocalAngle == 0 ? (0, 1) : MathF.SinCos(LocalAngle * Maths.DegreesToRadians);
+            var mirror = Flipped ? -1 : 1;
+            var at = LocalPosition;
+            return new Matrix3x2(cos * Scale.X * mirror, sin * Scale.X, -sin * Scale.Y * mirror, cos * Scale.Y, at.X, at.Y);
+        }
+    }
+
+    private float HeadingSign => (Flipped ? -1 : 1) * (Parent?.HeadingSign ?? 1);
+
+    private float TurnDirection => (Parent?.LocalToWorld.GetDeterminant() < 0) != Flipped ? -1 : 1;
+
+    public Vector2 ToWorld(Vector2 localPoint) => Vector2.Transform(localPoint, LocalToWorld);
+
+    /// <summary>An object scaled to nothing has no inverse; it then counts as unscaled.</summary>
+    public Vector2 ToLocal(Vector2 worldPoint) =>
+        Matrix3x2.Invert(LocalToWorld, out var inverse) ? Vector2.Transform(worldPoint, inverse) : worldPoint - Position;
+
+    public override string ToString() => SceneObject.Path;
+
+    internal virtual Transform Copy() => CopyInto(new Transform());
+
+    /// <summary>The object has a new parent.</summary>
+    internal virtual void Rebase() => Invalidate();
+
+    private protected T CopyInto<T>(T copy) where T : Transform
+    {
+        (copy.Offset, copy.Z, copy.LocalAngle, copy.Scale, copy.Flipped) = (Offset, Z, LocalAngle, Scale, Flipped);
+        return copy;
+    }
+
+    private void Change<T>(ref T current, T value) where T : IEquatable<T>
+    {
+        if (!current.Equals(value))
+        {
+            current = value;
+            Invalidate();
+        }
+    }
+
+    private void Invalidate()
+    {
+        if (isStale)
+        {
+            return;
+        }
+
+        isStale = true;
+        Moved?.Invoke();
+        foreach (var child in SceneObject.ChildSpan)
+        {
+            child.Transform.Invalidate();
+        }
+    }
+}

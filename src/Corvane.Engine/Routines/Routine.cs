@@ -1,0 +1,102 @@
+namespace Corvane.Engine;
+
+/// <summary>The handle of steps that run over several frames; see <see cref="Component.StartRoutine"/>.</summary>
+public sealed class Routine : IWaitable
+{
+    internal static readonly Routine Finished = new(null!, null!) { IsDone = true };
+
+    private readonly Component host;
+    private IEnumerator<Wait> steps;
+    private Stack<IEnumerator<Wait>>? callers;
+    private Wait wait;
+    private double resumeAt;
+    private int earliestFrame;
+
+    internal Routine(Component host, IEnumerator<Wait> steps) => (this.host, this.steps) = (host, steps);
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>Safe at any time; from inside the routine, its current step still finishes.</summary>
+    public void Stop()
+    {
+        if (!IsDone)
+        {
+            IsDone = true;
+            host.Forget(this);
+        }
+    }
+
+    internal void ResumeIfDue(bool atEndOfFrame)
+    {
+        if (!IsDone && Time.Frame >= earliestFrame && atEndOfFrame == (wait.Kind == WaitKind.EndOfFrame) && IsTimeUp())
+        {
+            Resume();
+        }
+    }
+
+    internal void Resume()
+    {
+        try
+        {
+            if (IsConditionMet())
+            {
+                Advance();
+            }
+        }
+        catch (Exception exception)
+        {
+            Stop();
+            Log.Exception(exception, $"A routine of {host}");
+        }
+    }
+
+    private bool IsTimeUp() => wait.Kind switch
+    {
+        WaitKind.Seconds => Time.Elapsed >= resumeAt,
+        WaitKind.RealSeconds => Time.RealElapsed >= resumeAt,
+        _ => true,
+    };
+
+    private bool IsConditionMet() => wait.Kind switch
+    {
+        WaitKind.Until => ((Func<bool>)wait.Subject!)(),
+        WaitKind.While => !((Func<bool>)wait.Subject!)(),
+        WaitKind.Work => ((IWaitable)wait.Subject!).IsDone,
+        _ => true,
+    };
+
+    private void Advance()
+    {
+        while (!IsDone)
+        {
+            if (!steps.MoveNext())
+            {
+                if (callers is { Count: > 0 })
+                {
+                    steps = callers.Pop();
+                }
+                else
+                {
+                    Stop();
+                }
+            }
+            else if (steps.Current.Kind == WaitKind.Nested)
+            {
+                (callers ??= []).Push(steps);
+                steps = (IEnumerator<Wait>)steps.Current.Subject!;
+            }
+            else
+            {
+                Begin(steps.Current);
+                return;
+            }
+        }
+    }
+
+    private void Begin(Wait next)
+    {
+        wait = next;
+        resumeAt = next.Duration + (next.Kind == WaitKind.RealSeconds ? Time.RealElapsed : Time.Elapsed);
+        earliestFrame = Time.Frame + (next.Kind == WaitKind.EndOfFrame && !Routines.IsEndOfFrame ? 0 : 1);
+    }
+}

@@ -1,0 +1,44 @@
+namespace Corvane.Engine;
+
+/// <summary>What a routine yields. Every wait but a nested routine and the end of the frame takes at least one frame.</summary>
+public readonly struct Wait
+{
+    private Wait(WaitKind kind, float seconds = 0, object? subject = null) => (Kind, Duration, Subject) = (kind, seconds, subject);
+
+    /// <summary>The next frame, also while the game is paused.</summary>
+    public static Wait Frame => default;
+
+    public static Wait EndOfFrame => new(WaitKind.EndOfFrame);
+
+    internal WaitKind Kind { get; }
+
+    internal float Duration { get; }
+
+    internal object? Subject { get; }
+
+    public static Wait Seconds(float seconds) => new(WaitKind.Seconds, seconds);
+
+    public static Wait RealSeconds(float seconds) => new(WaitKind.RealSeconds, seconds);
+
+    public static Wait Until(Func<bool> condition) => new(WaitKind.Until, subject: condition);
+
+    public static Wait While(Func<bool> condition) => new(WaitKind.While, subject: condition);
+
+    /// <summary>Runs other steps in place, with no frame lost before or after.</summary>
+    public static Wait For(IEnumerator<Wait> steps) => new(WaitKind.Nested, subject: steps);
+
+    /// <summary>Waits for something already under way, such as a routine or a tween.</summary>
+    public static Wait For(IWaitable work) => new(WaitKind.Work, subject: work);
+}
+
+internal enum WaitKind
+{
+    Frame,
+    EndOfFrame,
+    Seconds,
+    RealSeconds,
+    Until,
+    While,
+    Nested,
+    Work,
+}

@@ -1,0 +1,63 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+// The engine is static, so tests take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Corvane.Tests;
+
+/// <summary>
+/// Gives each test a fresh game with an empty world, a temporary data folder, a fixed seed and a fake clock, at fifty
+/// frames a second. An error logged and not claimed with <see cref="ExpectError"/> fails the test.
+/// </summary>
+public abstract class HeadlessTest : IDisposable
+{
+    private int inlineFiles;
+
+    protected HeadlessHost Host { get; } = new(new EngineOptions { Assemblies = OurAssemblies });
+
+    private static Assembly[] OurAssemblies =>
+    [
+        .. typeof(HeadlessTest).Assembly.GetReferencedAssemblies().Where(name => name.Name == "Corvane.Game").Select(Assembly.Load),
+        typeof(HeadlessTest).Assembly,
+    ];
+
+    public virtual void Dispose()
+    {
+        Host.Dispose();
+        GC.SuppressFinalize(this);
+        Assert.True(!Host.Errors.Any(), $"Errors were logged:\n{string.Join('\n', Host.Errors.Distinct().Take(5))}");
+    }
+
+    [ModuleInitializer]
+    internal static void RememberStatics() => StaticState.Reset(OurAssemblies);
+
+    protected static long BytesAllocatedBy(Action action)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        action();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    protected void Frames(int count = 1) => Host.RunFrames(count);
+
+    protected void Seconds(float realSeconds) => Host.RunSeconds(realSeconds);
+
+    protected void Until(Func<bool> condition, float timeLimit = 30, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Assert.True(Host.RunUntil(condition, timeLimit), $"Still not true after {timeLimit} s: {what}\n{Host.Errors.FirstOrDefault()}");
+
+    /// <summary>Loads a template written in the test.</summary>
+    protected T Template<T>(string yaml) where T : class
+    {
+        Content.Add($"test-{++inlineFiles}.yaml", yaml);
+        return Content.Load<T>($"test-{inlineFiles}");
+    }
+
+    protected T Spawn<T>(string yaml) where T : class, ISceneNode => World.Spawn(Template<T>(yaml));
+
+    protected SceneObject Spawn(string yaml) => Spawn<SceneObject>(yaml);
+
+    protected void ExpectError(string containing) => Assert.True(
+        Host.Logged.RemoveAll(entry => entry.Level == LogLevel.Error && entry.Message.Contains(containing)) > 0,
+        $"No error containing \"{containing}\" was logged.");
+}

@@ -1,0 +1,8 @@
+using System.CommandLine;
+using Corvane.Tools;
+
+RootCommand tools = new("Tools for working on Corvane.")
+{
+    CheckVerb.Command(),
+};
+return tools.Parse(args).Invoke();
