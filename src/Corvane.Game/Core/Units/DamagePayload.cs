@@ -1,0 +1,60 @@
+namespace Corvane.Game.Core;
+
+/// <summary>One hit or heal on its way to a unit's <see cref="Health"/>. Converters may change it in place.</summary>
+public sealed class DamagePayload
+{
+    /// <summary>The tag that makes percentage damage count from current rather than maximum hit points.</summary>
+    public const string CurrentHealthTag = "current";
+
+    public DamagePayload(float value = 0f, EntityController? owner = null)
+    {
+        Value = value;
+        SetOwner(owner);
+    }
+
+    /// <summary>Copies a payload. The two share one list of tags.</summary>
+    public DamagePayload(DamagePayload source)
+    {
+        Value = source.Value;
+        ColorOverride = source.ColorOverride;
+        Owner = source.Owner;
+        Target = source.Target;
+        OwnerPosition = source.OwnerPosition;
+        OwnerTeam = source.OwnerTeam;
+        IsLethal = source.IsLethal;
+        IsCrit = source.IsCrit;
+        Tags = source.Tags;
+    }
+
+    /// <summary>Hit points, or a fraction of them for the percentage operations.</summary>
+    public float Value { get; set; }
+
+    public Colour ColorOverride { get; set; } = new(1f, 0f, 0f, 1f);
+
+    public EntityController? Owner { get; set; }
+
+    public EntityController? Target { get; set; }
+
+    /// <summary>The party slot credited with the hit, or -1.</summary>
+    public int OwnerPosition { get; set; } = -1;
+
+    /// <summary>The owner's original team, or -1.</summary>
+    public int OwnerTeam { get; set; } = -1;
+
+    /// <summary>When false, the hit leaves its target at least one hit point.</summary>
+    public bool IsLethal { get; set; } = true;
+
+    public bool IsCrit { get; set; }
+
+    public List<string> Tags { get; set; } = [];
+
+    public void SetOwner(EntityController? owner)
+    {
+        if (owner.Exists())
+        {
+            Owner = owner;
+            OwnerPosition = owner.partyDataPosition;
+            OwnerTeam = owner.OriginalTeam;
+        }
+    }
+}

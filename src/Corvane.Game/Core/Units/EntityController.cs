@@ -1,0 +1,66 @@
+namespace Corvane.Game.Core;
+
+/// <summary>Who a unit, projectile or skill object is: its side, kind, tags, party slot and owner.</summary>
+public sealed class EntityController : Component
+{
+    /// <summary>Free-form, case-sensitive labels; see <see cref="UnitTags"/>.</summary>
+    [Authored] public List<string> Tags = [];
+
+    /// <summary>The side it fights for now; see <see cref="Teams"/>.</summary>
+    [Authored] public int Team;
+
+    /// <summary>The side it was made for, or -1 until one is given.</summary>
+    [Authored] public int OriginalTeam = -1;
+
+    /// <summary>The kind that target searches filter on.</summary>
+    [Authored] public EntityType Type;
+
+    /// <summary>The party slot credited with what it does: 0 to 3 for heroes, 4 for the king, -1 for none.</summary>
+    [Authored] public int partyDataPosition = -1;
+
+    /// <summary>Raised with the new team and whether the original team changed with it.</summary>
+    public event Action<int, bool>? OnChangeTeam;
+
+    /// <summary>The summoner or shooter.</summary>
+    public EntityController? ownerRef { get; private set; }
+
+    public void SetTeam(int teamId, bool overrideOriginal)
+    {
+        Team = teamId;
+        if (overrideOriginal)
+        {
+            OriginalTeam = teamId;
+        }
+
+        OnChangeTeam?.Invoke(teamId, overrideOriginal);
+    }
+
+    public bool IsOfTag(string tag) => Tags.Contains(tag);
+
+    /// <summary>Takes the owner's party slot and side, and changes side with the owner from now on.</summary>
+    public void LinkTeam(EntityController owner)
+    {
+        StopFollowingOwner();
+        ownerRef = owner;
+        partyDataPosition = owner.partyDataPosition;
+        SetTeam(owner.OriginalTeam, overrideOriginal: true);
+        SetTeam(owner.Team, overrideOriginal: false);
+        owner.OnChangeTeam += SetTeam;
+    }
+
+    public EntityController? GetOwner() => ownerRef;
+
+    public void DefinePartyDataPosition(int index) => partyDataPosition = index;
+
+    public int GetPartyDataPosition() => partyDataPosition;
+
+    protected override void Destroyed() => StopFollowingOwner();
+
+    private void StopFollowingOwner()
+    {
+        if (ownerRef.Exists())
+        {
+            ownerRef.OnChangeTeam -= SetTeam;
+        }
+    }
+}

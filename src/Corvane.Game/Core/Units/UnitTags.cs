@@ -1,0 +1,12 @@
+namespace Corvane.Game.Core;
+
+/// <summary>The entity tags that rules all over the game test.</summary>
+public static class UnitTags
+{
+    public const string King = "king";
+    public const string Hero = "hero";
+    public const string Pet = "pet";
+    public const string Nana = "nana";
+    public const string Boss = "boss";
+    public const string NoHeal = "noheal";
+}

@@ -1,0 +1,42 @@
+namespace Corvane.Game.Library;
+
+/// <summary>Recycles copies of one template as its children. It grows whenever it runs dry and never shrinks.</summary>
+public sealed class ZNObjectPool : Component
+{
+    /// <summary>What to copy; it must carry an <see cref="IZNPoolable"/>.</summary>
+    [Authored] public SceneObject template = null!;
+
+    private readonly Queue<SceneObject> pool = [];
+
+    /// <summary>Activates and returns the copy that has rested longest.</summary>
+    public SceneObject Get()
+    {
+        if (pool.Count == 0)
+        {
+            Increase();
+        }
+
+        SceneObject pooled = pool.Dequeue();
+        pooled.SetActive(true);
+        return pooled;
+    }
+
+    public void Release(SceneObject pooled)
+    {
+        // Deactivating makes a poolable release itself, and it must not be queued twice.
+        pooled.SetActive(false);
+        if (!pool.Contains(pooled))
+        {
+            pool.Enqueue(pooled);
+        }
+    }
+
+    public void Increase() => Release(Create());
+
+    private SceneObject Create()
+    {
+        SceneObject copy = World.Spawn(template, SceneObject);
+        copy.Require<IZNPoolable>().SetPool(this);
+        return copy;
+    }
+}
