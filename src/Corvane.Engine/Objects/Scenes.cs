@@ -13,6 +13,8 @@ public static class Scenes
 
     public static int CurrentIndex => Names.IndexOf(Current);
 
+    public static int Count => Index.Scenes.Count;
+
     public static bool IsUnloading { get; private set; }
 
     public static bool IsLoadPending => pending is not null;
