@@ -1,0 +1,92 @@
+namespace Corvane.Engine.Tests;
+
+public sealed class LoaderTests : HeadlessTest
+{
+    [Fact]
+    public void A_template_overrides_its_base_field_by_field_also_inside_components_written_in_place()
+    {
+        Content.Add("units/base.yaml", """
+            params: { id: nobody, number: ~ }
+            components:
+              - !Probe { word: "$(id)-1", number: $number, numbers: [1, 2], other: !Probe { number: 3, word: inner } }
+            children: { Art: { children: { Hand: {}, Hat: {} } } }
+            """);
+        Content.Add("units/hero.yaml", "{ extends: base, with: { number: 7 } }");
+
+        var probe = Template<Probe>("""
+            extends: units/hero
+            with: { id: knight }
+            without: Art/Hat
+            components:
+              - !Probe { numbers: 5, colour: ink 0.5, other: { number: 4 } }
+              - !Probe { as: second }
+            children: { Art/Hand: { at: [1, 2] } }
+            """);
+
+        Assert.Equal(("knight-1", 7, 0.5f), (probe.word, probe.number, probe.colour.A));
+        Assert.Equal([5], probe.numbers);
+        Assert.Equal((4, "inner"), (probe.other!.number, probe.other.word));
+        Assert.Equal(3, probe.GetAll<Probe>().Count);
+        Assert.Equal(new Vector2(1, 2), Assert.Single(probe.SceneObject.Child("Art")!.Children).Transform.Position);
+    }
+
+    [Fact]
+    public void Each_of_five_nested_cells_refers_to_its_own_parts_and_can_be_bound_to_the_panel()
+    {
+        Content.Add("cell.yaml", """
+            params: { index: 0, poked: ~ }
+            components: !Probe { number: $index, other: Icon, poked: $poked }
+            children: { Icon: { components: !Probe {} } }
+            """);
+        var panel = Spawn<Probe>("""
+            rect: { size: [100, 50] }
+            components: !Probe { as: panel, others: Cell* }
+            children:
+              Cell(0..4):
+                extends: cell
+                with: { index: $i, poked: [panel.Add($i), Icon.SetActive(false)] }
+                rect: { anchor: top-left, size: 10, margin: 2 }
+            """);
+
+        panel.others[3].poked.Raise();
+
+        Assert.Equal([0, 1, 2, 3, 4], panel.others.Select(cell => cell.number));
+        Assert.Equal(3, panel.number);
+        Assert.Equal([true, true, true, false, true], panel.others.Select(cell => cell.other!.SceneObject.IsActive));
+        Assert.Equal(new Box(new(-48, 13), new(-38, 23)), panel.others[0].other!.Rect.WorldBounds);
+    }
+
+    [Fact]
+    public void Files_may_refer_to_each_other_and_a_template_may_be_written_in_place()
+    {
+        Content.Add("a/one.yaml", "components: !Probe { other: two, others: [{ extends: two, components: !Probe { number: 8 } }] }");
+        Content.Add("a/two.yaml", "components: !Probe { other: a/one }");
+
+        var one = Content.Load<Probe>("a/one");
+
+        Assert.Same(one, one.other!.other);
+        Assert.Equal((8, 0, true), (one.others[0].number, one.other.number, one.others[0].SceneObject.IsTemplate));
+    }
+
+    [Theory]
+    [InlineData("components:\n  - !Prob {}", 2, "no component 'Prob'")]
+    [InlineData("components:\n  - !Probe\n    nmber: 1", 3, "no field 'nmber'")]
+    [InlineData("components:\n  - !Probe\n    number: many", 3, "whole number")]
+    [InlineData("components:\n  - !Probe\n    other: Nobody", 3, "Nothing is called 'Nobody'")]
+    [InlineData("components:\n  - !Probe\n    poked: Dance", 3, "no public method 'Dance'")]
+    [InlineData("components:\n  - !Probe\n    entries: [!Process {}]", 3, "not a kind of Entry")]
+    [InlineData("name: x\nextends: top", 2, "in a circle")]
+    [InlineData("name: x\nwith: { size: 1 }", 2, "parameter 'size'")]
+    [InlineData("name: x\nchildren:\n  Art/Hand: {}", 3, "no child 'Art'")]
+    [InlineData("name: x\ncomponents: a: b", 2, "Broken YAML")]
+    public void A_mistake_is_reported_where_it_was_written_even_through_extends(string yaml, int line, string problem)
+    {
+        Content.Add("bad.yaml", yaml);
+        Content.Add("top.yaml", "extends: bad");
+
+        var error = Assert.Throws<ContentException>(() => Content.Load<SceneObject>("top"));
+
+        Assert.StartsWith($"content/bad.yaml:{line}:", error.Message);
+        Assert.Contains(problem, error.Message);
+    }
+}

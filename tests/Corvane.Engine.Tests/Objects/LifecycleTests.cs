@@ -1,0 +1,141 @@
+namespace Corvane.Engine.Tests;
+
+public sealed class LifecycleTests : HeadlessTest
+{
+    private const string Family = "{ name: A, components: !Probe {}, children: { B: { components: !Probe {} } } }";
+
+    [Fact]
+    public void A_spawned_tree_is_created_then_enabled_inside_the_call_and_started_before_its_first_step()
+    {
+        Spawn(Family);
+        Assert.Equal("A.Created B.Created A.Enabled B.Enabled", TakeCalls());
+
+        Frames();
+        Assert.Equal("A.Started B.Started A.Step B.Step", TakeCalls());
+    }
+
+    [Fact]
+    public void An_inactive_object_can_be_wired_and_wakes_only_when_activated()
+    {
+        var probe = World.SpawnInactive(Template<Probe>(Family));
+        Frames();
+        Assert.Equal(2, probe.GetAllInChildren<Probe>().Count);
+        Assert.Equal("", TakeCalls());
+
+        probe.SceneObject.SetActive(true);
+        probe.SceneObject.SetActive(false);
+        Frames();
+        Assert.Equal("A.Created B.Created A.Enabled B.Enabled A.Disabled B.Disabled", TakeCalls());
+    }
+
+    [Fact]
+    public void A_destroyed_object_exists_until_the_frame_ends_and_stays_readable_afterwards()
+    {
+        var root = Spawn(Family);
+        var inner = root.Child("B")!.Require<Probe>();
+        root.Transform.Position = new Vector2(3, 4);
+        Frames();
+        TakeCalls();
+
+        root.Destroy();
+        Assert.True(inner.Exists());
+        Frames();
+
+        Assert.Equal("A.Step B.Step A.Disabled B.Disabled A.Destroyed B.Destroyed", TakeCalls());
+        Assert.False(inner.Exists());
+        Assert.Null(World.Find<Probe>(includeInactive: true));
+        Assert.Equal(new Vector2(3, 4), inner.Transform.Position);
+    }
+
+    [Fact]
+    public void What_destroys_itself_when_created_never_starts()
+    {
+        Spawn("{ name: A, components: !Probe { destroysItself: true } }");
+        Frames();
+        Assert.Equal("A.Created A.Destroyed", TakeCalls());
+    }
+
+    [Fact]
+    public void An_exception_is_logged_with_the_path_and_ends_only_that_call()
+    {
+        Spawn(Family).Require<Probe>().throws = true;
+        Frames();
+
+        ExpectError("FrameStep of Probe on A");
+        Assert.Contains("B.Step", Probe.Calls);
+    }
+
+    [Fact]
+    public void A_clone_copies_current_values_deep_and_remaps_only_references_into_its_own_tree()
+    {
+        var outsider = Spawn<Probe>("components: !Probe {}");
+        var template = Template<Probe>("""
+            components: !Probe { other: B, entries: [{ count: 2, target: B }], poked: B.Add(5) }
+            children: { B: { components: !Probe {} } }
+            """);
+        template.number = 9;
+        template.others.Add(outsider);
+
+        var clone = World.Spawn(template);
+        clone.entries[0].Count++;
+        clone.poked.Raise();
+
+        var child = clone.SceneObject.Children[0].Require<Probe>();
+        Assert.Equal((9, 5, 0, 2), (clone.number, child.number, template.other!.number, template.entries[0].Count));
+        Assert.Same(child, clone.other);
+        Assert.Same(child, clone.entries[0].Target);
+        Assert.Same(outsider, clone.others[0]);
+    }
+
+    [Fact]
+    public void A_scene_loads_next_frame_after_the_old_one_is_gone_and_persistent_roots_keep_their_children()
+    {
+        Content.Add("scenes/index.yaml", "!SceneIndex { scenes: { Next: next } }");
+        Content.Add("next.yaml", "children: { New: { components: !Probe {} } }");
+        var kept = World.Create("Kept");
+        var child = World.Create("Child", kept);
+        kept.KeepAcrossScenes();
+        Spawn("{ name: Old, components: !Probe {} }");
+        Scenes.Changed += (_, name) => Probe.Calls.Add(name);
+        TakeCalls();
+
+        Scenes.Load("Next");
+        Frames();
+
+        Assert.Equal("Old.Disabled Old.Destroyed New.Created New.Enabled Next New.Started New.Step", TakeCalls());
+        Assert.True(child.Exists());
+    }
+
+    [Theory]
+    [InlineData("scale: [-1, 1]", -1, 1)]
+    [InlineData("flipped: true", -1, -1)]
+    [InlineData("scale: 1", 1, 1)]
+    public void Mirroring_is_inherited_and_only_a_half_turn_reverses_the_heading(string mirror, float x, float heading)
+    {
+        var hand = Spawn($"{{ {mirror}, children: {{ Hand: {{ at: [1, 0] }} }} }}").Children[0].Transform;
+        Assert.Equal((x, heading), (hand.Position.X, hand.Right.X));
+
+        hand.Right = Vector2.UnitY;
+        Assert.Equal(1, hand.Right.Y, 0.001);
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_numbers_whatever_the_cosmetic_stream_does()
+    {
+        var first = Draw();
+        Host.Relaunch();
+        Rng.Cosmetic.Int(0, 5);
+
+        Assert.Equal(first, Draw());
+        Assert.Equal([2, 3, 4], first.Distinct().Order());
+
+        static List<int> Draw() => [.. Enumerable.Range(0, 50).Select(_ => Rng.Int(2, 5))];
+    }
+
+    private static string TakeCalls()
+    {
+        var calls = string.Join(' ', Probe.Calls);
+        Probe.Calls.Clear();
+        return calls;
+    }
+}

@@ -1,0 +1,73 @@
+namespace Corvane.Engine.Tests;
+
+public sealed class RoutineTests : HeadlessTest
+{
+    private readonly Probe host;
+    private readonly List<int> frames = [];
+
+    public RoutineTests() => host = World.Create("Host").Add<Probe>();
+
+    [Fact]
+    public void The_first_step_runs_at_once_a_nested_routine_costs_no_frame_and_any_other_wait_costs_one()
+    {
+        host.StartRoutine(Steps(Wait.For(Steps()), Wait.Seconds(0), Wait.Seconds(-1), Wait.Until(() => true), Wait.Seconds(0.09f), Wait.Seconds(float.PositiveInfinity)));
+        Frames(20);
+        Assert.Equal([0, 0, 0, 1, 2, 3, 8], frames);
+    }
+
+    [Fact]
+    public void While_paused_frames_and_real_seconds_pass_but_game_seconds_do_not()
+    {
+        Time.Scale = 0;
+        host.StartRoutine(Steps(Wait.Frame, Wait.RealSeconds(0.05f), Wait.Seconds(0.01f)));
+        Frames(20);
+        Assert.Equal([0, 1, 4], frames);
+    }
+
+    [Fact]
+    public void The_end_of_the_frame_is_this_frame_unless_it_has_already_come()
+    {
+        host.StartRoutine(Steps(Wait.Frame, Wait.EndOfFrame, Wait.EndOfFrame));
+        Frames(5);
+        Assert.Equal([0, 1, 1, 2], frames);
+    }
+
+    [Fact]
+    public void A_routine_outlives_its_component_being_switched_off_but_ends_for_good_with_its_object()
+    {
+        var routine = host.StartRoutine(Steps(Wait.Frame, Wait.Frame));
+        host.IsSwitchedOn = false;
+        Frames();
+        host.SceneObject.SetActive(false);
+        host.StartRoutine(Steps());
+        host.SceneObject.SetActive(true);
+        Frames(3);
+
+        Assert.Equal([0, 1], frames);
+        Assert.True(routine.IsDone);
+    }
+
+    [Fact]
+    public void A_task_resumes_on_the_main_thread_and_is_finished_before_the_game_quits()
+    {
+        var resumedOn = 0;
+        MainThread.Run(async () =>
+        {
+            await Task.Delay(5);
+            resumedOn = Environment.CurrentManagedThreadId;
+        });
+
+        GameLoop.Stop();
+        Assert.Equal(Environment.CurrentManagedThreadId, resumedOn);
+    }
+
+    private IEnumerator<Wait> Steps(params Wait[] waits)
+    {
+        frames.Add(Time.Frame);
+        foreach (var wait in waits)
+        {
+            yield return wait;
+            frames.Add(Time.Frame);
+        }
+    }
+}
