@@ -31,14 +31,15 @@ public static class GameLoop
         while (Time.BeginPhysicsStep())
         {
             Lifecycle.RunPhysicsSteps();
+            Physics.Step(Time.FixedDelta);
         }
 
         Lifecycle.RunFrameSteps();
         Lifecycle.RunPendingStarts();
         Routines.Run(atEndOfFrame: false);
-
-        // Tweens and animation.
-
+        Tweens.Step();
+        Animator.StepAll();
+        Physics.Interpolate();
         Lifecycle.RunLateSteps();
         Lifecycle.RunPendingStarts();
         Lifecycle.RunDestroys();

@@ -70,7 +70,7 @@ public class Transform : ISceneNode
     }
 
     /// <summary>How far from its position the object and its children are drawn, to smooth motion between physics steps.</summary>
-    public Vector2 DrawOffset { get; internal set; }
+    public Vector2 DrawOffset { get; set; }
 
     public Matrix3x2 LocalToWorld
     {

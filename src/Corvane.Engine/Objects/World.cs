@@ -39,6 +39,24 @@ public static class World
         return clone;
     }
 
+    /// <summary>The same, at a world position and unturned.</summary>
+    public static T SpawnInactive<T>(T template, Vector2 position) where T : class, ISceneNode
+    {
+        var clone = Cloner.Clone(template);
+        clone.SceneObject.SetActive(false);
+        Wake(clone.SceneObject, parent: null, position, angle: 0);
+        return clone;
+    }
+
+    /// <summary>Spawns at a world position, switched on whatever the template says.</summary>
+    public static T SpawnActive<T>(T template, Vector2 position, float? angle = null, SceneObject? parent = null) where T : class, ISceneNode
+    {
+        var clone = Cloner.Clone(template);
+        clone.SceneObject.SetActive(true);
+        Wake(clone.SceneObject, parent, position, angle);
+        return clone;
+    }
+
     public static T? Find<T>(bool includeInactive = false) where T : class
     {
         foreach (var root in RootList)

@@ -1,0 +1,18 @@
+namespace Corvane.Engine;
+
+/// <summary>A round collider. It stays round under uneven scaling, where the larger scale counts.</summary>
+public sealed class CircleCollider : Collider
+{
+    [Authored]
+    public float Radius { get; set => Change(ref field, value); } = 0.5f;
+
+    internal override Shape WorldShape
+    {
+        get
+        {
+            var matrix = Transform.LocalToWorld;
+            var scale = Math.Max(matrix.X.LengthSquared(), matrix.Y.LengthSquared());
+            return Shape.Circle(Vector2.Transform(Offset, matrix), Radius * MathF.Sqrt(scale));
+        }
+    }
+}

@@ -1,0 +1,64 @@
+namespace Corvane.Engine;
+
+/// <summary>
+/// An area that queries find. A solid one pushes and is pushed with the <see cref="Body"/> of its object or nearest parent,
+/// and is a wall without one. It turns, scales and mirrors with its object.
+/// </summary>
+public abstract class Collider : Component
+{
+    private Action? markStale;
+
+    /// <summary>A trigger pushes nothing; it reports what it overlaps to <see cref="ITriggerEnter"/> and <see cref="ITriggerStay"/>.</summary>
+    [Authored]
+    public bool IsTrigger { get; set => Change(ref field, value); }
+
+    /// <summary>The centre, in the object's own space.</summary>
+    [Authored]
+    public Vector2 Offset { get; set => Change(ref field, value); }
+
+    /// <summary>The body that this collider moves with, if any.</summary>
+    public Body? Body => GetInParents<Body>();
+
+    /// <summary>Its place in the <see cref="ColliderTable"/> while it is running.</summary>
+    internal int Row { get; set; }
+
+    internal bool IsStale { get; set; }
+
+    internal abstract Shape WorldShape { get; }
+
+    /// <summary>Replaces the contents of <paramref name="results"/> with all other colliders that overlap this one.</summary>
+    public void Overlap(List<Collider> results, int layerMask = Layers.All)
+    {
+        Physics.Colliders.Query(WorldShape, layerMask, results);
+        results.Remove(this);
+    }
+
+    protected override void Enabled()
+    {
+        Physics.Colliders.Add(this);
+        Transform.Moved += markStale ??= MarkStale;
+    }
+
+    protected override void Disabled()
+    {
+        Transform.Moved -= markStale;
+        Physics.Colliders.Remove(this);
+        Physics.Solver.Remove(this);
+    }
+
+    protected override void LayerChanged() => MarkStale();
+
+    private protected void Change<T>(ref T current, T value)
+    {
+        current = value;
+        MarkStale();
+    }
+
+    private void MarkStale()
+    {
+        if (IsRunning)
+        {
+            Physics.Colliders.MarkStale(this);
+        }
+    }
+}

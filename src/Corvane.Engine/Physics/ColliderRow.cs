@@ -1,0 +1,28 @@
+namespace Corvane.Engine;
+
+/// <summary>All that a scan needs to know of a collider, copied so that the scan need not visit it.</summary>
+internal readonly struct ColliderRow
+{
+    public readonly int LayerBit;
+    public readonly float X;
+    public readonly float Y;
+    public readonly float Reach;
+    public readonly bool IsCircle;
+    public readonly bool IsTrigger;
+    public readonly Shape Shape;
+    public readonly Collider Collider;
+
+    public ColliderRow(Collider collider)
+    {
+        (Collider, Shape, IsTrigger) = (collider, collider.WorldShape, collider.IsTrigger);
+        (X, Y, Reach, IsCircle) = (Shape.Centre.X, Shape.Centre.Y, Shape.Reach, Shape.IsCircle);
+        LayerBit = Layers.Mask(collider.SceneObject.Layer);
+    }
+
+    /// <summary>Whether a circle touches the circle around the shape: a quick first test, and the exact one for two circles.</summary>
+    public bool IsNear(Vector2 centre, float radius)
+    {
+        float across = X - centre.X, up = Y - centre.Y, most = Reach + radius;
+        return (across * across) + (up * up) <= most * most;
+    }
+}

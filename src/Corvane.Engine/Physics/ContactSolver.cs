@@ -1,0 +1,115 @@
+using nkast.Aether.Physics2D.Dynamics;
+using SolverContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
+using SolverWorld = nkast.Aether.Physics2D.Dynamics.World;
+
+namespace Corvane.Engine;
+
+/// <summary>Keeps solid colliders apart. Triggers and queries never come here, so a projectile costs the solver nothing.</summary>
+internal sealed class ContactSolver
+{
+    private readonly Dictionary<Collider, (Solid Solid, Fixture Fixture, Shape Shape)> attached = [];
+    private readonly List<(Collider Own, Contact Contact)> begun = [];
+    private SolverWorld? world;
+
+    private SolverWorld World => world ??= CreateWorld();
+
+    public void Step(ColliderTable colliders, float seconds)
+    {
+        foreach (ref readonly var row in colliders.Rows)
+        {
+            if (row.IsTrigger)
+            {
+                Remove(row.Collider);
+            }
+            else
+            {
+                Prepare(row);
+            }
+        }
+
+        world?.Step(seconds);
+    }
+
+    public void AnnounceContacts()
+    {
+        foreach (var (own, contact) in begun)
+        {
+            Listeners.Tell<IContactEnter, Contact>(own, contact.Other, contact, (listener, news) => listener.ContactBegan(news));
+        }
+
+        begun.Clear();
+    }
+
+    public void Remove(Collider collider)
+    {
+        if (!attached.Remove(collider, out var part))
+        {
+            return;
+        }
+
+        part.Solid.Inner.Remove(part.Fixture);
+        if (part.Solid.Inner.FixtureList.Count == 0)
+        {
+            World.Remove(part.Solid.Inner);
+            if (part.Solid.Body.Exists())
+            {
+                part.Solid.Body.Solid = null;
+            }
+        }
+    }
+
+    public void Clear()
+    {
+        attached.Clear();
+        begun.Clear();
+        world = null;
+    }
+
+    private static Vector2 VelocityOf(Fixture fixture) => Solid.FromSolver(fixture.Body.LinearVelocity);
+
+    private SolverWorld CreateWorld()
+    {
+        var created = new SolverWorld(gravity: default);
+        created.ContactManager.BeginContact = NoteContact;
+        return created;
+    }
+
+    private void Prepare(in ColliderRow row)
+    {
+        var collider = row.Collider;
+        var body = collider.Body is { IsRunning: true } running ? running : null;
+        var position = body.Exists() ? body.Transform.Position : collider.Transform.Position;
+        var shape = row.Shape with { Centre = row.Shape.Centre - position };
+        if (!attached.TryGetValue(collider, out var part) || part.Solid.Body != body || !Solid.AreAlike(part.Shape, shape))
+        {
+            Remove(collider);
+            var solid = SolidOf(body);
+            solid.Prepare(position);
+            attached[collider] = part = (solid, solid.Attach(shape), shape);
+            part.Fixture.Tag = collider;
+        }
+
+        part.Solid.Prepare(position);
+        part.Fixture.CollisionCategories = (Category)row.LayerBit;
+        part.Fixture.CollidesWith = (Category)Layers.CollidingWith(collider.SceneObject.Layer);
+    }
+
+    private Solid SolidOf(Body? body) => body.Exists() ? body.Solid ??= CreateSolid(body) : CreateSolid(null);
+
+    private Solid CreateSolid(Body? body)
+    {
+        var inner = World.CreateBody();
+        (inner.FixedRotation, inner.SleepingAllowed) = (true, false);
+        return new Solid(inner, body);
+    }
+
+    private bool NoteContact(SolverContact contact)
+    {
+        contact.GetWorldManifold(out var fromAToB, out _);
+        var normal = Solid.FromSolver(fromAToB);
+        var (a, b) = ((Collider)contact.FixtureA.Tag, (Collider)contact.FixtureB.Tag);
+        begun.Add((a, new Contact(b, -normal, VelocityOf(contact.FixtureB))));
+        begun.Add((b, new Contact(a, normal, VelocityOf(contact.FixtureA))));
+        return true;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Corvane.Engine;
+
+/// <summary>Delivers triggers and contacts to the running components of a collider's object.</summary>
+internal static class Listeners
+{
+    /// <summary>Stops as soon as a listener takes either collider out of play.</summary>
+    public static void Tell<TListener, TNews>(Collider own, Collider other, TNews news, Action<TListener, TNews> deliver)
+        where TListener : class
+    {
+        var components = own.SceneObject.Components;
+        for (var i = 0; i < components.Count && own.IsRunning && other.IsRunning; i++)
+        {
+            var component = components[i];
+            if (component is not TListener listener)
+            {
+                continue;
+            }
+
+            component.EnsureStarted();
+            try
+            {
+                if (component is { IsRunning: true, HasStarted: true })
+                {
+                    deliver(listener, news);
+                }
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"{typeof(TListener).Name} of {component}");
+            }
+        }
+    }
+}

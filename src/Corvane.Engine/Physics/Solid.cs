@@ -1,0 +1,71 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using SolverBody = nkast.Aether.Physics2D.Dynamics.Body;
+using SolverVector = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Corvane.Engine;
+
+/// <summary>The solver's copy of a body, or of a wall. It never turns: its shapes are remade when they change.</summary>
+internal sealed class Solid(SolverBody inner, Body? body)
+{
+    /// <summary>World units. Smaller changes of a shape are rounding, and not worth remaking it.</summary>
+    private const float Slack = 0.005f;
+
+    private Vector2 start;
+
+    public SolverBody Inner => inner;
+
+    public Body? Body => body;
+
+    public Vector2 Velocity => FromSolver(inner.LinearVelocity);
+
+    /// <summary>How far the last step moved it.</summary>
+    public Vector2 Travel => FromSolver(inner.Position) - start;
+
+    public static Vector2 FromSolver(SolverVector vector) => new(vector.X, vector.Y);
+
+    public static bool AreAlike(in Shape a, in Shape b) =>
+        Math.Abs(a.Radius - b.Radius) + (a.Centre - b.Centre).Length() + (a.HalfSize - b.HalfSize).Length()
+        + ((a.Axis - b.Axis).Length() * a.HalfSize.Length()) < Slack;
+
+    /// <summary>Takes over whatever the game has changed since the last step.</summary>
+    public void Prepare(Vector2 position)
+    {
+        start = position;
+        if (FromSolver(inner.Position) != position)
+        {
+            inner.Position = ToSolver(position);
+        }
+
+        if (!body.Exists())
+        {
+            return;
+        }
+
+        inner.BodyType = body.Kind switch
+        {
+            BodyKind.Dynamic => BodyType.Dynamic,
+            BodyKind.Kinematic => BodyType.Kinematic,
+            _ => BodyType.Static,
+        };
+        inner.Mass = body.Mass;
+        inner.LinearVelocity = ToSolver(body.Velocity);
+    }
+
+    /// <param name="shape">Measured from the solid's position.</param>
+    public Fixture Attach(in Shape shape)
+    {
+        var fixture = shape.IsCircle
+            ? inner.CreateFixture(new CircleShape(Math.Max(Slack, shape.Radius), density: 0) { Position = ToSolver(shape.Centre) })
+            : inner.CreateFixture(new PolygonShape(CornersOf(shape), density: 0));
+        fixture.Friction = 0;
+        return fixture;
+    }
+
+    private static Vertices CornersOf(in Shape shape) => PolygonTools.CreateRectangle(
+        Math.Max(Slack, shape.HalfSize.X), Math.Max(Slack, shape.HalfSize.Y), ToSolver(shape.Centre), shape.Axis.Angle() * Maths.DegreesToRadians);
+
+    private static SolverVector ToSolver(Vector2 vector) => new(vector.X, vector.Y);
+}

@@ -1,0 +1,113 @@
+namespace Corvane.Engine;
+
+/// <summary>Plays keyframed states and moves between them on triggers and flags. Switched off, it leaves everything as it is.</summary>
+public sealed class Animator : Component
+{
+    private static readonly List<Animator> Running = [];
+
+    private readonly HashSet<string> triggers = [];
+    private readonly HashSet<string> flags = [];
+    private AnimatorState? current;
+    private float time;
+
+    /// <summary>The first one plays at the start, and again whenever the object is reactivated.</summary>
+    [Authored]
+    public List<AnimatorState> States { get; set; } = [];
+
+    [Authored]
+    public float Speed { get; set; } = 1;
+
+    /// <summary>Keeps playing at full speed while the game is slowed or paused.</summary>
+    [Authored]
+    public bool RealTime { get; set; }
+
+    public string? StateName => Current?.Name;
+
+    private AnimatorState? Current => current ??= States.FirstOrDefault();
+
+    /// <summary>The trigger stays set until a transition uses it.</summary>
+    public void SetTrigger(string name) => triggers.Add(name);
+
+    public void SetFlag(string name, bool value) => _ = value ? flags.Add(name) : flags.Remove(name);
+
+    /// <param name="normalisedTime">Where to begin: 0 is the state's start and 1 its end.</param>
+    public void Play(string state, float normalisedTime = 0)
+    {
+        foreach (var candidate in States)
+        {
+            if (candidate.Name == state)
+            {
+                (current, time) = (candidate, normalisedTime * candidate.Length);
+                return;
+            }
+        }
+
+        Log.Error($"{this} has no state '{state}'.");
+    }
+
+    /// <summary>Plays the current state from its beginning.</summary>
+    public void Restart() => time = 0;
+
+    internal static void StepAll()
+    {
+        using var animators = ScratchList<Animator>.CopyOf(Running);
+        foreach (var animator in animators.Items)
+        {
+            try
+            {
+                animator.Step();
+            }
+            catch (Exception exception)
+            {
+                animator.IsSwitchedOn = false;
+                Log.Exception(exception, animator.ToString());
+            }
+        }
+    }
+
+    protected override void Enabled() => Running.Add(this);
+
+    protected override void Disabled()
+    {
+        Running.Remove(this);
+        if (!SceneObject.IsActive)
+        {
+            (current, time) = (null, 0);
+            triggers.Clear();
+        }
+    }
+
+    private void Step()
+    {
+        if (!IsRunning || Current is not { } state)
+        {
+            return;
+        }
+
+        var before = time;
+        time += (RealTime ? Time.RealDelta : Time.Delta) * Speed;
+        state.Show(time, Transform);
+        foreach (var transition in state.Transitions)
+        {
+            if (IsOpen(transition, hasEnded: time >= state.Length))
+            {
+                var elapsed = time - before;
+                Play(transition.To);
+                time = transition.AtEnd ? 0 : elapsed;
+                Current.Show(time, Transform);
+                return;
+            }
+        }
+
+        if (state.Loop && state.Length > 0)
+        {
+            time = Maths.Repeat(time, state.Length);
+        }
+    }
+
+    private bool IsOpen(AnimatorTransition transition, bool hasEnded) =>
+        (hasEnded || !transition.AtEnd)
+        && (transition.If is null || flags.Contains(transition.If))
+        && (transition.Unless is null || !flags.Contains(transition.Unless))
+        && (transition.Trigger is null || triggers.Remove(transition.Trigger));
+}

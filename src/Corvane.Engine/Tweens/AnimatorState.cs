@@ -1,0 +1,38 @@
+namespace Corvane.Engine;
+
+/// <summary>One clip of an <see cref="Animator"/> and the ways out of it. A clip that does not loop holds its last pose.</summary>
+public sealed class AnimatorState
+{
+    public string Name { get; set; } = "";
+
+    public bool Loop { get; set; }
+
+    public List<AnimatorTrack> Tracks { get; set; } = [];
+
+    /// <summary>The first whose conditions all hold is taken.</summary>
+    public List<AnimatorTransition> Transitions { get; set; } = [];
+
+    /// <summary>Seconds until the last key of the longest track.</summary>
+    internal float Length
+    {
+        get
+        {
+            var length = 0f;
+            foreach (var track in Tracks)
+            {
+                length = Math.Max(length, track.Length);
+            }
+
+            return length;
+        }
+    }
+
+    internal void Show(float time, Transform defaultTarget)
+    {
+        var shown = Loop && Length > 0 ? Maths.Repeat(time, Length) : time;
+        foreach (var track in Tracks)
+        {
+            track.Show(shown, defaultTarget);
+        }
+    }
+}

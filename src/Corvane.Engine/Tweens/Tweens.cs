@@ -1,0 +1,47 @@
+namespace Corvane.Engine;
+
+/// <summary>Advances the running tweens, and finds them by target. An object, its transform and each component are separate targets.</summary>
+public static class Tweens
+{
+    private static readonly List<Tween> Running = [];
+
+    /// <inheritdoc cref="Tween.Kill"/>
+    public static void KillTweens(this ISceneNode? target, bool complete = false) =>
+        ForEachOf(target, complete ? tween => tween.Kill(complete: true) : tween => tween.Kill());
+
+    public static void PauseTweens(this ISceneNode? target) => ForEachOf(target, tween => tween.Pause());
+
+    public static void ResumeTweens(this ISceneNode? target) => ForEachOf(target, tween => tween.Play());
+
+    internal static void Add(Tween tween) => Running.Add(tween);
+
+    /// <summary>A tween made by a callback in here first moves in the next frame.</summary>
+    internal static void Step()
+    {
+        Running.RemoveAll(tween => tween.IsNested || !tween.IsAlive);
+        for (int i = 0, count = Running.Count; i < count; i++)
+        {
+            var tween = Running[i];
+            try
+            {
+                tween.Advance();
+            }
+            catch (Exception exception)
+            {
+                tween.Kill();
+                Log.Exception(exception, $"A tween on {tween.Target}");
+            }
+        }
+    }
+
+    private static void ForEachOf(ISceneNode? target, Action<Tween> action)
+    {
+        for (int i = 0, count = target.Exists() ? Running.Count : 0; i < count; i++)
+        {
+            if (Running[i].Target == target && !Running[i].IsNested)
+            {
+                action(Running[i]);
+            }
+        }
+    }
+}
