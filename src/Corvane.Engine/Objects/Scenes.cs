@@ -42,12 +42,15 @@ public static class Scenes
 
     internal static void LoadPending()
     {
-        if (pending is not { } name)
+        if (pending is { } name)
         {
-            return;
+            pending = null;
+            SwitchTo(name);
         }
+    }
 
-        pending = null;
+    private static void SwitchTo(string name)
+    {
         var scene = Cloner.Clone(Content.Load<SceneObject>(Index.Scenes[name]));
         Unload(root => !root.IsPersistent);
         var previous = Current;

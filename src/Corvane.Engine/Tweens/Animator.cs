@@ -1,7 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>Plays keyframed states and moves between them on triggers and flags. Switched off, it leaves everything as it is.</summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, IChecked
 {
     private static readonly List<Animator> Running = [];
 
@@ -47,6 +47,14 @@ public sealed class Animator : Component
 
     /// <summary>Plays the current state from its beginning.</summary>
     public void Restart() => time = 0;
+
+    void IChecked.Check(ContentCheck check)
+    {
+        foreach (var transition in States.SelectMany(state => state.Transitions).Where(each => !States.Exists(state => state.Name == each.To)))
+        {
+            check.Error($"{this} has a transition to '{transition.To}', which is not one of its states.");
+        }
+    }
 
     internal static void StepAll()
     {

@@ -1,0 +1,201 @@
+namespace Corvane.Engine.Tests;
+
+public sealed class PhysicsTests : HeadlessTest
+{
+    private readonly List<Collider> found = [];
+
+    [Theory]
+    [InlineData(BodyKind.Dynamic, 3f)]
+    [InlineData(BodyKind.Kinematic, 1f)]
+    [InlineData(BodyKind.Static, 0f)]
+    public void AForceActsForOneStepOnTopOfAVelocityWrittenAfterIt(BodyKind kind, float speed)
+    {
+        var body = Ball(0, mass: 2);
+        body.Kind = kind;
+        body.AddForce(new Vector2(200, 0));
+        body.Velocity = Vector2.UnitX;
+        Seconds(1);
+        Assert.Equal(speed, body.Velocity.X, 0.001f);
+        Assert.Equal(speed, body.Transform.Position.X, 0.001f);
+    }
+
+    [Fact]
+    public void DragSlowsABodyThatGoesOnFromWhereverItIsPut()
+    {
+        var body = Ball(0);
+        (body.Drag, body.Velocity) = (5, new Vector2(10, 0));
+        Seconds(3);
+        Assert.Equal(2, body.Transform.Position.X, 0.01f);
+
+        body.Transform.Position = new Vector2(-4, 1);
+        Frames(2);
+        Assert.Equal(-4, body.Transform.Position.X, 0.01f);
+    }
+
+    [Fact]
+    public void ContactsPushByMassAndReportHowTheOtherCameIn()
+    {
+        var (heavy, light) = (Ball(0, mass: 3), Ball(2));
+        var listener = light.SceneObject.Add<Listener>();
+        heavy.Velocity = new Vector2(4, 0);
+        Seconds(1);
+        Assert.Equal(3, light.Velocity.X, 0.01f);
+        var contact = Assert.Single(listener.Contacts);
+        Assert.Equal((Vector2.UnitX, new Vector2(4, 0)), (contact.Normal, contact.OtherVelocity));
+    }
+
+    [Fact]
+    public void AKinematicBodyAndAWallAreNotPushedUntilSwitchedOrGone()
+    {
+        var (pusher, post) = (Ball(0), Ball(1.5f));
+        var wall = Spawn("{ at: [4, 0], components: [!BoxCollider { size: [1, 10] }] }");
+        post.Kind = BodyKind.Kinematic;
+        Push();
+        Assert.Equal(1.5f, post.Transform.Position.X);
+
+        post.Kind = BodyKind.Dynamic;
+        Push();
+        Assert.Equal(3, post.Transform.Position.X, 0.05f);
+
+        wall.Destroy();
+        Push();
+        Assert.True(post.Transform.Position.X > 5);
+
+        void Push()
+        {
+            for (var i = 0; i < 100; i++)
+            {
+                pusher.Velocity = new Vector2(4, 0);
+                Frames();
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("Heroes", "Enemies", true)]
+    [InlineData("Pets", "Heroes", false)]
+    [InlineData("Hidden", "Enemies", false)]
+    public void LayersSetAtRunTimeDecideWhatPushesAndTriggers(string first, string second, bool collide)
+    {
+        var (a, b, sensor) = (Ball(0), Ball(5), Ball(0, isTrigger: true));
+        Frames();
+        var listener = sensor.SceneObject.Add<Listener>();
+        a.SceneObject.Layer = Layers.Number(first);
+        b.SceneObject.Layer = sensor.SceneObject.Layer = Layers.Number(second);
+        b.Transform.Position = new Vector2(0.8f, 0);
+        Seconds(0.5f);
+        Assert.Equal(collide, a.Transform.Position.X < 0);
+        Assert.Equal(collide, listener.Heard.Contains($"stay {a.SceneObject.Name}"));
+    }
+
+    [Fact]
+    public void ATriggerEntersThenStaysAlsoAgainstSomethingAtRestAndTellsBothSides()
+    {
+        var trap = Spawn("{ name: Trap, components: [!CircleCollider { isTrigger: true }] }").Add<Listener>();
+        var unit = Ball(5);
+        unit.Kind = BodyKind.Kinematic;
+        var unitListener = unit.SceneObject.Add<Listener>();
+        foreach (var x in new[] { 0.9f, 0.9f, 5, 0.9f })
+        {
+            unit.Transform.Position = new Vector2(x, 0);
+            Frames();
+        }
+
+        Assert.Equal(["enter Ball 5", "stay Ball 5", "enter Ball 5"], trap.Heard);
+        Assert.Equal(["enter Trap", "stay Trap", "enter Trap"], unitListener.Heard);
+    }
+
+    [Fact]
+    public void QueriesSeeThisFramesSpawnsAndMovesInAStableOrder()
+    {
+        var (gone, moved, hidden, off) = (Ball(0), Ball(9), Ball(1), Ball(2));
+        Frames();
+        var child = World.Create("Child", moved.SceneObject).Add(new CircleCollider { IsTrigger = true });
+        gone.SceneObject.Destroy();
+        Frames();
+
+        moved.Transform.Position = new Vector2(3.4f, 0);
+        hidden.SceneObject.Layer = Layers.Hidden;
+        off.SceneObject.SetActive(false);
+        var fresh = Ball(-1, isTrigger: true);
+        Physics.OverlapCircle(Vector2.Zero, 3, found);
+        Assert.Equal<Collider?>([moved.Get<Collider>(), hidden.Get<Collider>(), child, fresh.Get<Collider>()], found);
+
+        Physics.OverlapCircle(Vector2.Zero, 3, found, Layers.Mask(Layers.Hidden));
+        Assert.Same(hidden.SceneObject, Assert.Single(found).SceneObject);
+    }
+
+    [Theory]
+    [InlineData("{ at: [1.7, 1.7], components: [!CircleCollider {}] }", true)]
+    [InlineData("{ at: [1.8, 1.8], components: [!CircleCollider {}] }", false)]
+    [InlineData("{ at: [1, -1], components: [!CircleCollider {}] }", false)]
+    [InlineData("{ at: [1, -1], scale: [-2, 1], components: [!CircleCollider {}] }", true)]
+    [InlineData("{ at: [1, -1], components: [!BoxCollider {}] }", false)]
+    [InlineData("{ at: [1, -1], angle: -45, components: [!BoxCollider { size: [2, 0.1] }] }", true)]
+    public void ATurnedBoxTestsShapesNotBounds(string other, bool overlaps)
+    {
+        var strip = Spawn<Collider>("{ angle: 45, scale: [4, 1], components: [!BoxCollider {}] }");
+        Spawn(other);
+        strip.Overlap(found);
+        Assert.Equal(overlaps, found.Count == 1);
+    }
+
+    [Fact]
+    public void ABodyIsDrawnMovingEvenlyWhenFramesAreShorterThanSteps()
+    {
+        var body = Ball(0);
+        body.Velocity = new Vector2(6, 0);
+        Host.FrameTime = 1 / 144f;
+        Frames(10);
+        for (var i = 0; i < 10; i++)
+        {
+            var before = body.Transform.DrawMatrix.Translation.X;
+            Frames();
+            Assert.Equal(6 / 144f, body.Transform.DrawMatrix.Translation.X - before, 0.0005f);
+        }
+    }
+
+    [Fact]
+    public void ACrowdOfBodiesTriggersQueriesAndTweensMakesNoGarbageOnceWarm()
+    {
+        for (var i = 0; i < 100; i++)
+        {
+            var body = Ball(i % 50 * 0.9f, isTrigger: i >= 50);
+            body.Velocity = Vector2.UnitY;
+            World.Create("Art", body.SceneObject).Transform.TweenLocalY(1, 0.1f).Looping(LoopMode.Yoyo);
+        }
+
+        Run();
+        Assert.Equal(0, BytesAllocatedBy(Run));
+
+        void Run()
+        {
+            for (var i = 0; i < 200; i++)
+            {
+                Frames();
+                Physics.OverlapCircle(Vector2.Zero, 99, found);
+            }
+        }
+    }
+
+    private static Body Ball(float x, float mass = 1, bool isTrigger = false)
+    {
+        var ball = World.Create($"Ball {x}");
+        ball.Transform.Position = new Vector2(x, 0);
+        ball.Add(new CircleCollider { IsTrigger = isTrigger });
+        return ball.Add(new Body { Mass = mass });
+    }
+
+    private sealed class Listener : Component, ITriggerEnter, ITriggerStay, IContactEnter
+    {
+        public List<string> Heard { get; } = [];
+
+        public List<Contact> Contacts { get; } = [];
+
+        public void TriggerEntered(Collider other) => Heard.Add($"enter {other.SceneObject.Name}");
+
+        public void TriggerStayed(Collider other) => Heard.Add($"stay {other.SceneObject.Name}");
+
+        public void ContactBegan(Contact contact) => Contacts.Add(contact);
+    }
+}
