@@ -14,6 +14,8 @@ public static class GameLoop
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Clock.Source = options.Clock;
         Rng.Seed(options.Seed ?? (int)Clock.UtcNow.Ticks);
+        DataFiles.Open(options.DataFolder ?? DataFiles.DefaultFolder("Corvane"));
+        Preferences.Load();
         ContentFolder.ParseAhead();
         ContentTypes.Use(options.Assemblies);
     }
@@ -47,6 +49,7 @@ public static class GameLoop
         // Layout and drawing.
 
         Routines.Run(atEndOfFrame: true);
+        Preferences.SaveIfDue();
     }
 
     public static void SetFocus(bool hasFocus)
@@ -67,5 +70,6 @@ public static class GameLoop
         World.Broadcast(Callback.Quitting);
         MainThread.Drain();
         Scenes.Unload(_ => true);
+        Preferences.Save();
     }
 }

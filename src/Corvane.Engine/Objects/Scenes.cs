@@ -53,6 +53,7 @@ public static class Scenes
     {
         var scene = Cloner.Clone(Content.Load<SceneObject>(Index.Scenes[name]));
         Unload(root => !root.IsPersistent);
+        Camera.Main.Clear();
         var previous = Current;
         Current = name;
 

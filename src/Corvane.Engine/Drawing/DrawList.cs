@@ -1,0 +1,229 @@
+using System.Runtime.InteropServices;
+
+namespace Corvane.Engine;
+
+/// <summary>
+/// One frame as textured triangles in drawing order. Drawables add to it in their own units, placed by
+/// <see cref="Transform"/>; a renderer reads the batches. A missing sprite stands for plain white.
+/// </summary>
+public sealed class DrawList
+{
+    internal static readonly Box Whole = new(Vector2.Zero, Vector2.One);
+
+    private readonly List<Vertex> vertices = [];
+    private readonly List<int> indices = [];
+    private readonly List<Batch> batches = [];
+    private readonly Stack<PixelRect> outerClips = [];
+    private readonly MaskStack masks = new();
+    private Matrix3x2 worldToPixels = Matrix3x2.Identity;
+    private PixelRect clip;
+
+    /// <summary>The size of the view, in pixels.</summary>
+    public PixelRect View { get; private set; }
+
+    public Colour Background { get; private set; }
+
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
+
+    public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
+
+    /// <summary>From the units of the following calls to the world.</summary>
+    public Matrix3x2 Transform
+    {
+        get;
+        set
+        {
+            field = value;
+            ToPixels = value * worldToPixels;
+        }
+    }
+
+    /// <summary>Whether the following calls add light to what is behind them instead of covering it.</summary>
+    public bool IsAdditive { get; set; }
+
+    internal Matrix3x2 ToPixels { get; private set; }
+
+    internal Atlas Atlas { get; } = new();
+
+    /// <summary>Empties the list for a new frame. Until a camera says otherwise, a unit is a pixel, y up from the bottom left.</summary>
+    public void Begin(int width, int height, Colour background)
+    {
+        View = new PixelRect(0, 0, width, height);
+        Background = background;
+        vertices.Clear();
+        indices.Clear();
+        batches.Clear();
+        Atlas.BeginFrame();
+        BeginDrawable(new Matrix3x2(1, 0, 0, -1, 0, height));
+    }
+
+    public void Rectangle(Box box, Colour colour) => Quad(Atlas.White, box, colour);
+
+    /// <summary>Draws a sprite over a box. With a slice scale (units per SVG unit) its borders keep their size.</summary>
+    public void Picture(Sprite? sprite, Box box, Colour colour, MaterialValues? material = null, float sliceScale = 0)
+    {
+        if (material is { HasEffect: true })
+        {
+            MaterialPasses.Draw(this, sprite, box, colour, material, sliceScale);
+        }
+        else
+        {
+            PicturePart(sprite, box, colour, Whole, sliceScale, isSilhouette: false);
+        }
+    }
+
+    /// <summary>Draws only a part (0 to 1 on both axes) of a picture, where it lies in the whole.</summary>
+    public void PictureLinear(Sprite? sprite, Box box, Colour colour, Box shownPart, float sliceScale = 0) =>
+        PicturePart(sprite, box, colour, shownPart, sliceScale, isSilhouette: false);
+
+    /// <summary>Draws a sector of a picture. Degrees count counter-clockwise from the right; a negative sweep runs clockwise.</summary>
+    public void PictureRadial(Sprite? sprite, Box box, Colour colour, float startDegrees, float sweepDegrees)
+    {
+        if (!IsVisible(box, colour))
+        {
+            return;
+        }
+
+        Patch patch = PatchOf(sprite, box.Max - box.Min, isSilhouette: false);
+        Vector4 tint = Premultiply(colour);
+        float from = Math.Min(startDegrees, startDegrees + sweepDegrees);
+        float end = from + Math.Min(Math.Abs(sweepDegrees), 360);
+        while (from < end)
+        {
+            float nextCorner = (MathF.Floor((from + 45.001f) / 90) * 90) + 45;
+            float to = Math.Min(end, nextCorner);
+            Polygon(patch.Texture, [At(new Vector2(0.5f)), At(RimPoint(from)), At(RimPoint(to))]);
+            from = to;
+        }
+
+        Vertex At(Vector2 point) => Corner(PointOf(box, point), tint, patch.Uv(point));
+    }
+
+    /// <summary>Keeps the following calls inside the upright rectangle around a box, until <see cref="PopClip"/>.</summary>
+    public void PushClip(Box box)
+    {
+        Box pixels = box.Transformed(ToPixels);
+        var min = Vector2.Round(Vector2.Max(pixels.Min, Vector2.Zero));
+        var max = Vector2.Round(Vector2.Max(pixels.Max, Vector2.Zero));
+        outerClips.Push(clip);
+        clip = clip.Intersect(PixelRect.FromEdges((int)min.X, (int)min.Y, (int)max.X, (int)max.Y));
+    }
+
+    public void PopClip() => clip = outerClips.Pop();
+
+    /// <summary>Keeps the following calls inside the shape of a sprite, or outside it, until <see cref="PopMask"/>.</summary>
+    public void PushMask(Sprite? sprite, Box box, bool inverted = false, float sliceScale = 0) => masks.Push(ToPixels, sprite, box, inverted, sliceScale);
+
+    public void PopMask() => masks.Pop();
+
+    internal static Vector4 Premultiply(Colour colour)
+    {
+        var clamped = Vector4.Clamp(new Vector4(colour.R, colour.G, colour.B, colour.A), Vector4.Zero, Vector4.One);
+        return (clamped with { W = 1 }) * clamped.W;
+    }
+
+    /// <summary>Starts from a clean state, whatever the drawable before left behind.</summary>
+    internal void BeginDrawable(Matrix3x2 view)
+    {
+        worldToPixels = view;
+        Transform = Matrix3x2.Identity;
+        IsAdditive = false;
+        clip = View;
+        outerClips.Clear();
+        masks.Clear();
+    }
+
+    internal Patch PatchOf(Sprite? sprite, Vector2 size, bool isSilhouette) =>
+        sprite is null ? Atlas.White : Atlas.Sprites.Get(sprite, Vector2.Abs(size) * ToPixels.AxisLengths(), isSilhouette);
+
+    internal Vertex Corner(Vector2 point, Vector4 tint, Vector2 uv) => new(Vector2.Transform(point, ToPixels), tint, uv);
+
+    internal void PicturePart(Sprite? sprite, Box box, Colour colour, Box part, float sliceScale, bool isSilhouette)
+    {
+        if (!IsVisible(box, colour))
+        {
+            return;
+        }
+
+        var slices = new NineSlice(sprite, box, sliceScale);
+        Patch patch = PatchOf(sprite, slices.PictureSize, isSilhouette);
+        Vector4 tint = Premultiply(colour);
+        int cells = slices.IsSliced ? 9 : 1;
+        for (int i = 0; i < cells; i++)
+        {
+            (Box cell, Box source) = slices.IsSliced ? slices.Cell(i % 3, i / 3) : (Whole, Whole);
+            var min = Vector2.Max(cell.Min, part.Min);
+            var max = Vector2.Min(cell.Max, part.Max);
+            if (min.X < max.X && min.Y < max.Y)
+            {
+                Vector2 span = cell.Max - cell.Min;
+                Vector2 minUv = patch.Uv(PointOf(source, (min - cell.Min) / span));
+                Vector2 maxUv = patch.Uv(PointOf(source, (max - cell.Min) / span));
+                Quad(patch.Texture, PointOf(box, min), PointOf(box, max), minUv, maxUv, tint);
+            }
+        }
+    }
+
+    internal void Quad(Patch patch, Box box, Colour colour)
+    {
+        if (IsVisible(box, colour))
+        {
+            Quad(patch.Texture, box.Min, box.Max, patch.Uv(Vector2.Zero), patch.Uv(Vector2.One), Premultiply(colour));
+        }
+    }
+
+    /// <summary>Adds a convex polygon, as far as the masks let it through.</summary>
+    internal void Polygon(Texture texture, ReadOnlySpan<Vertex> corners) => masks.Cut(this, texture, corners);
+
+    internal void Append(Texture texture, ReadOnlySpan<Vertex> corners)
+    {
+        if (clip.IsEmpty)
+        {
+            return;
+        }
+
+        if (Batches is not [.., var last] || last.Texture != texture || last.Clip != clip || last.IsAdditive != IsAdditive)
+        {
+            batches.Add(new Batch(texture, clip, IsAdditive, vertices.Count, indices.Count));
+            texture.LastUsed = Atlas.Frame;
+        }
+
+        ref Batch batch = ref CollectionsMarshal.AsSpan(batches)[^1];
+        for (int i = 2; i < corners.Length; i++)
+        {
+            indices.Add(batch.VertexCount);
+            indices.Add(batch.VertexCount + i - 1);
+            indices.Add(batch.VertexCount + i);
+        }
+
+        vertices.AddRange(corners);
+        batch = batch with { VertexCount = vertices.Count - batch.FirstVertex, IndexCount = indices.Count - batch.FirstIndex };
+    }
+
+    private static Vector2 PointOf(Box box, Vector2 part) => box.Min + (part * (box.Max - box.Min));
+
+    /// <summary>Where a ray from the centre leaves the unit square.</summary>
+    private static Vector2 RimPoint(float degrees)
+    {
+        (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+        return new Vector2(0.5f) + (new Vector2(cos, sin) / (2 * Math.Max(Math.Abs(cos), Math.Abs(sin))));
+    }
+
+    private bool IsVisible(Box box, Colour colour)
+    {
+        Box pixels = box.Transformed(ToPixels);
+        return colour.A > 0 && pixels.Width > 0 && pixels.Height > 0
+            && pixels.Max.X > clip.X && pixels.Min.X < clip.Right && pixels.Max.Y > clip.Y && pixels.Min.Y < clip.Bottom;
+    }
+
+    private void Quad(Texture texture, Vector2 min, Vector2 max, Vector2 minUv, Vector2 maxUv, Vector4 tint) => Polygon(
+        texture,
+        [
+            Corner(min, tint, minUv),
+            Corner(new Vector2(max.X, min.Y), tint, new Vector2(maxUv.X, minUv.Y)),
+            Corner(max, tint, maxUv),
+            Corner(new Vector2(min.X, max.Y), tint, new Vector2(minUv.X, maxUv.Y)),
+        ]);
+}

@@ -1,0 +1,28 @@
+namespace Corvane.Engine;
+
+/// <summary>A component that adds to each frame's draw list while it is enabled. Ties in order go to the one enabled last.</summary>
+public abstract class Drawable : Component
+{
+    [Authored]
+    public SortingLayer SortingLayer { get; set; }
+
+    /// <summary>The place within the sorting layer; higher is in front.</summary>
+    [Authored]
+    public int Order { get; set; }
+
+    /// <summary>Whether it holds still on the screen while the camera shakes.</summary>
+    public virtual bool IgnoresShake => false;
+
+    /// <summary>Its place among the enabled drawables, or -1.</summary>
+    internal int Slot { get; set; } = -1;
+
+    /// <summary>Counts up as drawables are first enabled, and settles ties in the order.</summary>
+    internal long Arrival { get; set; }
+
+    /// <summary>Adds the drawable's triangles. The list comes with the world as its transform and no clip or mask.</summary>
+    protected internal abstract void Draw(DrawList list);
+
+    protected override void Enabled() => Painter.Add(this);
+
+    protected override void Disabled() => Painter.Remove(this);
+}

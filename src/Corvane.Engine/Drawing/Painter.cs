@@ -1,0 +1,101 @@
+using System.Runtime.InteropServices;
+
+namespace Corvane.Engine;
+
+/// <summary>Sorts the enabled drawables and has them fill the draw list, as the camera sees them.</summary>
+public static class Painter
+{
+    [Kept]
+    private static readonly DrawList List = new();
+
+    private static readonly List<Drawable> Drawables = [];
+    private static readonly List<Entry> Sorted = [];
+    private static long arrivals;
+
+    /// <summary>Draws the world for a view of this many pixels. The list is valid until the next call.</summary>
+    public static DrawList Paint(int width, int height)
+    {
+        Camera camera = Camera.Main;
+        List.Begin(width, height, camera.Background);
+        Matrix3x2 steady = camera.WorldToPixels(width, height);
+        Matrix3x2 shaken = Matrix3x2.CreateTranslation(-camera.ShakeOffset) * steady;
+        Sort();
+        foreach (Entry entry in Sorted)
+        {
+            Drawable drawable = entry.Drawable;
+            List.BeginDrawable(drawable.IgnoresShake ? steady : shaken);
+            try
+            {
+                drawable.Draw(List);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"Drawing {drawable}");
+            }
+        }
+
+        Sorted.Clear();
+        return List;
+    }
+
+    internal static long NextArrival() => ++arrivals;
+
+    internal static void Add(Drawable drawable)
+    {
+        if (drawable.Arrival == 0)
+        {
+            drawable.Arrival = NextArrival();
+        }
+
+        drawable.Slot = Drawables.Count;
+        Drawables.Add(drawable);
+    }
+
+    internal static void Remove(Drawable drawable)
+    {
+        if (drawable.Slot >= 0)
+        {
+            Drawable last = Drawables[^1];
+            Drawables[drawable.Slot] = last;
+            last.Slot = drawable.Slot;
+            Drawables.RemoveAt(Drawables.Count - 1);
+            drawable.Slot = -1;
+        }
+    }
+
+    private static void Sort()
+    {
+        foreach (Drawable drawable in Drawables)
+        {
+            SortGroup? group = OutermostGroup(drawable);
+            Sorted.Add(group.Exists()
+                ? new Entry(drawable, group.Order, -(group.Transform.Position.Y + group.FootOffset), group.Arrival)
+                : new Entry(drawable, drawable.Order, float.PositiveInfinity, drawable.Arrival));
+        }
+
+        CollectionsMarshal.AsSpan(Sorted).Sort();
+    }
+
+    private static SortGroup? OutermostGroup(Drawable drawable)
+    {
+        SortGroup? outermost = null;
+        for (Transform? node = drawable.Transform; node.Exists(); node = node.Parent)
+        {
+            SortGroup? group = node.SceneObject.Get<SortGroup>();
+            if (group.Exists() && group.IsSwitchedOn && group.SortingLayer == drawable.SortingLayer)
+            {
+                outermost = group;
+            }
+        }
+
+        return outermost;
+    }
+
+    /// <summary>A drawable with the place of its group; one outside any group is a group of its own, in front of its order.</summary>
+    private readonly record struct Entry(Drawable Drawable, int Order, float Nearness, long Arrival) : IComparable<Entry>
+    {
+        private (int, int, float, long, int, long) Key { get; } = ((int)Drawable.SortingLayer, Order, Nearness, Arrival, Drawable.Order, Drawable.Arrival);
+
+        public int CompareTo(Entry other) => Key.CompareTo(other.Key);
+    }
+}

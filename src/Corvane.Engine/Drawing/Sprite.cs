@@ -1,0 +1,53 @@
+using System.Xml;
+using SkiaSharp;
+
+namespace Corvane.Engine;
+
+/// <summary>A picture from an SVG file, rasterised at whatever size it is drawn. The variant "~shadow" is its dark twin.</summary>
+[AssetFile(".svg")]
+public sealed class Sprite : Asset
+{
+    public const float SvgUnitsPerUnit = 64;
+
+    private const string ShadowVariant = "shadow";
+
+    private readonly SvgDrawing drawing;
+    private Coverage? coverage;
+
+    internal Sprite(AssetSource source)
+    {
+        if (source.Variant is not ("" or ShadowVariant))
+        {
+            throw new ContentException($"A sprite has no variant '{source.Variant}'.");
+        }
+
+        try
+        {
+            drawing = new SvgDrawing(source.Text, asShadow: source.Variant == ShadowVariant);
+        }
+        catch (XmlException exception)
+        {
+            throw new ContentException($"Broken SVG: {exception.Message}", new Origin(source.File, exception.LineNumber));
+        }
+    }
+
+    /// <summary>A white disc, for particles that name no picture.</summary>
+    [field: Kept]
+    public static Sprite Dot { get; } =
+        new(new AssetSource("dot.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 64 64"><circle cx="32" cy="32" r="31" fill="#fff"/></svg>""", ""));
+
+    /// <summary>In world units.</summary>
+    public Vector2 Size => SvgSize / SvgUnitsPerUnit;
+
+    public Vector2 SvgSize => drawing.Size;
+
+    /// <summary>The width of the border that nine-slicing keeps, in SVG units; 0 for none.</summary>
+    public float Slice => drawing.Slice;
+
+    internal Coverage Coverage => coverage ??= new Coverage(this);
+
+    /// <summary>Where the picture lies at that size, with its pivot on the origin.</summary>
+    public Box BoxAroundPivot(Vector2 size) => new(-size * drawing.Pivot, size * (Vector2.One - drawing.Pivot));
+
+    internal void Paint(SKCanvas canvas, Vector2 size) => drawing.Paint(canvas, size);
+}

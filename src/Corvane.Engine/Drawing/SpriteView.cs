@@ -1,0 +1,82 @@
+namespace Corvane.Engine;
+
+/// <summary>Shows a sprite in the world, with its pivot at the object's position.</summary>
+public sealed class SpriteView : Drawable, ITinted
+{
+    [Authored]
+    private MaterialValues? material;
+
+    [Authored]
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Multiplies the sprite's own colours.</summary>
+    [Authored]
+    public Colour Colour { get; set; } = Colour.White;
+
+    [Authored]
+    public bool FlipX { get; set; }
+
+    [Authored]
+    public bool FlipY { get; set; }
+
+    /// <summary>Width and height in local units; zero for the sprite's own.</summary>
+    [Authored]
+    public Vector2 Size { get; set; }
+
+    /// <summary>Whether the sprite's borders keep their thickness when it is given a size.</summary>
+    [Authored]
+    public bool Sliced { get; set; }
+
+    /// <summary>Whether it adds light instead of covering what is behind it.</summary>
+    [Authored]
+    public bool Additive { get; set; }
+
+    [Authored]
+    public Masking Masking { get; set; }
+
+    public float Alpha
+    {
+        get => Colour.A;
+        set => Colour = Colour with { A = value };
+    }
+
+    /// <summary>The effects on this sprite: those given to it, or else its object's, added on first use.</summary>
+    public MaterialValues Material
+    {
+        get => material.Exists() ? material : material = Get<MaterialValues>() ?? SceneObject.Add<MaterialValues>();
+        set => material = value;
+    }
+
+    /// <summary>The upright box of the world around the picture.</summary>
+    public Box Bounds => LocalBox.Transformed(Flip * Transform.LocalToWorld);
+
+    private Box LocalBox => Sprite is null ? default : Sprite.BoxAroundPivot(Size == Vector2.Zero ? Sprite.Size : Size);
+
+    private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
+
+    protected internal override void Draw(DrawList list)
+    {
+        if (Sprite is null || (Masking != Masking.None && !ApplyMask(list)))
+        {
+            return;
+        }
+
+        list.Transform = Flip * Transform.DrawMatrix;
+        list.IsAdditive = Additive;
+        list.Picture(Sprite, LocalBox, Colour, material.Exists() ? material : Get<MaterialValues>(), Sliced ? 1 / Sprite.SvgUnitsPerUnit : 0);
+    }
+
+    /// <summary>Says whether any of the sprite can show.</summary>
+    private bool ApplyMask(DrawList list)
+    {
+        SpriteMask? mask = SpriteMask.Closest(Transform);
+        if (!mask.Exists() || mask.Sprite is not { } shape)
+        {
+            return Masking == Masking.Outside;
+        }
+
+        list.Transform = mask.Transform.DrawMatrix;
+        list.PushMask(shape, shape.BoxAroundPivot(shape.Size), Masking == Masking.Outside);
+        return true;
+    }
+}

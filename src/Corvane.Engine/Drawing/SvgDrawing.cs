@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Corvane.Engine;
+
+/// <summary>An SVG document. Its measures are read at once; the slow work of building the picture waits until it is first painted.</summary>
+internal sealed class SvgDrawing
+{
+    private readonly XElement root;
+    private SKSvg? built;
+
+    /// <exception cref="XmlException">The text is not a usable drawing; the exception has the line.</exception>
+    public SvgDrawing(string text, bool asShadow = false)
+    {
+        root = XElement.Parse(text, LoadOptions.SetLineInfo);
+        float[] view = Numbers("viewBox", 4) ?? throw Fault("the root needs a viewBox");
+        Size = view[2] > 0 && view[3] > 0 ? new Vector2(view[2], view[3]) : throw Fault("the viewBox is empty");
+        Pivot = Numbers("data-pivot", 2) is { } pivot ? new Vector2(pivot) : new Vector2(0.5f);
+        Slice = Numbers("data-slice", 1)?[0] ?? 0;
+        if (Slice < 0 || 2 * Slice > Math.Min(Size.X, Size.Y))
+        {
+            throw Fault("data-slice must lie between 0 and half the shorter side");
+        }
+
+        root.SetAttributeValue("width", Size.X);
+        root.SetAttributeValue("height", Size.Y);
+        if (asShadow)
+        {
+            ShadowPalette.Apply(root);
+        }
+    }
+
+    public Vector2 Size { get; }
+
+    public Vector2 Pivot { get; }
+
+    public float Slice { get; }
+
+    /// <summary>Paints the drawing from the canvas's origin, stretched to a size.</summary>
+    public void Paint(SKCanvas canvas, Vector2 size)
+    {
+        built ??= SKSvg.CreateFromSvg(root.ToString(SaveOptions.DisableFormatting));
+        if (built.Picture is { } picture)
+        {
+            canvas.DrawPicture(picture, SKMatrix.CreateScale(size.X / Size.X, size.Y / Size.Y));
+        }
+    }
+
+    private float[]? Numbers(string attribute, int count)
+    {
+        if (root.Attribute(attribute)?.Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is not { } words)
+        {
+            return null;
+        }
+
+        float[] numbers = [.. words.Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out float number) ? number : float.NaN)];
+        return numbers.Length == count && numbers.All(float.IsFinite) ? numbers : throw Fault($"{attribute} must be {count} number(s)");
+    }
+
+    private XmlException Fault(string problem) => new(problem + ".", null, ((IXmlLineInfo)root).LineNumber, ((IXmlLineInfo)root).LinePosition);
+}

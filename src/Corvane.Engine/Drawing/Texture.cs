@@ -1,0 +1,72 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Corvane.Engine;
+
+/// <summary>Premultiplied RGBA pixels in main memory. A renderer keeps its own copy and follows the changes.</summary>
+public sealed class Texture : IDisposable
+{
+    public const int BytesPerPixel = 4;
+
+    private PixelRect changed;
+
+    internal Texture(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        Bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public nint Pixels => Bitmap.GetPixels();
+
+    /// <summary>Set once nothing will be drawn from it again, so that renderers can drop their copies.</summary>
+    public bool IsDisposed { get; private set; }
+
+    internal SKBitmap Bitmap { get; }
+
+    /// <summary>The frame in which it was last drawn from.</summary>
+    internal int LastUsed { get; set; }
+
+    /// <summary>The area painted since the last call.</summary>
+    public PixelRect TakeChanges()
+    {
+        PixelRect area = changed;
+        changed = default;
+        return area;
+    }
+
+    public void Dispose()
+    {
+        IsDisposed = true;
+        Bitmap.Dispose();
+    }
+
+    /// <summary>Paints an area and repeats its edge in the pixels around it, so that filtering never picks up a neighbour.</summary>
+    internal void Paint(PixelRect area, Action<SKCanvas> paint)
+    {
+        using (var canvas = new SKCanvas(Bitmap))
+        {
+            canvas.Translate(area.X, area.Y);
+            canvas.ClipRect(new SKRect(0, 0, area.Width, area.Height));
+            canvas.Clear();
+            paint(canvas);
+        }
+
+        Span<uint> pixels = MemoryMarshal.Cast<byte, uint>(Bitmap.GetPixelSpan());
+        for (int y = area.Y; y < area.Bottom; y++)
+        {
+            Span<uint> row = pixels.Slice(y * Width, Width);
+            row[area.X - 1] = row[area.X];
+            row[area.Right] = row[area.Right - 1];
+        }
+
+        var padded = new PixelRect(area.X - 1, area.Y - 1, area.Width + 2, area.Height + 2);
+        pixels.Slice((area.Y * Width) + padded.X, padded.Width).CopyTo(pixels[((padded.Y * Width) + padded.X)..]);
+        pixels.Slice(((area.Bottom - 1) * Width) + padded.X, padded.Width).CopyTo(pixels[((area.Bottom * Width) + padded.X)..]);
+        changed = changed.Union(padded);
+    }
+}

@@ -1,0 +1,137 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Corvane.Engine;
+
+/// <summary>Small values that outlast the process. Changes reach the disk unasked: shortly after they are made, and at quit.</summary>
+public static class Preferences
+{
+    public const string FileName = "preferences.json";
+
+    /// <summary>Real seconds between writes, so that dragging a slider does not write a file in every frame.</summary>
+    private const float WriteInterval = 1;
+
+    private static readonly SortedDictionary<string, object> Values = new(StringComparer.Ordinal);
+    private static bool hasChanges;
+    private static bool lastWriteFailed;
+    private static float nextWriteAt;
+
+    public static bool HasKey(string key) => Values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) => Values.GetValueOrDefault(key) is double number ? (int)number : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => Values.GetValueOrDefault(key) is double number ? (float)number : fallback;
+
+    public static string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key) as string ?? fallback;
+
+    public static void SetInt(string key, int value) => Set(key, (double)value);
+
+    /// <summary>A value that is not a finite number cannot be stored, and removes the key.</summary>
+    public static void SetFloat(string key, float value)
+    {
+        if (float.IsFinite(value))
+        {
+            // By way of text, so that the file says 0.2 and not 0.20000000298.
+            Set(key, double.Parse(value.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture));
+        }
+        else
+        {
+            DeleteKey(key);
+        }
+    }
+
+    public static void SetString(string key, string value) => Set(key, value);
+
+    public static void DeleteKey(string key) => hasChanges |= Values.Remove(key);
+
+    public static void DeleteAll()
+    {
+        Values.Clear();
+        hasChanges = true;
+    }
+
+    /// <summary>Replaces the values with those in the data folder. An unreadable file is set aside, and the defaults apply.</summary>
+    public static void Load()
+    {
+        Values.Clear();
+        hasChanges = false;
+        try
+        {
+            if (DataFiles.Exists(FileName))
+            {
+                Read(DataFiles.ReadText(FileName));
+            }
+        }
+        catch (Exception error) when (error is IOException or JsonException or InvalidOperationException or FormatException)
+        {
+            Values.Clear();
+            Log.Warning($"The preferences could not be read and are set aside: {error.Message}");
+            Log.Guard("Setting the preferences aside", () => DataFiles.SetAside(FileName));
+        }
+    }
+
+    /// <summary>Writes any changes now. A failed write is logged once and tried again later.</summary>
+    public static void Save()
+    {
+        if (!hasChanges)
+        {
+            return;
+        }
+
+        nextWriteAt = Time.RealNow + WriteInterval;
+        try
+        {
+            DataFiles.WriteText(FileName, Print());
+            hasChanges = lastWriteFailed = false;
+        }
+        catch (IOException error)
+        {
+            if (!lastWriteFailed)
+            {
+                Log.Error($"The preferences could not be saved: {error.Message}");
+            }
+
+            lastWriteFailed = true;
+        }
+    }
+
+    internal static void SaveIfDue()
+    {
+        if (Time.RealNow >= nextWriteAt)
+        {
+            Save();
+        }
+    }
+
+    private static void Set(string key, object value)
+    {
+        hasChanges |= !value.Equals(Values.GetValueOrDefault(key));
+        Values[key] = value;
+    }
+
+    private static void Read(string text)
+    {
+        using var document = JsonDocument.Parse(text);
+        foreach (var entry in document.RootElement.EnumerateObject())
+        {
+            Values[entry.Name] = entry.Value.ValueKind switch
+            {
+                JsonValueKind.String => entry.Value.GetString()!,
+                JsonValueKind.Number when double.IsFinite(entry.Value.GetDouble()) => entry.Value.GetDouble(),
+                _ => throw new FormatException($"'{entry.Name}' is neither a number nor a text."),
+            };
+        }
+    }
+
+    private static string Print()
+    {
+        var document = new JsonObject();
+        foreach (var (key, value) in Values)
+        {
+            document[key] = value is double number ? JsonValue.Create(number) : JsonValue.Create((string)value);
+        }
+
+        return document.ToString();
+    }
+}

@@ -1,0 +1,50 @@
+using SkiaSharp;
+
+namespace Corvane.Engine;
+
+/// <summary>Glyphs rasterised into the atlas, in white, at each size they have been drawn at.</summary>
+internal sealed class GlyphPatches(Atlas atlas)
+{
+    private readonly Dictionary<(Glyph Glyph, float Size, float Outline, float Shift), (Patch Patch, Vector2 Corner)> known = [];
+
+    /// <summary>
+    /// The patch of a glyph with a shape, and where its bottom-left corner lies from the glyph's origin, y up.
+    /// All measures are pixels; <paramref name="shift"/> is the fraction of one by which the glyph is moved right.
+    /// </summary>
+    public (Patch Patch, Vector2 Corner) Get(Glyph glyph, float size, float outline, float shift)
+    {
+        if (!known.TryGetValue((glyph, size, outline, shift), out var entry))
+        {
+            entry = known[(glyph, size, outline, shift)] = Rasterise(glyph.Shape!, size, outline, shift);
+        }
+
+        return entry;
+    }
+
+    public void Clear() => known.Clear();
+
+    private (Patch, Vector2) Rasterise(SKPath shape, float size, float outline, float shift)
+    {
+        SKRect bounds = shape.Bounds;
+        int margin = (int)MathF.Ceiling(outline) + 2;
+        int left = (int)MathF.Floor(bounds.Left * size) - margin;
+        int top = (int)MathF.Floor(bounds.Top * size) - margin;
+        int right = (int)MathF.Ceiling(bounds.Right * size) + margin;
+        int bottom = (int)MathF.Ceiling(bounds.Bottom * size) + margin;
+        Patch patch = atlas.Add(right - left, bottom - top, mayStandAlone: false, canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            canvas.Translate(shift - left, -top);
+            canvas.Scale(size);
+            canvas.DrawPath(shape, paint);
+            if (outline > 0)
+            {
+                paint.Style = SKPaintStyle.Stroke;
+                paint.StrokeJoin = SKStrokeJoin.Round;
+                paint.StrokeWidth = 2 * outline / size;
+                canvas.DrawPath(shape, paint);
+            }
+        });
+        return (patch, new Vector2(left, -bottom));
+    }
+}

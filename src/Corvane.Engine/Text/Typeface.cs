@@ -1,0 +1,55 @@
+using SkiaSharp;
+
+namespace Corvane.Engine;
+
+/// <summary>One cut of the bundled typeface. Characters it lacks come from a system font that has them.</summary>
+[Kept]
+internal sealed class Typeface
+{
+    /// <summary>The height of a capital letter, in ems.</summary>
+    public const float CapHeight = 0.714f;
+
+    /// <summary>Shapes are read large and scaled down, because small ones come rounded to 1/64 pixel.</summary>
+    private const float ReadingSize = 256;
+
+    private static readonly Typeface?[] Cuts = new Typeface?[2];
+
+    private readonly Dictionary<int, Glyph> glyphs = [];
+    private readonly SKTypeface bundled;
+
+    private Typeface(FontWeight weight)
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "fonts", $"OpenSans-{weight}.ttf");
+        bundled = SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"The typeface {path} cannot be read.", path);
+    }
+
+    public static Typeface Of(FontWeight weight) => Cuts[(int)weight] ??= new Typeface(weight);
+
+    public Glyph this[int codePoint]
+    {
+        get
+        {
+            if (!glyphs.TryGetValue(codePoint, out Glyph? glyph))
+            {
+                glyph = glyphs[codePoint] = Read(codePoint == '\t' ? ' ' : codePoint);
+            }
+
+            return glyph;
+        }
+    }
+
+    private Glyph Read(int codePoint)
+    {
+        using var font = new SKFont(bundled, ReadingSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+        if (!font.ContainsGlyph(codePoint) && SKFontManager.Default.MatchCharacter(null, bundled.FontStyle, null, codePoint) is { } fallback)
+        {
+            font.Typeface = fallback;
+            font.Embolden = !fallback.IsBold;
+        }
+
+        ushort id = font.GetGlyph(codePoint);
+        SKPath? shape = font.GetGlyphPath(id);
+        shape?.Transform(SKMatrix.CreateScale(1 / ReadingSize, 1 / ReadingSize));
+        return new Glyph(shape is { IsEmpty: false } ? shape : null, font.MeasureText([id]) / ReadingSize);
+    }
+}
