@@ -1,0 +1,55 @@
+namespace Corvane.Game.Core;
+
+/// <summary>Fades sprites out, then kills the unit they belong to or removes their object.</summary>
+public sealed class FadeAndDie : TimedFade
+{
+    /// <summary>Seconds from activation until the fade ends.</summary>
+    [Authored] public float dieTime = 1f;
+
+    /// <summary>The main sprite; the one on this object when empty.</summary>
+    [Authored] public SpriteView? rendererFade;
+
+    /// <summary>Sprites that fade along with it.</summary>
+    [Authored] public List<SpriteView> renderersExtra = [];
+
+    /// <summary>Raised just before an object that is not a unit is removed.</summary>
+    public event Action? OnDie;
+
+    protected override float EndTime => dieTime;
+
+    protected override IEnumerable<ITinted> Parts => renderersExtra.Prepend(Main).Where(view => view.Exists())!;
+
+    private SpriteView? Main => rendererFade.OrNull() ?? Get<SpriteView>();
+
+    protected override void Tint(Colour color)
+    {
+        // A clear colour means "show nothing", so it reaches the extras too.
+        foreach (SpriteView? view in color == Colour.Clear ? renderersExtra.Prepend(Main) : [Main])
+        {
+            if (view.Exists())
+            {
+                view.Colour = color;
+            }
+        }
+    }
+
+    protected override void ScheduleEnd(Sequence fade, float fadeSeconds, float dieAfter)
+    {
+        Health? possibleHealth = Get<Health>();
+        if (possibleHealth.Exists())
+        {
+            StartRoutine(BrumelExtensions.WaitXSeconds(() => possibleHealth.Die(), dieAfter));
+        }
+        else
+        {
+            // The object lingers unseen for as long as it took to fade, which lets its particles and trails run out.
+            fade.AppendCallback(() => StartRoutine(BrumelExtensions.WaitXSeconds(Remove, fadeSeconds)));
+        }
+    }
+
+    private void Remove()
+    {
+        OnDie?.Invoke();
+        SceneObject.Destroy();
+    }
+}

@@ -1,0 +1,70 @@
+namespace Corvane.Game.Core;
+
+/// <summary>Holds something for a while and then fades it out, once: on its first frame, or when a caller says so.</summary>
+public abstract class TimedFade : Component
+{
+    /// <summary>Seconds from activation until the fade starts.</summary>
+    [Authored] public float holdTime = 0.5f;
+
+    /// <summary>Waits for <see cref="Activate()"/> rather than starting on the first frame.</summary>
+    [Authored] public bool waitExternalTrigger;
+
+    private Sequence? sequence;
+    private bool singleActivation;
+
+    /// <summary>Seconds from activation until the fade ends.</summary>
+    protected abstract float EndTime { get; }
+
+    /// <summary>What fades, the main part first.</summary>
+    protected abstract IEnumerable<ITinted> Parts { get; }
+
+    public void Activate() => Activate(holdTime, EndTime);
+
+    public void Activate(float holdFor, float dieAfter)
+    {
+        if (singleActivation)
+        {
+            return;
+        }
+
+        singleActivation = true;
+        float fadeSeconds = MathF.Max(dieAfter - holdFor, 0f);
+        sequence = new Sequence(this).AppendInterval(holdFor).AppendInterval(fadeSeconds);
+        foreach (ITinted part in Parts)
+        {
+            sequence.Join(part.TweenAlpha(0f, fadeSeconds));
+        }
+
+        ScheduleEnd(sequence, fadeSeconds, dieAfter);
+    }
+
+    public void SetUp(Colour color, bool waitExternalTrigger)
+    {
+        Tint(color);
+        SetUp(waitExternalTrigger);
+    }
+
+    public void SetUp(bool waitExternalTrigger) => this.waitExternalTrigger = waitExternalTrigger;
+
+    /// <summary>Stops the fade where it stands and allows a new activation.</summary>
+    public void Abort()
+    {
+        singleActivation = false;
+        sequence?.Kill();
+    }
+
+    protected override void Started()
+    {
+        if (!waitExternalTrigger)
+        {
+            Activate();
+        }
+    }
+
+    protected abstract void Tint(Colour color);
+
+    /// <summary>Arranges what becomes of the object once it has faded.</summary>
+    protected virtual void ScheduleEnd(Sequence fade, float fadeSeconds, float dieAfter)
+    {
+    }
+}

@@ -1,0 +1,113 @@
+namespace Corvane.Game.Fights;
+
+/// <summary>The bar over a unit, divided by tick lines so that a tough unit can be told from a frail one.</summary>
+public sealed class HealthBar : Component
+{
+    private const int MostSegments = 30;
+    private const float FadeSeconds = 0.2f;
+
+    /// <summary>The whole bar.</summary>
+    [Authored] public UiGroup barGroup = null!;
+
+    /// <summary>Seconds that a bar healed back to full stays in view.</summary>
+    [Authored] public float fadeDelay = 2f;
+
+    /// <summary>The fill.</summary>
+    [Authored] public Image hpBar = null!;
+
+    /// <summary>The rectangle across which tick lines are spread.</summary>
+    [Authored] public UiRect? hpBarBody;
+
+    /// <summary>The inactive template of a tick line.</summary>
+    [Authored] public UiRect hpLine = null!;
+
+    /// <summary>Hit points from one tick line to the next.</summary>
+    [Authored] public int hpPerBar = 10;
+
+    /// <summary>The fill's colour on the player's side; the unit's main colour when clear.</summary>
+    [Authored] public Colour allyColour;
+
+    /// <summary>The fill's colour on any other side; the unit's main colour when clear.</summary>
+    [Authored] public Colour enemyColour;
+
+    private readonly List<UiRect> barLines = [];
+    private Health health = null!;
+    private EntityController entity = null!;
+    private GraphicsContainer graphicsContainer = null!;
+    private Routine? fadeRoutine;
+    private float lastMaxHp = -1f;
+
+    public void UpdateHpBar(float ignored = 0f)
+    {
+        hpBar.FillAmount = health.GetPercentage();
+        barGroup.KillTweens();
+        barGroup.Alpha = 1f;
+        StopRoutine(fadeRoutine);
+        fadeRoutine = StartRoutine(FadeIfFull());
+        RebuildLines();
+    }
+
+    public void ChangeBarLines(int newValue)
+    {
+        hpPerBar = newValue;
+        lastMaxHp = -1f;
+        RebuildLines();
+    }
+
+    public void SetHPBarColor(Colour mainColor)
+    {
+        Colour side = entity.Team == Teams.Player ? allyColour : enemyColour;
+        hpBar.Colour = (side == Colour.Clear ? mainColor : side).WithAlpha(1f);
+    }
+
+    protected override void Created()
+    {
+        health = Require<Health>();
+        entity = Require<EntityController>();
+        graphicsContainer = Require<GraphicsContainer>();
+        graphicsContainer.OnNewMainColor += SetHPBarColor;
+        entity.OnChangeTeam += (_, _) => SetHPBarColor(graphicsContainer.MainColor);
+    }
+
+    protected override void Enabled() => health.OnChangedEvent += UpdateHpBar;
+
+    // Spawners give a unit its side and attributes after it is created.
+    protected override void Started()
+    {
+        SetHPBarColor(graphicsContainer.MainColor);
+        RebuildLines();
+    }
+
+    protected override void Disabled() => health.OnChangedEvent -= UpdateHpBar;
+
+    private IEnumerator<Wait> FadeIfFull()
+    {
+        yield return Wait.Seconds(fadeDelay);
+        if (health.GetPercentage() == 1f)
+        {
+            barGroup.TweenAlpha(0f, FadeSeconds);
+        }
+    }
+
+    private void RebuildLines()
+    {
+        if (!hpBarBody.Exists() || health.totalMaxHealth == lastMaxHp)
+        {
+            return;
+        }
+
+        lastMaxHp = health.totalMaxHealth;
+        barLines.ForEach(line => line.SceneObject.Destroy());
+        barLines.Clear();
+
+        int segments = Math.Min(Maths.Round(lastMaxHp / hpPerBar), MostSegments);
+        float width = hpBarBody.Size.X;
+        for (int i = 1; i < segments; i++)
+        {
+            UiRect line = World.Spawn(hpLine, hpBar.SceneObject);
+            line.SceneObject.SetActive(true);
+            line.AnchoredPosition = new Vector2((width / segments * i) + hpBarBody.AnchoredPosition.X - (width / 2f), 0.01f);
+            barLines.Add(line);
+        }
+    }
+}
