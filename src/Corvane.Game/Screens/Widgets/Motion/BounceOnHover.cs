@@ -15,7 +15,6 @@ public sealed class BounceOnHover : Component, ISelect, IDeselect
 
     public static BounceOnHover? LastSelected { get; private set; }
 
-    // The tutorial points at things by their size, so nothing else may change it.
     private static bool MayResize => BrumelSaveManager.CurrentGameMode != GameModeKeys.Tutorial;
 
     // A screen may select its first element before that has had a frame.

@@ -1,0 +1,25 @@
+namespace Corvane.Game.Core;
+
+/// <summary>Tells a unit's animator whether it is walking or standing, by whether it is getting anywhere.</summary>
+public sealed class Gait : Component
+{
+    private const string WalkingFlag = "Walking";
+
+    /// <summary>The animator with a standing and a walking state.</summary>
+    [Authored] public Animator animator = null!;
+
+    /// <summary>World units a second above which it counts as walking; being jostled stays below it.</summary>
+    [Authored] public float walkingSpeed = 0.35f;
+
+    private Vector2 lastPosition;
+    private float speed;
+
+    protected override void Started() => lastPosition = Transform.Position;
+
+    protected override void PhysicsStep()
+    {
+        speed = Maths.Lerp(speed, Vector2.Distance(lastPosition, Transform.Position) / Time.Delta, 0.25f);
+        lastPosition = Transform.Position;
+        animator.SetFlag(WalkingFlag, speed > walkingSpeed);
+    }
+}
