@@ -1,0 +1,84 @@
+namespace Corvane.Game.Tests.Core;
+
+public sealed class TimeAndScenesTests : HeadlessTest
+{
+    [Fact]
+    public void Slow_motion_ends_by_itself_but_never_lifts_a_pause()
+    {
+        HelperExtras.Slow(0.15f, 0.8f);
+        Seconds(0.7f);
+        Assert.Equal(0.15f, Time.Scale);
+        Seconds(0.2f);
+        Assert.Equal(1f, Time.Scale);
+
+        HelperExtras.Slow(0.15f, 0.8f);
+        HelperExtras.Pause();
+        HelperExtras.Slow(0.15f, 0.8f);
+        Seconds(2);
+        Assert.Equal(0f, Time.Scale);
+    }
+
+    [Fact]
+    public void Leaving_a_paused_scene_starts_the_next_one_unpaused_with_the_curtain_open()
+    {
+        var loader = Loader();
+        HelperExtras.Pause();
+
+        loader.GoToScene("Next");
+        Until(() => Scenes.Current == "Next", timeLimit: 1);
+        Seconds(0.5f);
+
+        Assert.Equal((false, 1f, "Open"), (HelperExtras.GameIsPaused, Time.Scale, loader.transition.StateName));
+    }
+
+    [Fact]
+    public void An_unknown_scene_reopens_the_curtain_and_allows_pausing_again()
+    {
+        var loader = Loader();
+
+        loader.GoToScene("Nowhere");
+        HelperExtras.Pause();
+        Assert.False(HelperExtras.GameIsPaused);
+        Seconds(1);
+        HelperExtras.Pause();
+
+        ExpectError("Nowhere");
+        Assert.Equal((true, "Open"), (HelperExtras.GameIsPaused, loader.transition.StateName));
+    }
+
+    [Fact]
+    public void The_first_root_wakes_its_managers_and_a_second_removes_itself()
+    {
+        const string Root = "{ components: [!CoreManagers {}], children: { Season: { active: false, components: [!EventSetter {}] } } }";
+        var (first, second) = (Spawn(Root), Spawn(Root));
+        Frames();
+
+        Assert.Same(first, EventSetter.Instance.SceneObject.Parent);
+        Assert.False(second.Exists());
+    }
+
+    [Fact]
+    public void A_registered_timer_counts_only_while_it_runs()
+    {
+        var completions = 0;
+        var (paused, cancelled) = (RegisterTimer.Register(2, () => completions++), RegisterTimer.Register(2, () => completions += 10));
+        Seconds(0.5f);
+        paused.Pause();
+        cancelled.Cancel();
+        Seconds(10);
+        paused.Resume();
+
+        Seconds(1.4f);
+        Assert.Equal(0, completions);
+        Seconds(0.2f);
+        Assert.Equal(1, completions);
+        Assert.Equal(0.5f, cancelled.GetTimeElapsed(), 2);
+    }
+
+    private static LevelLoader Loader()
+    {
+        Content.Add("scenes/index.yaml", "!SceneIndex\nscenes: { Next: scenes/next }");
+        Content.Add("scenes/next.yaml", "children: { Empty: {} }");
+        return World.Spawn(Content.Load<LevelLoader>("managers/level-loader"));
+    }
+}
