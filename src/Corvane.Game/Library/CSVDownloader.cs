@@ -1,3 +1,5 @@
+using System.Net.Http;
+
 namespace Corvane.Game.Library;
 
 /// <summary>Fetches a shared spreadsheet as text, and remembers it for when the network is down.</summary>
