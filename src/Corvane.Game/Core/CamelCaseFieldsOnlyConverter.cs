@@ -1,6 +1,5 @@
 using System.Reflection;
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 namespace Corvane.Game.Core;
 

@@ -62,7 +62,7 @@ public sealed class SkinTests : HeadlessTest
         for (var gained = 0; gained < border.LevelsToUnlock; gained++)
         {
             Assert.False(border.Unlocked);
-            AccountManager.AddXP(AccountManager.GetNeededXP());
+            AccountManager.LevelUP();
         }
 
         Assert.Equal((true, border.LevelsToUnlock), (border.Unlocked, SkinManager.SkinCurrency));

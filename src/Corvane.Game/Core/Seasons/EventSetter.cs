@@ -9,4 +9,12 @@ public sealed class EventSetter : MonoSingleton<EventSetter>
     public EventSetter() => isPersistent = true;
 
     public static bool IsOn(EventOptions option) => (Instance.Exists() ? Instance.Event : EventOptions.None) == option;
+
+    protected override void Registered()
+    {
+        if (GameSettings.Current.SeasonalEvent != EventOptions.None)
+        {
+            Event = GameSettings.Current.SeasonalEvent;
+        }
+    }
 }

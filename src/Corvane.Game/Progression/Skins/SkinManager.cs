@@ -1,5 +1,3 @@
-using Newtonsoft.Json.Linq;
-
 namespace Corvane.Game.Progression;
 
 /// <summary>The catalogue of cosmetics, what the player owns and wears of it, and the currency that buys skins.</summary>

@@ -1,0 +1,53 @@
+namespace Corvane.Game.Core;
+
+/// <summary>What settings.json can set. The defaults work with no editing.</summary>
+public sealed record GameSettings : Settings
+{
+    /// <summary>The settings in force. A host replaces them before the first scene loads.</summary>
+    public static GameSettings Current { get; set; } = new();
+
+    /// <summary>32 bytes in hexadecimal. It keeps saves from casual editing and is no secret; changing it orphans existing saves.</summary>
+    public string CipherKey { get; init; } = "198d54c520f259835aaa68e999cf5c8bdefdccc6f270a6f451b3dcfd3830c223";
+
+    /// <summary>16 bytes in hexadecimal.</summary>
+    public string CipherVector { get; init; } = "dde571777d1ddf94e44ecdd54613f5df";
+
+    public EventOptions SeasonalEvent { get; init; } = EventOptions.None;
+
+    /// <summary>Offers the controls made for a touch screen.</summary>
+    public bool TouchMode { get; init; }
+
+    /// <summary>The address of the duel service; empty when there is none.</summary>
+    public string DuelHost { get; init; } = "";
+
+    /// <summary>The address of the game's store page; empty when there is none.</summary>
+    public string StoreLink { get; init; } = "";
+
+    /// <summary>The address of the players' community; empty when there is none.</summary>
+    public string CommunityLink { get; init; } = "";
+
+    /// <summary>The address of the spreadsheet service that designers' tables are fetched from; empty when there is none.</summary>
+    public string SheetHost { get; init; } = "";
+
+    /// <summary>The spreadsheet to fetch from it.</summary>
+    public string SheetId { get; init; } = "";
+
+    /// <summary>The game services' identifier for each achievement, by its index.</summary>
+    public IReadOnlyList<string> AchievementIds { get; init; } = [];
+
+    protected override string? FindProblem() =>
+        CheckHex("cipherKey", CipherKey, 32)
+        ?? CheckHex("cipherVector", CipherVector, 16)
+        ?? CheckAddress("duelHost", DuelHost)
+        ?? CheckAddress("storeLink", StoreLink)
+        ?? CheckAddress("communityLink", CommunityLink);
+
+    private static string? CheckHex(string key, string value, int bytes) =>
+        value.Length == bytes * 2 && value.All(char.IsAsciiHexDigit) ? null : $"'{key}' must be {bytes * 2} hexadecimal digits.";
+
+    /// <summary>Links go to the system's browser and tokens to the duel host, so plain HTTP is for this computer only.</summary>
+    private static string? CheckAddress(string key, string value) =>
+        value == "" || (Uri.TryCreate(value, UriKind.Absolute, out var uri) && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true })
+            ? null
+            : $"'{key}' must be an address that begins with https://.";
+}

@@ -1,0 +1,9 @@
+namespace Corvane.Game.Saves;
+
+/// <summary>The player's options that fights and screens read.</summary>
+public static class GlobalOptions
+{
+    public static bool DamageNumbers { get; set; } = true;
+
+    public static bool Screenshake { get; set; } = true;
+}
