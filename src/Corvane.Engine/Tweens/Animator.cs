@@ -28,6 +28,8 @@ public sealed class Animator : Component, IChecked
     /// <summary>The trigger stays set until a transition uses it.</summary>
     public void SetTrigger(string name) => triggers.Add(name);
 
+    public void ResetTrigger(string name) => triggers.Remove(name);
+
     public void SetFlag(string name, bool value) => _ = value ? flags.Add(name) : flags.Remove(name);
 
     /// <param name="normalisedTime">Where to begin: 0 is the state's start and 1 its end.</param>

@@ -64,7 +64,7 @@ public static class HelperExtras
     {
         Camera camera = Helper.MainCamera;
         Colour normal = camera.Background;
-        Tween.Float(camera, () => 0f, back => camera.Background = Colour.Lerp(Colour.White, normal, back), 1f, seconds).From(0f).InRealTime();
+        Tween.Float(null, () => 0f, back => camera.Background = Colour.Lerp(Colour.White, normal, back), 1f, seconds).From(0f).InRealTime();
     }
 
     /// <summary>Whether the point is on screen; the edge itself is not.</summary>

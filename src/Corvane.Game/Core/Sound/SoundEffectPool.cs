@@ -53,7 +53,7 @@ public static class SoundEffectPool
         var sources = new Queue<SoundSource>(poolSize);
         for (var i = 0; i < poolSize; i++)
         {
-            sources.Enqueue(World.Create("SoundEffectPool - $" + clip.Name, pool).Add(new SoundSource { Clip = clip }));
+            sources.Enqueue(World.Create("SoundEffectPool - $" + clip.AssetName, pool).Add(new SoundSource { Clip = clip }));
         }
 
         return sources;

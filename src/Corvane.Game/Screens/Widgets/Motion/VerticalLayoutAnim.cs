@@ -45,7 +45,7 @@ public sealed class VerticalLayoutAnim : Component
     private void Indent(float padding)
     {
         Column layoutGroup = Require<Column>();
-        layoutGroup.Padding = layoutGroup.Padding with { Left = Maths.Round(padding) };
+        layoutGroup.Indent = Maths.Round(padding);
         UiLayout.Rebuild(Rect);
     }
 }
