@@ -27,8 +27,7 @@ public static class GameLoop
         Scenes.LoadPending();
         Lifecycle.RunPendingStarts();
         MainThread.Pump();
-
-        // Input and UI events.
+        InputQueue.Pump();
 
         while (Time.BeginPhysicsStep())
         {
@@ -45,11 +44,12 @@ public static class GameLoop
         Lifecycle.RunLateSteps();
         Lifecycle.RunPendingStarts();
         Lifecycle.RunDestroys();
-
-        // Layout and drawing.
-
+        UiLayout.Flush();
         Routines.Run(atEndOfFrame: true);
         Preferences.SaveIfDue();
+
+        // The host draws next, and those routines may have changed a screen.
+        UiLayout.Flush();
     }
 
     public static void SetFocus(bool hasFocus)

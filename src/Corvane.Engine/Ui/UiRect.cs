@@ -82,6 +82,7 @@ public sealed class UiRect : Transform
             (child.Transform as UiRect)?.Reflow();
         }
 
+        UiLayout.Invalidate(SceneObject);
         SceneObject.Notify(Callback.Resized);
     }
 }

@@ -4,7 +4,9 @@ namespace Corvane.Game.Tests.Progression;
 
 public sealed class SkinTests : HeadlessTest
 {
-    private readonly SkinManager manager = World.Spawn(Content.Load<SkinManager>("managers/skins"));
+    private readonly SkinManager manager;
+
+    public SkinTests() => manager = World.Spawn(Content.Load<SkinManager>("managers/skins"));
 
     private static SkinData Nightcap => SkinManager.GetHeroSkin("king", 1)!;
 

@@ -1,0 +1,80 @@
+namespace Corvane.Engine;
+
+/// <summary>Where a canvas lies.</summary>
+public enum CanvasSpace
+{
+    /// <summary>Over the camera's view, 800 × 450 units whatever the window.</summary>
+    Overlay,
+
+    /// <summary>Wherever its object is, like a bar over a unit.</summary>
+    World,
+}
+
+/// <summary>
+/// The root of a screen: draws the images and labels under it in tree order. Switching it off hides them while their
+/// objects stay active. A canvas inside another keeps its own rectangle and only changes the sorting.
+/// </summary>
+public sealed class Canvas : Drawable
+{
+    public static readonly Vector2 OverlaySize = new(800, 450);
+
+    private static readonly List<Canvas> Running = [];
+
+    public Canvas() => SortingLayer = SortingLayer.Interface;
+
+    [Authored]
+    public CanvasSpace Space { get; set; }
+
+    public override bool IgnoresShake => Space == CanvasSpace.Overlay;
+
+    internal static List<Canvas> All => Running;
+
+    private bool IsNested => SceneObject.Parent?.GetInParents<Canvas>(includeInactive: true) is not null;
+
+    internal static void FollowCamera()
+    {
+        foreach (var canvas in Running)
+        {
+            canvas.CoverView();
+        }
+    }
+
+    internal bool IsInFrontOf(Canvas other) =>
+        (SortingLayer, Order, Arrival).CompareTo((other.SortingLayer, other.Order, other.Arrival)) > 0;
+
+    protected internal override void Draw(DrawList list)
+    {
+        var inherited = UiState.Of(SceneObject.Parent);
+        if (!inherited.IsHidden)
+        {
+            UiPainter.Paint(list, this, inherited.Alpha);
+        }
+    }
+
+    protected override void Created() => CoverView();
+
+    protected override void Enabled()
+    {
+        base.Enabled();
+        Running.Add(this);
+        CoverView();
+    }
+
+    protected override void Disabled()
+    {
+        base.Disabled();
+        Running.Remove(this);
+    }
+
+    private void CoverView()
+    {
+        if (Space == CanvasSpace.Overlay && !IsNested)
+        {
+            var view = Camera.Main.View;
+            Rect.Pivot = new Vector2(0.5f);
+            Rect.Size = OverlaySize;
+            Rect.WorldScale = new Vector2(view.Height / OverlaySize.Y);
+            Rect.Position = view.Centre;
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace Corvane.Engine;
+
+/// <summary>Something that a canvas draws in an object's rectangle. An object has at most one.</summary>
+public abstract class Graphic : Component, ITinted
+{
+    [Authored]
+    public Colour Colour { get; set; } = Colour.White;
+
+    /// <summary>Whether the pointer hits the rectangle, however transparent. Images do unless told otherwise; labels do not.</summary>
+    [Authored]
+    public bool BlocksPointer { get; set; }
+
+    public float Alpha
+    {
+        get => Colour.A;
+        set => Colour = Colour.WithAlpha(value);
+    }
+
+    /// <param name="highlight">How much white to lay over it, 0 to 1.</param>
+    internal abstract void Draw(DrawList list, Colour colour, float highlight);
+}
