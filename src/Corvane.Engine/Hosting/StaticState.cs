@@ -64,6 +64,10 @@ public static class StaticState
             var items = (Array)array.Clone();
             Restorers.Add(() => Array.Copy(items, array, items.Length));
         }
+        else if (first is IList { Count: 0, IsFixedSize: false } list)
+        {
+            Restorers.Add(list.Clear);
+        }
         else if (first?.GetType().GetMethod("Clear", Any | BindingFlags.Instance, Type.EmptyTypes) is { } clear
             && !(first is IEnumerable table && table.Cast<object>().Any()))
         {
