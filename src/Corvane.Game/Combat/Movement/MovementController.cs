@@ -28,7 +28,7 @@ public sealed class MovementController : Component
     /// <summary>Raised by every move once the unit has been walking for a moment without a pause.</summary>
     public event Action? OnMove;
 
-    public Body Body => field ??= Require<Body>();
+    public Body Body { get; private set; } = null!;
 
     /// <summary>The mass when not slowed. Call <see cref="UpdateSpeed"/> after changing it.</summary>
     public float OriginalMass { get; set; }
@@ -154,6 +154,7 @@ public sealed class MovementController : Component
 
     protected override void Created()
     {
+        Body = Require<Body>();
         (OriginalMass, bodyType) = (Body.Mass, Body.Kind);
         attributeController = this.GetComponentPlugged<AttributeController>();
         graphics = this.GetComponentPlugged<GraphicsContainer>();
