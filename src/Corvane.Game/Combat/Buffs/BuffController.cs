@@ -1,0 +1,116 @@
+namespace Corvane.Game.Combat;
+
+/// <summary>Holds a unit's buffs, one per id, and the icons that show them.</summary>
+public sealed class BuffController : Component
+{
+    /// <summary>Exactly what counts as a debuff; everything else survives a cleanse.</summary>
+    private static readonly System.Collections.Immutable.ImmutableArray<string> Debuffs =
+        ["ImpBurn", "PyroBurn", "HopliteBreak", "Frostbite", "Bleed", "HuntressHunted", "ThePlague2"];
+
+    /// <summary>What icons are made from. Without it the unit shows none.</summary>
+    [Authored] public BuffIcon? iconTemplate;
+
+    /// <summary>The row over the unit in which the icons stand.</summary>
+    [Authored] public UiRect? rectTransform;
+
+    private readonly Dictionary<string, BuffBase> buffs = [];
+    private readonly Dictionary<string, BuffIcon> buffIcons = [];
+
+    public event Action<BuffBase>? OnBuffReceive;
+
+    /// <summary>Raised with the arriving buff, not the stored one.</summary>
+    public event Action<BuffBase>? OnBuffStack;
+
+    public event Action<BuffBase>? OnBuffRemove;
+
+    public void ReceiveBuff(BuffBase buff, EntityController? owner = null)
+    {
+        if (!buffs.TryGetValue(buff.Id, out var stored))
+        {
+            if (buff.Activate(this, owner))
+            {
+                buffs[buff.Id] = buff;
+                OnBuffReceive?.Invoke(buff);
+            }
+        }
+        else if (stored.GetType().IsInstanceOfType(buff))
+        {
+            stored.Stack(buff);
+            OnBuffStack?.Invoke(buff);
+        }
+        else
+        {
+            Log.Warning($"Dropped a {buff.GetType().Name} on {SceneObject.Name}: its id '{buff.Id}' is held by a {stored.GetType().Name}.");
+        }
+    }
+
+    public bool HasBuff(string buffId) => buffs.ContainsKey(buffId);
+
+    public bool TryGetBuff(string buffId, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out BuffBase? buff) => buffs.TryGetValue(buffId, out buff);
+
+    /// <summary>The buff of an id, if it is there and of that class.</summary>
+    public T? GetBuff<T>(string buffId) where T : BuffBase => buffs.GetValueOrDefault(buffId) as T;
+
+    public void RemoveBuff(string buffId)
+    {
+        if (!buffs.TryGetValue(buffId, out var buff) || buff.IsEnding)
+        {
+            return;
+        }
+
+        buff.IsEnding = true;
+        try
+        {
+            RemoveBuffIcon(buffId);
+            buff.Deactivate();
+        }
+        finally
+        {
+            buffs.Remove(buffId);
+            buff.IsEnding = false;
+        }
+
+        OnBuffRemove?.Invoke(buff);
+    }
+
+    /// <summary>Removes this very buff, and leaves a later one of the same id alone.</summary>
+    public void RemoveBuff(BuffBase buff)
+    {
+        if (buffs.GetValueOrDefault(buff.Id) == buff)
+        {
+            RemoveBuff(buff.Id);
+        }
+    }
+
+    /// <summary>Removes the debuffs or, when <paramref name="hard"/>, every buff.</summary>
+    public void ClearDebuffs(bool hard)
+    {
+        foreach (string id in hard ? [.. buffs.Keys] : Debuffs)
+        {
+            RemoveBuff(id);
+        }
+    }
+
+    /// <summary>Cleanses the unit; for binding to a developer's button.</summary>
+    public void Test() => ClearDebuffs(hard: false);
+
+    /// <summary>The icon of an id, made on first request. Null on a unit that shows no icons.</summary>
+    public BuffIcon? RequestBuffIcon(string buffId)
+    {
+        if (!buffIcons.TryGetValue(buffId, out var icon) && iconTemplate.Exists() && rectTransform.Exists())
+        {
+            icon = buffIcons[buffId] = World.Spawn(iconTemplate, rectTransform.SceneObject);
+            icon.SceneObject.SetActive(true);
+        }
+
+        return icon.OrNull();
+    }
+
+    public void RemoveBuffIcon(string buffId)
+    {
+        if (buffIcons.Remove(buffId, out var icon) && icon.Exists())
+        {
+            icon.SceneObject.Destroy();
+        }
+    }
+}

@@ -1,0 +1,105 @@
+namespace Corvane.Game.Combat;
+
+/// <summary>The small picture over a unit that stands for one buff, with an optional number on it.</summary>
+public sealed class BuffIcon : Component
+{
+    private const float RestingScale = 0.2f;
+    private const float JiggleScale = 0.3f;
+    private const float BlinkSeconds = 0.5f;
+
+    /// <summary>The picture, which fades when the icon blinks.</summary>
+    [Authored] public Image image = null!;
+
+    /// <summary>Shows stacks or charges.</summary>
+    [Authored] public Label? counter;
+
+    /// <summary>What jiggles. It rests at a scale of 0.2.</summary>
+    [Authored] public UiRect? rectTransform;
+
+    private Routine? blinkRef;
+
+    public bool blinkFlag { get; private set; }
+
+    public void SetUp(Sprite? sprite, bool jiggleworthy)
+    {
+        image.Sprite = sprite;
+        JiggleIf(jiggleworthy);
+    }
+
+    public void SetCounter(int count, bool jiggleworthy)
+    {
+        if (counter.Exists())
+        {
+            counter.SceneObject.SetActive(true);
+            counter.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        JiggleIf(jiggleworthy);
+    }
+
+    public void SetCounter(float count, bool jiggleworthy) => SetCounter(Maths.Floor(count), jiggleworthy);
+
+    public void HideCounter() => counter.OrNull()?.SceneObject.SetActive(false);
+
+    public void StartBlinking()
+    {
+        if (!blinkFlag)
+        {
+            blinkFlag = true;
+            blinkRef = StartRoutine(Blink());
+        }
+    }
+
+    public void StopBlinking()
+    {
+        blinkFlag = false;
+        StopRoutine(blinkRef);
+        image.KillTweens();
+        if (image.Alpha < 1f)
+        {
+            image.TweenAlpha(1f, 0.1f);
+        }
+    }
+
+    public void SetBlinking(bool blinks)
+    {
+        if (blinks)
+        {
+            StartBlinking();
+        }
+        else
+        {
+            StopBlinking();
+        }
+    }
+
+    protected override void Enabled()
+    {
+        if (blinkFlag)
+        {
+            blinkRef = StartRoutine(Blink());
+        }
+    }
+
+    protected override void Disabled() => StopRoutine(blinkRef);
+
+    private void JiggleIf(bool jiggleworthy)
+    {
+        if (jiggleworthy && rectTransform.Exists())
+        {
+            rectTransform.KillTweens();
+            rectTransform.Scale = new Vector2(JiggleScale);
+            rectTransform.TweenScale(RestingScale, 0.3f).WithEase(Ease.OutBounce);
+        }
+    }
+
+    private IEnumerator<Wait> Blink()
+    {
+        while (true)
+        {
+            image.Alpha = 1f;
+            image.TweenAlpha(0.1f, BlinkSeconds);
+            yield return Wait.Seconds(BlinkSeconds);
+        }
+    }
+}

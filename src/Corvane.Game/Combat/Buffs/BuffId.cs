@@ -1,0 +1,35 @@
+namespace Corvane.Game.Combat;
+
+/// <summary>The built-in buff ids. A member's name is the id under which the buff is stored.</summary>
+public enum BuffId
+{
+    Poison1 = 0,
+    Bleed = 1,
+    DmgUp = 2,
+    PyroBurn = 4,
+    AtkSpeedBerserk = 6,
+    Bloodboil = 8,
+    Frostbite = 9,
+    FrostbiteImmunity = 10,
+    BlizzardSlow = 11,
+    Barkskin = 13,
+    Disarm = 14,
+    SynergyBarrier = 16,
+    HotHand = 17,
+    Heavenly = 19,
+    Protagonist = 20,
+    ImpExplosion = 23,
+    HopliteBreak = 24,
+    BerserkCooldown = 25,
+    RogueTokenSteal = 27,
+    MoshpitBuff = 29,
+    HasteSlowGeneric = 31,
+    Block = 33,
+    HeroSpecific1 = 34,
+    HeroSpecific2 = 35,
+    HeroSpecific3 = 36,
+    ColorChange = 37,
+    HuntressHunted = 40,
+    DruidHaste = 42,
+    CastOnStillSlow = 43,
+}

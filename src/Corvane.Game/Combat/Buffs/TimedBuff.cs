@@ -1,0 +1,102 @@
+namespace Corvane.Game.Combat;
+
+/// <summary>A buff with the usual icon and expiry timer at hand. Until its timer is started it lasts until removed.</summary>
+public abstract class TimedBuff : BuffBase
+{
+    /// <summary>The icon blinks during this last share of the buff's duration.</summary>
+    protected const float BlinkShare = 0.25f;
+
+    private float timer;
+    private Routine? clockRef;
+
+    protected BuffController controller { get; private set; } = null!;
+
+    /// <summary>Null while the buff has no icon.</summary>
+    protected BuffIcon? Icon { get; private set; }
+
+    protected bool IsTimed => clockRef is { IsDone: false };
+
+    protected float SecondsLeft => timer - Time.Now;
+
+    public sealed override bool Activate(BuffController buffController, EntityController? owner)
+    {
+        controller = buffController;
+        return Begin(owner);
+    }
+
+    public override void Stack(BuffBase newInstance)
+    {
+    }
+
+    public sealed override void Deactivate()
+    {
+        clockRef?.Stop();
+        End();
+    }
+
+    /// <summary>Changes the unit, and answers whether the buff took hold.</summary>
+    protected abstract bool Begin(EntityController? owner);
+
+    /// <summary>Undoes what <see cref="Begin"/> did.</summary>
+    protected virtual void End()
+    {
+    }
+
+    /// <summary>Takes this very buff off its unit, never a later one of the same id.</summary>
+    protected void Remove() => controller.RemoveBuff(this);
+
+    /// <summary>Does nothing for a duration of 0 or less.</summary>
+    protected void StartTimer(float duration, bool blinks = true)
+    {
+        timer = Time.Now + duration;
+        if (duration > 0f)
+        {
+            clockRef = controller.StartRoutine(Expire(blinks ? duration * BlinkShare : 0f));
+        }
+    }
+
+    protected void RestartTimer(float duration)
+    {
+        timer = Time.Now + duration;
+        Icon.OrNull()?.StopBlinking();
+    }
+
+    /// <summary>Makes the buff last at least so many seconds more, and answers whether that moved its end.</summary>
+    protected bool ExtendTimer(float duration)
+    {
+        bool isLater = Time.Now + duration > timer;
+        RestartTimer(isLater ? duration : SecondsLeft);
+        return isLater;
+    }
+
+    /// <summary>Shows the icon if the buff has a sprite.</summary>
+    protected void ShowIcon()
+    {
+        if (Sprite is not null)
+        {
+            ShowIcon(Sprite);
+        }
+    }
+
+    protected void ShowIcon(Sprite? picture)
+    {
+        Icon = controller.RequestBuffIcon(Id);
+        Icon.OrNull()?.SetUp(picture, jiggleworthy: true);
+    }
+
+    private IEnumerator<Wait> Expire(float blinkSeconds)
+    {
+        do
+        {
+            if (SecondsLeft < blinkSeconds)
+            {
+                Icon.OrNull()?.StartBlinking();
+            }
+
+            yield return Wait.Frame;
+        }
+        while (SecondsLeft > 0f);
+
+        Remove();
+    }
+}

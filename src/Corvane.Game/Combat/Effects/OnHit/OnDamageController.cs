@@ -1,0 +1,21 @@
+namespace Corvane.Game.Combat;
+
+/// <summary>Relays the damage that a projectile or an effect dealt up to the unit behind it.</summary>
+public sealed class OnDamageController : Component
+{
+    /// <summary>The next controller to be told.</summary>
+    [Authored] public OnDamageController? OwnerOnDamageController;
+
+    public event Action<float>? OnDamageCaused;
+
+    public void SetNewOwner(OnDamageController? owner) => OwnerOnDamageController = owner;
+
+    public void DamageCaused(float amount)
+    {
+        if (amount > 0f)
+        {
+            OnDamageCaused?.Invoke(amount);
+            OwnerOnDamageController.OrNull()?.DamageCaused(amount);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Corvane.Game.Combat;
+
+/// <summary>The effects that come with every hit of a unit. A projectile's controller defers to its shooter's.</summary>
+public sealed class OnHitController : Component
+{
+    /// <summary>The controller whose effects count instead of this one's.</summary>
+    [Authored] public OnHitController? ownerOnHitController;
+
+    /// <summary>This controller's own on-hit effects.</summary>
+    [Authored] public List<EffectBase> effects = [];
+
+    /// <summary>The live list at the end of the owner chain.</summary>
+    public List<EffectBase> GetEffects() => ownerOnHitController.Exists() ? ownerOnHitController.GetEffects() : effects;
+
+    public void CopyEffects(OnHitController? owner, bool setOwner)
+    {
+        if (!owner.Exists())
+        {
+            return;
+        }
+
+        effects = [.. owner.GetEffects()];
+        if (setOwner && owner != this)
+        {
+            ownerOnHitController = owner;
+        }
+    }
+
+    public void AddEffect(EffectBase effect) => effects.Add(effect);
+
+    public void RemoveEffect(EffectBase effect) => effects.Remove(effect);
+
+    protected override void Created()
+    {
+        if (ownerOnHitController.Exists())
+        {
+            effects.AddRange(ownerOnHitController.effects);
+        }
+    }
+}

@@ -1,0 +1,84 @@
+namespace Corvane.Game.Combat;
+
+/// <summary>The look and sound of an attack: a weapon swing, a visual and up to two sounds.</summary>
+public class FXEffect : EffectBase
+{
+    /// <summary>Whether the owner swings its weapon and turns to the target.</summary>
+    [Authored] public bool attackAnim;
+
+    /// <summary>Whether the visual points at the other party.</summary>
+    [Authored] public bool aimAtTarget;
+
+    /// <summary>Whether the visual follows whoever it appears at.</summary>
+    [Authored] public bool attach;
+
+    /// <summary>Whether the visual appears at the target rather than the owner. With no living target nothing happens at all.</summary>
+    [Authored] public bool createOnTarget;
+
+    /// <summary>Whether the visual appears at the skill or projectile rather than the owner.</summary>
+    [Authored] public bool createOnActivator;
+
+    /// <summary>The first sound.</summary>
+    [Authored] public SoundClip? sfx;
+
+    /// <summary>The second sound.</summary>
+    [Authored] public SoundClip? sfx2;
+
+    /// <summary>A factor on the effect volume.</summary>
+    [Authored] public float sfxVolume = 1f;
+
+    /// <summary>A visual that points right and removes itself.</summary>
+    [Authored] public SceneObject? vfx;
+
+    public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator)
+    {
+        if (createOnTarget && !target.IsAlive())
+        {
+            return;
+        }
+
+        if (attackAnim && owner.Exists())
+        {
+            Swing(owner, target);
+        }
+
+        if (vfx.Exists())
+        {
+            if (HostAmong(target, owner, activator) is not { } host)
+            {
+                return;
+            }
+
+            var otherParty = createOnTarget ? owner : target;
+            var aim = aimAtTarget ? otherParty.OrNull()?.Transform.Position : null;
+            Feedback.Show(vfx, host.Transform.Position, aim, parent: attach ? host : null);
+        }
+
+        Feedback.Play(sfx, sfxVolume);
+        Feedback.Play(sfx2, sfxVolume);
+    }
+
+    private static void Swing(EntityController owner, EntityController? target)
+    {
+        if (owner.GetComponentPlugged<GraphicsContainer>() is not { } looks)
+        {
+            return;
+        }
+
+        looks.AttackAnimation();
+        if (target.Exists() && target != owner)
+        {
+            looks.StareAt(target);
+        }
+    }
+
+    private SceneObject? HostAmong(EntityController? target, EntityController? owner, SceneObject? activator)
+    {
+        if (!target.Exists() && !owner.Exists() && !activator.Exists())
+        {
+            return SceneObject.OrNull();
+        }
+
+        return createOnActivator && !createOnTarget ? activator.OrNull() : (createOnTarget ? target : owner).OrNull()?.SceneObject;
+    }
+}

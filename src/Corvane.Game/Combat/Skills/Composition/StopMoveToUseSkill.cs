@@ -1,0 +1,72 @@
+namespace Corvane.Game.Combat;
+
+/// <summary>Roots the unit for a moment whenever another skill fires.</summary>
+public sealed class StopMoveToUseSkill : UnitSkill
+{
+    private static readonly AttributeValue Drag = new(0f, 10f);
+
+    /// <summary>The skill that needs the unit to stand still.</summary>
+    [Authored] public BaseSkill usedSkill = null!;
+
+    /// <summary>Seconds for which the unit stands.</summary>
+    [Authored] public float stopDelay = 1f;
+
+    /// <summary>The attributes that shorten the stop.</summary>
+    [Authored] public List<string> scales = [AttributeConstants.Cooldown];
+
+    /// <summary>Whether others cannot push the unit meanwhile.</summary>
+    [Authored] public bool hardStop = true;
+
+    /// <summary>Whether the unit swings its weapon as the stop ends.</summary>
+    [Authored] public bool delayAttackAnim = true;
+
+    /// <summary>Outdated: empty <see cref="scales"/> instead.</summary>
+    [Authored] public bool scaleHaste = true;
+
+    private BuffController buffController = null!;
+    private Routine? pendingSwing;
+
+    public override bool TrySkill(out float cooldown)
+    {
+        if (!usedSkill.TrySkill(out cooldown))
+        {
+            return false;
+        }
+
+        StopRoutine(pendingSwing);
+        float seconds = attributeController.CalculateCooldown(stopDelay, scales);
+
+        // Buffs with no duration would hold the unit for good.
+        if (seconds > 0f)
+        {
+            StandStill(seconds);
+        }
+
+        if (delayAttackAnim)
+        {
+            pendingSwing = StartRoutine(BrumelExtensions.WaitXSeconds(PlayAttackAnimation, seconds));
+        }
+
+        return true;
+    }
+
+    protected override void Created()
+    {
+        base.Created();
+        buffController = this.RequirePlugged<BuffController>();
+        if (!scaleHaste)
+        {
+            Log.Info($"DEPRECATED scaleHaste AT: {attributeController.SceneObject.Name} - {SceneObject.Name}");
+        }
+    }
+
+    private void StandStill(float seconds)
+    {
+        buffController.ReceiveBuff(new RootBuff { Duration = seconds, HardStop = hardStop });
+        if (!hardStop)
+        {
+            // A slowed unit is heavier, which keeps the crowd from shoving it far.
+            buffController.ReceiveBuff(new GenericAttributeBuff { AttributeKey = AttributeConstants.MovementSlow, AttributeValue = Drag, Duration = seconds });
+        }
+    }
+}

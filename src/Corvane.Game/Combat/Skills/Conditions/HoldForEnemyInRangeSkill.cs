@@ -1,0 +1,40 @@
+namespace Corvane.Game.Combat;
+
+/// <summary>Lets a skill fire only while enemies are near, or only while none are.</summary>
+public sealed class HoldForEnemyInRangeSkill : UnitSkill
+{
+    private const float WholeArena = 30f;
+
+    /// <summary>What counts as near, in world units.</summary>
+    [Authored] public float range = 3f;
+
+    /// <summary>Whether pets do not count as enemies here.</summary>
+    [Authored] public bool ignorePets;
+
+    /// <summary>Whether the skill waits for no enemy to be near instead.</summary>
+    [Authored] public bool invertCondition;
+
+    /// <summary>The skill held back.</summary>
+    [Authored] public BaseSkill skill = null!;
+
+    public override bool TrySkill(out float cooldown)
+    {
+        cooldown = 0f;
+        return IsEnemyNear() != invertCondition && skill.TrySkill(out cooldown);
+    }
+
+    public void SetRange(float value) => range = MathF.Min(value, WholeArena);
+
+    public float GetRange() => range;
+
+    private bool IsEnemyNear()
+    {
+        using var enemies = EnemiesWithin(range);
+        if (ignorePets)
+        {
+            enemies.DropTagged(UnitTags.Pet);
+        }
+
+        return !enemies.IsEmpty;
+    }
+}
