@@ -1,0 +1,111 @@
+namespace Corvane.Game.Run;
+
+/// <summary>The run's difficulty and modifiers. The tutorial is always easy, with every modifier off.</summary>
+public sealed class DifficultyManager : MonoSingleton<DifficultyManager>, IBrumelSaveable
+{
+    private const string DifficultyKey = "Difficulty";
+
+    private int difficulty;
+
+    /// <summary>The last one chosen, which a slot or mode without a record starts with.</summary>
+    private int previousDifficulty = (int)DifficultyOptions.Normal;
+
+    public static Dictionary<DifficultyModifierOptions, bool> Modifiers { get; } = [];
+
+    /// <summary>From the first load on, every change saves.</summary>
+    public static bool Initialized { get; private set; }
+
+    private static bool IsTutorial => BrumelSaveManager.CurrentGameMode == GameModeKeys.Tutorial;
+
+    public static DifficultyOptions GetDifficultyEnum() =>
+        (DifficultyOptions?)Instance.OrNull()?.GetDifficulty() is (DifficultyOptions.Normal or DifficultyOptions.Hard) and { } chosen ? chosen : DifficultyOptions.Easy;
+
+    public static void SetDifficultyEnum(DifficultyOptions value)
+    {
+        Instance.difficulty = (int)value;
+        Instance.previousDifficulty = Instance.GetDifficulty();
+        SaveChange();
+    }
+
+    public static string IntToDifficulty(int value) => (value is >= 0 and <= 2 ? (DifficultyOptions)value : DifficultyOptions.Personalized).ToString();
+
+    public static string GetCurrentDifficultString() => IntToDifficulty(Instance.GetDifficulty());
+
+    public static bool GetModifierStatus(DifficultyModifierOptions modifier)
+    {
+        if (!Modifiers.TryGetValue(modifier, out var isOn))
+        {
+            Log.Warning($"MODIFIER NOT FOUND: {modifier}");
+        }
+
+        return isOn;
+    }
+
+    public static void SetModifierStatus(DifficultyModifierOptions modifier, bool value)
+    {
+        Modifiers[modifier] = value;
+        SaveChange();
+    }
+
+    public int GetDifficulty() => IsTutorial ? 0 : difficulty;
+
+    /// <summary>Does not save.</summary>
+    public void SetDifficulty(int value) => difficulty = value;
+
+    public void SetEasy() => SetDifficultyEnum(DifficultyOptions.Easy);
+
+    public void SetNormal() => SetDifficultyEnum(DifficultyOptions.Normal);
+
+    public void SetHard() => SetDifficultyEnum(DifficultyOptions.Hard);
+
+    public string GetKey() => nameof(DifficultyManager);
+
+    /// <summary>Older releases kept these as preferences. Only the difficulty is carried over.</summary>
+    public void LegacyLoad()
+    {
+        difficulty = Preferences.GetInt(DifficultyKey, previousDifficulty);
+        previousDifficulty = GetDifficulty();
+        Preferences.DeleteKey(DifficultyKey);
+        foreach (var modifier in Enum.GetValues<DifficultyModifierOptions>())
+        {
+            Modifiers.TryAdd(modifier, false);
+            Preferences.DeleteKey(modifier.ToString());
+        }
+    }
+
+    public void FirstLoad()
+    {
+        SlotLoad();
+        Initialized = true;
+    }
+
+    public void SlotLoad()
+    {
+        var record = BrumelSaveManager.GetGameModeData(GetKey());
+        difficulty = Math.Clamp(record.GetValueOrDefault(DifficultyKey, previousDifficulty), 0, (int)DifficultyOptions.Personalized);
+        var saved = record.GetValueOrDefault<List<ModifierSave?>>(nameof(Modifiers), []);
+        foreach (var modifier in Enum.GetValues<DifficultyModifierOptions>())
+        {
+            Modifiers[modifier] = !IsTutorial && saved.FindLast(entry => entry?.Key == modifier) is { Value: true };
+        }
+    }
+
+    public JObject GetSavableDataGlobalRun() => GetSavableDataLocalRun();
+
+    public JObject GetSavableDataLocalRun() => new()
+    {
+        [DifficultyKey] = GetDifficulty(),
+        ["PreviousDifficulty"] = previousDifficulty,
+        [nameof(Modifiers)] = JArray.FromObject(Modifiers.Select(entry => new ModifierSave(entry.Key, entry.Value))),
+    };
+
+    private static void SaveChange()
+    {
+        if (Initialized)
+        {
+            BrumelSaveManager.SaveIfPresent();
+        }
+    }
+
+    private sealed record ModifierSave(DifficultyModifierOptions Key, bool Value);
+}

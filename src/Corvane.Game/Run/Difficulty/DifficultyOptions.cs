@@ -1,0 +1,10 @@
+namespace Corvane.Game.Run;
+
+/// <summary>Saved by number.</summary>
+public enum DifficultyOptions
+{
+    Easy,
+    Normal,
+    Hard,
+    Personalized,
+}

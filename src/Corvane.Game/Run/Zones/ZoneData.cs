@@ -1,0 +1,48 @@
+namespace Corvane.Game.Run;
+
+/// <summary>The definition of a zone: its heroes, its enemies and the stage for each kind of fight.</summary>
+public sealed class ZoneData : Asset, IChecked
+{
+    public string Name = "";
+    public ZoneId zoneId;
+    public string CombatSceneName = "Combat";
+    public Sprite? Banner;
+    public List<EnemyKeyPair> EnemySheet = [];
+
+    /// <summary>Shown on the zone's card.</summary>
+    public List<HeroDataRework> Heroes = [];
+
+    /// <summary>Winning here with each of these earns the second crown.</summary>
+    public List<HeroDataRework> BelongingHeroes = [];
+
+    /// <summary>The zones that beating this one opens.</summary>
+    public List<ZoneData> LockedZones = [];
+
+    public StageData? Stage1;
+    public StageData? Stage2;
+    public StageData? Stage3_4;
+    public StageData? Stage5_6;
+    public StageData? Stage7_8;
+    public StageData? Stage9_14;
+    public StageData? Stage15_20;
+    public StageData? StageElite;
+    public StageData? StageElite2;
+    public StageData? StageElite3;
+    public StageData? StageBoss;
+    public StageData? StageEvent;
+    public StageData? StageEvent2;
+
+    /// <summary>Notes for designers; the screens show the texts of <see cref="TextKey"/>.</summary>
+    public string Description = "";
+    public string Flavor = "";
+
+    /// <summary>The key of its title; with "desc" or "flavor" added, of its other texts.</summary>
+    public string TextKey => Name.Replace(" ", "").ToLowerInvariant();
+
+    public void Check(ContentCheck check)
+    {
+        check.NeedsText(TextKey);
+        check.NeedsText($"{TextKey}desc");
+        check.NeedsText($"{TextKey}flavor");
+    }
+}
