@@ -1,17 +1,111 @@
+using Newtonsoft.Json.Linq;
+
 namespace Corvane.Game.Saves;
 
-/// <summary>The account's level.</summary>
-public sealed class AccountManager : MonoSingleton<AccountManager>
+/// <summary>The account's level, experience and display name, shared by all slots.</summary>
+public sealed class AccountManager : MonoSingleton<AccountManager>, IBrumelSaveable
 {
-    private static int level = 1;
+    public const int normalVictoryXP = 100;
+    public const int normalDefeatXP = 50;
+    public const int duelsVictoryXP = 25;
+    public const int duelsDefeatXP = 10;
 
+    private const int LegacyXPPerFight = 75;
+    private const int LegacyXPPerSkin = 1000;
+
+    /// <summary>The experience needed to leave each level; the last value serves all later ones.</summary>
+    private static readonly int[] ExperienceCurve = [100, 200, 300, 400, 500, 600, 700, 800, 900, 1000];
+
+    private static int Level = 1;
+    private static int CurrentXP;
+    private static string playerName = "";
+
+    /// <summary>Raised for every level gained, with the new level.</summary>
     public static event Action<int>? OnLevelUp;
 
-    public static int GetLevel() => level;
+    /// <summary>Raised when a gain ends inside a level, with the experience gathered in it.</summary>
+    public static event Action<int>? OnXPChange;
+
+    public static string PlayerName
+    {
+        get => playerName.Length == 0 ? "Disconected" : playerName;
+        set => playerName = value;
+    }
+
+    public static int GetLevel() => Level;
+
+    public static int GetCurrentXP() => CurrentXP;
+
+    public static int GetNeededXP() => ExperienceCurve.SafeIndex(Level - 1);
+
+    public static void AddXP(int experienceGained)
+    {
+        int left = experienceGained;
+        while (left > 0)
+        {
+            CurrentXP += left;
+            left = CurrentXP - GetNeededXP();
+            if (left < 0)
+            {
+                OnXPChange?.Invoke(CurrentXP);
+            }
+            else
+            {
+                LevelUP();
+            }
+        }
+    }
 
     public static void LevelUP()
     {
-        level++;
-        OnLevelUp?.Invoke(level);
+        Level++;
+        CurrentXP = 0;
+        OnLevelUp?.Invoke(Level);
+    }
+
+    public static void RewardRun(bool victory) => AddXP(victory ? normalVictoryXP : normalDefeatXP);
+
+    public static void RewardDuels(bool victory) => AddXP(victory ? duelsVictoryXP : duelsDefeatXP);
+
+    public static void DebugXP() => AddXP(50);
+
+    public string GetKey() => nameof(AccountManager);
+
+    public void FirstLoad()
+    {
+        JObject record = BrumelSaveManager.GetGlobalData(GetKey());
+        Level = (int?)record[nameof(Level)] ?? Level;
+        CurrentXP = (int?)record[nameof(CurrentXP)] ?? CurrentXP;
+        string nick = ConnectionManager.ServerConnection.GetPlayerNick();
+        playerName = nick.Length > 0 ? nick : (string?)record[nameof(playerName)] ?? "";
+    }
+
+    /// <summary>The previous release had no account level; it is worked out from what the player had achieved.</summary>
+    public void LegacyLoad()
+    {
+        LegacyAchievements achievements = LegacyAchievements.Read();
+        int total = AchievementManager.GetAllAchievements().Where(achievements.IsCompleted).Sum(achievement => achievement.XP)
+            + (LegacyXPPerFight * achievements.ProgressOf((int)AchievementCodes.WinNode01))
+            + (LegacyXPPerSkin * LegacySkinCount());
+
+        int withinCurve = Math.Min(total, ExperienceCurve.Sum());
+        AddXP(withinCurve);
+        (int levels, int remainder) = Math.DivRem(total - withinCurve, ExperienceCurve[^1]);
+        Level += levels;
+        CurrentXP += remainder;
+    }
+
+    public JObject GetSavableDataGlobal() => new()
+    {
+        [nameof(Level)] = Level,
+        [nameof(CurrentXP)] = CurrentXP,
+        [nameof(playerName)] = playerName,
+    };
+
+    private static int LegacySkinCount()
+    {
+        // The skins load after the account, so they are asked to read the older save early.
+        SkinManager.Instance.LegacyLoad();
+        return SkinManager.GetTotalUnlockedSkins() + SkinManager.LegacyCurrency;
     }
 }

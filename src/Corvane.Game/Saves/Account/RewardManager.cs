@@ -1,13 +1,129 @@
 namespace Corvane.Game.Saves;
 
-/// <summary>The queue of unlocks waiting to be shown.</summary>
+/// <summary>Queues unlock pop-ups and shows them one per click, on screens that have a <see cref="RewardContextTrigger"/>.</summary>
 public sealed class RewardManager : MonoSingleton<RewardManager>
 {
-    private readonly Queue<Asset> rewards = [];
+    /// <summary>The pop-up. Bind its click to <see cref="SetReward"/>.</summary>
+    [Authored] public SceneObject panel = null!;
 
-    public void AddRewardSkin(SkinData skin) => rewards.Enqueue(skin);
+    [Authored] public Image displayIcon = null!;
+    [Authored] public Label displayName = null!;
+    [Authored] public Label displayDesc = null!;
+    [Authored] public BounceOnTrigger? bounceTrigger;
 
-    public void AddRewardIcon(int index) => rewards.Enqueue(SkinManager.GetIcon(index));
+    /// <summary>Game seconds before the pop-up takes the next click.</summary>
+    [Authored] public float cooldownToSkip = 1;
 
-    public void AddRewardBorder(int index) => rewards.Enqueue(SkinManager.GetBorder(index));
+    /// <summary>One banner for each step of the duel ladder, from the lowest.</summary>
+    [Authored] public List<Sprite> rankBannersRef = [];
+
+    [Authored] public SoundClip? rewardSfx;
+
+    /// <summary>One trophy for each duel rank, from the lowest.</summary>
+    [Authored] public List<Sprite> trophies = [];
+
+    private readonly Queue<RewardData> rewards = new();
+    private Routine? cooldown;
+    private bool canSkipCoroutine = true;
+
+    public bool CanTriggerRewardHere { get; set; }
+
+    /// <summary>The rewards not shown yet, the next one first.</summary>
+    public IReadOnlyCollection<RewardData> Waiting => rewards;
+
+    public static string ToRomanNumber(int rank) => rank switch
+    {
+        2 => "II",
+        3 => "III",
+        4 => "IV",
+        5 => "V",
+        _ => "I",
+    };
+
+    public void AddRewardAchievement(AchievementData achievement)
+    {
+        if (achievement.ItemUnlock.Count > 0)
+        {
+            Add(achievement.Icon, achievement.TitleKey, achievement.UnlockKey);
+        }
+    }
+
+    public void AddRewardSkin(SkinData skin) => Add(skin.GetHeroSkin(false), $"skinName_{skin.HeroID}{skin.SkinIndex}", "skin_unlocked_text");
+
+    public void AddRewardRank()
+    {
+        string rank = Texts.Get($"rankName_{DuelRankManager.CurrentRank}", fallback: "");
+        Sprite banner = rankBannersRef.SafeIndex(DuelRankManager.GetRankBracketNumber());
+        Add(banner, $"{rank} {ToRomanNumber(DuelRankManager.CurrentBracket)}", "duel_rank_progress");
+    }
+
+    public void AddRewardIcon(int index) => Add(SkinManager.GetIcon(index).Image, "profile_icon_unlocked_title", "profile_icon_unlocked");
+
+    public void AddRewardBorder(int index) => Add(SkinManager.GetBorder(index).Image, "profile_border_unlocked_title", "profile_border_unlocked");
+
+    public void AddRewardZone(ZoneData zone) => Add(zone.Banner, zone.Name.Replace(" ", "").ToLowerInvariant(), "New Zone Unlocked!");
+
+    public void AddRewardTrophy(int rank) => Add(trophies[rank], "reward_trophy_title", "reward_trophy_description");
+
+    public void OpenRewardOverlay()
+    {
+        if (rewards.Count > 0)
+        {
+            panel.SetActive(true);
+            SetReward();
+            RestartCooldown();
+        }
+    }
+
+    /// <summary>Shows the next reward, or closes the pop-up after the last.</summary>
+    public void SetReward()
+    {
+        if (!canSkipCoroutine)
+        {
+            return;
+        }
+
+        if (!rewards.TryDequeue(out RewardData? reward))
+        {
+            panel.SetActive(false);
+            return;
+        }
+
+        canSkipCoroutine = false;
+        if (rewardSfx is not null)
+        {
+            SoundManager.Play(rewardSfx, AudioVolumes.ShopVolume, false);
+        }
+
+        displayIcon.Sprite = reward.Sprite;
+        displayName.Text = Texts.Get(reward.Name, fallback: reward.Name);
+        displayDesc.Text = Texts.Get(reward.Description, fallback: reward.Description);
+        if (bounceTrigger.Exists())
+        {
+            bounceTrigger.AnimateBounce(force: true);
+        }
+
+        RestartCooldown();
+    }
+
+    private void Add(Sprite? sprite, string name, string description)
+    {
+        rewards.Enqueue(new RewardData(sprite, name, description));
+        if (CanTriggerRewardHere)
+        {
+            OpenRewardOverlay();
+        }
+    }
+
+    private void RestartCooldown()
+    {
+        StopRoutine(cooldown);
+        cooldown = StartRoutine(Cooldown());
+    }
+
+    private IEnumerator<Wait> Cooldown()
+    {
+        yield return Wait.Seconds(cooldownToSkip);
+        canSkipCoroutine = true;
+    }
 }

@@ -1,15 +1,380 @@
+using Newtonsoft.Json.Linq;
+
 namespace Corvane.Game.Saves;
 
-/// <summary>Holds the save documents and the game mode being played.</summary>
+/// <summary>
+/// The one place through which the game persists. It gathers every manager's pieces into an account-wide document
+/// and one for the current slot, writes both to files and to the cloud, and loads them at start-up.
+/// </summary>
 public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
 {
+    public const int SlotCount = 3;
+    public const string TimestampKey = "timestamp";
+    public const string SaveSlotKey = "SaveSlot";
+    public const string SaveVersionKey = "SaveVersion";
+    public const string PlaytimeKey = "Playtime";
+
+    private const int FormatVersion = 2;
+    private const int MenuSceneIndex = 1;
+
+    /// <summary>The keys of the saveable managers, in the order in which they load and save.</summary>
+    [Authored] public List<string> loadOrder = [];
+
+    private readonly List<IBrumelSaveable> managers = [];
+    private readonly SaveStore store = new();
+
+    /// <summary>A save of the previous release may still be migrated in this launch.</summary>
+    private bool LegacySaveFlag = true;
+
+    /// <summary>The clock's ticks when play time was last added up.</summary>
+    private long StartPlayTime;
+
+    /// <summary>The managers have read another slot or game mode.</summary>
+    public static event Action? OnSlotLoad;
+
+    public static event Action? OnSlotChanged;
+
+    /// <summary>How far start-up has come, from 0 to 1.</summary>
+    public static event Action<float>? OnLoadUpdate;
+
+    /// <summary>Start-up is over and the menu is on its way.</summary>
+    public static event Action? OnLoadEnd;
+
+    public static int CurrentSaveSlot { get; private set; } = 1;
+
+    /// <summary>One of <see cref="GameModeKeys"/>. Setting it reloads nothing; <see cref="SwapGameMode"/> does.</summary>
     public static string CurrentGameMode { get; set; } = GameModeKeys.Campaign;
 
-    public static JObject GlobalData { get; } = [];
+    public static JObject GlobalData { get; private set; } = [];
+
+    public static JObject SlotData { get; private set; } = [];
+
+    /// <summary>While set, the managers hold half a save and <see cref="SaveAll()"/> does nothing.</summary>
+    public static bool IsLoading { get; private set; } = true;
+
+    /// <summary>Cleared once the saves were erased, so that quitting does not write them back.</summary>
+    public static bool CanSave { get; private set; } = true;
+
+    public bool DoneLoading { get; private set; }
+
+    /// <summary>Whether files are enciphered. Turn it off in content to read saves while developing.</summary>
+    [Authored] public bool encryption = true;
 
     public static JObject GetGlobalData(string key) => GlobalData[key] as JObject ?? [];
 
-    public static void SaveIfPresent() => Instance.OrNull()?.SaveAll();
+    public static JObject GetSlotData(string key) => SlotData[key] as JObject ?? [];
 
-    public void SaveAll() => World.FindAll<IBrumelSaveable>().ForEach(manager => GlobalData[manager.GetKey()] = manager.GetSavableDataGlobal());
+    public static T GetSlotSpecificData<T>(string key, T fallback) =>
+        SlotData[key] is { Type: not JTokenType.Null } value ? value.ToObject<T>()! : fallback;
+
+    public static JObject GetGameModeData(string key) => GetGameModeData(key, CurrentGameMode);
+
+    public static JObject GetGameModeData(string key, string gameMode) => SectionOf(gameMode)?[key] as JObject ?? [];
+
+    /// <summary>Whether the mode's run belongs to the account rather than to a slot.</summary>
+    public static bool IsGameModeGlobal(string gameMode) => gameMode == GameModeKeys.Duel;
+
+    public static bool IsGameModeGlobal() => IsGameModeGlobal(CurrentGameMode);
+
+    /// <summary>Saves, for callers that also work where there is no save manager.</summary>
+    public static void SaveIfPresent()
+    {
+        if (Instance.Exists())
+        {
+            Instance.SaveAll();
+        }
+    }
+
+    public static void SwapGameMode(string gameMode)
+    {
+        if (gameMode == CurrentGameMode)
+        {
+            return;
+        }
+
+        Instance.SaveAll();
+        CurrentGameMode = gameMode;
+        Instance.ReloadSlot();
+    }
+
+    public static void SwapSaveSlot(int slot)
+    {
+        RequireSlot(slot);
+        if (slot == CurrentSaveSlot)
+        {
+            return;
+        }
+
+        Instance.SaveAll();
+        CurrentSaveSlot = slot;
+        Instance.ReloadSlot();
+        if (SaveScreen.Instance.Exists())
+        {
+            SaveScreen.Instance.SelectSavedSlot(slot);
+        }
+
+        OnSlotChanged?.Invoke();
+    }
+
+    /// <summary>Deletes a slot here and in the cloud, moving on to the next one first when it is in use.</summary>
+    public static void ClearSlotData(int slot)
+    {
+        RequireSlot(slot);
+        if (slot == CurrentSaveSlot)
+        {
+            Instance.ChangeSlot();
+        }
+
+        SaveSnippetManager.Instance.ResetSaveSnippet(slot - 1);
+        Instance.store.ClearSlot(slot);
+        if (SaveScreen.Instance.Exists())
+        {
+            SaveScreen.Instance.DeleteSaveUpdateUI(slot - 1, bypassTime: false);
+        }
+
+        Instance.SaveAll();
+    }
+
+    /// <summary>Erases all but the previous release's saves and quits; the next launch migrates those again.</summary>
+    public static void RestoreSave()
+    {
+        Instance.store.Local.LegacyClearSave();
+        QuitWithoutSaving();
+    }
+
+    /// <summary>Loads everything behind the splash screen, then opens the menu.</summary>
+    public void Initialize() => StartRoutine(InitializeRoutine());
+
+    public void SaveAll() => SaveAll(clearData: false);
+
+    /// <param name="clearData">Builds both documents from nothing, even in the middle of a load.</param>
+    public void SaveAll(bool clearData)
+    {
+        if (clearData)
+        {
+            GlobalData = [];
+            SlotData = [];
+        }
+        else if (IsLoading)
+        {
+            return;
+        }
+
+        string timestamp = store.NextTimestamp();
+        PrepareSaveableData(timestamp);
+        SaveData(timestamp);
+    }
+
+    public void ChangeSlot()
+    {
+        int next = (CurrentSaveSlot % SlotCount) + 1;
+        Log.Info($"Switching to slot {next}");
+        SwapSaveSlot(next);
+    }
+
+    public void ChangeGameMode() => SwapGameMode(CurrentGameMode switch
+    {
+        GameModeKeys.Campaign => GameModeKeys.Duel,
+        GameModeKeys.Duel => GameModeKeys.Campaign,
+        _ => throw new NotImplementedException($"There is no mode to toggle to from {CurrentGameMode}."),
+    });
+
+    public void DebugDeleteSave(int slot) => ClearSlotData(slot);
+
+    public void DebugRemoveAllSaves()
+    {
+        store.Local.ClearAll();
+        BrumelCloudSave.SetCloudState(false);
+        QuitWithoutSaving();
+    }
+
+    protected override void Registered()
+    {
+        GlobalData = [];
+        SlotData = [];
+        StartPlayTime = Clock.UtcNow.Ticks;
+        store.Local.encryption = encryption;
+    }
+
+    protected override void Quitting()
+    {
+        if (!IsLoading)
+        {
+            SavePlaytime();
+            SaveData(store.NextTimestamp());
+        }
+    }
+
+    private IEnumerator<Wait> InitializeRoutine()
+    {
+        FindManagers();
+        yield return Wait.Frame;
+        LoadAll();
+        for (int i = 0; i < managers.Count; i++)
+        {
+            yield return Wait.Frame;
+            IBrumelSaveable manager = managers[i];
+            SplashScreen.ChangeWhatIsLoading(manager.GetKey());
+            LoadOrStartEmpty(manager, manager.FirstLoad, readsGlobalPiece: true);
+            OnLoadUpdate?.Invoke((float)i / managers.Count);
+        }
+
+        OnLoadUpdate?.Invoke(1);
+        IsLoading = false;
+        SplashScreen.ChangeWhatIsLoading("SaveAll");
+        SaveAll();
+        yield return Wait.Frame;
+        SplashScreen.ChangeWhatIsLoading("LoadScene");
+        Scenes.Load(MenuSceneIndex);
+        DoneLoading = true;
+        SplashScreen.ChangeWhatIsLoading("OnLoadEnd");
+        OnLoadEnd?.Invoke();
+    }
+
+    private void FindManagers()
+    {
+        ILookup<string, IBrumelSaveable> savableComponents = World.FindAll<IBrumelSaveable>().ToLookup(manager => manager.GetKey());
+        managers.AddRange(loadOrder.SelectMany(key => savableComponents[key]));
+        foreach (var unlisted in savableComponents.Where(group => !loadOrder.Contains(group.Key)))
+        {
+            Log.Error($"The saveable manager {unlisted.Key} has no place in the load order, and loads last.");
+            managers.AddRange(unlisted);
+        }
+    }
+
+    private void LoadAll()
+    {
+        SlotData = [];
+        GlobalData = store.LoadGlobal();
+        if (LegacySaveFlag && GlobalData.Remove(BrumelLocalSave.LegacyLoadKey))
+        {
+            MigrateLegacySave();
+            LoadAll();
+            return;
+        }
+
+        CurrentSaveSlot = (int)Math.Clamp(SaveJson.WholeNumber(GlobalData, SaveSlotKey) ?? 1, 1, SlotCount);
+        LoadSaveSlot(CurrentSaveSlot);
+    }
+
+    private void MigrateLegacySave()
+    {
+        LegacySaveFlag = false;
+
+        // The migration lands in the first slot, which is in use if only the global files were lost.
+        store.SetAside(store.Local.LoadLocalData(CurrentSaveSlot), CurrentSaveSlot);
+        foreach (IBrumelSaveable manager in managers)
+        {
+            Log.Guard($"Migrating {manager.GetKey()}", manager.LegacyLoad);
+        }
+
+        SaveAll(clearData: true);
+    }
+
+    private void LoadSaveSlot(int slot) => SlotData = store.LoadSlot(slot, atStartUp: !DoneLoading);
+
+    private void ReloadSlot()
+    {
+        IsLoading = true;
+        LoadSaveSlot(CurrentSaveSlot);
+        foreach (IBrumelSaveable manager in managers)
+        {
+            LoadOrStartEmpty(manager, manager.SlotLoad, readsGlobalPiece: false);
+        }
+
+        IsLoading = false;
+        OnSlotLoad?.Invoke();
+    }
+
+    /// <summary>
+    /// Lets a manager load. When it throws, the documents are set aside and its pieces are taken away one by one, the
+    /// least valuable first, until it gets through: a damaged run does not cost it its account-wide data.
+    /// </summary>
+    private void LoadOrStartEmpty(IBrumelSaveable manager, Action load, bool readsGlobalPiece)
+    {
+        string key = manager.GetKey();
+        if (Log.Guard($"Loading {key}", load))
+        {
+            return;
+        }
+
+        store.SetAside(GlobalData, slot: null);
+        store.SetAside(SlotData, CurrentSaveSlot);
+        foreach (JObject? holder in new[] { SectionOf(CurrentGameMode), SlotData, readsGlobalPiece ? GlobalData : null })
+        {
+            if (holder is not null && holder.Remove(key) && Log.Guard($"Loading the rest of {key}", load))
+            {
+                return;
+            }
+        }
+    }
+
+    private void PrepareSaveableData(string timestamp)
+    {
+        foreach (JObject document in new[] { GlobalData, SlotData })
+        {
+            document[TimestampKey] = timestamp;
+            document[SaveSlotKey] = CurrentSaveSlot;
+            document[SaveVersionKey] = FormatVersion;
+        }
+
+        SavePlaytime();
+        JObject section = [];
+        foreach (IBrumelSaveable manager in managers)
+        {
+            string key = manager.GetKey();
+            Collect(key, manager.GetSavableDataGlobal, GlobalData);
+            Collect(key, manager.GetSavableDataLocal, SlotData);
+            if (!Collect(key, IsGameModeGlobal() ? manager.GetSavableDataGlobalRun : manager.GetSavableDataLocalRun, section))
+            {
+                section[key] = GetGameModeData(key);
+            }
+        }
+
+        DocumentOf(CurrentGameMode)[CurrentGameMode] = section;
+    }
+
+    private void SavePlaytime()
+    {
+        long now = Clock.UtcNow.Ticks;
+        long elapsed = Math.Max(0, now - StartPlayTime);
+        StartPlayTime = now;
+        foreach (JObject document in new[] { GlobalData, SlotData })
+        {
+            document[PlaytimeKey] = (SaveJson.WholeNumber(document, PlaytimeKey) ?? 0) + elapsed;
+        }
+    }
+
+    private void SaveData(string timestamp)
+    {
+        if (CanSave)
+        {
+            store.Save(GlobalData, SlotData, CurrentSaveSlot, timestamp);
+        }
+    }
+
+    /// <summary>Stores one piece. A manager that throws keeps the piece it had, and the others are still saved.</summary>
+    private static bool Collect(string key, Func<JObject?> getPiece, JObject holder) => Log.Guard($"Saving {key}", () =>
+    {
+        if (getPiece() is { } piece)
+        {
+            holder[key] = piece;
+        }
+    });
+
+    private static JObject DocumentOf(string gameMode) => IsGameModeGlobal(gameMode) ? GlobalData : SlotData;
+
+    private static JObject? SectionOf(string gameMode) => DocumentOf(gameMode)[gameMode] as JObject;
+
+    private static void RequireSlot(int slot)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(slot, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(slot, SlotCount);
+    }
+
+    private static void QuitWithoutSaving()
+    {
+        CanSave = false;
+        GameLoop.RequestQuit();
+    }
 }

@@ -1,0 +1,44 @@
+namespace Corvane.Game.Saves;
+
+/// <summary>Shows the account level and the way to the next, on whichever of its three widgets are set.</summary>
+public sealed class LevelBarDisplay : Component
+{
+    [Authored] public Label? levelCounter;
+    [Authored] public Label? numericalXP;
+    [Authored] public Slider? sliderXP;
+
+    protected override void Enabled()
+    {
+        Refresh();
+        AccountManager.OnXPChange += AccountChanged;
+        AccountManager.OnLevelUp += AccountChanged;
+    }
+
+    protected override void Disabled()
+    {
+        AccountManager.OnXPChange -= AccountChanged;
+        AccountManager.OnLevelUp -= AccountChanged;
+    }
+
+    private void AccountChanged(int _) => Refresh();
+
+    private void Refresh()
+    {
+        int gathered = AccountManager.GetCurrentXP();
+        int needed = AccountManager.GetNeededXP();
+        if (numericalXP.Exists())
+        {
+            numericalXP.Text = $"({gathered}/{needed})";
+        }
+
+        if (levelCounter.Exists())
+        {
+            levelCounter.Text = $"{Texts.Get("AccountLevel", fallback: "")} {AccountManager.GetLevel()}";
+        }
+
+        if (sliderXP.Exists())
+        {
+            sliderXP.Value = (float)gathered / needed;
+        }
+    }
+}

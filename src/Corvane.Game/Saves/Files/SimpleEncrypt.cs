@@ -1,0 +1,38 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Corvane.Game.Saves;
+
+/// <summary>
+/// The cipher of the save files: AES-256 in CBC mode over UTF-8, written as Base64. It discourages casual editing;
+/// the key is in the settings, so it keeps no secret from the player.
+/// </summary>
+public sealed class SimpleEncrypt
+{
+    private static readonly UTF8Encoding encoder = new(encoderShouldEmitUTF8Identifier: false);
+
+    private readonly byte[] key = Convert.FromHexString(GameSettings.Current.CipherKey);
+    private readonly byte[] vector = Convert.FromHexString(GameSettings.Current.CipherVector);
+
+    public string Encrypt(string text) => Convert.ToBase64String(Encrypt(encoder.GetBytes(text)));
+
+    /// <exception cref="FormatException">The text is not Base64.</exception>
+    /// <exception cref="CryptographicException">It is damaged, or was enciphered with another key.</exception>
+    public string Decrypt(string text) => encoder.GetString(Decrypt(Convert.FromBase64String(text)));
+
+    public byte[] Encrypt(byte[] bytes)
+    {
+        using var aes = Aes.Create();
+        using ICryptoTransform encryptor = aes.CreateEncryptor(key, vector);
+        return Transform(bytes, encryptor);
+    }
+
+    public byte[] Decrypt(byte[] bytes)
+    {
+        using var aes = Aes.Create();
+        using ICryptoTransform decryptor = aes.CreateDecryptor(key, vector);
+        return Transform(bytes, decryptor);
+    }
+
+    private static byte[] Transform(byte[] bytes, ICryptoTransform transform) => transform.TransformFinalBlock(bytes, 0, bytes.Length);
+}

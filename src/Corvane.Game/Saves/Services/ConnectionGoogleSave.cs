@@ -1,0 +1,183 @@
+using System.Globalization;
+using System.Text;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Game.Saves;
+
+/// <summary>
+/// Keeps the save documents in the game services' saved games: fetched once at start-up, then committed in the
+/// background one at a time, a newer version replacing one that still waits.
+/// </summary>
+public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSave
+{
+    public const string CloudPreference = "googleCloudEnabled";
+
+    /// <summary>What was read under each name in this launch; null where the saved game held no document.</summary>
+    private readonly Dictionary<string, JObject?> fetched = [];
+
+    private readonly OrderedDictionary<string, byte[]> pendingSaves = [];
+    private readonly HashSet<string> refusedNames = [];
+    private bool cloudEnabled = Preferences.GetInt(CloudPreference, 1) == 1;
+    private bool cloudWarning = true;
+    private bool isCommitting;
+
+    public IEnumerator<Wait> Initialize()
+    {
+        fetched.Clear();
+        yield return Wait.For(FetchData(BrumelCloudSave.globalSaveName));
+        for (int slot = 1; slot <= BrumelSaveManager.SlotCount; slot++)
+        {
+            yield return Wait.For(FetchData(BrumelCloudSave.LocalFileName(slot)));
+        }
+    }
+
+    public JObject? Load(string path) => (JObject?)fetched.GetValueOrDefault(path)?.DeepClone();
+
+    public void Save(string path, JObject document)
+    {
+        if (!CheckUsable())
+        {
+            return;
+        }
+
+        // What could not be read may be all the progress the player has, made on another device.
+        if (!fetched.ContainsKey(path))
+        {
+            if (refusedNames.Add(path))
+            {
+                Log.Warning($"{path} is not saved to the cloud, because its copy there was not read in this launch.");
+            }
+
+            return;
+        }
+
+        pendingSaves[path] = Encoding.UTF8.GetBytes(SaveJson.Print(document));
+        if (!isCommitting)
+        {
+            CommitNext();
+        }
+    }
+
+    public bool GetCloudState() => cloudEnabled;
+
+    public void SetCloudState(bool state)
+    {
+        cloudEnabled = state;
+        Preferences.SetInt(CloudPreference, state ? 1 : 0);
+    }
+
+    public uint GetServerTime() => (uint)((Clock.UtcNow - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond);
+
+    /// <summary>Reads one saved game, and hands over its document or null.</summary>
+    public IEnumerator<Wait> FetchData(string path, Action<JObject?>? onLoaded = null)
+    {
+        if (CheckUsable())
+        {
+            ServiceStatus? opened = null;
+            services.OpenSavedGame(path, status => opened = status);
+            yield return Wait.Until(() => opened.HasValue);
+            if (opened == ServiceStatus.Success)
+            {
+                yield return Wait.For(Read(path));
+            }
+            else
+            {
+                Log.Error($"Failed to open save file: {opened}");
+            }
+        }
+
+        onLoaded?.Invoke(Load(path));
+    }
+
+    private IEnumerator<Wait> Read(string path)
+    {
+        bool answered = false;
+        services.ReadSavedGame(path, (status, data) =>
+        {
+            answered = true;
+            if (status == ServiceStatus.Success)
+            {
+                fetched[path] = Parse(data);
+            }
+            else
+            {
+                Log.Error($"Failed to read save data: {status}");
+            }
+        });
+        yield return Wait.Until(() => answered);
+    }
+
+    private static JObject? Parse(byte[] data)
+    {
+        try
+        {
+            return data.Length == 0 ? null : SaveJson.Parse(Encoding.UTF8.GetString(data));
+        }
+        catch (JsonException failure)
+        {
+            Log.Error($"Failed to parse save data: {failure.Message}");
+            return null;
+        }
+    }
+
+    private void CommitNext()
+    {
+        isCommitting = pendingSaves.Count > 0;
+        if (!isCommitting)
+        {
+            return;
+        }
+
+        (string name, byte[] data) = pendingSaves.GetAt(0);
+        pendingSaves.RemoveAt(0);
+        services.OpenSavedGame(name, status =>
+        {
+            if (status == ServiceStatus.Success)
+            {
+                Commit(name, data);
+            }
+            else
+            {
+                Log.Error("Failed to open save file for save.");
+                Drop(name, "Open failed");
+            }
+        });
+    }
+
+    private void Commit(string name, byte[] data)
+    {
+        Log.Info($"Saving {name}:");
+        services.CommitSavedGame(name, data, $"Saved at {Clock.Now.ToString(CultureInfo.CurrentCulture)}", status =>
+        {
+            if (status == ServiceStatus.Success)
+            {
+                Log.Info("Game successfully saved to cloud.");
+                CommitNext();
+            }
+            else
+            {
+                Log.Error($"Failed to save game: {status}");
+                Drop(name, $"Commit failed: {status}");
+            }
+        });
+    }
+
+    private void Drop(string name, string reason)
+    {
+        Log.Error($"FAILED Save ({name}): {reason}");
+        CommitNext();
+    }
+
+    private bool CheckUsable()
+    {
+        bool usable = cloudEnabled && services.IsSignedIn;
+        if (!usable && cloudWarning)
+        {
+            cloudWarning = false;
+            Log.Warning("Cloud saving is disabled.");
+        }
+
+        return usable;
+    }
+}

@@ -1,0 +1,23 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Game.Saves;
+
+/// <summary>The cloud copies of the save documents.</summary>
+public interface IConnectionSave
+{
+    IEnumerator<Wait> Initialize();
+
+    /// <summary>The document as it was fetched at start-up, or null.</summary>
+    JObject? Load(string path);
+
+    /// <summary>Queues a document and returns at once.</summary>
+    void Save(string path, JObject document);
+
+    /// <summary>The player's cloud option, whether or not anyone is signed in.</summary>
+    bool GetCloudState();
+
+    void SetCloudState(bool state);
+
+    /// <summary>Whole seconds since 1970 began, in UTC.</summary>
+    uint GetServerTime();
+}

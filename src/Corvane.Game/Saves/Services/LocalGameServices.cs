@@ -1,0 +1,199 @@
+using System.Security.Cryptography;
+using System.Text;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Game.Saves;
+
+/// <summary>
+/// Stands in for a platform's game services with a few files in the data folder. They are enciphered, because the
+/// global document holds the duel token.
+/// </summary>
+public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<string> achievementIds) : IGameServices
+{
+    public const string Folder = "GameServices";
+
+    private const string ProfileFile = Folder + "/Player.dat";
+
+    private readonly Queue<(float Due, Action Deliver)> answers = new();
+    private Profile profile = new();
+    private bool hasUnsavedSteps;
+    private bool isClosed;
+
+    public bool IsSignedIn { get; private set; }
+
+    public string PlayerId => IsSignedIn ? profile.Id : "";
+
+    public string PlayerName => IsSignedIn ? settings.PlayerName : "";
+
+    private ServiceStatus Availability =>
+        !IsSignedIn ? ServiceStatus.NotSignedIn : settings.Fails ? ServiceStatus.InternalError : ServiceStatus.Success;
+
+    private bool IsAvailable => Availability == ServiceStatus.Success;
+
+    public void SignIn(Action<ServiceStatus> answer) => Later(() =>
+    {
+        ServiceStatus status = settings.SignsIn ? Attempt(LoadProfile) : ServiceStatus.Canceled;
+        IsSignedIn = status == ServiceStatus.Success;
+        answer(status);
+    });
+
+    public void RequestAccessCode(Action<string> answer) =>
+        Later(() => answer(IsAvailable ? RandomNumberGenerator.GetHexString(32, lowercase: true) : ""));
+
+    public void LoadAchievements(Action<IReadOnlyList<AchievementState>?> answer) =>
+        Later(() => answer(IsAvailable ? [.. achievementIds.Select(id => new AchievementState(id, profile.Unlocked.Contains(id)))] : null));
+
+    public void UnlockAchievement(string id)
+    {
+        if (IsAvailable && profile.Unlocked.Add(id))
+        {
+            Attempt(SaveProfile);
+        }
+    }
+
+    /// <summary>Steps are reported on every hit of a fight, so they wait in memory for the next commit.</summary>
+    public void RaiseAchievementSteps(string id, int atLeast)
+    {
+        if (IsAvailable && atLeast > profile.Steps.GetValueOrDefault(id))
+        {
+            profile.Steps[id] = atLeast;
+            hasUnsavedSteps = true;
+        }
+    }
+
+    public void OpenSavedGame(string name, Action<ServiceStatus> answer) => Later(() => answer(AvailabilityOf(name)));
+
+    public void ReadSavedGame(string name, Action<ServiceStatus, byte[]> answer) => Later(() =>
+    {
+        byte[] data = [];
+        ServiceStatus status = AvailabilityOf(name);
+        if (status == ServiceStatus.Success && DataFiles.Exists(FileOf(name)))
+        {
+            status = Attempt(() => data = Encoding.UTF8.GetBytes(Read<SavedGame>(FileOf(name)).Text));
+        }
+
+        answer(status, data);
+    });
+
+    public void CommitSavedGame(string name, byte[] data, string description, Action<ServiceStatus> answer) => Later(() =>
+    {
+        ServiceStatus status = AvailabilityOf(name);
+        if (status == ServiceStatus.Success)
+        {
+            status = Attempt(() => Write(FileOf(name), new SavedGame { Description = description, Text = Encoding.UTF8.GetString(data) }));
+            SaveSteps();
+        }
+
+        answer(status);
+    });
+
+    public void Pump()
+    {
+        // An answer may make the next request; that one waits for the next frame.
+        for (int waiting = answers.Count; waiting > 0 && answers.TryPeek(out var next) && next.Due <= Time.RealNow; waiting--)
+        {
+            answers.Dequeue().Deliver();
+        }
+    }
+
+    public void Close()
+    {
+        isClosed = true;
+        while (answers.TryDequeue(out var next))
+        {
+            next.Deliver();
+        }
+
+        SaveSteps();
+    }
+
+    private void Later(Action deliver)
+    {
+        if (isClosed)
+        {
+            deliver();
+        }
+        else
+        {
+            answers.Enqueue((Time.RealNow + settings.Delay, deliver));
+        }
+    }
+
+    /// <summary>The name becomes a file name, so it may hold nothing that leads out of the folder.</summary>
+    private ServiceStatus AvailabilityOf(string name) =>
+        name.Length > 0 && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '_') ? Availability : ServiceStatus.InternalError;
+
+    private void LoadProfile()
+    {
+        if (DataFiles.Exists(ProfileFile))
+        {
+            try
+            {
+                profile = Read<Profile>(ProfileFile);
+                return;
+            }
+            catch (Exception failure) when (IsDamage(failure))
+            {
+                Log.Warning($"The game services' player record is damaged and starts anew: {failure.Message}");
+                DataFiles.SetAside(ProfileFile);
+            }
+        }
+
+        profile = new Profile { Id = RandomNumberGenerator.GetHexString(20, lowercase: true) };
+        SaveProfile();
+    }
+
+    private void SaveSteps()
+    {
+        if (hasUnsavedSteps)
+        {
+            Attempt(SaveProfile);
+        }
+    }
+
+    private void SaveProfile()
+    {
+        hasUnsavedSteps = false;
+        Write(ProfileFile, profile);
+    }
+
+    private static string FileOf(string name) => $"{Folder}/SavedGames/{name}.dat";
+
+    private static T Read<T>(string file) => SaveJson.Parse(new SimpleEncrypt().Decrypt(DataFiles.ReadText(file))).ToObject<T>()!;
+
+    private static void Write(string file, object record) =>
+        DataFiles.WriteText(file, new SimpleEncrypt().Encrypt(SaveJson.Print(JObject.FromObject(record))));
+
+    private static bool IsDamage(Exception failure) => failure is FormatException or CryptographicException or JsonException;
+
+    private static ServiceStatus Attempt(Action fileOperation)
+    {
+        try
+        {
+            fileOperation();
+            return ServiceStatus.Success;
+        }
+        catch (Exception failure) when (failure is IOException || IsDamage(failure))
+        {
+            Log.Warning($"The game services cannot use their files: {failure.Message}");
+            return ServiceStatus.InternalError;
+        }
+    }
+
+    private sealed class Profile
+    {
+        public string Id { get; init; } = "";
+
+        public HashSet<string> Unlocked { get; } = [];
+
+        public Dictionary<string, int> Steps { get; } = [];
+    }
+
+    private sealed class SavedGame
+    {
+        public string Description { get; init; } = "";
+
+        public string Text { get; init; } = "";
+    }
+}

@@ -1,0 +1,16 @@
+namespace Corvane.Game.Saves;
+
+/// <summary>How the local stand-in for the game services behaves; for trying the game under bad conditions.</summary>
+public sealed record ServiceSettings
+{
+    /// <summary>Off, the sign-in is cancelled and the game runs offline.</summary>
+    public bool SignsIn { get; init; } = true;
+
+    /// <summary>On, every request after the sign-in is answered with an error.</summary>
+    public bool Fails { get; init; }
+
+    /// <summary>Real seconds until a request is answered.</summary>
+    public float Delay { get; init; }
+
+    public string PlayerName { get; init; } = "Wanderer";
+}
