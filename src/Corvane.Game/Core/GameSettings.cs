@@ -35,6 +35,9 @@ public sealed record GameSettings : Settings
     /// <summary>The game services' identifier for each achievement, by its index.</summary>
     public IReadOnlyList<string> AchievementIds { get; init; } = [];
 
+    /// <summary>How the stand-in for the game services behaves.</summary>
+    public ServiceSettings Services { get; init; } = new();
+
     protected override string? FindProblem() =>
         CheckHex("cipherKey", CipherKey, 32)
         ?? CheckHex("cipherVector", CipherVector, 16)

@@ -27,5 +27,9 @@ public sealed class CombatSpawner : MonoSingleton<CombatSpawner>
 
     public Vector2 ClampToScreen(Vector2 position) => Vector2.Clamp(position, -ScreenBounds, ScreenBounds);
 
+    public (int Cleared, int Waves) GetWaveProgress() => (0, 0);
+
+    public AttributeController? GetAttributeController(bool isHero) => null;
+
     public void LoseGame() => CombatDefeat = true;
 }

@@ -54,7 +54,7 @@ public static class SoundManagerExtras
     /// <summary>Plays from a short-lived object at a place in the world.</summary>
     public static void Play(SoundClip clip, Vector2 position)
     {
-        var point = World.Create(clip.Name);
+        var point = World.Create(clip.AssetName);
         point.Transform.Position = position;
         PlayOn(point, clip, Volume);
         point.Destroy(clip.Length);

@@ -8,6 +8,6 @@ public sealed class ContinueDisabler : Component
         ZonesManager.Instance.ResetLoadedZone();
         InteractionNodeData.Instance.LoadNodesToPick();
         ItemManager.Instance.LoadPartyItems();
-        DreekProgressController.Instance.OrNull()?.initialized = true;
+        DreekProgressController.initialized = true;
     }
 }

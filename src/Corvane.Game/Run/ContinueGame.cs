@@ -14,7 +14,7 @@ public sealed class ContinueGame : Component
         ShopData.Instance.SetUp();
         MapProgress.Instance.Clear();
         SynergyManager.Instance.Clear();
-        DreekProgressController.Instance.OrNull()?.ResetData();
+        DreekProgressController.ResetData();
         AchievementManager.OnRunStart?.Invoke();
     }
 

@@ -119,7 +119,7 @@ public static class MapGlobalInfo
     {
         if (zone == ZoneId.Dreek)
         {
-            DreekProgressController.Instance.OrNull()?.SetUpNext();
+            DreekProgressController.SetUpNext();
         }
     }
 }

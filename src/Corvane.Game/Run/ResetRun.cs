@@ -13,7 +13,7 @@ public sealed class ResetRun : Component
         BagData.Instance.ResetItemsToStarter();
         ItemManager.Instance.Clear();
         ShopData.Instance.SetUp();
-        DreekProgressController.Instance.OrNull()?.ResetData();
+        DreekProgressController.ResetData();
     }
 
     public void ResetRunButKeepInitialItems() => MainReset();

@@ -111,9 +111,9 @@ public sealed class TooltipAttributeOperator : Component, IEnterParty
     private void AddStartingBonuses()
     {
         attributeController.AddAttributeValue(AttributeConstants.Armor, (heroData.level - 1) * ArmourPerLevel);
-        if (DuelProgressManager.IsGameModeDuel && attributeController.GetStartingKeyValues().Find(pair => pair.Key == AttributeConstants.Health) is { } health)
+        if (DuelProgressManager.IsGameModeDuel && attributeController.GetStartingKeyValues().Find(pair => pair.Key == AttributeConstants.MaxHealth) is { } health)
         {
-            attributeController.AddAttributeValue(AttributeConstants.Health, health.Value.Value * DuelHealthBonus);
+            attributeController.AddAttributeValue(AttributeConstants.MaxHealth, health.Value.Value * DuelHealthBonus);
         }
     }
 

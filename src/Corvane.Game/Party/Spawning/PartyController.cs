@@ -42,7 +42,7 @@ public sealed class PartyController : Component
         link.HeroData = heroData;
         link.CanSaveData = true;
 
-        unit.GetInChildren<PointFollowerMovement>()?.FollowPoint = GetFollowPoint(position);
+        unit.GetInChildren<PointFollowerMovement>()?.SetTarget(GetFollowPoint(position));
         foreach (var skill in heroData.EquippedItems.Select(item => item.GetSkill()).Existing())
         {
             World.Spawn(skill, unit.SceneObject).SetActive(true);

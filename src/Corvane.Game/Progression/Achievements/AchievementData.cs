@@ -57,7 +57,7 @@ public sealed class AchievementData
         AchievementManager.SetComplete(this);
         foreach (ItemData item in ItemUnlock)
         {
-            ItemManager.Instance.UnlockItem(item);
+            ItemManager.UnlockItem(item);
         }
     }
 

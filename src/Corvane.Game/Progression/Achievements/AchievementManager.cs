@@ -161,7 +161,7 @@ public sealed class AchievementManager : MonoSingleton<AchievementManager>, IBru
         BrumelSaveManager.Instance.SaveAll();
     }
 
-    public void ForceNotification() => CreateNotification(Achievements[Rng.Range(0, Achievements.Count)]);
+    public void ForceNotification() => CreateNotification(Achievements[Rng.Int(0, Achievements.Count)]);
 
     public void PrintAchievs() => Log.Info(AchievementExport.Titles(Achievements));
 

@@ -103,7 +103,7 @@ public sealed class ZonesManager : MonoSingleton<ZonesManager>, IBrumelSaveable
             UnlockZone(next);
             if (inCombat && GetZoneStatus(next) == ZoneStates.Unlocked)
             {
-                RewardManager.AddRewardZone(next);
+                RewardManager.Instance.OrNull()?.AddRewardZone(next);
                 ZoneNotification[next.zoneId] = true;
             }
         }

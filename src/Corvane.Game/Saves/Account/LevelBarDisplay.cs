@@ -33,7 +33,7 @@ public sealed class LevelBarDisplay : Component
 
         if (levelCounter.Exists())
         {
-            levelCounter.Text = $"{Texts.Get("AccountLevel", fallback: "")} {AccountManager.GetLevel()}";
+            levelCounter.Text = $"{Texts.Get("AccountLevel")} {AccountManager.GetLevel()}";
         }
 
         if (sliderXP.Exists())

@@ -48,11 +48,11 @@ public sealed class RewardManager : MonoSingleton<RewardManager>
         }
     }
 
-    public void AddRewardSkin(SkinData skin) => Add(skin.GetHeroSkin(false), $"skinName_{skin.HeroID}{skin.SkinIndex}", "skin_unlocked_text");
+    public void AddRewardSkin(SkinData skin) => Add(skin.GetHeroSkin(false), $"skinName_{skin.HeroID}{skin.Index}", "skin_unlocked_text");
 
     public void AddRewardRank()
     {
-        string rank = Texts.Get($"rankName_{DuelRankManager.CurrentRank}", fallback: "");
+        string rank = Texts.Get($"rankName_{DuelRankManager.CurrentRank}");
         Sprite banner = rankBannersRef.SafeIndex(DuelRankManager.GetRankBracketNumber());
         Add(banner, $"{rank} {ToRomanNumber(DuelRankManager.CurrentBracket)}", "duel_rank_progress");
     }
@@ -96,8 +96,8 @@ public sealed class RewardManager : MonoSingleton<RewardManager>
         }
 
         displayIcon.Sprite = reward.Sprite;
-        displayName.Text = Texts.Get(reward.Name, fallback: reward.Name);
-        displayDesc.Text = Texts.Get(reward.Description, fallback: reward.Description);
+        displayName.Text = Texts.Get(reward.Name);
+        displayDesc.Text = Texts.Get(reward.Description);
         if (bounceTrigger.Exists())
         {
             bounceTrigger.AnimateBounce(force: true);

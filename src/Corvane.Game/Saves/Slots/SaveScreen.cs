@@ -52,12 +52,12 @@ public sealed class SaveScreen : MonoSingleton<SaveScreen>
             DeleteSaveUpdateUI(saveSlotIndex, bypassTime);
         }
 
-        card.selectSaveButton.RemoveListeners();
-        card.selectSaveButton.Clicked += () =>
+        card.selectSaveButton.Clicked.RemoveListeners();
+        card.selectSaveButton.Clicked.Add(() =>
         {
             BrumelSaveManager.SwapSaveSlot(saveSlotIndex + 1);
             BrumelSaveManager.Instance.SaveAll();
-        };
+        });
     }
 
     /// <summary>Shows a card as empty.</summary>
@@ -67,7 +67,7 @@ public sealed class SaveScreen : MonoSingleton<SaveScreen>
         card.playTimeTxt.Text = NoValue;
         card.challengesTxt.Text = NoValue;
         card.progressTxt.Text = NoValue;
-        card.dateTxt.Text = Texts.Get("svs_Empty", fallback: "");
+        card.dateTxt.Text = Texts.Get("svs_Empty");
         card.BGSlot.Sprite = bypassTime ? bgSprites[0] : null;
         card.crownArt.SceneObject.SetActive(false);
     }
@@ -112,7 +112,7 @@ public sealed class SaveScreen : MonoSingleton<SaveScreen>
     protected override void Started()
     {
         ProfileScreen.OnOpenProfileScreen += ShowTexts;
-        hideTextButton.Clicked += HideTextAction;
+        hideTextButton.Clicked.Add(HideTextAction);
         StartRoutine(RefreshOnceLoaded());
     }
 

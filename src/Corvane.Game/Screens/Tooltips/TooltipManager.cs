@@ -5,5 +5,11 @@ public sealed class TooltipManager : MonoSingleton<TooltipManager>
 {
     public bool IsActive { get; private set; }
 
+    public Vector2 ControllerPosition { get; private set; }
+
+    public void SetControllerPosition(Vector2 position) => ControllerPosition = position;
+
+    public void SetUp(string title, string synergy, string description, string small) => IsActive = true;
+
     public void End() => IsActive = false;
 }

@@ -30,7 +30,7 @@ public sealed class AchievementTriggerBiomancer : AchievementTriggerBase
             return "";
         }
 
-        string gold = ColorManager.Instance.GetKeyHex("gold");
+        string gold = ColorManager.GetKeyHex("gold");
         var lines = new StringBuilder();
         foreach (IGrouping<char, string> family in possibleOptions.Except(currentKaiju).GroupBy(code => code[0]))
         {

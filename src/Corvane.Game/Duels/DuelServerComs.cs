@@ -1,0 +1,8 @@
+namespace Corvane.Game.Duels;
+
+/// <summary>The client of the duel service.</summary>
+public static class DuelServerComs
+{
+    /// <summary>A player id to use instead of the signed-in one; empty for none.</summary>
+    public static string GoogleIDBypass { get; set; } = "";
+}
