@@ -11,6 +11,17 @@ public abstract class ArenaTest : HeadlessTest
     protected static void AssertFiredAt(params float[] seconds) =>
         Assert.Equal(seconds, Probe.Activations.Select(activation => activation.Time), (expected, actual) => MathF.Abs(expected - actual) < 0.13f);
 
+    protected static void AssertNear(Vector2 expected, Vector2 actual, float within = 0.01f) =>
+        Assert.True(Vector2.Distance(expected, actual) <= within, $"Expected {expected}, but it is {actual}.");
+
+    /// <summary>A component from the one-line kit of an ally that has had its first frames.</summary>
+    protected T Ready<T>(string components, float x = 0, float y = 0, int level = 0) where T : class
+    {
+        var ally = Ally($"[{components}]", x, y, level: level);
+        Frames(2);
+        return ally.Kit<T>();
+    }
+
     protected Fighter Ally(string kit = "", float x = 0, float y = 0, string stats = "", string tags = "", int level = 0) =>
         Place(Teams.Player, kit, new Vector2(x, y), stats, tags, level);
 

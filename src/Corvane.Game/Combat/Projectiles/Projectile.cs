@@ -1,0 +1,57 @@
+namespace Corvane.Game.Combat;
+
+/// <summary>A thing in flight: a mover says how it flies, a hit check what it hits, and its effects what happens then.</summary>
+public abstract class Projectile : Component, IProjectileEntity, ITriggerEnter, ITriggerStay
+{
+    /// <summary>World units a second, when nothing says otherwise.</summary>
+    public const float DefaultSpeed = 6f;
+
+    [Authored] public List<EffectBase> effects = [];
+
+    private Sequence? playingSequence;
+
+    public EntityController Entity { get; set; } = null!;
+
+    public Body RigidBody { get; set; } = null!;
+
+    /// <summary>May be replaced in flight.</summary>
+    public ProjectileMove mover { get; set; } = new StraightMove(DefaultSpeed);
+
+    /// <summary>May be replaced in flight.</summary>
+    public ProjectileTargeter targeter { get; set; } = new SingleTargeter();
+
+    /// <summary>It has made its last hit. It exists until the frame ends, but touches nothing more.</summary>
+    public bool IsSpent { get; private set; }
+
+    protected bool IsInView => HelperExtras.IsInsideCameraViewport(Transform.Position);
+
+    public abstract void TriggerEffects(EntityController? target);
+
+    public void HitSomething(Collider? other)
+    {
+        if (!IsSpent && targeter.CheckHit(other, Entity, this))
+        {
+            IsSpent = true;
+            EndFlight(other);
+        }
+    }
+
+    public void PlaySequence(Sequence sequence)
+    {
+        playingSequence = sequence;
+        sequence.Play();
+    }
+
+    void ITriggerEnter.TriggerEntered(Collider other) => HitSomething(other);
+
+    void ITriggerStay.TriggerStayed(Collider other) => HitSomething(other);
+
+    /// <param name="other">What spent the projectile; none for the edge of the view or the end of its time.</param>
+    protected abstract void EndFlight(Collider? other);
+
+    protected override void Created() => (Entity, RigidBody) = (Require<EntityController>(), Require<Body>());
+
+    protected override void PhysicsStep() => mover.MoveUpdate();
+
+    protected override void Destroyed() => playingSequence?.Kill();
+}

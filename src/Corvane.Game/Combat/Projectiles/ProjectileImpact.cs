@@ -1,0 +1,28 @@
+namespace Corvane.Game.Combat;
+
+/// <summary>Shows where a projectile is spent, once, whether it caught many units or none. Out of view it does nothing.</summary>
+public sealed class ProjectileImpact : Component
+{
+    /// <summary>It must remove itself.</summary>
+    [Authored] public SceneObject? vfx;
+
+    [Authored] public float vfxScale = 1f;
+
+    [Authored] public SoundClip? sfx;
+
+    protected override void Created() => Require<SmartProjectile>().OnProjectileHit += Show;
+
+    private void Show(SmartProjectile projectile)
+    {
+        if (!HelperExtras.IsInsideCameraViewport(Transform.Position))
+        {
+            return;
+        }
+
+        SoundManager.Play(sfx, AudioVolumes.EffectVolume);
+        if (vfx.Exists())
+        {
+            World.SpawnActive(vfx, Transform.Position).Transform.Scale *= vfxScale;
+        }
+    }
+}

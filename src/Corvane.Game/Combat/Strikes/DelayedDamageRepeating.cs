@@ -1,0 +1,102 @@
+namespace Corvane.Game.Combat;
+
+/// <summary>An area that strikes the enemies in it a number of times and then fades.</summary>
+public sealed class DelayedDamageRepeating : Component
+{
+    /// <summary>Run on each enemy at each strike.</summary>
+    [Authored] public List<EffectBase> effects = [];
+
+    /// <summary>The number of strikes.</summary>
+    [Authored] public int damageInstances = 2;
+
+    /// <summary>Spawned under the area at each strike.</summary>
+    [Authored] public SceneObject? damageVFX;
+
+    /// <summary>Seconds before each strike.</summary>
+    [Authored] public float delay = 2f;
+
+    /// <summary>Seconds before the first strike instead, unless negative.</summary>
+    [Authored] public float firstDelay = -1f;
+
+    /// <summary>Removes the area after the last strike; it must wait for its trigger.</summary>
+    [Authored] public FadeAndDie? dieAtEnd;
+
+    [Authored] public float radius = 1f;
+
+    [Authored] public bool screenShake = true;
+
+    /// <summary>Played when the area appears.</summary>
+    [Authored] public SoundClip? SoundFX;
+
+    [Authored] public float SoundFXVolume = 1f;
+
+    /// <summary>Played at each strike.</summary>
+    [Authored] public SoundClip? damageFX;
+
+    [Authored] public float damageFXVolume = 1f;
+
+    /// <summary>Left behind at the end, so that what is in the air can settle.</summary>
+    [Authored] public Particles? snowParticles;
+
+    private AttributeController attributeController = null!;
+    private EntityController entity = null!;
+
+    protected override void Created()
+    {
+        entity = this.RequirePlugged<EntityController>();
+        attributeController = this.RequirePlugged<AttributeController>();
+    }
+
+    protected override void Started()
+    {
+        SoundManager.Play(SoundFX, SoundFXVolume * AudioVolumes.EffectVolume);
+        StartRoutine(StrikeRepeatedly());
+    }
+
+    private IEnumerator<Wait> StrikeRepeatedly()
+    {
+        for (var i = 0; i < damageInstances; i++)
+        {
+            yield return Wait.Seconds(i == 0 && firstDelay >= 0f ? firstDelay : delay);
+            ShowStrike();
+            Strike();
+        }
+
+        if (snowParticles.Exists())
+        {
+            (snowParticles.Rate, snowParticles.Loops) = (0f, false);
+            snowParticles.SceneObject.SetParent(null);
+        }
+
+        dieAtEnd.OrNull()?.Activate();
+    }
+
+    private void ShowStrike()
+    {
+        if (damageVFX.Exists())
+        {
+            World.Spawn(damageVFX, SceneObject).SetActive(true);
+        }
+
+        SoundManager.Play(damageFX, damageFXVolume * AudioVolumes.EffectVolume);
+        if (screenShake)
+        {
+            HelperExtras.Shake(1f, 1f, 0.2f);
+        }
+    }
+
+    private void Strike()
+    {
+        using var enemies = TargetSearch.Units(Transform.Position, radius, TeamFilter.EnemiesOf(entity));
+        if (enemies.IsEmpty)
+        {
+            return;
+        }
+
+        effects.Load(attributeController);
+        foreach (var enemy in enemies)
+        {
+            effects.Activate(enemy, entity, SceneObject);
+        }
+    }
+}

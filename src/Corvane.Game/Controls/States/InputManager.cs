@@ -1,0 +1,8 @@
+namespace Corvane.Game.Controls;
+
+/// <summary>Knows which device the player is using.</summary>
+public sealed class InputManager : MonoSingleton<InputManager>
+{
+    /// <summary>True while the mouse or a finger is in use, false for a controller or the keyboard.</summary>
+    public static bool IsMouseActive { get; set; }
+}

@@ -1,0 +1,197 @@
+namespace Corvane.Game.Tests;
+
+public sealed class ProjectileTests : ArenaTest
+{
+    [Theory]
+    [InlineData("straight", "", new[] { 7f, 0, 0, 0 })]
+    [InlineData("homing", "", new[] { 7f, 0, 0, 0 })]
+    [InlineData("piercing", "", new[] { 7f, 7, 7, 0 })]
+    [InlineData("piercing", "targets: 2", new[] { 7f, 7, 0, 0 })]
+    [InlineData("area", "blast: 1.5", new[] { 7f, 7, 0, 7 })]
+    [InlineData("lobbed", "blast: 0.5", new[] { 0f, 0, 7, 0 })]
+    public void Each_kind_of_shot_passes_allies_and_hits_the_enemies_it_should(string kind, string settings, float[] expected)
+    {
+        var ally = Ally(x: 1.5f);
+        Fighter[] enemies = [Enemy(x: 3), Enemy(x: 4), Enemy(x: 7), Enemy(x: 3, y: 1)];
+        var shooter = Shooter($"{{ extends: projectiles/{kind}, with: {{ damage: [1, 4], {settings} }} }}", level: 1);
+        shooter.RequirePlugged<AttributeController>().AddAttributeValue("ad", 3);
+
+        shooter.Activate(enemies[2].Entity, null, null);
+        Seconds(3);
+
+        Assert.Equal(expected, enemies.Select(enemy => enemy.Lost));
+        Assert.Equal(0, ally.Lost);
+        Assert.Empty(World.FindAll<Projectile>());
+    }
+
+    [Theory]
+    [InlineData("straight", 2)]
+    [InlineData("piercing, with: { targets: 1 }", 2)]
+    [InlineData("area", 4)]
+    public void A_spent_shot_ignores_what_else_it_touches_in_that_frame(string kind, float totalDamage)
+    {
+        Fighter[] enemies = [Enemy(x: 3, y: 0.36f), Enemy(x: 3, y: -0.36f)];
+        Shooter($"{{ extends: projectiles/{kind} }}").ActivateDirect(new Vector2(3, 0));
+        Seconds(2);
+        Assert.Equal(totalDamage, enemies.Sum(enemy => enemy.Lost));
+    }
+
+    [Fact]
+    public void A_homing_shot_fired_the_wrong_way_turns_on_the_closest_enemy()
+    {
+        var (near, far) = (Enemy(x: 0, y: 3), Enemy(x: 8));
+        Shooter("projectiles/homing").ActivateDirect(new Vector2(-5, 0));
+        Seconds(2);
+        Assert.Equal((2, 0), (near.Lost, far.Lost));
+    }
+
+    [Fact]
+    public void A_lob_peaks_halfway_and_survives_leaving_the_view()
+    {
+        var target = Enemy(x: 6, y: 4);
+        Shooter("{ extends: projectiles/lobbed, with: { seconds: 1 } }", y: 4).Activate(target.Entity, null, null);
+        var shot = World.Find<SmartProjectile>()!.Transform;
+        Seconds(0.5f);
+        AssertNear(new Vector2(3, 6.5f), shot.Position);
+        AssertNear(new Vector2(2.5f), shot.Scale);
+        Seconds(1);
+        Assert.Equal(2, target.Lost);
+    }
+
+    [Fact]
+    public void A_shot_still_lands_after_its_shooter_has_died()
+    {
+        var target = Enemy(x: 5);
+        var shooter = Shooter("projectiles/straight");
+        shooter.Activate(target.Entity, null, null);
+        shooter.RequirePlugged<Health>().Die();
+        Seconds(2);
+        Assert.Equal(2, target.Lost);
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("!OutOfCameraSmartProjectileSetter {}", 2)]
+    public void A_shot_from_far_outside_the_view_needs_a_longer_grace(string component, float damage)
+    {
+        var target = Enemy(x: 5);
+        Shooter($"{{ extends: projectiles/straight, components: [{component}] }}").ActivateDirect(new Vector2(20, 0), Vector2.Zero);
+        Seconds(3);
+        Assert.Equal(damage, target.Lost);
+    }
+
+    [Theory]
+    [InlineData("!AutoStraightMoveInjector { speed: 2, speedEnd: 10, duration: 1 }", 6, 10)]
+    [InlineData("!AutoStraightMoveInjector { speed: 2, speedEnd: 10 }", 2, 2)]
+    [InlineData("!AcceleratingStraightMoveInjector { speedStart: 4, duration: 1 }", 2, 0)]
+    [InlineData("", 6, 6)]
+    public void Movers_set_the_speed_over_time(string mover, float atHalfSecond, float later)
+    {
+        Shooter($"{{ extends: projectiles/shot, components: [{mover}] }}", x: -9).ActivateDirect(Vector2.Zero);
+        var body = World.Find<SmartProjectile>()!.RigidBody;
+        Seconds(0.5f);
+        AssertNear(new Vector2(atHalfSecond, 0), body.Velocity);
+        Seconds(1);
+        AssertNear(new Vector2(later, 0), body.Velocity);
+    }
+
+    [Fact]
+    public void A_trap_arms_late_and_an_unsprung_one_blinks_and_expires()
+    {
+        var victim = Enemy(x: 3);
+        var trapper = Shooter("""
+            { extends: projectiles/shot, components: [!NoMoveInjector {}, !DelayedTargeterInjector {},
+                    !ProjectileExpirationTimer { autoSetUp: true, renderer: Art }] }
+            """.ReplaceLineEndings(" "));
+        trapper.ActivateDirect(new Vector2(3, 0), Vector2.Zero);
+        trapper.ActivateDirect(new Vector2(-3, 0), Vector2.Zero);
+        Seconds(0.9f);
+        Assert.Equal(0, victim.Lost);
+
+        Seconds(5);
+        var unsprung = Assert.Single(World.FindAll<SmartProjectile>()).GetInChildren<SpriteView>()!;
+        Assert.Equal((2, 1), (victim.Lost, unsprung.Colour.A));
+        Seconds(0.4f);
+        Assert.True(unsprung.Colour.A < 0.5f);
+        Seconds(1.8f);
+        Assert.False(unsprung.Exists());
+    }
+
+    [Theory]
+    [InlineData(false, 0, 2)]
+    [InlineData(true, 2, 0)]
+    public void A_tagged_hit_check_picks_by_tag(bool opposite, float toMinion, float toBoss)
+    {
+        var (minion, boss) = (Enemy(x: 2), Enemy(x: 4, tags: UnitTags.Boss));
+        var shooter = Shooter("projectiles/straight");
+        shooter.OnProjectileFire += shot => shot.ChangeTargeter(new SingleTargeterTagged(TargetType.Enemy, [UnitTags.Boss], opposite));
+        shooter.Activate(boss.Entity, null, null);
+        Seconds(1);
+        Assert.Equal((toMinion, toBoss), (minion.Lost, boss.Lost));
+    }
+
+    [Fact]
+    public void A_launcher_waits_for_a_target_and_announces_itself_once()
+    {
+        var launcher = Spawn<SmartAutoLaucher>("""
+            extends: projectiles/homing
+            active: true
+            components: [!SmartAutoLaucher { onlyFireWithTarget: true }]
+            """);
+        var announced = 0;
+        launcher.OnProjectileFire += _ => announced++;
+        Seconds(2);
+        Assert.Equal(0, announced);
+
+        var target = Enemy(x: -4, y: 2);
+        Seconds(2);
+        Assert.Equal((1, 2), (announced, target.Lost));
+    }
+
+    [Fact]
+    public void A_volley_effect_is_centred_and_a_volley_skill_keeps_one_shot_on_target()
+    {
+        var target = Enemy(x: 0, y: 4);
+        Ready<EffectBase>("!SmartShootVolleyEffect { projectileCount: 4, smartProjectileRef: projectiles/straight }").Activate(target.Entity, null, null);
+        Assert.Equal([67.5, 82.5, 97.5, 112.5], Headings<SmartProjectile>());
+
+        Ready<BaseSkill>("!VolleyProjectileSkill { totalShots: 4, range: 9, dummyProjectileTemplate: projectiles/plain }", y: -3).TrySkill(out _);
+        Assert.Equal([67.5, 78.75, 90, 101.25], Headings<DummyProjectile>());
+
+        static IEnumerable<double> Headings<T>() where T : Projectile => World.FindAll<T>().Select(shot => Math.Round(shot.Transform.Angle, 2));
+    }
+
+    [Fact]
+    public void A_projectile_skill_levels_up_and_hands_its_shots_its_effects_and_hit_check()
+    {
+        var skill = Ready<ProjectileSkill>(
+            "!ProjectileSkill { cooldown: 4, cooldownReductionPerLevel: 0.5, range: 5, dummyProjectileTemplate: projectiles/plain, "
+            + "projectileSprites: [projectiles/arrow, projectiles/spear], projectileEffects: !DamageReworkEffect {} }, !PenetrationTargeterInjector {}",
+            level: 3);
+        var far = Enemy(x: 7);
+        Assert.False(skill.TrySkill(out _));
+
+        var near = Enemy(x: 3);
+        Assert.True(skill.TrySkill(out var cooldown));
+        Assert.Equal((2.5f, "spear"), (cooldown, World.Find<DummyProjectile>()!.Require<SpriteView>().Sprite!.AssetName));
+        Seconds(2);
+        Assert.Equal((2, 2), (near.Lost, far.Lost));
+        Assert.Empty(World.FindAll<Projectile>());
+    }
+
+    [Fact]
+    public void A_spam_skill_needs_no_target_and_its_throws_expire()
+    {
+        var skill = Ready<SpamSkill>(
+            "!SpamSkill { range: 2, duration: 3, spamSFX_IDs: [note], dummyProjectileTemplate: projectiles/plain }, !ParabolaMoveInjector { duration: 0.5 }");
+        Assert.True(skill.TrySkill(out _));
+        var thrown = World.Find<DummyProjectile>()!;
+        Seconds(2.9f);
+        Assert.True(thrown.Exists() && thrown.Transform.Position.Length() <= 2);
+        Seconds(0.2f);
+        Assert.False(thrown.Exists());
+    }
+
+    private SmartShootEffect Shooter(string shot, float x = 0, float y = 0, int level = 0) =>
+        Ready<SmartShootEffect>($"!SmartShootEffect {{ smartProjectileRef: {shot} }}", x, y, level);
+}
