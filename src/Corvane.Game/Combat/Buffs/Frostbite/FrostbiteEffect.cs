@@ -1,0 +1,62 @@
+namespace Corvane.Game.Combat;
+
+/// <summary>Adds stacks of frostbite to the target; 100 of them freeze it.</summary>
+public sealed class FrostbiteEffect : BuffEffect
+{
+    /// <summary>The caster's attribute that makes its freezes stun, in seconds.</summary>
+    public const string StunAttribute = "frostbiteStun";
+
+    /// <summary>Stacks at the first level.</summary>
+    [Authored] public float stack = 25f;
+
+    /// <summary>Stacks added by each further level.</summary>
+    [Authored] public float stackPerLevel;
+
+    /// <summary>The attributes that add stacks, each by its percentage: "ap 50%".</summary>
+    [Authored] public List<AttKeyValue> scales = [];
+
+    /// <summary>Seconds added to the wait before the stacks start to melt.</summary>
+    [Authored] public float extraDecayTime;
+
+    /// <summary>The icon while the cold builds up.</summary>
+    [Authored] public Sprite? stackSprite;
+
+    /// <summary>The icon while the ice is whole.</summary>
+    [Authored] public Sprite? activeFirstSprite;
+
+    /// <summary>The icon once it is broken.</summary>
+    [Authored] public Sprite? activeSprite;
+
+    /// <summary>Played when the target freezes.</summary>
+    [Authored] public SoundClip? activeSound;
+
+    private float? loadedStacks;
+    private float stunDuration;
+
+    public override void LoadAttributes(AttributeController attributeController)
+    {
+        stunDuration = attributeController.GetAttribute(StunAttribute).Value;
+        loadedStacks = stack + (stackPerLevel * attributeController.GetLevel());
+        foreach (var scale in scales)
+        {
+            loadedStacks += attributeController.GetAttribute(scale.Key).Value * scale.Value.Mult / 100f;
+        }
+    }
+
+    public void SetStackValue(float newStack) => loadedStacks = stack = newStack;
+
+    protected override void Apply(BuffController buffs, EntityController target, EntityController? owner)
+    {
+        var cold = new FrostbiteBuff
+        {
+            StackAddition = loadedStacks ?? stack,
+            StunDuration = stunDuration,
+            ExtraDecayTime = extraDecayTime,
+            StackingSprite = stackSprite,
+            ActiveFirstSprite = activeFirstSprite,
+            ActiveSprite = activeSprite,
+            ActiveSound = activeSound,
+        };
+        buffs.ReceiveBuff(cold, owner);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Corvane.Game.Combat;
+
+/// <summary>Raises or lowers one attribute of the target, for a time or for good.</summary>
+public sealed class GenericAttributeEffect : BuffEffect
+{
+    /// <summary>Applications with the same id stack into one buff.</summary>
+    [Authored] public string buffId = "Change Me";
+
+    /// <summary>Without one the buff shows no icon.</summary>
+    [Authored] public Sprite? buffIcon;
+
+    /// <summary>Whether the icon shows the value.</summary>
+    [Authored] public bool buffShowValue;
+
+    /// <summary>The attribute changed.</summary>
+    [Authored] public string attributeKey = "Nothing!";
+
+    /// <summary>What is added to it at the first level.</summary>
+    [Authored] public AttributeValue attributeValue = new(0f, 50f);
+
+    /// <summary>Added for each further level of the caster.</summary>
+    [Authored] public AttributeValue attributeValueLevel;
+
+    /// <summary>Added for each loop of the run.</summary>
+    [Authored] public AttributeValue attributeValueLoop;
+
+    /// <summary>Added on top; items and kits change it as they grow.</summary>
+    [Authored] public AttributeValue BonusValue;
+
+    /// <summary>Seconds; -1 lasts until removed.</summary>
+    [Authored] public float duration = -1f;
+
+    /// <summary>Whether a later application replaces the value even when it is weaker.</summary>
+    [Authored] public bool alwaysReplaceAttValue;
+
+    private AttributeValue? attributeValueTotal;
+
+    public static int LoopValue => RunScaling.Loops;
+
+    private AttributeValue BaseValue => attributeValue + (attributeValueLoop * LoopValue);
+
+    public override void LoadAttributes(AttributeController attributeController) =>
+        attributeValueTotal = BaseValue + BonusValue + (attributeValueLevel * attributeController.GetLevel());
+
+    protected override void Apply(BuffController buffs, EntityController target, EntityController? owner)
+    {
+        var buff = new GenericAttributeBuff
+        {
+            Id = buffId,
+            Sprite = buffIcon,
+            AttributeKey = attributeKey,
+            AttributeValue = attributeValueTotal ?? BaseValue,
+            Duration = duration,
+            ShowNumber = buffShowValue,
+            AlwaysReplace = alwaysReplaceAttValue,
+        };
+        buffs.ReceiveBuff(buff, owner);
+    }
+}

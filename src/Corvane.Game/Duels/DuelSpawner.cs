@@ -1,0 +1,10 @@
+namespace Corvane.Game.Duels;
+
+/// <summary>Places one side's party in a duel fight.</summary>
+public sealed class DuelSpawner : Component
+{
+    /// <summary>The hero at each position; empty where there is none.</summary>
+    public List<EntityController?> spawnedHeroesList { get; } = [null, null, null, null];
+
+    public Action<EntityController>? OnUnitSpawn { get; set; }
+}

@@ -1,0 +1,173 @@
+namespace Corvane.Tests;
+
+public sealed class BuffTests : ArenaTest
+{
+    public static TheoryData<string> TimedKinds => ["attribute", "marker", "root", "disarm", "hide", "tint", "haste", "block", "barkskin"];
+
+    [Theory]
+    [MemberData(nameof(TimedKinds))]
+    public void ABuffRemovedEarlyDoesNotTakeItsSuccessorWithItAndOneWithNoDurationLasts(string kind)
+    {
+        var unit = Ally();
+        var first = Buff(kind, 1);
+        unit.Buffs.ReceiveBuff(first);
+        unit.Buffs.RemoveBuff(first.Id);
+        unit.Buffs.ReceiveBuff(Buff(kind, 3));
+        Until(() => !unit.Buffs.HasBuff(first.Id));
+        Assert.Equal(3, Time.Now, 0.05f);
+
+        unit.Buffs.ReceiveBuff(Buff(kind, 0));
+        Seconds(5);
+        Assert.True(unit.Buffs.HasBuff(first.Id));
+    }
+
+    [Fact]
+    public void AnArrivalOfAnotherClassUnderTheSameIdIsDropped()
+    {
+        var unit = Ally();
+        unit.Buffs.ReceiveBuff(new GenericStackBuff("Poison1", 2, null));
+        unit.Buffs.ReceiveBuff(new EmptyBuff("Poison1", null));
+        Assert.Equal(2, unit.Buffs.GetBuff<GenericStackBuff>("Poison1")!.Count);
+        Assert.Contains(Host.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("Poison1"));
+    }
+
+    [Theory]
+    [InlineData("5 20%", "10", false, "10 20%")]
+    [InlineData("-30%", "-50%", false, "-30%")]
+    [InlineData("5 20%", "3", true, "3")]
+    public void StackedAttributeBuffsKeepTheBestOfEachPartRenewTheTimeAndLeaveNothingBehind(string first, string second, bool replaces, string expected)
+    {
+        var unit = Ally();
+        foreach (string value in new[] { first, second })
+        {
+            unit.Buffs.ReceiveBuff(new GenericAttributeBuff { AttributeKey = "ad", AttributeValue = AttributeValue.Parse(value), Duration = 2, AlwaysReplace = replaces });
+            Seconds(1.5f);
+        }
+
+        Assert.Equal(AttributeValue.Parse(expected), unit.Attributes.GetAttribute("ad"));
+        Seconds(1);
+        Assert.True(unit.Attributes.GetAttribute("ad").IsClear());
+    }
+
+    [Theory]
+    [InlineData("", 3f)]
+    [InlineData("boss", 1f)]
+    public void AStunStopsLegsAndSkillsAndItsIconBlinksBeforeItGoes(string tags, float seconds)
+    {
+        var target = Enemy("- !SelfTargetSkill { priority: 0, recovery: 9, effects: [!Probe {}] }", tags: tags);
+        var legs = target.Entity.Require<MovementController>();
+        Ally("- !StunEffect { buffIcon: icons/buffs/stun }", stats: "duration 50%").Cast<StunEffect>(target);
+        var icon = target.Entity.GetInChildren<BuffIcon>()!;
+
+        Until(() => icon.blinkFlag);
+        Assert.Equal(seconds * 0.75f, Time.Now, 0.05f);
+        Assert.False(legs.CanMove());
+        Seconds(1);
+        AssertFiredAt(seconds);
+        Assert.Equal((true, false), (legs.CanMove(), icon.Exists()));
+    }
+
+    [Theory]
+    [InlineData("DoTEffect { damage: 2, damageScale: 10 }", 1, 18)]
+    [InlineData("DoTEffect { damage: 2, damageScale: 10 }", 2, 36)]
+    [InlineData("BleedEffect {}", 2, 6)]
+    public void DamageOverTimeDealsAllItsTicksAndNoMore(string effect, int applications, float total)
+    {
+        var (caster, target) = (Ally($"- !{effect}", stats: "ap 10"), Enemy());
+        for (int i = 0; i < applications; i++)
+        {
+            caster.Cast<EffectBase>(target);
+        }
+
+        Seconds(12);
+        Assert.Equal(total, target.Lost, 0.001f);
+    }
+
+    [Fact]
+    public void ACleanseTakesOnlyDebuffsAndAHardClearEverything()
+    {
+        var unit = Ally("- !CleanseEffect");
+        unit.Buffs.ReceiveBuff(new FrostbiteBuff { StackAddition = 100 });
+        unit.Buffs.ReceiveBuff(new EmptyBuff("Poison1", null));
+        unit.Cast<CleanseEffect>(unit);
+        Assert.Equal((false, true), (unit.Buffs.HasBuff("Frostbite"), unit.Buffs.HasBuff("Poison1")));
+        Assert.Equal((10f, true), (unit.Hit(10), unit.Attributes.GetAttribute("cdr").IsClear()));
+
+        unit.Buffs.ReceiveBuff(new HideBuff());
+        Assert.Equal(0, unit.Hit(10));
+        unit.Buffs.ClearDebuffs(hard: true);
+        Assert.Equal((false, 10f, EntityType.Unit), (unit.Buffs.HasBuff("Poison1"), unit.Hit(10), unit.Entity.Type));
+    }
+
+    [Fact]
+    public void BlockGoesBeforeBarkskinAndAHitOfOneCostsNoBark()
+    {
+        var unit = Ally();
+        unit.Buffs.ReceiveBuff(new BarkskinBuff(2, 0, null, "Barkskin"));
+        unit.Buffs.ReceiveBuff(new BlockBuff { Quantity = 1 });
+        Assert.Equal([0, 1, 1, 1, 20], new float[] { 20, 20, 1, 20, 20 }.Select(unit.Hit).ToList());
+    }
+
+    [Theory]
+    [InlineData(3, 9, 2f)]
+    [InlineData(4, 9, 9f)]
+    [InlineData(4, 0, 2f)]
+    public void OnlyAStrongerTimedBarkskinMovesTheEnd(int charges, float seconds, float endsAt)
+    {
+        var unit = Ally();
+        unit.Buffs.ReceiveBuff(new BarkskinBuff(3, 2, null, "Barkskin"));
+        unit.Buffs.ReceiveBuff(new BarkskinBuff(charges, seconds, null, "Barkskin"));
+        Until(() => !unit.Buffs.HasBuff("Barkskin"));
+        Assert.Equal(endsAt, Time.Now, 0.05f);
+    }
+
+    [Theory]
+    [InlineData("", -100, 25)]
+    [InlineData("boss", -20, 15)]
+    public void FrostFreezesShattersThawsAndMeltsAway(string tags, float haste, float shatter)
+    {
+        var (caster, target) = (Ally("- !MultipleEffectsLego { effects: [statuses/frostbite] }"), Enemy(tags: tags));
+        int freezes = 0;
+        FrostbiteBuff.OnEntityFreeze += _ => freezes++;
+        for (int hit = 1; hit <= 5; hit++)
+        {
+            caster.Cast<EffectBase>(target);
+            Assert.Equal(hit / 4, freezes);
+        }
+
+        Assert.Equal(haste, target.Attributes.GetAttribute("cdr").Mult);
+        Assert.Equal(shatter, target.Hit(10), 0.001f);
+        Assert.Equal(11.5f, target.Hit(10), 0.001f);
+
+        var frost = target.Buffs.GetBuff<FrostbiteBuff>("Frostbite")!;
+        Until(() => !frost.Active);
+        Assert.Equal(5, Time.Now, 0.25f);
+        Assert.Equal((20f, 0f), (frost.StackAddition, target.Attributes.GetAttribute("cdr").Mult));
+        Seconds(2.2f);
+        Assert.False(target.Buffs.HasBuff("Frostbite"));
+    }
+
+    [Fact]
+    public void WarmthThawsAndKeepsNewColdOff()
+    {
+        var unit = Ally("- !RemoveFrostbiteEffect");
+        var frost = new FrostbiteBuff { StackAddition = 100 };
+        unit.Buffs.ReceiveBuff(frost);
+        unit.Cast<RemoveFrostbiteEffect>(unit);
+        unit.Buffs.ReceiveBuff(new FrostbiteBuff { StackAddition = 100 });
+        Assert.Equal((false, 95f), (frost.Active, frost.StackAddition));
+    }
+
+    private static BuffBase Buff(string kind, float seconds) => kind switch
+    {
+        "attribute" => new GenericAttributeBuff { Duration = seconds },
+        "marker" => new EmptyBuff(kind, null, seconds),
+        "root" => new RootBuff { Duration = seconds },
+        "disarm" => new DisarmBuff { Duration = seconds },
+        "hide" => new HideBuff { Duration = seconds },
+        "tint" => new ChangeColorBuff { Duration = seconds },
+        "haste" => new AttackSpeedModifierBuff(10, seconds, null, kind),
+        "block" => new BlockBuff { Quantity = 1, Duration = seconds },
+        _ => new BarkskinBuff(1, seconds, null, kind),
+    };
+}

@@ -1,0 +1,96 @@
+namespace Corvane.Tests;
+
+public sealed class TargetingTests : ArenaTest
+{
+    [Theory]
+    [InlineData("TargetClosestLegoSkill", "range: 9", "near")]
+    [InlineData("TargetFarthestLegoSkill", "range: 9", "charmed")]
+    [InlineData("TargetFarthestLegoSkill", "range: 1", "")]
+    [InlineData("TargetAllLegoSkill", "mode: 1", "charmed king near")]
+    [InlineData("TargetAllLegoSkill", "isGlobal: true", "charmed hidden king near")]
+    [InlineData("TargetAllLegoSkill", "mode: 2", "friend self")]
+    [InlineData("TargetAllLegoSkill", "mode: 3, radius: 2", "friend near self")]
+    [InlineData("TargetRandomLegoSkill", "ignoreKing: true, ignoreTags: [near]", "charmed")]
+    public void EachTargetingSkillFindsItsOwnTargets(string skill, string settings, string expected)
+    {
+        var caster = Ally($$"""- !{{skill}} { {{settings}}, effects: [!Probe {}] }""", tags: "self");
+        Ally(x: -1, tags: "friend");
+        Enemy(x: 1, tags: "hidden").Buffs.ReceiveBuff(new HideBuff());
+        Enemy(x: 2, tags: "near");
+        Enemy(x: 4, tags: "king");
+        Place(100, "", new Vector2(6, 0), tags: "charmed");
+
+        Assert.Equal(expected != "", caster.Kit<BaseSkill>().TrySkill(out _));
+        Assert.Equal(expected, string.Join(' ', Targets.Select(target => target!.Tags[0]).Order()));
+    }
+
+    [Theory]
+    [InlineData(70, 60, 20, "king")]
+    [InlineData(90, 60, 30, "hero")]
+    [InlineData(100, 100, 99, "pet")]
+    [InlineData(100, 100, 100, null)]
+    public void AHealerWeighsTheKingUpAndPetsDownAndPassesOverTheUnhealable(float king, float hero, float pet, string? chosen)
+    {
+        var healer = Ally("- !TargetByHealthLegoSkill { effects: [!Probe {}] }").WithHealth(1);
+        Ally(x: 1, tags: "noheal").WithHealth(1);
+        Ally(x: 2, tags: "king").WithHealth(king);
+        Ally(x: 3, tags: "hero").WithHealth(hero);
+        Ally(x: 4, tags: "pet").WithHealth(pet);
+        healer.Kit<BaseSkill>().TrySkill(out _);
+        Assert.Equal(chosen, Targets.SingleOrDefault()?.Tags[0]);
+    }
+
+    [Fact]
+    public void AnAreaHitsItsDirectTargetFirstEvenOutsideTheCircleAndRunsOnceOnAMiss()
+    {
+        var caster = Ally("- !AoEEffect { effects: [!Probe {}] }");
+        var outside = Enemy(x: 5);
+        caster.Cast<AoEEffect>(outside);
+        var inside = Enemy(x: 1);
+        caster.Cast<AoEEffect>(outside);
+        caster.Kit<AoEEffect>().ignoreTarget = true;
+        caster.Cast<AoEEffect>(inside);
+        Assert.Equal([null, outside.Entity, inside.Entity], Targets);
+    }
+
+    [Fact]
+    public void SelfContainedSkillsHitHealAndGrowWithLevel()
+    {
+        Ally("- !MeleeSkill { priority: 0 }", stats: "dmg 3 50%", level: 1);
+        var struck = Enemy(x: 1);
+        Ally("- !CleaveSkill { priority: 0, damage: 4 }", y: 10, level: 2);
+        Fighter[] cleaved = [Enemy(x: 1, y: 10), Enemy(x: -2, y: 10), Enemy(x: 3, y: 10)];
+        Ally("- !HealSkill { priority: 0, healAmount: 5, range: 3 }", y: -10, stats: "heal 2").WithHealth(10);
+        Fighter[] patients = [Ally(x: 1, y: -10).WithHealth(60), Ally(x: 2, y: -10).WithHealth(40)];
+
+        Seconds(0.5f);
+        Assert.Equal(7.5f, struck.Lost);
+        Assert.Equal([6, 6, 0], cleaved.Select(enemy => enemy.Lost));
+        Assert.Equal([40, 53], patients.Select(ally => ally.Lost), (a, b) => MathF.Abs(a - b) < 0.01f);
+    }
+
+    [Fact]
+    public void AnInvokedEntityIsClampedToTheArenaAndKeepsItsDeadCastersSideAndNumbers()
+    {
+        var caster = Enemy(
+            """
+            - !InvokeAtTargetEffect
+              summonedEntityRef: { components: [!EntityController {}, !AttributeController {}] }
+              summonOffset: [20, 1]
+              copyAttributes: true
+              effects: [!Probe {}]
+            """,
+            stats: "ad 7",
+            level: 2);
+        var effect = caster.Kit<InvokeAtTargetEffect>();
+        caster.Cast<InvokeAtTargetEffect>(caster);
+        Assert.Equal(2, Targets.Last()!.Require<AttributeController>().GetLevel());
+
+        caster.Health.Die();
+        Frames();
+        effect.DirectInvoke(Vector2.Zero, caster.Entity, null);
+        var orphan = Targets.Last()!;
+        Assert.Equal((new Vector2(9.5f, 1), Teams.Enemy), (orphan.Transform.Position, orphan.Team));
+        Assert.Equal(7, orphan.Require<AttributeController>().GetAttribute("ad").Value);
+    }
+}
