@@ -11,9 +11,9 @@ public static class RunScaling
 
     public static T ForCurrentTier<T>(T first, T second, T third, T fourth) => MapGlobalInfo.GetCurrentTier() switch
     {
-        GameplayTier.Tier1 => first,
-        GameplayTier.Tier2 => second,
-        GameplayTier.Tier3 => third,
+        MapGlobalInfo.GameplayTier.Tier1 => first,
+        MapGlobalInfo.GameplayTier.Tier2 => second,
+        MapGlobalInfo.GameplayTier.Tier3 => third,
         _ => fourth,
     };
 }

@@ -4,4 +4,9 @@ namespace Corvane.Game.Shop;
 public sealed class PartyHero : Component
 {
     [Authored] public int Index = -1;
+
+    /// <summary>Raised when the hero's portrait needs to be drawn again.</summary>
+    public event Action? OnImageStale;
+
+    public void RefreshImage() => OnImageStale?.Invoke();
 }
