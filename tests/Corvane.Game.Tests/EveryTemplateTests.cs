@@ -1,0 +1,87 @@
+namespace Corvane.Game.Tests;
+
+/// <summary>
+/// Spawns each template in content, lets it run and removes it; any logged error fails it. New content is covered
+/// by itself. A file that only makes sense inside another is marked <c>abstract</c>, and is run as part of that one.
+/// </summary>
+public sealed class EveryTemplateTests : HeadlessTest
+{
+    /// <summary>Screens lean on the singletons of their scene, so their pieces are tried inside it.</summary>
+    private static readonly (string Folder, string Scene)[] Homes =
+    [
+        ("shop/", "Shop Rework"),
+        ("map/", "Shop Rework"),
+        ("menus/", "Menu"),
+    ];
+
+    public static TheoryData<string> Templates
+    {
+        get
+        {
+            using var host = new HeadlessHost(CorvaneGame.Options);
+            return [.. Content.Files.Where(Content.IsTemplate).Select(file => Path.ChangeExtension(file, null))];
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void A_template_runs_and_goes_away_without_errors(string path)
+    {
+        World.Spawn(Content.Load<SceneObject>("managers/core"));
+        Frames(2);
+
+        if (Content.Load<SceneIndex>("scenes/index").Scenes.FirstOrDefault(scene => scene.Value == path).Key is { } name)
+        {
+            Scenes.Load(name);
+            Seconds(3);
+            return;
+        }
+
+        var template = Content.Load<SceneObject>(path);
+        var spawned = World.SpawnInactive(template, Surround(path, template));
+        if (spawned.Get<EntityController>() is { Team: 0 } unsided)
+        {
+            unsided.LinkTeam(Unit(Teams.Player, new Vector2(-2, 2)));
+        }
+
+        spawned.SetActive(true);
+        Seconds(3);
+        spawned.Destroy();
+        Seconds(0.5f);
+    }
+
+    /// <summary>Builds what the template would find around it in the game, and answers with the parent it would have.</summary>
+    private SceneObject? Surround(string path, SceneObject template)
+    {
+        if (Homes.FirstOrDefault(home => path.StartsWith(home.Folder, StringComparison.Ordinal)).Scene is { } scene && Scenes.Has(scene))
+        {
+            Scenes.Load(scene);
+            Frames(2);
+        }
+
+        if (template.Transform is UiRect)
+        {
+            return template.Get<Canvas>() is null ? Spawn("{ rect: { size: [800, 450] }, components: [!Canvas {}] }") : null;
+        }
+
+        World.Spawn(Content.Load<SceneObject>("fx/floating-texts"));
+        var king = Unit(Teams.Player, new Vector2(-1, 0));
+        king.Tags.Add(UnitTags.King);
+        king.SceneObject.Add<KingController>();
+        Unit(Teams.Enemy, new Vector2(1, 0));
+
+        var isPartOfAUnit = template.GetInChildren<EntityController>(includeInactive: true) is null
+            && template.Tree().SelectMany(each => each.Components).Any(each => each is BaseSkill or EffectBase or MovementOperator);
+        return isPartOfAUnit ? Unit(Teams.Player, Vector2.Zero).SceneObject : null;
+    }
+
+    /// <summary>A hurt unit that stands there and takes it.</summary>
+    private EntityController Unit(int team, Vector2 position)
+    {
+        var unit = Spawn<EntityController>("{ extends: units/unit, with: { body: heroes/knight/body, hp: 5000 } }");
+        unit.SetTeam(team, overrideOriginal: true);
+        unit.Transform.Position = position;
+        unit.Require<Health>().SetCurrent(0.6f, isPercentage: true);
+        return unit;
+    }
+}
