@@ -9,6 +9,9 @@ public abstract class LayoutGroup : Component, ILayoutContent
     [Authored]
     public Vector2 Padding { get; set; }
 
+    /// <summary>Shifts the children to the right without changing their size, for sliding them in.</summary>
+    public float Indent { get; set; }
+
     [Authored]
     public Alignment Align { get; set; } = Alignment.Centre;
 
@@ -42,7 +45,7 @@ public abstract class LayoutGroup : Component, ILayoutContent
         var sizes = item.Size.WithElement(axis, size);
         item.AnchorMin = item.AnchorMax = TopLeft;
         item.SizeDelta = sizes;
-        start += Padding[axis];
+        start += Padding[axis] + (axis == 0 ? Indent : 0);
         var position = axis == 0 ? start + (size * item.Pivot.X) : -start - (size * (1 - item.Pivot.Y));
         item.AnchoredPosition = item.AnchoredPosition.WithElement(axis, position);
     }
