@@ -78,7 +78,7 @@ public sealed class FeedbackWidgetTests : HeadlessTest
             """);
         Frames();
         var bird = World.Find<SpriteView>()!;
-        var start = bird.Transform.Position.X;
+        var start = MathF.Round(bird.Transform.Position.X);
 
         Until(() => !bird.Exists(), timeLimit: 10.2f);
 
