@@ -1,0 +1,99 @@
+namespace Corvane.Engine.Tests;
+
+public sealed class LayoutTests : UiTest
+{
+    private const string Card = """
+        Card:
+          rect: { size: [120, 0] }
+          components: [!Column { padding: 10, spacing: 5, stretch: true }, !Fit { height: true }]
+          children:
+            Text: { extends: ui/paragraph, with: { text: Short } }
+            Cells:
+              components: [!Grid { cellSize: 30, spacing: 5 }, !Fit { height: true }]
+              children:
+                Cell(0..3): { extends: ui/cell }
+        """;
+
+    [Fact]
+    public void Nested_groups_follow_their_content_on_demand()
+    {
+        Show(Card);
+        var line = this["Card/Text"].Rect.Size.Y;
+        Assert.Equal(new Vector2(120, 20 + line + 5 + 65), this["Card"].Rect.Size);
+
+        this["Card/Cells/Cell0"].Destroy();
+        this["Card/Text"].Require<Label>().Text = "A text that is far too long for one line";
+        UiLayout.Rebuild(this["Card/Text"]);
+
+        var lines = this["Card/Text"].Rect.Size.Y;
+        Assert.True(lines > line * 1.5f);
+        Assert.Equal(20 + lines + 5 + 30, this["Card"].Rect.Size.Y);
+    }
+
+    [Fact]
+    public void A_row_shares_what_is_left_and_reacts_to_hidden_and_resized_children()
+    {
+        Show("""
+            Row:
+              rect: { size: [200, 20] }
+              components: [!Row { spacing: 10 }]
+              children:
+                Fixed: { rect: { size: [40, 20] } }
+                Rest: { components: [!LayoutItem { flex: 1 }] }
+                Badge: { rect: { size: 99 }, components: [!LayoutItem { ignore: true }] }
+            """);
+        var rest = this["Row/Rest"].Rect;
+        Assert.Equal((150, 25), (rest.Size.X, rest.LocalPosition.X));
+
+        this["Row/Fixed"].Rect.Size = new Vector2(90, 20);
+        Frames();
+        Assert.Equal(100, rest.Size.X);
+
+        this["Row/Fixed"].SetActive(false);
+        Frames();
+        Assert.Equal(200, rest.Size.X);
+    }
+
+    [Fact]
+    public void A_still_screen_does_no_layout_or_text_work_and_allocates_nothing()
+    {
+        void Run()
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                Frames();
+                Painter.Paint(800, 450);
+            }
+        }
+
+        Show(Card);
+        new ActionAsset("""{ "Map": { "Jump": { "type": "Button", "bindings": ["<Gamepad>/leftTrigger"] } } }""").Enable();
+        Player.PointAt(this["Card/Cells/Cell1"]);
+        Run();
+        Run();
+        var text = this["Card/Text"].Require<Label>().Block;
+        var before = (UiLayout.RebuildCount, text.LayoutCount);
+
+        Assert.Equal(0, BytesAllocatedBy(Run));
+        Assert.Equal(before, (UiLayout.RebuildCount, text.LayoutCount));
+    }
+
+    [Fact]
+    public void A_label_follows_the_language_until_code_writes_its_text()
+    {
+        Content.Add("test/texts.en.yaml", "TestGreeting: Hello");
+        Content.Add("test/texts.pt.yaml", "TestGreeting: Bom dia a todos");
+        Show("Text: { extends: ui/heading, with: { key: TestGreeting }, components: [!Fit { width: true }] }");
+        var label = this["Text"].Require<Label>();
+        var width = label.Rect.Size.X;
+
+        Texts.Language = "PT";
+        Frames();
+        Assert.Equal("Bom dia a todos", label.Text);
+        Assert.True(label.Rect.Size.X > width * 2);
+
+        label.Text = "12";
+        Texts.Language = "EN";
+        Assert.Equal("12", label.Text);
+    }
+}
