@@ -135,6 +135,16 @@ public sealed class MovementTests : ArenaTest
     }
 
     [Fact]
+    public void A_bounce_pad_returns_a_body_at_the_speed_it_came_in()
+    {
+        Spawn("{ at: [2, 0], components: [!BoxCollider { size: [1, 20] }, !BouncePad {}] }");
+        var ball = Spawn<Body>("components: [!Body {}, !CircleCollider {}]");
+        ball.Velocity = new Vector2(3, 1);
+        Seconds(1);
+        AssertNear(new Vector2(-3, 1), ball.Velocity);
+    }
+
+    [Fact]
     public void The_king_walks_by_the_keys_and_faces_the_pointer_unless_paused()
     {
         var king = King(scheme: 0);
@@ -152,12 +162,12 @@ public sealed class MovementTests : ArenaTest
     }
 
     [Theory]
-    [InlineData(90, Key.RightArrow, 84.6f)]
-    [InlineData(90, Key.LeftArrow, 95.4f)]
-    public void As_a_tank_the_king_walks_ahead_and_turns_in_the_same_frame(float heading, Key turn, float expected)
+    [InlineData(Key.RightArrow, 84.6f)]
+    [InlineData(Key.LeftArrow, 95.4f)]
+    public void As_a_tank_the_king_walks_ahead_and_turns_in_the_same_frame(Key turn, float expected)
     {
         var king = King(scheme: 2);
-        king.Transform.Angle = heading;
+        king.Transform.Angle = 90;
         Hold(Key.UpArrow);
         Hold(turn);
         Frames();

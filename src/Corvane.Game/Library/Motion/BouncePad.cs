@@ -8,7 +8,7 @@ public sealed class BouncePad : Component, IContactEnter
         Body? body = contact.Other.Get<Body>();
         if (body.Exists())
         {
-            body.Velocity = Vector2.Reflect(body.Velocity, contact.Normal);
+            body.Velocity = Vector2.Reflect(contact.OtherVelocity, contact.Normal);
         }
     }
 }
