@@ -65,6 +65,17 @@ public sealed class HealthTests : HeadlessTest
     }
 
     [Fact]
+    public void A_dead_king_is_gone_at_once_though_his_object_lasts_the_frame()
+    {
+        var king = Unit().SceneObject.Add<KingController>();
+        Assert.Same(king, KingController.Instance);
+
+        king.Require<Health>().Die();
+
+        Assert.False(KingController.Instance.Exists());
+    }
+
+    [Fact]
     public void A_summon_changes_side_with_its_owner()
     {
         var (hero, pet) = (Entity(), Entity());

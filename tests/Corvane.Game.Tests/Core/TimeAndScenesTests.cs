@@ -46,6 +46,19 @@ public sealed class TimeAndScenesTests : HeadlessTest
         Assert.Equal((true, "Open"), (HelperExtras.GameIsPaused, loader.transition.StateName));
     }
 
+    [Theory]
+    [InlineData(GameModeKeys.Campaign, "Zones Web")]
+    [InlineData(GameModeKeys.Tutorial, "Menu")]
+    public void The_way_to_the_zones_leads_back_to_the_menu_in_the_tutorial(string mode, string reached)
+    {
+        Loader();
+        BrumelSaveManager.CurrentGameMode = mode;
+
+        Spawn<LoadSceneOnTrigger>("components: [!LoadSceneOnTrigger { sceneTarget: Zones Web }]").GoToScene();
+
+        Until(() => Scenes.Current == reached, timeLimit: 1);
+    }
+
     [Fact]
     public void The_first_root_wakes_its_managers_and_a_second_removes_itself()
     {
@@ -77,7 +90,7 @@ public sealed class TimeAndScenesTests : HeadlessTest
 
     private static LevelLoader Loader()
     {
-        Content.Add("scenes/index.yaml", "!SceneIndex\nscenes: { Next: scenes/next }");
+        Content.Add("scenes/index.yaml", "!SceneIndex\nscenes: { Next: scenes/next, Menu: scenes/next, Zones Web: scenes/next }");
         Content.Add("scenes/next.yaml", "children: { Empty: {} }");
         return World.Spawn(Content.Load<LevelLoader>("managers/level-loader"));
     }

@@ -14,7 +14,7 @@ public sealed class SkirmishTests : HeadlessTest
 
         Until(() => World.FindAll<Health>().All(unit => unit.Require<EntityController>().Team == Teams.Player), timeLimit: 90);
 
-        Assert.Superset(new HashSet<string> { "Knight", "Archer's", "Ranger's", "Boar", "Slinger's" }, hitters);
+        Assert.Superset(new HashSet<string> { "Knight", "Archer", "Ranger's", "Boar", "Slinger", "Stump's" }, hitters);
         Assert.Equal([Teams.Player, Teams.Enemy], healedTeams.Order());
     }
 
