@@ -6,7 +6,9 @@ internal static class TemplateBuilder
     public static void CreateObjects(ObjectDraft draft)
     {
         var parent = draft.Parent?.Built;
-        var isRect = draft.Properties.ContainsKey("rect") || (parent?.Transform is UiRect && !draft.Properties.ContainsKey("at"));
+        var isRect = draft.Properties.ContainsKey("rect")
+            || (parent?.Transform is UiRect && !draft.Properties.ContainsKey("at"))
+            || draft.Components.Exists(component => component.Tag is nameof(Image) or nameof(Label));
         draft.Built = new SceneObject(draft.Name, isRect ? RectLayout.Filling() : new Transform());
         parent?.AttachChild(draft.Built);
         foreach (var (key, value) in draft.Properties)

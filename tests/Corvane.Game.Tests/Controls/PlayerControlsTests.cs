@@ -21,4 +21,41 @@ public sealed class PlayerControlsTests : HeadlessTest
         Assert.Equal(Vector2.UnitX, steering.Combat.Arrows.Value);
         Assert.Equal(-Vector2.UnitX, steering.Combat.RotateController.Value);
     }
+
+    [Fact]
+    public void A_listener_added_twice_hears_a_press_once_and_nothing_after_it_is_replaced()
+    {
+        var controls = new PlayerControls();
+        var listener = new TankListener();
+        controls.Enable();
+        controls.Combat.AddCallbacks(listener);
+        controls.Combat.AddCallbacks(listener);
+
+        new Driver(Host).Press(PadButton.LeftShoulder);
+        controls.Combat.SetCallbacks(null);
+        new Driver(Host).Press(PadButton.LeftShoulder);
+
+        Assert.Equal([true, true, false], listener.HeldStates);
+    }
+
+    private sealed class TankListener : PlayerControls.ICombatActions
+    {
+        public List<bool> HeldStates { get; } = [];
+
+        public void OnTankLeft(InputAction action) => HeldStates.Add(action.IsHeld);
+
+        public void OnMove(InputAction action) { }
+
+        public void OnArrows(InputAction action) { }
+
+        public void OnRotateController(InputAction action) { }
+
+        public void OnRotateMouse(InputAction action) { }
+
+        public void OnTankRight(InputAction action) { }
+
+        public void OnTankMouseLeft(InputAction action) { }
+
+        public void OnTankMouseRight(InputAction action) { }
+    }
 }

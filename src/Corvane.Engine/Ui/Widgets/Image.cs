@@ -19,6 +19,10 @@ public sealed class Image : Graphic
     [Authored]
     public Sprite? Sprite { get; set; }
 
+    /// <summary>With no sprite, draws nothing in place of a plain rectangle.</summary>
+    [Authored]
+    public bool NeedsSprite { get; set; }
+
     /// <summary>Pulls art that is not nine-slice over the whole rectangle.</summary>
     [Authored]
     public bool Stretch { get; set; }
@@ -48,6 +52,11 @@ public sealed class Image : Graphic
 
     internal override void Draw(DrawList list, Colour colour, float highlight)
     {
+        if (NeedsSprite && Sprite is null)
+        {
+            return;
+        }
+
         if (FillAmount >= 1)
         {
             list.Picture(Sprite, Area, colour, Get<MaterialValues>(), SliceScale);
