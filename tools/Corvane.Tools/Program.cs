@@ -4,5 +4,6 @@ using Corvane.Tools;
 RootCommand tools = new("Tools for working on Corvane.")
 {
     CheckVerb.Command(),
+    ShotsVerb.Command(),
 };
 return tools.Parse(args).Invoke();

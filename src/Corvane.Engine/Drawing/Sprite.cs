@@ -49,5 +49,15 @@ public sealed class Sprite : Asset
     /// <summary>Where the picture lies at that size, with its pivot on the origin.</summary>
     public Box BoxAroundPivot(Vector2 size) => new(-size * drawing.Pivot, size * (Vector2.One - drawing.Pivot));
 
+    /// <summary>The picture as rows of RGBA bytes with straight alpha, for a cursor or a window's icon.</summary>
+    public byte[] ToPixels(int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        Paint(canvas, new Vector2(width, height));
+        return bitmap.Bytes;
+    }
+
     internal void Paint(SKCanvas canvas, Vector2 size) => drawing.Paint(canvas, size);
 }

@@ -1,0 +1,66 @@
+using Corvane.Game;
+using Corvane.Game.Core;
+using Corvane.Platform;
+
+namespace Corvane;
+
+/// <summary>Takes the game from its arguments to its exit code. What the player can put right is said in one line.</summary>
+internal static class Launcher
+{
+    public static int Run(string? dataFolder, string? settingsFile, int? seed)
+    {
+        Log.Written += PrintProblem;
+        try
+        {
+            GameSettings.Current = Settings.Load<GameSettings>(settingsFile);
+            using var window = new GameWindow("Corvane");
+            GameLoop.Start(CorvaneGame.Options with { DataFolder = dataFolder, Seed = seed });
+            return Play(window);
+        }
+        catch (Exception problem) when (problem is SettingsException or PlatformException or ContentException or IOException)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return 1;
+        }
+    }
+
+    private static int Play(GameWindow window)
+    {
+        using var logFile = new LogFile();
+        try
+        {
+            using var host = new WindowHost(window);
+            if (!Scenes.Load(0))
+            {
+                return 1;
+            }
+
+            host.Run();
+            return 0;
+        }
+        catch (Exception problem) when (problem is PlatformException or ContentException)
+        {
+            Log.Error(problem.Message);
+            return 1;
+        }
+        catch (Exception crash)
+        {
+            Log.Exception(crash, "The game");
+            return 1;
+        }
+        finally
+        {
+            // Also after a crash: saves that are still on their way get written.
+            GameLoop.Stop();
+            Log.Info("Closed.");
+        }
+    }
+
+    private static void PrintProblem(LogEntry entry)
+    {
+        if (entry.Level != LogLevel.Info)
+        {
+            Console.Error.WriteLine(entry);
+        }
+    }
+}

@@ -1,0 +1,102 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Corvane.Platform;
+
+/// <summary>The native window. It keeps <see cref="Screen"/> informed of its size and follows what the game asks of it there.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const int StartWidth = 1280;
+    private const int StartHeight = 720;
+
+    private (int Width, int Height, bool IsFullScreen)? resolution;
+
+    public GameWindow(string title)
+    {
+        // Left alone, SDL may settle for a driver that shows nothing, and the game would run unseen.
+        if (OperatingSystem.IsLinux())
+        {
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "wayland,x11,kmsdrm"u8, SDL_HintPriority.SDL_HINT_DEFAULT);
+        }
+
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            throw new PlatformException("There is no display to open a window on");
+        }
+
+        Handle = SDL_CreateWindow(title, StartWidth, StartHeight, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (Handle is null)
+        {
+            throw new PlatformException("The window could not be opened");
+        }
+
+        SDL_SetWindowMinimumSize(Handle, 640, 360);
+        Measure();
+    }
+
+    public SDL_Window* Handle { get; }
+
+    /// <summary>In real pixels, of which a dense display has several to each of the window's own units.</summary>
+    public Vector2 PixelSize { get; private set; }
+
+    public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    public bool IsMinimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>Refreshes a second of the display that the window is on.</summary>
+    public float RefreshRate
+    {
+        get
+        {
+            SDL_DisplayMode* mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
+            return mode is not null && mode->refresh_rate > 0 ? mode->refresh_rate : 60;
+        }
+    }
+
+    public void Measure()
+    {
+        int width, height;
+        if (SDL_GetWindowSizeInPixels(Handle, &width, &height))
+        {
+            PixelSize = new Vector2(width, height);
+            Screen.Fit(width, height);
+        }
+    }
+
+    /// <summary>Applies a new resolution. Asking for the same one again leaves a window that the player has resized alone.</summary>
+    public void FollowRequests()
+    {
+        if (Screen.Resolution == resolution || Screen.Resolution is not { } wanted)
+        {
+            return;
+        }
+
+        resolution = wanted;
+        SDL_SetWindowFullscreen(Handle, wanted.IsFullScreen);
+        if (!wanted.IsFullScreen)
+        {
+            SDL_SyncWindow(Handle);
+            Resize(new Vector2(wanted.Width, wanted.Height) / PixelDensity);
+        }
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    private void Resize(Vector2 size)
+    {
+        SDL_Rect desktop;
+        if (SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(Handle), &desktop))
+        {
+            size *= Math.Min(1, Math.Min(desktop.w / size.X, desktop.h / size.Y));
+        }
+
+        SDL_SetWindowSize(Handle, (int)size.X, (int)size.Y);
+        SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+    }
+}

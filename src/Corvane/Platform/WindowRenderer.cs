@@ -1,0 +1,119 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Corvane.Platform;
+
+/// <summary>Shows draw lists in the window, on the graphics card when there is one.</summary>
+internal sealed unsafe class WindowRenderer : IDisposable
+{
+    private readonly SDL_Renderer* renderer;
+    private readonly Dictionary<Texture, nint> copies = [];
+    private int? syncCount;
+
+    public WindowRenderer(GameWindow window)
+    {
+        renderer = SDL_CreateRenderer(window.Handle, (byte*)null);
+        if (renderer is null)
+        {
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
+            renderer = SDL_CreateRenderer(window.Handle, "software"u8);
+        }
+
+        if (renderer is null)
+        {
+            throw new PlatformException("Nothing can draw into the window");
+        }
+
+        Log.Info($"Drawing with {SDL_GetRendererName(renderer)} on {SDL_GetCurrentVideoDriver()}.");
+    }
+
+    /// <summary>Whether showing a frame waits for the display as often as the game asked.</summary>
+    public bool IsSynchronised { get; private set; }
+
+    public void Show(DrawList list)
+    {
+        FollowSyncCount();
+        DropUnusedCopies();
+        SDL_SetRenderViewport(renderer, null);
+        SDL_SetRenderClipRect(renderer, null);
+        SDL_SetRenderDrawColorFloat(renderer, 0, 0, 0, 1);
+        SDL_RenderClear(renderer);
+
+        SDL_Rect view = ToSdl(Screen.View);
+        SDL_SetRenderViewport(renderer, &view);
+        SDL_SetRenderDrawColorFloat(renderer, list.Background.R, list.Background.G, list.Background.B, 1);
+        SDL_RenderFillRect(renderer, null);
+        fixed (Vertex* vertices = list.Vertices)
+        fixed (int* indices = list.Indices)
+        {
+            foreach (Batch batch in list.Batches)
+            {
+                SDL_Texture* texture = CopyOf(batch.Texture);
+                SDL_Rect clip = ToSdl(batch.Clip);
+                SDL_SetRenderClipRect(renderer, &clip);
+                SDL_SetTextureBlendMode(texture, batch.IsAdditive ? SDL_BlendMode.SDL_BLENDMODE_ADD_PREMULTIPLIED : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+                SDL_RenderGeometry(renderer, texture, (SDL_Vertex*)(vertices + batch.FirstVertex), batch.VertexCount, indices + batch.FirstIndex, batch.IndexCount);
+            }
+        }
+
+        SDL_RenderPresent(renderer);
+    }
+
+    /// <summary>Forgets every texture, to be sent again when next drawn: the graphics card has lost them.</summary>
+    public void DropCopies()
+    {
+        foreach (nint copy in copies.Values)
+        {
+            SDL_DestroyTexture((SDL_Texture*)copy);
+        }
+
+        copies.Clear();
+    }
+
+    public void Dispose() => SDL_DestroyRenderer(renderer);
+
+    private static SDL_Rect ToSdl(PixelRect rect) => new() { x = rect.X, y = rect.Y, w = rect.Width, h = rect.Height };
+
+    private void FollowSyncCount()
+    {
+        // With no count and no frame rate asked for, the display sets the pace.
+        int wanted = Screen.VSyncCount == 0 && Screen.TargetFrameRate <= 0 ? 1 : Screen.VSyncCount;
+        if (syncCount != wanted)
+        {
+            syncCount = wanted;
+            IsSynchronised = SDL_SetRenderVSync(renderer, wanted) && wanted > 0;
+        }
+    }
+
+    private void DropUnusedCopies()
+    {
+        foreach ((Texture texture, nint copy) in copies)
+        {
+            if (texture.IsDisposed)
+            {
+                SDL_DestroyTexture((SDL_Texture*)copy);
+                copies.Remove(texture);
+            }
+        }
+    }
+
+    private SDL_Texture* CopyOf(Texture texture)
+    {
+        PixelRect changed = texture.TakeChanges();
+        if (!copies.TryGetValue(texture, out nint copy))
+        {
+            copy = (nint)SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, texture.Width, texture.Height);
+            copies[texture] = copy != 0 ? copy : throw new PlatformException("The graphics card has no room for a picture");
+            changed = new PixelRect(0, 0, texture.Width, texture.Height);
+        }
+
+        if (!changed.IsEmpty)
+        {
+            SDL_Rect area = ToSdl(changed);
+            int pitch = texture.Width * Texture.BytesPerPixel;
+            SDL_UpdateTexture((SDL_Texture*)copy, &area, texture.Pixels + (changed.Y * pitch) + (changed.X * Texture.BytesPerPixel), pitch);
+        }
+
+        return (SDL_Texture*)copy;
+    }
+}
