@@ -153,7 +153,7 @@ public sealed class DrawList
         int cells = slices.IsSliced ? 9 : 1;
         for (int i = 0; i < cells; i++)
         {
-            (Box cell, Box source) = slices.IsSliced ? slices.Cell(i % 3, i / 3) : (Whole, Whole);
+            (Box cell, Box source) = slices.IsSliced ? slices.Cell(i % 3, i / 3, patch.PixelSize) : (Whole, Whole);
             var min = Vector2.Max(cell.Min, part.Min);
             var max = Vector2.Min(cell.Max, part.Max);
             if (min.X < max.X && min.Y < max.Y)

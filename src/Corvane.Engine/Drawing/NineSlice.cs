@@ -28,7 +28,13 @@ internal readonly struct NineSlice
     public Vector2 PictureSize { get; }
 
     /// <summary>One of the nine cells, as parts (0 to 1) of the box and of the sprite.</summary>
-    public (Box OfBox, Box OfSprite) Cell(int column, int row) => (CellWithin(border, column, row), CellWithin(spriteBorder, column, row));
+    public (Box OfBox, Box OfSprite) Cell(int column, int row, Vector2 rasterSize)
+    {
+        // The middle keeps a pixel away from the borders, or filtering would smear their colour far into it.
+        Box source = CellWithin(spriteBorder, column, row);
+        var inset = Vector2.Min(new Vector2(column % 2, row % 2) * 1.5f / rasterSize, source.Size / 2);
+        return (CellWithin(border, column, row), new Box(source.Min + inset, source.Max - inset));
+    }
 
     /// <summary>Where a point of the sprite (0 to 1) comes to lie.</summary>
     public Vector2 Place(Vector2 point)

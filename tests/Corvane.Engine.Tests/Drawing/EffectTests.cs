@@ -1,0 +1,56 @@
+namespace Corvane.Engine.Tests;
+
+public sealed class EffectTests : DrawingTest
+{
+    [Fact]
+    public void A_burst_takes_the_colour_set_after_spawning_leaves_the_game_generator_alone_and_removes_itself()
+    {
+        Rng.Seed(5);
+        var expected = Rng.Value;
+        Rng.Seed(5);
+        var burst = Spawn<Particles>("components: [!Particles { burst: 6, speed: 0, size: 1, lifetime: 0.5, duration: 0.1, destroyWhenDone: true }]");
+        burst.StartColour = Red;
+        Frames();
+        Assert.Equal(6, burst.Count);
+        AssertShows((0, 0, Red));
+
+        Seconds(0.6f);
+        Assert.False(burst.SceneObject.Exists());
+        Assert.Equal(expected, Rng.Value);
+    }
+
+    [Fact]
+    public void A_looping_emitter_keeps_its_rate_and_its_particles_outlive_a_stop()
+    {
+        var snow = Spawn<Particles>("components: [!Particles { loops: true, rate: 10, lifetime: 5 }]");
+        Seconds(2.04f);
+        snow.Stop();
+        Seconds(1);
+        Assert.Equal(20, snow.Count);
+
+        snow.Clear();
+        Assert.Equal(0, snow.Count);
+    }
+
+    [Fact]
+    public void A_line_keeps_its_width_round_a_corner()
+    {
+        Spawn("components: [!LineView { width: 1, points: [[-3, 0], [0, 0], [0, 3]] }]");
+        AssertShows((-2, 0.4f, Colour.White), (-2, 0.6f, Colour.Black), (0.4f, -0.4f, Colour.White), (0.4f, 2, Colour.White));
+    }
+
+    [Fact]
+    public void A_trail_lies_behind_its_object_and_can_take_the_object_away_when_it_runs_out()
+    {
+        var trail = Spawn<TrailView>("components: [!TrailView { width: 1, endWidth: 1, endColour: '#fff', lifetime: 0.5, destroyWhenDone: true }]");
+        for (var x = 0; x <= 4; x++)
+        {
+            trail.Transform.Position = new Vector2(x, 0);
+            Frames();
+        }
+
+        AssertShows((1, 0, Colour.White), (4.5f, 0, Colour.Black));
+        Seconds(0.6f);
+        Assert.False(trail.SceneObject.Exists());
+    }
+}

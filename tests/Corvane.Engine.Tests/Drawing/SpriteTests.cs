@@ -1,0 +1,212 @@
+namespace Corvane.Engine.Tests;
+
+public sealed class SpriteTests : DrawingTest
+{
+    [Fact]
+    public void A_sprite_stands_on_its_pivot_the_right_way_up_and_mirrors_with_its_parent()
+    {
+        Svg("flag", """<rect width="64" height="64" fill="#00f"/><rect x="32" width="32" height="32" fill="#f00"/>""", """data-pivot="0.5 0" """);
+        var unit = Spawn("children: { Art: { components: [!SpriteView { sprite: flag }] } }");
+        AssertShows((0.25f, 0.75f, Red), (-0.25f, 0.75f, Blue), (0.25f, 0.25f, Blue), (0, -0.25f, Colour.Black));
+
+        unit.Transform.Flipped = true;
+        AssertShows((-0.25f, 0.75f, Red), (0.25f, 0.75f, Blue));
+    }
+
+    [Fact]
+    public void The_lower_unit_covers_the_higher_one_whole_but_its_ground_parts_stay_under_both()
+    {
+        const string Unit = """
+            components: [!SortGroup ]
+            children:
+              Hat: { components: [!SpriteView { sprite: square, order: 5, colour: "#f00" }] }
+              Body: { components: [!SpriteView { sprite: square, size: [2, 1], colour: "#0f0" }] }
+              Shadow: { components: [!SpriteView { sprite: square, size: 6, sortingLayer: ground, colour: "#00f" }] }
+            """;
+        var first = Spawn(Unit);
+        Spawn(Unit).Transform.Position = new Vector2(0.7f, 0.1f);
+        AssertShows((0, 0, Red), (0.75f, 0, Green), (1.5f, 0, Green), (2.5f, 0, Blue));
+
+        first.Transform.Position = new Vector2(0, 0.2f);
+        AssertShows((0, 0, Green), (0.75f, 0, Red));
+    }
+
+    [Fact]
+    public void A_sliced_sprite_keeps_its_border_however_wide_it_is()
+    {
+        Svg("frame", """<rect width="64" height="64" fill="#f00"/><rect x="16" y="16" width="32" height="32" fill="#00f"/>""", """data-slice="16" """);
+        Spawn("components: [!SpriteView { sprite: frame, size: [10, 2], sliced: true }]");
+        AssertShows((4.87f, 0, Red), (4.6f, 0, Blue), (0, 0.87f, Red), (0, 0.6f, Blue), (5.1f, 0, Colour.Black));
+    }
+
+    [Fact]
+    public void A_shadow_is_dark_with_red_eyes()
+    {
+        Svg("hero", """<g fill="#fff"><rect width="64" height="64"/><rect class="eye" width="32" height="64"/></g>""");
+        Spawn("components: [!SpriteView { sprite: hero~shadow }]");
+        AssertShows((-0.25f, 0, Colour.FromHex("#ff3b55")), (0.25f, 0, Colour.FromHex("#7456b4")));
+    }
+
+    [Theory]
+    [InlineData("<svg viewBox=\"0 0 8 8\">\n<g>\n</svg>", 3)]
+    [InlineData("\n<svg/>", 2)]
+    [InlineData("<svg viewBox=\"0 0 8 8\" data-pivot=\"middle\"/>", 1)]
+    public void A_broken_drawing_is_reported_with_its_file_and_line(string text, int line)
+    {
+        Content.Add("bad.svg", text);
+        Assert.Equal(new Origin("bad.svg", line), Assert.Throws<ContentException>(() => Content.Load<Sprite>("bad")).Origin);
+    }
+
+    [Theory]
+    [InlineData(Masking.Inside)]
+    [InlineData(Masking.Outside)]
+    public void A_mask_cuts_by_its_shape(Masking masking)
+    {
+        Spawn($$"""
+            children:
+              Mask: { scale: 4, components: [!SpriteMask { sprite: disc }] }
+              Art: { angle: 20, components: [!SpriteView { sprite: square, size: 8, masking: {{masking}} }] }
+            """);
+        var (inside, outside) = masking == Masking.Inside ? (Colour.White, Colour.Black) : (Colour.Black, Colour.White);
+        AssertShows((0, 0, inside), (1.8f, 0, inside), (1.8f, 1.8f, outside), (3, 0, outside));
+    }
+
+    [Fact]
+    public void Clips_nest_and_a_radial_fill_shows_only_its_sector()
+    {
+        var all = Box.Around(Vector2.Zero, new Vector2(8));
+        Draw(list =>
+        {
+            list.PushClip(new Box(new Vector2(-4, 0), new Vector2(4, 4)));
+            list.PushClip(new Box(new Vector2(-4, -4), new Vector2(0, 4)));
+            list.Rectangle(all, Red);
+            list.PopClip();
+            list.PopClip();
+            list.PictureRadial(null, all, Blue, 90, -120);
+        });
+        AssertShows((-2, 2, Red), (-2, -2, Colour.Black), (3.8f, 3.8f, Blue), (3, -1, Blue), (1, -3, Colour.Black));
+    }
+
+    [Fact]
+    public void Every_material_value_changes_the_picture()
+    {
+        var view = Spawn<SpriteView>("""components: [!SpriteView { sprite: disc, size: 8, colour: "#408" }]""");
+        Seconds(0.3f);
+        var plain = Look();
+        (string Name, float Value)[] effects =
+        [
+            ("_Glow", 0.5f), ("_OutlineAlpha", 1), ("_FadeAmount", 0.5f), ("_ClipUvRight", 0.25f),
+            ("_WaveStrength", 15), ("_ShakeUvSpeed", 2.5f), ("_ShineLocation", 0.5f), ("_Flash", 1),
+        ];
+        Assert.All(effects, effect =>
+        {
+            view.Material.Set(effect.Name, effect.Value);
+            var changed = Look().Zip(plain).Count(pair => pair.First != pair.Second);
+            view.Material.Set(effect.Name, 0);
+            Assert.True(changed > 50, $"Only {changed} pixels changed.");
+        });
+
+        static Colour[] Look()
+        {
+            using var shot = Screenshot.Take(90);
+            return Pixels(shot);
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(3840, 2160)]
+    [InlineData(1024, 768)]
+    public void Art_and_text_stay_sharp_and_the_pointer_lands_true_after_a_resize(int width, int height)
+    {
+        Svg("half", """<rect width="31" height="64" fill="#fff"/>""");
+        Spawn("{ at: [4, 3], components: [!SpriteView { sprite: half, size: 2 }] }");
+        var text = new TextBlock { Text = "I", Size = 1.5f, Weight = FontWeight.ExtraBold, VerticalAlign = TextVerticalAlign.Middle };
+        Draw(list => text.Draw(list, Box.Around(Vector2.Zero, new Vector2(2)), Colour.White));
+        Painter.Paint(640, 360);
+
+        Screen.Fit(width, height);
+        using var shot = Screenshot.Take();
+        Assert.InRange(BlurredPixelsAcross(3), 0, 3);
+        Assert.InRange(BlurredPixelsAcross(0), 0, 2);
+
+        var pixel = new Vector2(width * 0.675f, (height / 2f) - (Screen.Height * 0.25f));
+        Assert.Equal(Colour.White, shot[(int)pixel.X - Screen.View.X, (int)pixel.Y - Screen.View.Y]);
+        var pointed = Camera.Main.ScreenToWorld(Screen.FromWindow(pixel));
+        Assert.InRange(Vector2.Distance(new Vector2(3.497f, 2.81f), pointed), 0, 0.01f);
+
+        int BlurredPixelsAcross(float y)
+        {
+            var row = shot.Height - (int)Camera.Main.WorldToScreen(new Vector2(0, y)).Y;
+            var reds = Enumerable.Range(0, shot.Width).Select(x => shot[x, row].R).ToList();
+            Assert.Contains(1, reds);
+            return reds.Count(red => red is > 0.05f and < 0.95f);
+        }
+    }
+
+    [Fact]
+    public void A_shake_moves_the_picture_while_paused_but_not_the_conversions_and_dies_down()
+    {
+        Spawn("components: [!SpriteView { sprite: square }]");
+        var rest = Corner();
+        Time.Scale = 0;
+        Camera.Main.Shake(1, 1, 0.2f);
+        Frames(3);
+        Assert.NotEqual(rest, Corner());
+        Assert.Equal(new Vector2(0.5f), Camera.Main.WorldToViewport(Vector2.Zero));
+
+        Seconds(0.5f);
+        Assert.Equal(rest, Corner());
+
+        static Vector2 Corner() => Painter.Paint(1280, 720).Vertices[0].Position;
+    }
+
+    [Fact]
+    public void Five_hundred_moving_sprites_with_effects_allocate_nothing_once_warm()
+    {
+        var template = Template<Transform>("components: [!SortGroup , !SpriteView { sprite: disc }]");
+        var movers = Enumerable.Range(0, 500).Select(_ => World.Spawn(template)).ToArray();
+        movers[0].SceneObject.Add<TrailView>();
+        movers[1].SceneObject.Add(new Particles { Loops = true, Rate = 20 });
+        movers[2].SceneObject.Require<SpriteView>().Material.ShineLocation = 0.5f;
+        Play();
+        Assert.Equal(0, BytesAllocatedBy(Play));
+        Assert.True(Painter.Paint(1920, 1080).Vertices.Length > 2000);
+
+        void Play()
+        {
+            for (var frame = 0; frame < 100; frame++)
+            {
+                for (var i = 0; i < movers.Length; i++)
+                {
+                    movers[i].Position = Maths.Direction((i * 7) + (frame * 3.6f)) * 4;
+                    movers[i].Angle = frame;
+                }
+
+                Frames();
+                Painter.Paint(1920, 1080);
+            }
+        }
+    }
+
+    [Fact]
+    public void The_picture_survives_the_atlas_filling_up_and_starting_over()
+    {
+        Spawn("""components: [!SpriteView { sprite: square, colour: "#f00" }]""");
+        var text = new TextBlock { Text = "I", Size = 3, Weight = FontWeight.ExtraBold, Align = TextAlign.Centre, VerticalAlign = TextVerticalAlign.Middle };
+        Draw(list => text.Draw(list, Box.Around(new Vector2(4, 0), new Vector2(4)), Blue));
+        AssertShows((0, 0, Red), (4, 0, Blue));
+
+        var atlas = Painter.Paint(640, 360).Atlas;
+        var edition = atlas.Edition;
+        for (var i = 0; i < 10; i++)
+        {
+            atlas.Add(2, 2000, mayStandAlone: false, static _ => { });
+            atlas.Add(2, 1000, mayStandAlone: false, static _ => { });
+        }
+
+        AssertShows((0, 0, Red), (4, 0, Blue));
+        Assert.NotEqual(edition, atlas.Edition);
+    }
+}

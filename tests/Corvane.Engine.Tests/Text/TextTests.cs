@@ -1,0 +1,91 @@
+using SkiaSharp;
+
+namespace Corvane.Engine.Tests;
+
+public sealed class TextTests : DrawingTest
+{
+    [Theory]
+    [InlineData("a<color=#f00>b<color=#0000ff>c</color>d</color>e", "a b:FF0000 c:0000FF d:FF0000 e")]
+    [InlineData("</color>a<color=#f00>b", "a b:FF0000")]
+    [InlineData("1<sprite=24>", "1 [24]")]
+    [InlineData("a<<color=green>b", "a < b:6FE07F")]
+    public void Colours_nest_and_stray_or_unclosed_tags_are_tolerated(string text, string expected)
+    {
+        List<TextSymbol> symbols = [];
+        RichText.Parse(text, true, symbols);
+        Assert.Equal(expected, string.Join(' ', symbols.Select(symbol =>
+            symbol.IsPicture ? $"[{symbol.Code}]" : $"{(char)symbol.Code}{(symbol.Colour is { } colour ? ":" + colour.Hex : "")}")));
+    }
+
+    [Fact]
+    public void Malformed_tags_and_escaped_text_are_shown_as_they_stand()
+    {
+        string[] malformed = ["1 < 2 > 0", "<", "<>", "<color=>", "<color=#12>", "<color=#ggg>", "<color=#fff", "<sprite=-1>", "<sprite=99999999999>", "<b>"];
+        Assert.Equal(malformed, malformed.Select(RichText.Strip));
+
+        const string Name = "<color=red>Bob<sprite=1></color>";
+        Assert.Equal(Name, RichText.Strip(RichText.Escape(Name)));
+    }
+
+    [Theory]
+    [InlineData("one two three", 45, 2)]
+    [InlineData("one\n\ntwo", 500, 3)]
+    [InlineData("mmmmmmmm", 30, 3)]
+    [InlineData("<color=red>one</color> two", 45, 1)]
+    [InlineData("ab", 0, 2)]
+    public void Lines_break_at_blanks_and_inside_a_word_only_when_it_cannot_fit(string text, float width, int lines) =>
+        Assert.Equal(lines * 12.5f, new TextBlock { Text = text, Size = 10 }.Measure(width).Y);
+
+    [Fact]
+    public void Text_fits_the_box_it_asked_for_and_shrinks_into_a_smaller_one_without_splitting_words()
+    {
+        var text = new TextBlock { Text = "Unbreakable shield <sprite=5>", Size = 17, MinSize = 6 };
+        var list = Painter.Paint(640, 360);
+        text.Draw(list, new Box(Vector2.Zero, text.Measure()), Red);
+        Assert.Equal(17, text.FittedSize);
+
+        text.Draw(list, new Box(Vector2.Zero, new Vector2(60, 200)), Red);
+        Assert.InRange(text.FittedSize, 8, 10);
+        Assert.False(text.Overflows);
+
+        text.Draw(list, new Box(Vector2.Zero, new Vector2(10, 10)), Red);
+        Assert.Equal((6, true), (text.FittedSize, text.Overflows));
+    }
+
+    [Fact]
+    public void European_letters_are_bundled_and_Asian_ones_come_from_a_system_font_that_has_them()
+    {
+        foreach (var weight in Enum.GetValues<FontWeight>())
+        {
+            using var bundled = SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", $"OpenSans-{weight}.ttf"));
+            using var font = new SKFont(bundled);
+            Assert.True(font.ContainsGlyphs("¢ãõçéêñ¿äöüßąćęłńśźżŁŻ"));
+
+            // A letter that is missing everywhere shows as a box much narrower than these square ones.
+            var available = "한あ漢们".Where(letter => SKFontManager.Default.MatchCharacter(letter) is not null);
+            Assert.All(available, letter => Assert.True(Typeface.Of(weight)[letter] is { Shape: not null, Advance: > 0.8f }));
+        }
+    }
+
+    [Fact]
+    public void Unchanged_text_is_not_laid_out_again_and_allocates_nothing()
+    {
+        var text = new TextBlock { Size = 0.5f, MinSize = 0.2f, Outline = 0.05f };
+        Draw(list =>
+        {
+            text.Text = "Deals <color=orange>4</color><sprite=0> damage to everything near";
+            text.Draw(list, new Box(Vector2.Zero, text.Measure(4)), Colour.White);
+        });
+        Paint();
+        Assert.Equal(0, BytesAllocatedBy(Paint));
+        Assert.Equal(1, text.LayoutCount);
+
+        static void Paint()
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                Painter.Paint(1280, 720);
+            }
+        }
+    }
+}
