@@ -1,0 +1,52 @@
+namespace Corvane.Game.Tests;
+
+/// <summary>A test of the whole game: it has started up through the splash screen and stands in the menu.</summary>
+public abstract class GameTest : HeadlessTest
+{
+    protected GameTest() => Boot();
+
+    /// <summary>Uses the pointer, keys and gamepad as a person does.</summary>
+    protected Driver Player => field ??= new Driver(Host);
+
+    /// <summary>Starts the game again on the same data folder, after a clean quit or as after a crash.</summary>
+    protected void Relaunch(bool quitFirst = true)
+    {
+        Host.Relaunch(quitFirst);
+        Boot();
+    }
+
+    /// <summary>Starts a run in the Forest without going through the menu, with these heroes from the front slot on.</summary>
+    protected void NewRun(params string[] heroIds)
+    {
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Forest);
+        ContinueGame.NewGameStatic();
+        ItemManager.Instance.Clear();
+        foreach (var id in heroIds)
+        {
+            Recruit(id);
+        }
+    }
+
+    protected HeroDataRework Recruit(string id, int level = 1)
+    {
+        var hero = World.Spawn(HeroDataManager.Instance.GetHeroByID(id)!);
+        hero.level = level;
+        Assert.True(PartyData.Instance.AddHeroToParty(hero));
+        Frames();
+        return hero;
+    }
+
+    /// <summary>Loads a scene with no curtain, and lets it start.</summary>
+    protected void Enter(string scene)
+    {
+        Scenes.Load(scene);
+        Frames(5);
+    }
+
+    private void Boot()
+    {
+        Scenes.Load(0);
+        Until(() => Scenes.Current == "Menu");
+        Frames(3);
+    }
+}
