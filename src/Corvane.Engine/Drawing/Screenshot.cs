@@ -2,26 +2,41 @@ using SkiaSharp;
 
 namespace Corvane.Engine;
 
-/// <summary>A frame drawn in main memory, with no window: for tests and tools.</summary>
+/// <summary>A frame drawn in main memory, with no window: for tests, tools and machines with no graphics card.</summary>
 public sealed class Screenshot : IDisposable
 {
+    /// <summary>The rows are shared out among this many threads.</summary>
+    private const int Bands = 8;
+
     private readonly SKBitmap bitmap;
 
     /// <summary>Draws the triangles of a list as the window would.</summary>
     public Screenshot(DrawList list)
     {
         bitmap = new SKBitmap(list.View.Width, list.View.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
+        using var recorder = new SKPictureRecorder();
+        SKCanvas canvas = recorder.BeginRecording(SKRect.Create(Width, Height));
         canvas.Clear((SKColor)new SKColorF(list.Background.R, list.Background.G, list.Background.B));
         foreach (Batch batch in list.Batches)
         {
             Replay(canvas, batch, list.Vertices.Slice(batch.FirstVertex, batch.VertexCount), list.Indices.Slice(batch.FirstIndex, batch.IndexCount));
         }
+
+        using SKPicture frame = recorder.EndRecording();
+        Parallel.For(0, Bands, band =>
+        {
+            using var part = new SKCanvas(bitmap);
+            part.ClipRect(new SKRect(0, Height * band / Bands, Width, Height * (band + 1) / Bands));
+            part.DrawPicture(frame);
+        });
     }
 
     public int Width => bitmap.Width;
 
     public int Height => bitmap.Height;
+
+    /// <summary>Rows of RGBA bytes, top first.</summary>
+    public nint Pixels => bitmap.GetPixels();
 
     /// <summary>The colour of a pixel, counted from the top-left corner.</summary>
     public Colour this[int x, int y]

@@ -16,7 +16,8 @@ internal sealed unsafe class GameWindow : IDisposable
         // Left alone, SDL may settle for a driver that shows nothing, and the game would run unseen.
         if (OperatingSystem.IsLinux())
         {
-            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "wayland,x11,kmsdrm"u8, SDL_HintPriority.SDL_HINT_DEFAULT);
+            bool hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not null;
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, hasWayland ? "wayland,x11"u8 : "x11"u8, SDL_HintPriority.SDL_HINT_DEFAULT);
         }
 
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);

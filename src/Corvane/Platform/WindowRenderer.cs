@@ -8,6 +8,8 @@ internal sealed unsafe class WindowRenderer : IDisposable
 {
     private readonly SDL_Renderer* renderer;
     private readonly Dictionary<Texture, nint> copies = [];
+    private readonly bool isSoftware;
+    private SDL_Texture* softwareFrame;
     private int? syncCount;
 
     public WindowRenderer(GameWindow window)
@@ -24,6 +26,7 @@ internal sealed unsafe class WindowRenderer : IDisposable
             throw new PlatformException("Nothing can draw into the window");
         }
 
+        isSoftware = SDL_GetRendererName(renderer) == "software";
         Log.Info($"Drawing with {SDL_GetRendererName(renderer)} on {SDL_GetCurrentVideoDriver()}.");
     }
 
@@ -41,19 +44,13 @@ internal sealed unsafe class WindowRenderer : IDisposable
 
         SDL_Rect view = ToSdl(Screen.View);
         SDL_SetRenderViewport(renderer, &view);
-        SDL_SetRenderDrawColorFloat(renderer, list.Background.R, list.Background.G, list.Background.B, 1);
-        SDL_RenderFillRect(renderer, null);
-        fixed (Vertex* vertices = list.Vertices)
-        fixed (int* indices = list.Indices)
+        if (isSoftware)
         {
-            foreach (Batch batch in list.Batches)
-            {
-                SDL_Texture* texture = CopyOf(batch.Texture);
-                SDL_Rect clip = ToSdl(batch.Clip);
-                SDL_SetRenderClipRect(renderer, &clip);
-                SDL_SetTextureBlendMode(texture, batch.IsAdditive ? SDL_BlendMode.SDL_BLENDMODE_ADD_PREMULTIPLIED : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
-                SDL_RenderGeometry(renderer, texture, (SDL_Vertex*)(vertices + batch.FirstVertex), batch.VertexCount, indices + batch.FirstIndex, batch.IndexCount);
-            }
+            DrawInMemory(list);
+        }
+        else
+        {
+            DrawTriangles(list);
         }
 
         SDL_RenderPresent(renderer);
@@ -73,6 +70,45 @@ internal sealed unsafe class WindowRenderer : IDisposable
     public void Dispose() => SDL_DestroyRenderer(renderer);
 
     private static SDL_Rect ToSdl(PixelRect rect) => new() { x = rect.X, y = rect.Y, w = rect.Width, h = rect.Height };
+
+    private void DrawTriangles(DrawList list)
+    {
+        SDL_SetRenderDrawColorFloat(renderer, list.Background.R, list.Background.G, list.Background.B, 1);
+        SDL_RenderFillRect(renderer, null);
+        fixed (Vertex* vertices = list.Vertices)
+        fixed (int* indices = list.Indices)
+        {
+            foreach (Batch batch in list.Batches)
+            {
+                SDL_Texture* texture = CopyOf(batch.Texture);
+                SDL_Rect clip = ToSdl(batch.Clip);
+                SDL_SetRenderClipRect(renderer, &clip);
+                SDL_SetTextureBlendMode(texture, batch.IsAdditive ? SDL_BlendMode.SDL_BLENDMODE_ADD_PREMULTIPLIED : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+                SDL_RenderGeometry(renderer, texture, (SDL_Vertex*)(vertices + batch.FirstVertex), batch.VertexCount, indices + batch.FirstIndex, batch.IndexCount);
+            }
+        }
+    }
+
+    /// <summary>SDL's software triangles know no premultiplied alpha and lose large ones, so it is handed a finished picture.</summary>
+    private void DrawInMemory(DrawList list)
+    {
+        using var frame = new Screenshot(list);
+        if (softwareFrame is null || softwareFrame->w != frame.Width || softwareFrame->h != frame.Height)
+        {
+            SDL_DestroyTexture(softwareFrame);
+            softwareFrame = CreateTexture(frame.Width, frame.Height);
+            SDL_SetTextureBlendMode(softwareFrame, SDL_BlendMode.SDL_BLENDMODE_NONE);
+        }
+
+        SDL_UpdateTexture(softwareFrame, null, frame.Pixels, frame.Width * Texture.BytesPerPixel);
+        SDL_RenderTexture(renderer, softwareFrame, null, null);
+    }
+
+    private SDL_Texture* CreateTexture(int width, int height)
+    {
+        SDL_Texture* texture = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, width, height);
+        return texture is not null ? texture : throw new PlatformException("There is no room for a picture");
+    }
 
     private void FollowSyncCount()
     {
@@ -102,8 +138,7 @@ internal sealed unsafe class WindowRenderer : IDisposable
         PixelRect changed = texture.TakeChanges();
         if (!copies.TryGetValue(texture, out nint copy))
         {
-            copy = (nint)SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, texture.Width, texture.Height);
-            copies[texture] = copy != 0 ? copy : throw new PlatformException("The graphics card has no room for a picture");
+            copy = copies[texture] = (nint)CreateTexture(texture.Width, texture.Height);
             changed = new PixelRect(0, 0, texture.Width, texture.Height);
         }
 
