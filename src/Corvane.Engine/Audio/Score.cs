@@ -15,7 +15,7 @@ internal sealed class Score
 
     private readonly List<Note> notes = [];
 
-    /// <exception cref="FormatException">The clip cannot be played as written.</exception>
+    /// <exception cref="ContentException">The clip cannot be played as written.</exception>
     public Score(SoundClip clip)
     {
         Chord[] chords = Array.ConvertAll(Words(clip.Chords), ParseChord);
@@ -57,7 +57,7 @@ internal sealed class Score
     {
         if (!condition)
         {
-            throw new FormatException(problem);
+            throw new ContentException(problem);
         }
     }
 
@@ -82,7 +82,7 @@ internal sealed class Score
         (int root, "m") => new(root, 3, 7),
         (int root, "sus") => new(root, 5, 7),
         (int root, "dim") => new(root, 3, 6),
-        _ => throw new FormatException($"'{word}' is not a chord; write C, Cm, Csus or Cdim"),
+        _ => throw new ContentException($"'{word}' is not a chord; write C, Cm, Csus or Cdim"),
     };
 
     private static float ParsePitch(string word, SoundLayer layer, Chord? chord)
@@ -108,7 +108,7 @@ internal sealed class Score
                 "^8" => 12,
                 "^10" => 12 + held.Third,
                 "^12" => 12 + held.Fifth,
-                _ => throw new FormatException($"'{word}' is not a note of a chord"),
+                _ => throw new ContentException($"'{word}' is not a note of a chord"),
             });
         }
 

@@ -40,9 +40,14 @@ public sealed class SoundClip : Asset
     internal short[]? Samples => synthesis is { IsCompletedSuccessfully: true } ? synthesis.Result : null;
 
     /// <summary>Starts the synthesis unless it is already under way or done.</summary>
-    public Task Prepare()
+    public Task Prepare() => synthesis ??= Task.Run(() => Synthesiser.Render(this));
+
+    protected override void Loaded()
     {
-        score ??= new Score(this);
-        return synthesis ??= Task.Run(() => Synthesiser.Render(this));
+        score = new Score(this);
+        if (Mixer.Current is not null)
+        {
+            Prepare();
+        }
     }
 }

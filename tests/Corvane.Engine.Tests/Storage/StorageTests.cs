@@ -1,0 +1,83 @@
+namespace Corvane.Engine.Tests;
+
+public sealed class StorageTests : HeadlessTest
+{
+    [Fact]
+    public void A_failed_write_leaves_the_old_file_and_a_half_written_one_is_never_listed()
+    {
+        DataFiles.WriteText("Saves/b", "old");
+        DataFiles.WriteText("Saves/a", "first");
+        DataFiles.WriteText("Saves/a", "second");
+        Directory.CreateDirectory(DataFiles.PathOf("Saves/b.unfinished"));
+        File.WriteAllText(DataFiles.PathOf("Saves/c.unfinished"), "cut o");
+
+        Assert.ThrowsAny<IOException>(() => DataFiles.WriteText("Saves/b", "new"));
+
+        Assert.Equal(["second", "old"], DataFiles.List("Saves").Select(DataFiles.ReadText));
+    }
+
+    [Theory]
+    [InlineData("../outside")]
+    [InlineData("Saves/../../outside")]
+    [InlineData("/outside")]
+    public void A_path_cannot_leave_the_data_folder(string path) => Assert.Throws<IOException>(() => DataFiles.PathOf(path));
+
+    [Fact]
+    public void Preferences_survive_a_crash_soon_after_a_change_and_a_quit_right_after_one()
+    {
+        Preferences.SetInt("count", int.MaxValue);
+        Preferences.SetFloat("volume", 0.2f);
+        Frames();
+        Preferences.SetString("language", "PT");
+        Seconds(1.1f);
+        Host.Relaunch(quitFirst: false);
+        Assert.Equal((int.MaxValue, 0.2f, "PT"), (Preferences.GetInt("count"), Preferences.GetFloat("volume"), Preferences.GetString("language")));
+        Assert.Equal(7, Preferences.GetInt("language", 7));
+
+        Preferences.DeleteKey("count");
+        Host.Relaunch();
+        Assert.False(Preferences.HasKey("count"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{ "a": 1, "b""")]
+    [InlineData("[1]")]
+    [InlineData("""{ "a": 1, "b": null }""")]
+    public void Unreadable_preferences_are_set_aside_and_the_game_starts(string text)
+    {
+        DataFiles.WriteText(Preferences.FileName, text);
+        Host.Relaunch();
+
+        Assert.False(Preferences.HasKey("a"));
+        Assert.Equal(text, DataFiles.ReadText(Preferences.FileName + ".unreadable"));
+    }
+
+    [Fact]
+    public void Preferences_that_cannot_be_written_are_reported_and_saved_once_they_can()
+    {
+        var obstacle = Directory.CreateDirectory(DataFiles.PathOf(Preferences.FileName));
+        Preferences.SetInt("a", 1);
+        Seconds(3);
+        Assert.Single(Host.Errors);
+        ExpectError("could not be saved");
+
+        obstacle.Delete();
+        Seconds(1.1f);
+        Host.Relaunch(quitFirst: false);
+        Assert.Equal(1, Preferences.GetInt("a"));
+    }
+
+    [Fact]
+    public void The_log_file_keeps_this_run_and_the_one_before()
+    {
+        foreach (var run in new[] { "first", "second", "third" })
+        {
+            using var file = new LogFile();
+            Log.Info(run);
+        }
+
+        Assert.EndsWith("third", DataFiles.ReadText(LogFile.FileName).Trim());
+        Assert.EndsWith("second", DataFiles.ReadText(LogFile.PreviousFileName).Trim());
+    }
+}

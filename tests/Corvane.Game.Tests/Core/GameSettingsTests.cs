@@ -1,0 +1,35 @@
+namespace Corvane.Game.Tests;
+
+public sealed class GameSettingsTests : HeadlessTest
+{
+    [Fact]
+    public void A_file_changes_only_what_it_names()
+    {
+        var settings = Load("""{ /* festive */ "seasonalEvent": "Xmas", "duelHost": "http://localhost:8080", }""");
+
+        Assert.Equal((EventOptions.Xmas, "http://localhost:8080"), (settings.SeasonalEvent, settings.DuelHost));
+        Assert.Equal(new GameSettings().CipherKey, settings.CipherKey);
+    }
+
+    [Theory]
+    [InlineData("{\n\"touchMode\": true\n\"duelHost\": \"\" }", ":3: this is not a valid JSON object")]
+    [InlineData("[]", ":1: this is not a valid JSON object")]
+    [InlineData("{\n\"tuchMode\": true }", ":2: 'tuchMode' is not a setting")]
+    [InlineData("""{ "seasonalEvent": "Easter" }""", "Choose from Halloween")]
+    [InlineData("""{ "cipherKey": null }""", "'cipherKey' cannot take this value")]
+    [InlineData("""{ "cipherVector": "abc" }""", "32 hexadecimal digits")]
+    [InlineData("""{ "storeLink": "file:///bin/sh" }""", "https://")]
+    [InlineData("""{ "duelHost": "http://example.com" }""", "https://")]
+    public void A_mistake_is_explained(string json, string expected) =>
+        Assert.Contains(expected, Assert.Throws<SettingsException>(() => Load(json)).Message);
+
+    [Fact]
+    public void A_file_that_is_asked_for_must_exist() =>
+        Assert.Throws<SettingsException>(() => Settings.Load<GameSettings>(DataFiles.PathOf("missing.json")));
+
+    private static GameSettings Load(string json)
+    {
+        DataFiles.WriteText(Settings.FileName, json);
+        return Settings.Load<GameSettings>(DataFiles.PathOf(Settings.FileName));
+    }
+}
