@@ -43,7 +43,7 @@ public abstract class GameTest : HeadlessTest
         Frames(5);
     }
 
-    private void Boot()
+    protected void Boot()
     {
         Scenes.Load(0);
         Until(() => Scenes.Current == "Menu");

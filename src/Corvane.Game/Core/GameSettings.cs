@@ -33,7 +33,8 @@ public sealed record GameSettings : Settings
     public string SheetId { get; init; } = "";
 
     /// <summary>The game services' identifier for each achievement, by its index.</summary>
-    public IReadOnlyList<string> AchievementIds { get; init; } = [];
+    public IReadOnlyList<string> AchievementIds { get; init; } =
+        [.. Enum.GetValues<AchievementCodes>().Select(code => $"corvane-achieve-{(int)code:00}")];
 
     /// <summary>How the stand-in for the game services behaves.</summary>
     public ServiceSettings Services { get; init; } = new();

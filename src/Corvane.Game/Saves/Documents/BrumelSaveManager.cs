@@ -200,6 +200,9 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     {
         if (!IsLoading)
         {
+            // The slot may have been swapped since the last save.
+            GlobalData[SaveSlotKey] = CurrentSaveSlot;
+            SlotData[SaveSlotKey] = CurrentSaveSlot;
             SavePlaytime();
             SaveData(store.NextTimestamp());
         }

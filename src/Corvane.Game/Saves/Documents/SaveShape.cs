@@ -13,7 +13,7 @@ internal static class SaveShape
     public static bool IsSlotDocument(JObject document, int slot) =>
         HasSoundHeader(document)
         && (SaveJson.WholeNumber(document, SaveSlotKey) ?? slot) == slot
-        && (document.ContainsKey(TimestampKey) || document.PropertyValues().Any(piece => piece is JObject));
+        && (document.ContainsKey(TimestampKey) || document.ContainsKey(SaveSlotKey) || document.PropertyValues().Any(piece => piece is JObject));
 
     private static bool HasSoundHeader(JObject document) => IsNumberOrAbsent(document, SaveSlotKey) && IsNumberOrAbsent(document, PlaytimeKey);
 

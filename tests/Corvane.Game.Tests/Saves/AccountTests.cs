@@ -1,0 +1,56 @@
+namespace Corvane.Game.Tests;
+
+public sealed class AccountTests : GameTest
+{
+    [Theory]
+    [InlineData(350, "level 2, level 3, xp 50")]
+    [InlineData(100, "level 2")]
+    [InlineData(-5, "")]
+    public void Experience_raises_every_level_it_passes(int gained, string expected)
+    {
+        List<string> events = [];
+        AccountManager.OnLevelUp += level => events.Add($"level {level}");
+        AccountManager.OnXPChange += xp => events.Add($"xp {xp}");
+
+        AccountManager.AddXP(gained);
+
+        Assert.Equal(expected, string.Join(", ", events));
+    }
+
+    [Fact]
+    public void The_level_and_the_lifetime_counters_come_back_after_a_relaunch()
+    {
+        AccountManager.AddXP(7250);
+        FunStuffProgression.ReplaceIfBigger(FunStuffCounterTypes.HighestLoop, 3);
+        FunStuffProgression.ReplaceIfBigger(FunStuffCounterTypes.HighestLoop, 2);
+        BrumelSaveManager.Instance.SaveAll();
+
+        Relaunch();
+
+        Assert.Equal((12, 750), (AccountManager.GetLevel(), AccountManager.GetCurrentXP()));
+        Assert.Equal(3, FunStuffProgression.GetCounter(FunStuffCounterTypes.HighestLoop));
+    }
+
+    [Fact]
+    public void Rewards_wait_for_a_screen_that_allows_them_and_then_show_one_per_unhurried_click()
+    {
+        RewardManager rewards = RewardManager.Instance;
+        rewards.CanTriggerRewardHere = false;
+        rewards.AddRewardIcon(0);
+        rewards.AddRewardBorder(0);
+        Assert.False(rewards.panel.IsActive);
+
+        Spawn("components: [!RewardContextTrigger {}]");
+        Frames();
+        Player.Click("PopUp/Panel/Next");
+        Assert.Equal("New icon", rewards.displayName.Text);
+
+        Seconds(1.1f);
+        Player.Click("PopUp/Panel/Next");
+        Assert.Equal("New border", rewards.displayName.Text);
+
+        Seconds(1.1f);
+        Player.Click("PopUp/Panel/Next");
+        Assert.False(rewards.panel.IsActive);
+    }
+}

@@ -1,0 +1,120 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Game.Tests;
+
+public sealed class CloudSaveTests : SaveTest
+{
+    public CloudSaveTests()
+    {
+        NewRun("knight");
+        SaveWithGold(21);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5f)]
+    public void A_new_device_gets_the_run_that_was_still_being_committed_at_quit(float delay)
+    {
+        string id = ConnectionManager.ServerConnection.GetPlayerID();
+
+        BetweenLaunches(LoseLocalFiles, new ServiceSettings { Delay = delay });
+
+        Assert.Equal(21, Gold);
+        Assert.Equal(id, ConnectionManager.ServerConnection.GetPlayerID());
+        Assert.All(FilesIn("GameServices/SavedGames"), file => Assert.DoesNotContain("timestamp", File.ReadAllText(file)));
+    }
+
+    [Theory]
+    [InlineData(-1, 21)]
+    [InlineData(0, 7)]
+    [InlineData(1, 7)]
+    public void The_later_global_document_decides_the_side_and_a_tie_stays_local(int localLead, int expectedGold)
+    {
+        Host.Clock.Now = new DateTime(2026, 3, 15, 9, 30, 10, 500);
+        SaveWithGold(21);
+
+        BetweenLaunches(() =>
+        {
+            Edit(GlobalFiles()[^1], global => global["timestamp"] = $"{202603150930105000 + localLead}");
+            Edit(SlotFiles()[^1], slot => slot["Campaign"]!["ShopData"]!["Gold"] = 7);
+        });
+
+        Assert.Equal(expectedGold, Gold);
+    }
+
+    [Fact]
+    public void A_cloud_copy_that_was_not_read_is_not_overwritten()
+    {
+        TurnCloudOff();
+        BetweenLaunches(LoseLocalFiles);
+        BrumelCloudSave.SetCloudState(true);
+        SaveWithGold(1);
+
+        BetweenLaunches(LoseLocalFiles, new ServiceSettings { Fails = true });
+        ExpectError("Failed to open save file: InternalError");
+        SaveWithGold(2);
+
+        BetweenLaunches(LoseLocalFiles);
+        Assert.Equal(21, Gold);
+    }
+
+    [Fact]
+    public void A_long_played_cloud_profile_that_loses_to_a_fresh_one_is_set_aside()
+    {
+        Host.Clock.Now = Host.Clock.Now.AddHours(5);
+        SaveWithGold(21);
+        BetweenLaunches(LoseLocalFiles, new ServiceSettings { SignsIn = false });
+
+        BetweenLaunches(() => { });
+
+        Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => (int?)Read(file).SelectToken("Campaign.ShopData.Gold") == 21);
+    }
+
+    [Fact]
+    public void A_deleted_slot_does_not_come_back_from_the_cloud()
+    {
+        Relaunch();
+        BrumelSaveManager.ClearSlotData(1);
+        Assert.Equal(2, BrumelSaveManager.CurrentSaveSlot);
+
+        Relaunch();
+        BrumelSaveManager.SwapSaveSlot(1);
+
+        Assert.NotEqual(21, Gold);
+    }
+
+    [Fact]
+    public void Signed_out_the_game_runs_on_local_files_under_the_saved_name()
+    {
+        Host.Logged.Clear();
+
+        BetweenLaunches(() => { }, new ServiceSettings { SignsIn = false });
+        SaveWithGold(Gold + 1);
+
+        Assert.Equal((false, 22, "Wanderer"), (ConnectionManager.Connected, Gold, AccountManager.PlayerName));
+        Assert.Single(Host.Logged, entry => entry.Message == "Cloud saving is disabled.");
+    }
+
+    [Fact]
+    public void Saves_made_while_a_commit_is_under_way_are_committed_once_as_the_latest()
+    {
+        Seconds(1);
+        Host.Logged.Clear();
+        var cloud = (ConnectionGoogleSave)ConnectionManager.SaveConnection;
+
+        cloud.Save("LocalSave_2", []);
+        for (int version = 1; version <= 3; version++)
+        {
+            cloud.Save("LocalSave_3", new JObject { ["version"] = version });
+        }
+
+        Seconds(1);
+        ConnectionManager.Instance.StartRoutine(cloud.FetchData("LocalSave_3"));
+        Seconds(1);
+
+        Assert.Single(Host.Logged, entry => entry.Message == "Saving LocalSave_3:");
+        Assert.Equal(3, (int)cloud.Load("LocalSave_3")!["version"]!);
+    }
+
+    private void LoseLocalFiles() => Directory.Delete(PathOf("Saves"), recursive: true);
+}

@@ -1,0 +1,186 @@
+using System.Security.Cryptography;
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Game.Tests;
+
+public sealed class SaveFileTests : SaveTest
+{
+    public SaveFileTests()
+    {
+        TurnCloudOff();
+        NewRun("knight");
+    }
+
+    [Fact]
+    public void A_save_is_standard_AES_and_plain_JSON_is_accepted_in_its_place()
+    {
+        SaveWithGold(21);
+        using var aes = Aes.Create();
+        aes.Key = Convert.FromHexString(GameSettings.Current.CipherKey);
+        byte[] plain = aes.DecryptCbc(Convert.FromBase64String(File.ReadAllText(SlotFiles()[^1])), Convert.FromHexString(GameSettings.Current.CipherVector));
+
+        BetweenLaunches(() =>
+        {
+            Array.ForEach(SlotFiles()[..^1], File.Delete);
+            File.WriteAllBytes(SlotFiles()[^1], plain);
+        });
+
+        Assert.Equal(21, Gold);
+        Assert.Equal(2, (int)Read(SlotFiles()[^1])["SaveVersion"]!);
+        Assert.Equal(SaveVersion.PrepString(SaveVersion.AppVersion), (string?)Read(GlobalFiles()[^1])["SaveVersion"]!["SaveVersionString"]);
+    }
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("")]
+    [InlineData("\u0001\u00fe%$ noise")]
+    [InlineData("[1, 2]")]
+    [InlineData("{ \"score\": 3 }")]
+    [InlineData("{ \"timestamp\": \"202603141200000000\", \"SaveSlot\": \"first\" }")]
+    public void A_damaged_newest_file_gives_way_to_the_one_before_and_is_kept(string damage)
+    {
+        AccountManager.AddXP(30);
+        SaveWithGold(21);
+
+        BetweenLaunches(() =>
+        {
+            foreach (string file in new[] { GlobalFiles()[^1], SlotFiles()[^1] })
+            {
+                File.WriteAllText(file, damage == "truncated" ? File.ReadAllText(file)[..200] : damage);
+            }
+        });
+
+        ExpectError("Could not read");
+        Assert.True(WasLogged("Starting from the older save"));
+        Assert.Equal((21, 30), (Gold, AccountManager.GetCurrentXP()));
+        Assert.Equal(2, FilesIn(BrumelLocalSave.setAsideFolderID).Length);
+    }
+
+    [Fact]
+    public void The_three_newest_saves_stay_when_the_clock_goes_back_and_beside_a_renamed_copy()
+    {
+        string renamed = PathOf("Saves/Save Slot 1/LocalSave_1_backup.vrol");
+        File.Copy(SlotFiles()[^1], renamed);
+        Host.Clock.Now = Host.Clock.Now.AddHours(-1);
+        for (int gold = 10; gold <= 14; gold++)
+        {
+            SaveWithGold(gold);
+        }
+
+        Relaunch();
+
+        Assert.Equal(14, Gold);
+        Assert.Equal(3, GlobalFiles().Length);
+        Assert.Equal(3, SlotFiles().Count(file => file != renamed));
+        Assert.True(File.Exists(renamed));
+        Assert.InRange(BrumelSaveManager.GetSlotSpecificData("Playtime", -1L), 1, TimeSpan.TicksPerMinute);
+    }
+
+    [Fact]
+    public void Failed_writes_evict_no_good_copy()
+    {
+        SaveWithGold(5);
+        string[] good = SlotFiles();
+        for (int gold = 6; gold <= 9; gold++)
+        {
+            // A folder under the temporary name makes the write fail, as a full disk would.
+            Frames();
+            Directory.CreateDirectory(PathOf($"Saves/Save Slot 1/{BrumelLocalSave.LocalFileName(SaveTime.Now, 1)}.unfinished"));
+            SaveWithGold(gold);
+        }
+
+        ExpectError("Could not write");
+        Assert.Equal(good, SlotFiles());
+    }
+
+    [Fact]
+    public void The_game_plays_on_and_forgets_nothing_while_no_save_can_be_written()
+    {
+        BetweenLaunches(() =>
+        {
+            Directory.Delete(PathOf("Saves"), recursive: true);
+            File.WriteAllText(PathOf("Saves"), "in the way");
+        });
+        NewRun("archer");
+        SaveWithGold(17);
+
+        BrumelSaveManager.SwapSaveSlot(2);
+        BrumelSaveManager.SwapSaveSlot(1);
+
+        Assert.Equal(17, Gold);
+        Assert.Equal("in the way", File.ReadAllText(PathOf("Saves")));
+        File.Delete(PathOf("Saves"));
+        ExpectError("Could not");
+    }
+
+    [Fact]
+    public void The_first_slot_outlives_the_loss_of_every_global_file()
+    {
+        SaveWithGold(21);
+
+        BetweenLaunches(() => Array.ForEach(GlobalFiles(), File.Delete));
+
+        Assert.Equal(21, Gold);
+    }
+
+    [Fact]
+    public void A_manager_that_cannot_read_its_piece_starts_empty_and_the_file_is_kept()
+    {
+        AchievementManager.OnPet!();
+        SaveWithGold(21);
+
+        BetweenLaunches(() => Edit(SlotFiles()[^1], slot => slot["AchievementManager"]!["AchievementData"]![30]!["Progress"] = "many"));
+        for (int i = 0; i < 4; i++)
+        {
+            SaveWithGold(Gold + 1);
+        }
+
+        ExpectError("Loading AchievementManager failed");
+        Assert.Equal(0, AchievementManager.GetCompleteCount());
+        Assert.True(AchievementManager.Instance.GetGlobalAchievementState((int)AchievementCodes.PetTheDoggo));
+        Assert.Equal(25, (int)Read(SlotFiles()[^1])["Campaign"]!["ShopData"]!["Gold"]!);
+        Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => Read(file).ToString().Contains("many"));
+    }
+
+    [Fact]
+    public void Quitting_behind_the_splash_screen_or_after_erasing_writes_nothing()
+    {
+        Host.Relaunch();
+        string[] before = GlobalFiles();
+        Scenes.Load(0);
+        Frames(8);
+        Assert.True(BrumelSaveManager.IsLoading);
+        Host.Relaunch();
+        Assert.Equal(before, GlobalFiles());
+
+        Boot();
+        BrumelSaveManager.Instance.DebugRemoveAllSaves();
+        Host.Relaunch();
+        Assert.Empty(GlobalFiles());
+    }
+
+    [Fact]
+    public void A_save_of_the_previous_release_is_migrated_once_and_its_achievements_count_towards_the_level()
+    {
+        var legacy = JObject.Parse("""
+            { "timestamp": "202401011200000000", "SkinManager": { "XmasCurrency": 6 },
+              "achievements": { "AchievementProgress": { "achievement_1": 15, "achievement_33": 1, "achievement_50": 4, "achievement_200": 1 },
+                                "savedKaijuCombinations": ["01", "99"] } }
+            """);
+        int skins = SkinManager.GetTotalUnlockedSkins();
+        BetweenLaunches(() =>
+        {
+            Directory.Delete(PathOf("Saves"), recursive: true);
+            DataFiles.WriteText("Saves/Save_1_old.vrol", new SimpleEncrypt().Encrypt(legacy.ToString()));
+        });
+        Relaunch();
+
+        // 15 fights, 6 coins and two achievements make 7175, which is 1675 beyond level 11.
+        Assert.Equal((12 + skins, 675), (AccountManager.GetLevel(), AccountManager.GetCurrentXP()));
+        Assert.Equal(["WinNode01", "Hammer"], AchievementManager.GetAllAchievements().Where(each => each.Completed).Select(each => each.Name));
+        Assert.True(AchievementManager.Instance.GetGlobalAchievementState((int)AchievementCodes.Hammer));
+        Assert.Equal(4, AchievementManager.GetAchievement(AchievementCodes.FeedTheMaw).Progress);
+        Assert.Equal(["01"], AchievementManager.GetAchievement(AchievementCodes.FatherOfKaiju).Extras["kaijuList"]!.Values<string>());
+        Assert.True(JToken.DeepEquals(legacy, JObject.Parse(File.ReadAllText(Assert.Single(FilesIn("LegacySaves"))))));
+    }
+}

@@ -1,0 +1,52 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Game.Tests;
+
+/// <summary>A test that looks into, damages and replaces the save files between launches.</summary>
+public abstract class SaveTest : GameTest
+{
+    protected static int Gold => ShopData.Instance.Gold;
+
+    protected static void SaveWithGold(int gold)
+    {
+        ShopData.Instance.ChangeGold(gold - Gold, playSound: false);
+        BrumelSaveManager.Instance.SaveAll();
+    }
+
+    protected static JObject Read(string file) => SaveJson.Parse(new SimpleEncrypt().Decrypt(File.ReadAllText(file)));
+
+    /// <summary>Changes a document, and leaves it as plain JSON.</summary>
+    protected static void Edit(string file, Action<JObject> change)
+    {
+        JObject document = Read(file);
+        change(document);
+        File.WriteAllText(file, document.ToString());
+    }
+
+    protected string PathOf(string relative) => Path.Combine(Host.DataFolder, relative);
+
+    /// <summary>The files directly in a folder, oldest first.</summary>
+    protected string[] FilesIn(string folder) => Directory.Exists(PathOf(folder)) ? [.. Directory.GetFiles(PathOf(folder)).Order(StringComparer.Ordinal)] : [];
+
+    protected string[] GlobalFiles() => FilesIn("Saves");
+
+    protected string[] SlotFiles(int slot = 1) => FilesIn($"Saves/Save Slot {slot}");
+
+    /// <summary>Lasts across launches, and leaves the cloud copies as they are.</summary>
+    protected void TurnCloudOff()
+    {
+        BrumelCloudSave.SetCloudState(false);
+        Relaunch();
+    }
+
+    /// <summary>Quits, does something to the data folder, and starts again.</summary>
+    protected void BetweenLaunches(Action meddle, ServiceSettings? services = null)
+    {
+        Host.Relaunch();
+        meddle();
+        GameSettings.Current = new GameSettings { Services = services ?? new() };
+        Boot();
+    }
+
+    protected bool WasLogged(string text) => Host.Logged.Exists(entry => entry.Message.Contains(text));
+}

@@ -1,0 +1,123 @@
+namespace Corvane.Game.Tests;
+
+public sealed class SlotTests : SaveTest
+{
+    private static string Party => string.Join(' ', PartyData.Instance.HeroesRework.Existing().Select(hero => hero.ID).Except(["king"]));
+
+    [Fact]
+    public void Slots_and_modes_keep_their_own_runs_and_the_duel_is_shared()
+    {
+        NewRun("knight");
+        SaveWithGold(21);
+        Relaunch();
+        SaveWithGold(22);
+        int reloads = 0;
+        BrumelSaveManager.OnSlotLoad += () => reloads++;
+
+        (int Slot, string Mode, string Hero, int Gold)[] others =
+            [(1, GameModeKeys.Tutorial, "archer", 31), (1, GameModeKeys.Duel, "imp", 41), (2, GameModeKeys.Campaign, "bard", 51)];
+        foreach (var (slot, mode, hero, gold) in others)
+        {
+            Open(slot, mode);
+            Assert.Equal("", Party);
+            Assert.InRange(Gold, 0, 10);
+            NewRun(hero);
+            SaveWithGold(gold);
+        }
+
+        Assert.Equal(4, reloads);
+        Open(1, GameModeKeys.Campaign);
+        Assert.Equal(("knight", 22), (Party, Gold));
+
+        Open(3, GameModeKeys.Duel);
+        Relaunch();
+        Assert.Equal((3, GameModeKeys.Campaign, ""), (BrumelSaveManager.CurrentSaveSlot, BrumelSaveManager.CurrentGameMode, Party));
+        foreach (var (slot, mode, hero, gold) in others)
+        {
+            Open(mode == GameModeKeys.Duel ? 3 : slot, mode);
+            Assert.Equal((hero, gold), (Party, Gold));
+        }
+    }
+
+    [Fact]
+    public void A_cleared_slot_is_empty_at_once_and_the_account_stays()
+    {
+        NewRun("knight");
+        AchievementManager.OnPet!();
+        BrumelSaveManager.Instance.SaveAll();
+        Relaunch();
+
+        BrumelSaveManager.ClearSlotData(1);
+        Assert.Empty(SlotFiles(1));
+        Assert.Null(SaveSnippetManager.Instance.GetSaveSnippet(0));
+        BrumelSaveManager.SwapSaveSlot(1);
+
+        Assert.Equal(("", 0, 25), (Party, AchievementManager.GetCompleteCount(), AccountManager.GetCurrentXP()));
+    }
+
+    [Fact]
+    public void The_cards_show_each_slot_with_its_total_hours_and_a_click_swaps_to_it()
+    {
+        AchievementManager.Instance.UnlockAll();
+        BrumelSaveManager.Instance.SaveAll();
+        BrumelSaveManager.SlotData["Playtime"] = new TimeSpan(25, 3, 4).Ticks;
+        BrumelSaveManager.Instance.SaveAll();
+        Content.Add("test-card.yaml", """
+            components: [!Image {}, !Button {}]
+            children:
+              Crown: { components: [!Image {}] }
+              Date: { components: [!Label {}] }
+              Row(0..2): { children: { Value: { components: [!Label {}] } } }
+            """);
+        string cards = string.Join(", ", Enumerable.Range(0, 3).Select(i =>
+            $"{{ playTimeTxt: C{i}/Row0, challengesTxt: C{i}/Row1, progressTxt: C{i}/Row2, dateTxt: C{i}/Date, selectSaveButton: C{i}, BGSlot: C{i}, crownArt: C{i}/Crown }}"));
+        var screen = Spawn<SaveScreen>($$"""
+            extends: ui/screen
+            components:
+              - !SaveScreen { saveSlots: [{{cards}}], bgSprites: zones/forest/banner, hideTextButton: Hide, icon: Hide }
+            children:
+              C(0..2): { extends: test-card }
+              Hide: { components: [!Image {}, !Button {}] }
+            """);
+        Frames(5);
+        var (first, second) = (screen.SaveSlots[0], screen.SaveSlots[1]);
+
+        Assert.Equal(("25:03:04", "97", true), (first.playTimeTxt.Text, first.challengesTxt.Text, first.crownArt.SceneObject.IsActive));
+        Assert.Equal(("-", "Empty", false), (second.playTimeTxt.Text, second.dateTxt.Text, second.crownArt.SceneObject.IsActive));
+
+        second.selectSaveButton.Click();
+
+        Assert.Equal(2, BrumelSaveManager.CurrentSaveSlot);
+        Assert.Equal(Colour.White, second.BGSlot.Colour);
+        Assert.NotEqual(Colour.White, first.BGSlot.Colour);
+    }
+
+    /// <summary>The files were written by the first version that could save. Never replace them; add newer ones beside them.</summary>
+    [Fact]
+    public void A_save_of_the_first_version_still_loads()
+    {
+        TurnCloudOff();
+        BetweenLaunches(() =>
+        {
+            Directory.Delete(PathOf("Saves"), recursive: true);
+            string fixture = Path.Combine(AppContext.BaseDirectory, "Saves", "Fixtures", "FirstVersion");
+            foreach (string file in Directory.GetFiles(fixture))
+            {
+                string name = Path.GetFileName(file);
+                DataFiles.WriteText(name.StartsWith("Global", StringComparison.Ordinal) ? $"Saves/{name}" : $"Saves/Save Slot 2/{name}", File.ReadAllText(file));
+            }
+        });
+
+        Assert.Equal((2, "knight archer cleric", 21), (BrumelSaveManager.CurrentSaveSlot, Party, Gold));
+        Assert.Equal(2, PartyData.Instance.HeroesRework[2]!.level);
+        Assert.Equal((3, 75, 1), (AccountManager.GetLevel(), AccountManager.GetCurrentXP(), FunStuffProgression.GetCounter(FunStuffCounterTypes.NormalRuns)));
+        Assert.True(AchievementManager.GetAchievement(AchievementCodes.Boss1).Completed);
+        Assert.Equal(1, ZonesManager.GetCompleteCount());
+    }
+
+    private static void Open(int slot, string mode)
+    {
+        BrumelSaveManager.SwapSaveSlot(slot);
+        BrumelSaveManager.SwapGameMode(mode);
+    }
+}
