@@ -22,9 +22,19 @@ public static class DataFiles
         return Path.Combine(Environment.GetFolderPath(root, Environment.SpecialFolderOption.DoNotVerify), application);
     }
 
-    /// <summary>Makes a folder the data folder, creating it if need be.</summary>
-    public static void Open(string path) =>
-        folder = Guard(() => Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(path).FullName));
+    /// <summary>Makes a folder the data folder, creating it if need be. One that cannot be created is logged, and every write fails.</summary>
+    public static void Open(string path)
+    {
+        folder = Guard(() => Path.TrimEndingDirectorySeparator(Path.GetFullPath(path)));
+        try
+        {
+            Guard(() => Directory.CreateDirectory(Folder));
+        }
+        catch (IOException error)
+        {
+            Log.Error($"Could not create the data folder, so nothing will be saved: {error.Message}");
+        }
+    }
 
     public static string PathOf(string path)
     {

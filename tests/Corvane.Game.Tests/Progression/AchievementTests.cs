@@ -117,7 +117,7 @@ public sealed class AchievementTests : SaveTest
     {
         foreach (string[] hero in party.Split(' ').Select(entry => entry.Split(':')))
         {
-            Recruit(hero[0], int.Parse(hero[1]));
+            Recruit(hero[0]).Level = int.Parse(hero[1]);
         }
 
         OnBossDefeated!();
@@ -155,6 +155,25 @@ public sealed class AchievementTests : SaveTest
         OnDamageDealt(12);
 
         Assert.Equal([1, 2, 0, 40], new[] { KillsWithKing, Druid, Huntress, Hammer }.Select(code => GetAchievement(code).Progress));
+    }
+
+    [Fact]
+    public void Item_triggers_count_only_the_items_they_name()
+    {
+        ItemData[] items = [.. Enumerable.Range(900, 3).Select(id => Spawn<ItemData>($"components: [!ItemData {{ id: '{id}' }}]"))];
+        var found = new AchievementData { ProgressTotal = 9, ItemUnlock = [items[0]], AchievementTrigger = new AchievementTriggerInteractionItem() };
+        var worn = new AchievementData { ProgressTotal = 9, AchievementTrigger = new AchievementTriggerItemsEquipped { requiredItems = [items[0], items[2]] } };
+        found.SetUpTriggers();
+        worn.SetUpTriggers();
+        HeroDataRework hero = Recruit("knight", level: 3);
+
+        foreach ((int slot, ItemData item) in items.Index())
+        {
+            OnInteractionItem!(item);
+            hero.SetItemInIndex(item, slot);
+        }
+
+        Assert.Equal((1, 1), (found.Progress, worn.Progress));
     }
 
     private static bool Done(AchievementCodes code) => GetAchievement(code).Completed;

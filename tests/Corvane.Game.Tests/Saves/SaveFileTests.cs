@@ -94,13 +94,12 @@ public sealed class SaveFileTests : SaveTest
     }
 
     [Fact]
-    public void The_game_plays_on_and_forgets_nothing_while_no_save_can_be_written()
+    public void The_game_plays_on_and_forgets_nothing_while_the_data_folder_cannot_be_written()
     {
-        BetweenLaunches(() =>
-        {
-            Directory.Delete(PathOf("Saves"), recursive: true);
-            File.WriteAllText(PathOf("Saves"), "in the way");
-        });
+        string obstacle = PathOf("obstacle");
+        File.WriteAllText(obstacle, "in the way");
+        Host.Options = Host.Options with { DataFolder = Path.Combine(obstacle, "data") };
+        Relaunch();
         NewRun("archer");
         SaveWithGold(17);
 
@@ -108,8 +107,8 @@ public sealed class SaveFileTests : SaveTest
         BrumelSaveManager.SwapSaveSlot(1);
 
         Assert.Equal(17, Gold);
-        Assert.Equal("in the way", File.ReadAllText(PathOf("Saves")));
-        File.Delete(PathOf("Saves"));
+        Assert.Equal("in the way", File.ReadAllText(obstacle));
+        File.Delete(obstacle);
         ExpectError("Could not");
     }
 

@@ -120,7 +120,7 @@ public sealed class AchievementData
         BrumelSaveManager.SaveIfPresent();
     }
 
-    public void DebugAdd50pctProgress() => AddProgress((ProgressTotal + 1) / 2);
+    public void DebugAdd50pctProggress() => AddProgress((ProgressTotal + 1) / 2);
 
     private void Advance(int progress)
     {
