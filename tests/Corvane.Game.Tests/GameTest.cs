@@ -43,6 +43,16 @@ public abstract class GameTest : HeadlessTest
         Frames(5);
     }
 
+    /// <summary>Enters a node of the map as the run's next, and waits for its scene.</summary>
+    protected void EnterNode(NodeTypes type, string? heroTheme = null)
+    {
+        MapProgress.Instance.PrepareRoomData(new MapNodeData { Type = type, Layer = MapGlobalInfo.actualLayer + 1, HeroTheme = heroTheme });
+        Until(() => !LevelLoader.Instance.isTransitioning);
+        Frames(5);
+    }
+
+    protected void StartFight() => EnterNode(NodeTypes.Combat);
+
     protected void Boot()
     {
         Scenes.Load(0);

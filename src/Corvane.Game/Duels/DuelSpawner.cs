@@ -6,5 +6,9 @@ public sealed class DuelSpawner : Component
     /// <summary>The hero at each position; empty where there is none.</summary>
     public List<EntityController?> spawnedHeroesList { get; } = [null, null, null, null];
 
+    public List<DuelHeroCard?> Cards { get; } = [];
+
+    public DuelHeroCard? GetHeroCardAtPosition(int position) => Cards.ElementAtOrDefault(position);
+
     public Action<EntityController>? OnUnitSpawn { get; set; }
 }

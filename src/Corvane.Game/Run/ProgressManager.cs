@@ -16,12 +16,6 @@ public sealed class ProgressManager : MonoSingleton<ProgressManager>
 
     public float totalHeal => partyData.Sum(entry => entry.totalHeal);
 
-    public float duelTotalDamageDelt => duelPartyData.Sum(entry => entry.damageDelt);
-
-    public float duelTotalDamageTaken => duelPartyData.Sum(entry => entry.damageTaken);
-
-    public float duelTotalHeal => duelPartyData.Sum(entry => entry.totalHeal);
-
     /// <summary>The portraits of the last party, by slot.</summary>
     public List<Sprite?> lastPartySprites { get; private set; } = [];
 
@@ -79,7 +73,7 @@ public sealed class ProgressManager : MonoSingleton<ProgressManager>
 
     /// <summary>The heroes by all that they dealt, took and healed, the best first.</summary>
     public List<HeroDataRework> GetMVPList() =>
-        [.. partyData.OrderByDescending(entry => entry.damageDelt + entry.damageTaken + entry.totalHeal).Select(entry => entry.hero).Existing()];
+        [.. partyData.OrderByDescending(entry => entry.Score).Select(entry => entry.hero).Existing()];
 
     public List<HeroDataRework> GetHeroList() => [.. partyData.Select(entry => entry.hero).Existing()];
 

@@ -18,7 +18,7 @@ public sealed class PetAttributeOperator : Component, IEnterParty
     {
         if (isLoad)
         {
-            // A pet's table is not saved. By the next frame the rest of the party is loaded and its items are refined.
+            // A pet's table is not saved. By the next frame the rest of the party is loaded too.
             StartRoutine(BrumelExtensions.Wait1Frame(JoinParty));
         }
         else

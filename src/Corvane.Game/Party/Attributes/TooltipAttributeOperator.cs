@@ -30,7 +30,7 @@ public sealed class TooltipAttributeOperator : Component, IEnterParty
     /// <summary>Pets and kits add themselves, to follow the hero into the party.</summary>
     public List<IEnterParty> tooltipChildren { get; } = [];
 
-    /// <summary>The table came from a save and already holds the bonuses of the hero's level.</summary>
+    /// <summary>The table already holds the bonuses of the hero's level.</summary>
     public bool DontLoadArmor { get; set; }
 
     /// <summary>The next placement in a cell leaves the items as they were loaded.</summary>
@@ -47,6 +47,8 @@ public sealed class TooltipAttributeOperator : Component, IEnterParty
     {
         if (!isLoad)
         {
+            // Not left to the first frame: a hero won in an event is saved before that comes.
+            AddStartingBonuses();
             ItemManager.Instance.ReceivePartyItems(entityController, 1);
         }
 
@@ -97,11 +99,7 @@ public sealed class TooltipAttributeOperator : Component, IEnterParty
     protected override void Started()
     {
         attributeController.SetLevel(heroData.level - 1);
-        if (!DontLoadArmor)
-        {
-            AddStartingBonuses();
-        }
-
+        AddStartingBonuses();
         heroData.OnLevelChange += OnLevelChange;
         heroData.OnItemChange += OnItemChange;
     }
@@ -110,6 +108,12 @@ public sealed class TooltipAttributeOperator : Component, IEnterParty
 
     private void AddStartingBonuses()
     {
+        if (DontLoadArmor)
+        {
+            return;
+        }
+
+        DontLoadArmor = true;
         attributeController.AddAttributeValue(AttributeConstants.Armor, (heroData.level - 1) * ArmourPerLevel);
         if (DuelProgressManager.IsGameModeDuel && attributeController.GetStartingKeyValues().Find(pair => pair.Key == AttributeConstants.MaxHealth) is { } health)
         {

@@ -73,6 +73,8 @@ public sealed class HeroDataRework : Component, ItemOwner, IChecked
         }
     }
 
+    public string DisplayName => Texts.Get($"heroName_{Name}");
+
     public int TokensForNextLevel => tokensToLevel;
 
     public int TokensMissingForNextLevel => tokensToLevel - Tokens;

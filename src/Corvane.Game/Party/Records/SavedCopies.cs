@@ -40,6 +40,7 @@ public static class SavedCopies
 
         var item = World.Spawn(template, parent);
         item.Get<AttributeController>()?.LoadSavableData(saved.Attributes);
+        item.Get<RefineController>()?.CatchUp();
         return item;
     }
 

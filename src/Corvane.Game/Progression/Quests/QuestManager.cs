@@ -7,5 +7,9 @@ public sealed class QuestManager : MonoSingleton<QuestManager>
 
     public static event Action<EntityController>? OnElimination;
 
+    public static event Action? OnWin;
+
+    public static void QuestProgressWin() => OnWin?.Invoke();
+
     public static void QuestProgressElimination(EntityController eliminatedEntity) => OnElimination?.Invoke(eliminatedEntity);
 }

@@ -1,7 +1,18 @@
 namespace Corvane.Game.Run;
 
-/// <summary>Runs the scene of a mystery or a treasure.</summary>
-public sealed class InteractionManager : MonoSingleton<InteractionManager>
+/// <summary>Opens the mystery scene with whichever of its two faces the node asked for.</summary>
+public sealed class InteractionManager : Component
 {
-    public static Interaction currentInteraction { get; set; }
+    [Authored] public SceneObject bardInteraction = null!;
+    [Authored] public SceneObject treasureInteraction = null!;
+
+    public static Interaction currentInteraction { get; private set; }
+
+    protected override void Created()
+    {
+        currentInteraction = MapGlobalInfo.nodeInteraction == Interaction.Treasure ? Interaction.Treasure : Interaction.Noone;
+        MapGlobalInfo.nodeInteraction = Interaction.Noone;
+    }
+
+    protected override void Started() => World.Spawn(currentInteraction == Interaction.Treasure ? treasureInteraction : bardInteraction);
 }

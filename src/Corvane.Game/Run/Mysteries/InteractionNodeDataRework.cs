@@ -6,6 +6,7 @@ public sealed class InteractionNodeDataRework : Asset, IChecked
     /// <summary>Saves and text keys use it.</summary>
     public string NodeName = "";
     public Colour NodeColor = Colour.White;
+    public Sprite? Picture;
 
     /// <summary>Left out for an event that can happen anywhere.</summary>
     public ZoneId OnlyInZone;

@@ -39,8 +39,15 @@ public sealed class ZoneData : Asset, IChecked
     /// <summary>The key of its title; with "desc" or "flavor" added, of its other texts.</summary>
     public string TextKey => Name.Replace(" ", "").ToLowerInvariant();
 
+    /// <summary>In the order of <see cref="CombatDifficulties"/>.</summary>
+    private StageData?[] Stages =>
+        [Stage1, Stage2, Stage3_4, Stage5_6, Stage7_8, Stage9_14, Stage15_20, StageElite, StageElite2, StageElite3, StageBoss, StageEvent, StageEvent2];
+
+    public StageData StageOf(CombatDifficulties kind) => Stages[(int)kind] ?? throw new InvalidOperationException($"{Name} has no stage for {kind}.");
+
     public void Check(ContentCheck check)
     {
+        EnemyKeyPair.CheckKeys(Stages.SelectMany(stage => stage?.AllWaves ?? []), EnemySheet.SelectMany(entry => entry.Keys), check);
         check.NeedsText(TextKey);
         check.NeedsText($"{TextKey}desc");
         check.NeedsText($"{TextKey}flavor");

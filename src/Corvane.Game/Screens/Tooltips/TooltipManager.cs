@@ -11,5 +11,9 @@ public sealed class TooltipManager : MonoSingleton<TooltipManager>
 
     public void SetUp(string title, string synergy, string description, string small) => IsActive = true;
 
+    public void SetUpTooltipItem(ItemData item, AttributeController? attributes = null) => SetUp(ItemLook.Title(item), "", item.DescriptionText, "");
+
+    public void SetUpLockedSlot() => SetUp(ColorManager.Paint(Texts.Get("LOCKED SLOT"), "gold"), "", Texts.Get("LevelUpToUnlockSlot"), "");
+
     public void End() => IsActive = false;
 }

@@ -1,0 +1,204 @@
+namespace Corvane.Game.Fights;
+
+/// <summary>The screen at the end of a fight: the title, a card for each hero, the income, and the way on.</summary>
+public sealed class EndCombatHudController : Component
+{
+    [Authored] public Label mainText = null!;
+
+    /// <summary>By party slot; in a duel, the player's four and then the opponent's.</summary>
+    [Authored] public List<EndCombatHudHero> characterDisplays = [];
+    [Authored] public EndCombatHudIncomeControl incomeList = null!;
+    [Authored] public EndCombatHudGoldIncome goldPrefab = null!;
+    [Authored] public EndCombatHudItemIncome itemPrefab = null!;
+    [Authored] public EndCombatHudTokenIncome tokenPrefab = null!;
+    [Authored] public EndCombatHudTrophyIncome? trophyPrefab;
+    [Authored] public Sprite? suspiciousBagSprite;
+    [Authored] public Sprite? mvpSprite;
+    [Authored] public Sprite? svpSprite;
+
+    /// <summary>Red, blue and draw.</summary>
+    [Authored] public List<Sprite> trophySprites = [];
+    [Authored] public SoundClip? failSound;
+    [Authored] public SoundClip? winSound;
+    [Authored] public Button continueButton = null!;
+    [Authored] public Button? loopButton;
+
+    private bool gameState;
+    private int currentLoop;
+
+    public void Setup()
+    {
+        ProgressManager.Instance.SaveLastHeroesSprites();
+        EndGameDisplay.Instance.OrNull()?.SceneObject.SetActive(false);
+        CombatCanvas.VirtualMobileButtons.OrNull()?.SetActive(false);
+        if (DuelProgressManager.IsGameModeDuel)
+        {
+            ShowDuelSide(isPlayer: true, characterDisplays[..PartyData.HeroSlots]);
+            ShowDuelSide(isPlayer: false, characterDisplays[PartyData.HeroSlots..]);
+        }
+        else
+        {
+            SetPartyCharacters();
+        }
+    }
+
+    public void SetTitleAsVictory()
+    {
+        AchievementManager.OnLevelComplete?.Invoke(true);
+        SetTitle(Texts.Get("Victory"), isVictory: true);
+    }
+
+    public void SetTitleAsDefeat()
+    {
+        AchievementManager.OnLevelComplete?.Invoke(false);
+        SetTitle(Texts.Get("TheKingIsDead"), isVictory: false);
+    }
+
+    /// <summary>The boss has fallen. Once the last zone has been beaten, the run may loop instead of ending.</summary>
+    public void SetTitleAsEndGame()
+    {
+        AchievementManager.OnLevelComplete?.Invoke(true);
+        AchievementManager.OnBossDefeated?.Invoke();
+        SetTitle(Texts.Get("Congratulations"), isVictory: true);
+        currentLoop = MapGlobalInfo.currentLoop;
+        loopButton.OrNull()?.SceneObject.SetActive(ZonesManager.Instance.GetZoneStatus(ZoneId.Dreek) == ZoneStates.Beaten);
+        MapProgress.Instance.Clear();
+    }
+
+    public void SetTitleAsFinalVictoryDuel() => SetTitle(Texts.Get("Congratulations"), isVictory: true);
+
+    public void SetTitleAsDefeatDuel(bool stillAlive)
+    {
+        var lives = DuelProgressManager.CurrentLives;
+        var ending = lives == 1 ? Texts.Get("DuelDefeatLifeLossPosSingle") : Texts.Get("DuelDefeatLifeLossPosMult");
+        SetTitle(stillAlive ? $"{Texts.Get("DuelDefeatLifeLossPre")} {lives} {ending}" : Texts.Get("DuelDefeatLifeFull"), isVictory: false);
+    }
+
+    public void SetIncomeGold(int gold)
+    {
+        if (IsCreativeModeAux.IsCreativeMode)
+        {
+            return;
+        }
+
+        if (gold > 0)
+        {
+            incomeList.Add(goldPrefab)?.Show(Texts.Get("Level Gold"), gold);
+        }
+
+        if (ShadyBusinessBonus.Instance.Exists())
+        {
+            SetIncomeSuspiciousGold(ShadyBusinessBonus.Instance.BonusGold);
+        }
+    }
+
+    public void SetIncomeSuspiciousGold(int gold) => incomeList.Add(goldPrefab)?.Show(Texts.Get("Suspicious Bag"), gold, suspiciousBagSprite);
+
+    public void SetIncomeGoldFromItem(int gold, Sprite? icon, string itemName)
+    {
+        if (!IsCreativeModeAux.IsCreativeMode)
+        {
+            incomeList.Add(goldPrefab)?.Show(Texts.Get($"itemTitle_{itemName.Replace(" ", "")}"), gold, icon);
+        }
+    }
+
+    public void SetIncomeItem(ItemData item) => incomeList.Add(itemPrefab)?.SetItemData(item);
+
+    public void SetIncomeToken(SynergyData synergy, int quantity) => incomeList.Add(tokenPrefab)?.Show(synergy, quantity);
+
+    /// <param name="trophy">0 red, 1 blue, 2 draw.</param>
+    public void SetIncomeTrophy(int trophy) => incomeList.Add(trophyPrefab)?.Show($"Trophy{trophy + 1}", trophySprites.ElementAtOrDefault(trophy));
+
+    public void EndLevel()
+    {
+        if (TryClose())
+        {
+            CombatManager.Instance.LevelComplete(gameState);
+        }
+    }
+
+    /// <summary>The loop button. The first loop of a run asks first.</summary>
+    public void OfferLoop()
+    {
+        if (currentLoop != 0)
+        {
+            CallLoop();
+            return;
+        }
+
+        WarningManager.Instance.Show("LoopWarningMessage").AddCancel().AddButton("EndHudLoopButton", WarningButtonColor.Green, CallLoop);
+    }
+
+    public void CallLoop()
+    {
+        if (TryClose())
+        {
+            MapGlobalInfo.PrepareLoop(currentLoop + 1);
+            CombatManager.Instance.LevelLoop();
+        }
+    }
+
+    /// <summary>False the second time: the buttons stay on screen while the curtain closes.</summary>
+    private bool TryClose()
+    {
+        if (!continueButton.Interactable)
+        {
+            return false;
+        }
+
+        continueButton.Interactable = false;
+        loopButton.OrNull()?.Interactable = false;
+        TimeManager.ResetTimeScale();
+        ProgressManager.Instance.EndLevel();
+        return true;
+    }
+
+    private void SetTitle(string title, bool isVictory)
+    {
+        mainText.Text = title;
+        gameState = isVictory;
+        SoundManager.Play(isVictory ? winSound : failSound, AudioVolumes.EffectVolume);
+    }
+
+    private void SetPartyCharacters()
+    {
+        var progress = ProgressManager.Instance;
+        foreach (var (slot, card) in characterDisplays.Index())
+        {
+            card.SetHero(PartyData.Instance.GetHeroInPosition(slot), slot);
+            card.SetBars(progress.partyData, slot);
+            card.WatchLife(slot == PartyData.KingSlot
+                ? () => KingController.Instance.Exists()
+                : () => PartyController.Instance.PartyPairingList.Exists(entry => entry.Position == slot && entry.Unit.Exists()));
+        }
+
+        var ranking = progress.GetMVPList();
+        MarkBest(ranking.Select(hero => characterDisplays.Find(card => card.heroData == hero)));
+        if (ranking.Count > 0)
+        {
+            AchievementManager.OnHeroMVP?.Invoke(ranking[0]);
+        }
+    }
+
+    private void ShowDuelSide(bool isPlayer, List<EndCombatHudHero> cards)
+    {
+        var side = DuelSpawnerHub.GetDuelSpawner(isPlayer)!;
+        var figures = isPlayer ? ProgressManager.Instance.partyData : ProgressManager.Instance.duelPartyData;
+        foreach (var (slot, card) in cards.Index())
+        {
+            card.SetHeroDuel(side.GetHeroCardAtPosition(slot), slot);
+            card.SetBars(figures, slot);
+            card.WatchLife(() => side.spawnedHeroesList.ElementAtOrDefault(slot).Exists());
+        }
+
+        MarkBest(cards.Index().Where(entry => entry.Item.heroData.Exists()).OrderByDescending(entry => figures[entry.Index].Score).Select(entry => entry.Item));
+    }
+
+    private void MarkBest(IEnumerable<EndCombatHudHero?> ranking)
+    {
+        foreach (var (card, mark) in ranking.Existing().Zip([mvpSprite, svpSprite]))
+        {
+            card.mvpIndicator.Sprite = mark;
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace Corvane.Game.Fights;
+
+/// <summary>The places for a screen's rows of income, filled in order.</summary>
+public sealed class EndCombatHudIncomeControl : Component
+{
+    [Authored] public List<SceneObject> pivots = [];
+
+    private int incomeIndex;
+
+    /// <summary>None when every place is taken.</summary>
+    public T? Add<T>(T? row) where T : Component
+    {
+        if (!row.Exists() || incomeIndex >= pivots.Count)
+        {
+            return null;
+        }
+
+        pivots[incomeIndex].SetActive(true);
+        return World.Spawn(row, pivots[incomeIndex++]);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Corvane.Game.Fights;
+
+/// <summary>One thing gained, on the end screen or in an event: a picture, a line, and a tooltip.</summary>
+public abstract class IncomeRow : TooltipTarget
+{
+    [Authored] public Image icon = null!;
+    [Authored] public Label text = null!;
+
+    /// <summary>How much the player now has in all, where that means something.</summary>
+    [Authored] public Label? total;
+    [Authored] public string colorCode = "#2f5";
+
+    protected static void Explain(string paintedTitle, string body) => TooltipManager.Instance.SetUp(paintedTitle, "", body, "");
+}

@@ -1,0 +1,76 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Corvane.Game.Fights;
+
+/// <summary>
+/// One wave as a designer writes it: a line for each cluster, then three rows of three cells that say where each may appear.
+/// <code>
+/// +A: 1@ &amp; 2mn
+/// *B: 3cn
+/// A / . / .
+/// . / B / .
+/// . / . / A
+/// </code>
+/// "+" makes the first hero a miniboss, "*" hides the markers, "@" is the shadow of the fight's theme hero.
+/// </summary>
+public sealed partial class WaveText
+{
+    public const string ThemeKey = "@";
+
+    private const int GridSize = 3;
+
+    private readonly List<Header> headers = [];
+
+    public IEnumerable<string> EnemyKeys => headers.SelectMany(header => header.Groups).SelectMany(group => group.Keys).Where(key => key != ThemeKey);
+
+    /// <exception cref="FormatException">The grid has not three rows, or a cluster is named twice or never placed.</exception>
+    public static WaveText Parse(string text)
+    {
+        var wave = new WaveText();
+        var lines = text.Split('\n');
+        wave.headers.AddRange(lines.Select(line => line.Split(':')).TakeWhile(parts => parts.Length == 2).Select(parts => ReadHeader(parts[0], parts[1])));
+        var rows = lines.Skip(wave.headers.Count).Select(line => line.Split('/')).Where(cells => cells.Length == GridSize).ToList();
+        if (rows.Count != GridSize || wave.headers.DistinctBy(header => header.Name).Count() != wave.headers.Count)
+        {
+            throw new FormatException("A wave needs differently named clusters, then exactly three rows of three cells.");
+        }
+
+        foreach (var (at, cell) in rows.SelectMany(cells => cells).Index())
+        {
+            wave.headers.Find(header => header.Name == Letters(cell))?.Cells.Add(new SpawnLocations((SpawnX)(at % GridSize), (SpawnY)(at / GridSize)));
+        }
+
+        return wave.headers.Find(header => header.Cells.Count == 0) is { } unplaced
+            ? throw new FormatException($"Cluster '{unplaced.Name}' has no cell in the grid.")
+            : wave;
+    }
+
+    /// <summary>Half of the waves that may be mirrored are: a quarter by columns and a quarter by rows.</summary>
+    /// <param name="unitFor">The unit for a key; an unknown key adds nothing.</param>
+    public List<Cluster> Read(Func<string, Health?> unitFor, bool mayMirror)
+    {
+        var choice = Rng.Int(0, 4);
+        return headers.ConvertAll(header => new Cluster(
+            [.. header.Groups.SelectMany(group => Enumerable.Repeat(group.Keys.Select(unitFor).Existing().LastOrDefault(), group.Count)).Existing()],
+            header.HideSpawn,
+            header.PlusSign,
+            header.Cells.ConvertAll(cell => cell.Mirrored(columns: mayMirror && choice == 2, rows: mayMirror && choice == 3))));
+    }
+
+    [GeneratedRegex(@"\d+|\@|[a-zA-Z]+")]
+    private static partial Regex Token();
+
+    private static string Letters(string text) => string.Concat(text.Where(char.IsAsciiLetter));
+
+    private static Header ReadHeader(string name, string groups) =>
+        new(Letters(name), name.Contains('*'), name.Contains('+'), [.. groups.Replace(" ", "").Split('&').Select(ReadGroup)], []);
+
+    private static (int Count, List<string> Keys) ReadGroup(string group)
+    {
+        var tokens = Token().Matches(group).Select(match => match.Value).ToLookup(token => char.IsAsciiDigit(token[0]));
+        return (int.Parse(tokens[true].LastOrDefault("0"), CultureInfo.InvariantCulture), [.. tokens[false]]);
+    }
+
+    private sealed record Header(string Name, bool HideSpawn, bool PlusSign, List<(int Count, List<string> Keys)> Groups, List<SpawnLocations> Cells);
+}

@@ -1,0 +1,34 @@
+namespace Corvane.Game.Run;
+
+/// <summary>The button for the option of one place in the party. Pointing at it picks it, and a click takes it.</summary>
+public sealed class InteractionHeroSelector : Component, IPointerEnter, ISelect
+{
+    [Authored] public InteractionNodeController owner = null!;
+    [Authored] public int slot;
+    [Authored] public Label label = null!;
+    [Authored] public Image portrait = null!;
+    [Authored] public SceneObject selectionMarker = null!;
+    [Authored] public Colour deactivatedTextColor = Colour.White;
+
+    /// <summary>Null when the event has no part for whoever stands there.</summary>
+    public InteractionNodeTriggerRework? Option { get; private set; }
+
+    public void Offer(InteractionNodeDataRework mystery)
+    {
+        var hero = PartyData.Instance.GetHeroInPosition(slot);
+        Option = hero.Exists() ? mystery.OptionFor(hero) : null;
+        SceneObject.SetActive(Option is not null);
+        label.Text = Option is null ? "" : ColorManager.ReplaceColorTags(Texts.Get(mystery.OptionKey(Option)));
+        portrait.Sprite = hero.OrNull()?.Sprite;
+    }
+
+    public void Highlight(bool isChosen)
+    {
+        selectionMarker.SetActive(isChosen);
+        label.Colour = isChosen ? Colour.White : deactivatedTextColor;
+    }
+
+    public void OnPointerEnter(PointerEvent pointer) => OnSelect();
+
+    public void OnSelect() => owner.ChangeOption(this);
+}

@@ -1,0 +1,63 @@
+namespace Corvane.Game.Run;
+
+/// <summary>The screen that closes a run, won or lost, and clears what is left of it.</summary>
+public sealed class UglyGameReset : Component
+{
+    [Authored] public SoundClip? winSFX;
+    [Authored] public Label title = null!;
+
+    /// <summary>Has a label under it.</summary>
+    [Authored] public SceneObject loseText = null!;
+    [Authored] public SceneObject winText = null!;
+
+    /// <summary>A portrait for each slot of the party.</summary>
+    [Authored] public List<Image> heroes = [];
+
+    /// <summary>Two levels below the box that is hidden when there was no boss.</summary>
+    [Authored] public Label? bossFightTimer;
+
+    protected override void Started()
+    {
+        ShowOutcome(CombatManager.Instance.CombatVictory);
+        foreach (var (portrait, sprite) in heroes.Select((image, slot) => (image, ProgressManager.Instance.lastPartySprites.ElementAtOrDefault(slot))))
+        {
+            portrait.Sprite = sprite;
+            portrait.SceneObject.SetActive(sprite is not null);
+        }
+
+        if (DuelProgressManager.IsGameModeDuel)
+        {
+            DuelProgressManager.ResetRun(false);
+            return;
+        }
+
+        ShowBossTime();
+        InteractionNodeData.Instance.PopulatePossibleNodesList();
+        MapProgress.Instance.Clear();
+    }
+
+    private void ShowOutcome(bool isVictory)
+    {
+        title.SceneObject.SetActive(isVictory);
+        winText.SetActive(isVictory);
+        loseText.SetActive(!isVictory);
+        if (isVictory)
+        {
+            title.Text = ColorManager.ReplaceColorTags(Texts.Get("BossVictory"));
+            SoundManager.Play(winSFX, AudioVolumes.EffectVolume);
+        }
+        else
+        {
+            loseText.GetInChildren<Label>()!.Text = ColorManager.ReplaceColorTags(Texts.Get("BossLose"));
+        }
+    }
+
+    private void ShowBossTime()
+    {
+        if (bossFightTimer.Exists())
+        {
+            bossFightTimer.Text = $"{Texts.Get("BossFightTimer")}: {ProgressManager.Instance.bossFightDuration:F2}s";
+            bossFightTimer.SceneObject.Parent!.Parent!.SetActive(CombatManager.Instance.BossFight);
+        }
+    }
+}
