@@ -27,6 +27,9 @@ public sealed class TargetByHealthLegoSkill : TargetingSkill
     /// <summary>Whether the unit turns to its target and swings its weapon.</summary>
     [Authored] public bool castAnim = true;
 
+    /// <summary>How much a unit's wounds matter to a healer.</summary>
+    public static float WeightOf(EntityController unit) => unit.IsOfTag(UnitTags.King) ? KingWeight : unit.IsOfTag(UnitTags.Pet) ? PetWeight : 1f;
+
     public override bool TrySkill(out float cooldown)
     {
         cooldown = 0f;
@@ -61,11 +64,6 @@ public sealed class TargetByHealthLegoSkill : TargetingSkill
     private float Score(EntityController unit)
     {
         float score = lowestHealthFirst ? 1f - unit.HealthShare() : unit.HealthShare();
-        return prioritizeHeroes switch
-        {
-            true when unit.IsOfTag(UnitTags.King) => score * KingWeight,
-            true when unit.IsOfTag(UnitTags.Pet) => score * PetWeight,
-            _ => score,
-        };
+        return prioritizeHeroes ? score * WeightOf(unit) : score;
     }
 }

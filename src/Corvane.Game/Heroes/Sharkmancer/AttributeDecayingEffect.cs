@@ -1,0 +1,23 @@
+namespace Corvane.Game.Heroes;
+
+/// <summary>Gives the target a percentage of an attribute that fades away.</summary>
+public sealed class AttributeDecayingEffect : BuffEffect
+{
+    /// <summary>Applications with the same id renew one buff.</summary>
+    [Authored] public string buffId = "DecayingHaste";
+
+    /// <summary>The attribute raised.</summary>
+    [Authored] public string attributeId = AttributeConstants.Cooldown;
+
+    /// <summary>Without one the buff shows no icon.</summary>
+    [Authored] public Sprite? buffIcon;
+
+    /// <summary>Seconds until nothing is left.</summary>
+    [Authored] public float duration = 3f;
+
+    /// <summary>The percentage at full strength.</summary>
+    [Authored] public float factorStarting = 0.5f;
+
+    protected override void Apply(BuffController buffs, EntityController target, EntityController? owner) =>
+        buffs.ReceiveBuff(new AttributeDecayingBuff { Id = buffId, Sprite = buffIcon, AttributeKey = attributeId, Duration = duration, StartingFactor = factorStarting }, owner);
+}

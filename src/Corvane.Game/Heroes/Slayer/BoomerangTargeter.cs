@@ -1,0 +1,55 @@
+namespace Corvane.Game.Heroes;
+
+/// <summary>Hits each unit once a throw: enemies on the way out, anybody on the way back. The edge of the view turns it, then ends it.</summary>
+public sealed class BoomerangTargeter : ProjectileTargeter
+{
+    private const float SecondsToGetBackInView = 0.2f;
+
+    private readonly List<EntityController> alreadyTargeted = [];
+    private readonly BoomerangMove? boomerangMove;
+    private readonly BaseSkill? failSkill;
+    private float firstWallDelay;
+    private bool isReversing;
+
+    public BoomerangTargeter(BoomerangMove? boomerangMove, BaseSkill? failSkill)
+    {
+        (this.boomerangMove, this.failSkill) = (boomerangMove, failSkill);
+        boomerangMove?.OnReverse += Reverse;
+    }
+
+    public void Reverse() => (isReversing, firstWallDelay) = (true, Time.Now + SecondsToGetBackInView);
+
+    public override bool CheckHit(Collider? collision, EntityController owner, IProjectileEntity projectile)
+    {
+        if (!collision.Exists())
+        {
+            projectile.TriggerEffects(null);
+            return IsLostAtTheEdge();
+        }
+
+        if (UnitOf(collision, except: null) is { } unit && !alreadyTargeted.Contains(unit) && (isReversing || unit.Team != owner.Team))
+        {
+            alreadyTargeted.Add(unit);
+            projectile.TriggerEffects(unit);
+            boomerangMove?.Reverse(hard: false);
+        }
+
+        return false;
+    }
+
+    private bool IsLostAtTheEdge()
+    {
+        if (!isReversing && boomerangMove is not null)
+        {
+            boomerangMove.Reverse(hard: true);
+        }
+
+        if (Time.Now < firstWallDelay)
+        {
+            return false;
+        }
+
+        failSkill.OrNull()?.TrySkill(out _);
+        return true;
+    }
+}

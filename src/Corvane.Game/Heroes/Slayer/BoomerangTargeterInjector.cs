@@ -1,0 +1,10 @@
+namespace Corvane.Game.Heroes;
+
+/// <summary>Gives a boomerang its hit check. It goes after the <see cref="BoomerangMoveInjector"/> on the projectile.</summary>
+public sealed class BoomerangTargeterInjector : ProjectileTargeterInjector
+{
+    /// <summary>Tried when the boomerang is lost beyond the edge of the view.</summary>
+    [Authored] public BaseSkill? failSkill;
+
+    public override ProjectileTargeter GetTargeter() => new BoomerangTargeter(Get<Projectile>()?.mover as BoomerangMove, failSkill);
+}
