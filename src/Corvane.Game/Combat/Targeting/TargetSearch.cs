@@ -68,18 +68,22 @@ public readonly ref struct TargetSearch
 
     public void Drop(EntityController entity) => Items.Remove(entity);
 
-    public void DropTagged(string tag)
+    public void DropTagged(string tag) => DropWhere(tag, isTagged: true);
+
+    public void KeepTagged(string tag) => DropWhere(tag, isTagged: false);
+
+    public List<EntityController>.Enumerator GetEnumerator() => Items.GetEnumerator();
+
+    public void Dispose() => found.Dispose();
+
+    private void DropWhere(string tag, bool isTagged)
     {
         for (int i = Count - 1; i >= 0; i--)
         {
-            if (Items[i].IsOfTag(tag))
+            if (Items[i].IsOfTag(tag) == isTagged)
             {
                 Items.RemoveAt(i);
             }
         }
     }
-
-    public List<EntityController>.Enumerator GetEnumerator() => Items.GetEnumerator();
-
-    public void Dispose() => found.Dispose();
 }

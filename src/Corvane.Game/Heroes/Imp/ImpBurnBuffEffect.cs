@@ -1,0 +1,17 @@
+namespace Corvane.Game.Heroes;
+
+/// <summary>Marks the target so that, if it dies burning, its fire spreads.</summary>
+public sealed class ImpBurnBuffEffect : ImpFireEffect
+{
+    /// <summary>How far the fire spreads, in world units.</summary>
+    [Authored] public float radius = 2f;
+
+    /// <summary>The icon of the burns that it spreads.</summary>
+    [Authored] public Sprite? burnBuffSprite;
+
+    /// <summary>The explosion.</summary>
+    [Authored] public SceneObject? fxObject;
+
+    protected override void Apply(BuffController buffs, EntityController target, EntityController? owner) =>
+        buffs.ReceiveBuff(new ImpExplosionBuff { DamageBase = totalDamage, Radius = radius, FXObject = fxObject, Sprite = buffSprite, SpriteBurn = burnBuffSprite }, owner);
+}

@@ -1,0 +1,19 @@
+namespace Corvane.Game.Heroes;
+
+/// <summary>Sets the target on fire, or feeds the fire that is already there.</summary>
+public sealed class ImpDoTEffect : ImpFireEffect
+{
+    /// <summary>The attribute that the damage grows with.</summary>
+    [Authored] public string scaleType = AttributeConstants.MagicDamage;
+
+    /// <summary>Only a burn of the usual id explodes or can be cleansed.</summary>
+    [Authored] public string buffId = ImpDoTBuff.StaticId;
+
+    /// <summary>Seconds.</summary>
+    [Authored] public float duration = 6f;
+
+    protected override string ScaledBy => scaleType;
+
+    protected override void Apply(BuffController buffs, EntityController target, EntityController? owner) =>
+        buffs.ReceiveBuff(new ImpDoTBuff { Id = buffId, Sprite = buffSprite, owner = owner, DamageBase = totalDamage, Duration = duration }, owner);
+}
