@@ -13,7 +13,7 @@ public sealed class BarrageCornerCuteEffect : EffectBase
     {
         if (!BarrageFXEntrance.Instance.Exists() && effectToSpawnTemplate.Exists() && CombatCanvas.Pivot.Exists())
         {
-            World.Spawn(effectToSpawnTemplate, CombatCanvas.Pivot.SceneObject);
+            World.Spawn(effectToSpawnTemplate, CombatCanvas.Pivot);
         }
 
         BarrageFXEntrance.Instance.OrNull()?.Activate(duration);

@@ -8,6 +8,9 @@ public sealed class ImpExplosionBuff : TimedBuff
 
     private EntityController? owner;
 
+    /// <summary>The side that is spared, remembered so that the fire outlives its Imp.</summary>
+    private int team = -1;
+
     public ImpExplosionBuff() => Id = "ImpExplosion";
 
     /// <summary>The pulse of the burns that it spreads.</summary>
@@ -22,6 +25,7 @@ public sealed class ImpExplosionBuff : TimedBuff
     protected override bool Begin(EntityController? owner)
     {
         this.owner = owner;
+        team = owner.OrNull()?.Team ?? team;
         controller.Get<Health>()?.OnDiedEvent += Explosion;
         ShowIcon();
         return true;
@@ -29,13 +33,13 @@ public sealed class ImpExplosionBuff : TimedBuff
 
     private void Explosion(Health carrier)
     {
-        // An Imp that has fallen meanwhile still remembers its team, so its fire goes on spreading.
-        if (owner is null || controller.GetBuff<ImpDoTBuff>(ImpDoTBuff.StaticId) is not { } burn)
+        if (controller.GetBuff<ImpDoTBuff>(ImpDoTBuff.StaticId) is not { } burn)
         {
             return;
         }
 
-        using var caught = TargetSearch.Units(carrier.Transform.Position, Radius, TeamFilter.EnemiesOf(owner));
+        team = owner.OrNull()?.Team ?? team;
+        using var caught = TargetSearch.Units(carrier.Transform.Position, Radius, new TeamFilter(team, MatchTeam: false));
         if (caught.IsEmpty)
         {
             return;
@@ -51,7 +55,7 @@ public sealed class ImpExplosionBuff : TimedBuff
 
     private void Ignite(BuffController? buffs, float burst)
     {
-        buffs?.ReceiveBuff(new ImpDoTBuff { Id = ImpDoTBuff.StaticId, Sprite = SpriteBurn, DamageBase = DamageBase, DamageAccumulated = burst }, owner);
-        buffs?.ReceiveBuff(new ImpExplosionBuff { DamageBase = DamageBase, Sprite = Sprite, SpriteBurn = SpriteBurn, FXObject = FXObject }, owner);
+        buffs.OrNull()?.ReceiveBuff(new ImpDoTBuff { Id = ImpDoTBuff.StaticId, Sprite = SpriteBurn, DamageBase = DamageBase, DamageAccumulated = burst }, owner);
+        buffs.OrNull()?.ReceiveBuff(new ImpExplosionBuff { DamageBase = DamageBase, Sprite = Sprite, SpriteBurn = SpriteBurn, FXObject = FXObject, team = team }, owner);
     }
 }

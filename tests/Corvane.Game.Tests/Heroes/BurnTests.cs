@@ -1,0 +1,95 @@
+namespace Corvane.Game.Tests;
+
+public sealed class BurnTests : ArenaTest
+{
+    [Fact]
+    public void Every_third_second_is_a_burst_and_feeding_the_fire_grows_it_without_moving_the_beat()
+    {
+        var (imp, victim) = (Imp(slot: 0, damage: 5), Enemy());
+        List<float> hits = [];
+        victim.Health.OnChangedEvent += hits.Add;
+
+        imp.Cast<ImpDoTEffect>(victim);
+        Seconds(2.5f);
+        imp.Cast<ImpDoTEffect>(victim);
+        Seconds(10);
+
+        Assert.Equal([5, 5, 10, 5, 5, 10, 5, 5, 10], hits);
+        Assert.False(victim.Buffs.HasBuff(ImpDoTBuff.StaticId));
+    }
+
+    [Fact]
+    public void Each_party_slot_adds_its_strongest_pulse_and_an_unfinished_beat_ends_in_a_burst()
+    {
+        var victim = Enemy(stats: "hp 200");
+        List<float> hits = [];
+        victim.Health.OnChangedEvent += hits.Add;
+
+        foreach (var (slot, damage) in new[] { (0, 5), (2, 3), (0, 7), (0, 4) })
+        {
+            Imp(slot, damage).Cast<ImpDoTEffect>(victim);
+        }
+
+        Seconds(8);
+
+        Assert.Equal([10, 10, 19, 10, 10, 19, 10, 19], hits);
+    }
+
+    [Theory]
+    [InlineData(Teams.Player, 5)]
+    [InlineData(Teams.Enemy, 0)]
+    public void Only_the_players_fire_counts_towards_achievements(int team, float reported)
+    {
+        float total = 0;
+        AchievementManager.OnDamageDealt += damage => total += damage;
+
+        Place(team, "[!ImpDoTEffect { baseDamage: 5 }]", Vector2.Zero).Cast<ImpDoTEffect>(Place(3, "", Vector2.One));
+        Seconds(1.5f);
+
+        Assert.Equal(reported, total);
+    }
+
+    [Theory]
+    [InlineData(16, 20)]
+    [InlineData(2, 5)]
+    public void A_burning_death_shares_half_its_burst_among_enemies_near_it_even_after_the_imp_has_fallen(int bolts, float spread)
+    {
+        var (imp, bystander, victim, far) = (Imp(0, 5), Ally(x: 4), Enemy(x: 5), Enemy(x: 9));
+        Fighter[] near = [Enemy(x: 6), Enemy(x: 5, y: 1)];
+        Frames(2);
+        imp.Cast<ImpBurnBuffEffect>(victim);
+        for (int i = 0; i < bolts; i++)
+        {
+            imp.Cast<ImpDoTEffect>(victim);
+        }
+
+        imp.Health.Die();
+        Frames(2);
+        victim.Health.Die();
+
+        Assert.All(near, each => Assert.Equal(spread, each.Buffs.GetBuff<ImpDoTBuff>(ImpDoTBuff.StaticId)?.DamageAccumulated));
+        Assert.All([bystander, far], each => Assert.False(each.Buffs.HasBuff(ImpDoTBuff.StaticId)));
+    }
+
+    [Fact]
+    public void A_stacked_source_counts_once_and_keeps_its_strength_after_death()
+    {
+        var (source, victim) = (Ally(stats: "ap 10"), Enemy());
+        using var stacker = new DoTStackerOperator { KeyScales = [AttributeScale.Parse("ap 50")], TargetHealth = victim.Health };
+        stacker.Stack(new DoTStackerEntry(source.Attributes) { BaseDamage = 2 });
+        stacker.Stack(new DoTStackerEntry(source.Attributes) { BaseDamage = 2 });
+
+        source.Health.Die();
+        Frames(2);
+        stacker.ApplyDamage();
+
+        Assert.Equal(7, victim.Lost);
+    }
+
+    private Fighter Imp(int slot, int damage)
+    {
+        var imp = Ally($"[!ImpDoTEffect {{ baseDamage: {damage} }}, !ImpBurnBuffEffect {{}}]", x: -5);
+        imp.Entity.partyDataPosition = slot;
+        return imp;
+    }
+}

@@ -1,0 +1,122 @@
+namespace Corvane.Game.Tests;
+
+/// <summary>Takes heroes and their shadows through a real fight, and looks for the traces that their skills leave.</summary>
+public sealed class HeroesInAFightTests : GameTest
+{
+    private const float SparringSeconds = 20f;
+
+    /// <summary>A trace is the id of a buff that somebody receives, the name of something that appears, or a hit of some size.</summary>
+    private readonly HashSet<string> traces = [];
+
+    /// <summary>The hero, its traces at level 1, and those that only level 3 leaves.</summary>
+    public static TheoryData<string, string, string> Heroes => new()
+    {
+        { "knight", "hit:3 Block", "Root" },
+        { "archer", "arrow volley-arrow hit:2", "barrage hit:3" },
+        { "champ", "hit:1.5 hit:5 Root Tired", "thrown-stool" },
+        { "imp", "hit:2 ImpBurn", "ImpExplosion" },
+        { "captain", "hit:2 Soldier hit:1 CaptainRally", "Musketeer musket-ball" },
+        { "artificer", "hit:2 Turret hit:1.5", "ArtificerHaste" },
+        { "hoplite", "hit:2 javelin HopliteBreak", "hopliteCDR" },
+        { "berserker", "hit:3 whirl", "BerserkerRage" },
+    };
+
+    public static TheoryData<string> Ids => [.. Heroes.Select(row => (string)row[0])];
+
+    [Theory]
+    [MemberData(nameof(Heroes))]
+    public void A_new_hero_uses_its_first_skills_and_not_its_last(string id, string first, string last)
+    {
+        Spar(PartyHeroOf(id, level: 1));
+
+        Assert.Empty(first.Split(' ').Except(traces));
+        Assert.Empty(Named(last).Intersect(traces));
+    }
+
+    [Theory]
+    [MemberData(nameof(Heroes))]
+    public void A_hero_of_level_3_uses_all_its_skills(string id, string first, string last)
+    {
+        Spar(PartyHeroOf(id, level: 3));
+
+        Assert.Empty(Named(first).Concat(last.Split(' ')).Except(traces));
+    }
+
+    [Theory]
+    [MemberData(nameof(Heroes))]
+    public void A_shadow_fights_with_the_same_skills_and_takes_its_helpers_with_it(string id, string first, string last)
+    {
+        EnterAFightWithoutWaves();
+        var shadow = World.SpawnInactive(HeroDataManager.Instance.GetHeroByID(id)!.ShadowHeroPrefab!, new Vector2(5, 0));
+        shadow.Require<AttributeController>().level = 2;
+        shadow.SceneObject.SetActive(true);
+
+        Spar(shadow.Require<EntityController>());
+        shadow.Die();
+        Seconds(5);
+
+        // The Boxer's ring is the party's alone.
+        Assert.Empty(Named($"{first} {last}").Except(traces).Except(["thrown-stool"]));
+        Assert.DoesNotContain(World.FindAll<EntityController>(), left => left.Team == Teams.Enemy);
+    }
+
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void An_elite_fight_is_led_by_its_heros_shadow(string id)
+    {
+        NewRun("knight");
+        EnterNode(NodeTypes.Elite, id);
+        bool hasComeOut = false;
+        CombatSpawner.OnEnemySpawn += enemy =>
+        {
+            hasComeOut |= enemy.IsOfTag(id);
+            enemy.StartRoutine(BrumelExtensions.WaitXSeconds(() => enemy.Require<Health>().Die(), 1f));
+        };
+
+        Until(() => CombatSpawner.Instance.CombatVictory, 120);
+
+        Assert.True(hasComeOut);
+    }
+
+    private static IEnumerable<string> Named(string traces) => traces.Split(' ').Where(trace => !trace.StartsWith("hit:", StringComparison.Ordinal));
+
+    private EntityController PartyHeroOf(string id, int level)
+    {
+        EnterAFightWithoutWaves(() => Recruit(id, level));
+        return PartyController.Instance.PartyPairingList[0].Unit;
+    }
+
+    private void EnterAFightWithoutWaves(Action? recruit = null)
+    {
+        NewRun();
+        recruit?.Invoke();
+        SynergyManager.Instance.Clear();
+        Health.GlobalSpawn += unit => unit.Require<BuffController>().OnBuffReceive += buff => traces.Add(buff.Id);
+        StartFight();
+        CombatSpawner.Instance.StopAllRoutines();
+        KingController.Instance!.Require<Health>().SetHealth(5000);
+    }
+
+    /// <summary>Gives the unit a partner that stands beside it and hits back.</summary>
+    private void Spar(EntityController unit)
+    {
+        var partner = Spawn<EntityController>("""
+            extends: units/unit
+            with: { body: enemies/boar/body, hp: 5000, mass: 100 }
+            children:
+              Bite: { extends: units/skills/melee, with: { damage: [3], range: 3 } }
+            """);
+        partner.SetTeam(unit.Team == Teams.Player ? Teams.Enemy : Teams.Player, overrideOriginal: true);
+        partner.Transform.Position = unit.Transform.Position + new Vector2(1.2f, 0);
+        partner.Require<Health>().OnBeforeCausingDamageTrigger += hit => traces.Add(FormattableString.Invariant($"hit:{hit.Value}"));
+        Frames(2);
+        unit.Require<Health>().SetHealth(5000);
+
+        float end = Time.Now + SparringSeconds;
+        while (Time.Now < end)
+        {
+            Frames(3);
+            traces.UnionWith(World.Roots.Concat(unit.SceneObject.Children).Where(each => each.IsActive).Select(each => each.Name));
+        }
+    }
+}
