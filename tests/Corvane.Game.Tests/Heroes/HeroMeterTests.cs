@@ -117,15 +117,16 @@ public sealed class HeroMeterTests : ArenaTest
     [Fact]
     public void An_artificer_builds_until_his_armour_is_gone_and_a_crate_that_pets_cannot_open_pays_for_one_more()
     {
-        var artificer = World.Spawn(Content.Load<EntityController>("heroes/artificer/unit"), new Vector2(30, 30));
+        var artificer = World.Spawn(Content.Load<EntityController>("heroes/artificer/unit"), new Vector2(-6, 0));
+        artificer.Require<AttributeController>().AddAttributeValue("armor", 4);
         Seconds(8);
         var crate = Assert.Single(World.FindAll<ScrapBoxController>());
-        crate.Transform.Position = new Vector2(28, 25);
-        Ally(x: 28, y: 25, tags: "pet");
+        crate.Transform.Position = new Vector2(20, 0);
+        Ally(x: 20, tags: "pet");
         Seconds(8);
         Assert.Equal(2, Turrets());
 
-        Ally(x: 29, y: 25);
+        Ally(x: 21);
         Seconds(8);
 
         Assert.Equal((3, 0f, false), (Turrets(), artificer.Require<AttributeController>().GetAttribute("armor").Value, crate.Exists()));

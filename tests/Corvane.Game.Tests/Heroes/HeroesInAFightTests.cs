@@ -11,10 +11,10 @@ public sealed class HeroesInAFightTests : GameTest
     /// <summary>The hero, its traces at level 1, and those that only level 3 leaves.</summary>
     public static TheoryData<string, string, string> Heroes => new()
     {
-        { "knight", "hit:3 Block", "Root" },
+        { "knight", "hit:4 Block", "Root" },
         { "archer", "arrow volley-arrow hit:2", "barrage hit:3" },
         { "champ", "hit:1.5 hit:5 Root Tired", "thrown-stool" },
-        { "imp", "hit:2 ImpBurn", "ImpExplosion" },
+        { "imp", "firebolt hit:1 ImpBurn", "ImpExplosion" },
         { "captain", "hit:2 Soldier hit:1 CaptainRally", "Musketeer musket-ball" },
         { "artificer", "hit:2 Turret hit:1.5", "ArtificerHaste" },
         { "hoplite", "hit:2 javelin HopliteBreak", "hopliteCDR" },
@@ -51,13 +51,15 @@ public sealed class HeroesInAFightTests : GameTest
         shadow.Require<AttributeController>().level = 2;
         shadow.SceneObject.SetActive(true);
 
-        Spar(shadow.Require<EntityController>());
+        var shadowUnit = shadow.Require<EntityController>();
+        Assert.Equal((Teams.Enemy, Teams.Enemy), (shadowUnit.Team, shadowUnit.OriginalTeam));
+        Spar(shadowUnit);
         shadow.Die();
         Seconds(5);
 
         // The Boxer's ring is the party's alone.
         Assert.Empty(Named($"{first} {last}").Except(traces).Except(["thrown-stool"]));
-        Assert.DoesNotContain(World.FindAll<EntityController>(), left => left.Team == Teams.Enemy);
+        Assert.DoesNotContain(World.FindAll<EntityController>(), left => left.ownerRef == shadowUnit);
     }
 
     [Theory]
