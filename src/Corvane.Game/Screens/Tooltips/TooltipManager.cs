@@ -1,19 +1,161 @@
 namespace Corvane.Game.Screens;
 
-/// <summary>Shows the tooltip of whatever the pointer rests on.</summary>
-public sealed class TooltipManager : MonoSingleton<TooltipManager>
+/// <summary>The game's one hover tooltip: columns of cells that fade in beside the pointer or the selection.</summary>
+public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
 {
-    public bool IsActive { get; private set; }
+    /// <summary>The text-size setting above which cells are wider.</summary>
+    private const float WideFrom = 0.3f;
 
-    public Vector2 ControllerPosition { get; private set; }
+    /// <summary>The text-size setting above which the tooltip is too large to follow anything, and keeps to a corner.</summary>
+    private const float CornerFrom = 0.6f;
 
-    public void SetControllerPosition(Vector2 position) => ControllerPosition = position;
+    /// <summary>World units between the pointer and the tooltip.</summary>
+    private const float Gap = 0.5f;
 
-    public void SetUp(string title, string synergy, string description, string small) => IsActive = true;
+    /// <summary>The parent of the columns; its <see cref="UiGroup"/> fades them.</summary>
+    [Authored] public SceneObject listBase = null!;
+    [Authored] public TooltipColumnController listContainerTemplate = null!;
+    [Authored] public TooltipCell tooltipPresetBase = null!;
+    [Authored] public TooltipCellHero tooltipPresetHero = null!;
+    [Authored] public TooltipCell tooltipPresetSkill = null!;
+    [Authored] public TooltipCell tooltipPresetSkillLocked = null!;
+    [Authored] public TooltipCell tooltipPresetBuff = null!;
+    [Authored] public TooltipCellHero tooltipPresetItem = null!;
+    [Authored] public TooltipCellHero tooltipPresetPet = null!;
+    [Authored] public UiRect moveContainer = null!;
+    [Authored] public TooltipTextFormatting formatter = null!;
+    [Authored] public Canvas canvas = null!;
 
-    public void SetUpTooltipItem(ItemData item, AttributeController? attributes = null) => SetUp(ItemLook.Title(item), "", item.DescriptionText, "");
+    /// <summary>The share of what is left of the fade that a second makes up.</summary>
+    [Authored] public float showUpSpeed = 10;
 
-    public void SetUpLockedSlot() => SetUp(ColorManager.Paint(Texts.Get("LOCKED SLOT"), "gold"), "", Texts.Get("LevelUpToUnlockSlot"), "");
+    /// <summary>Canvas units added to a cell's width for large text.</summary>
+    [Authored] public float extraSizeOption = 159;
 
-    public void End() => IsActive = false;
+    private UiGroup canvasGroup = null!;
+    private PlayerControls? controls;
+
+    public static bool TooltipActive => Instance.Exists() && Instance.isActive;
+
+    /// <summary>The point in the world that the tooltip stands beside while a controller is in use.</summary>
+    public static Vector2 ControllerSelectPosition { get; private set; }
+
+    /// <summary>The player's option to see advanced cells without holding Shift.</summary>
+    public bool showAdvancedTooltips { get; set; }
+
+    public bool isActive { get; private set; }
+
+    public bool WantsAdvancedCells => showAdvancedTooltips || controls is { ShopActions.Shift.IsHeld: true };
+
+    private static SideToolTipManager? Panel => SideToolTipManager.Instance.OrNull();
+
+    public static void SetControllerPosition(Vector2 position) => ControllerSelectPosition = position;
+
+    /// <summary>Moves a rectangle no further than it takes to lie wholly inside the canvas.</summary>
+    public static void UIMustInScreen(UiRect target, Canvas canvas)
+    {
+        var (box, screen) = (target.WorldBounds, canvas.Rect.WorldBounds);
+        target.Position += Vector2.Max(Vector2.Zero, screen.Min - box.Min) + Vector2.Min(Vector2.Zero, screen.Max - box.Max);
+    }
+
+    public void End()
+    {
+        isActive = false;
+        canvasGroup.Alpha = 0;
+        ClearColumns();
+    }
+
+    /// <summary>Starts a new tooltip in place of the one shown, without fading again.</summary>
+    public void BasicSetup()
+    {
+        isActive = true;
+        ClearColumns();
+    }
+
+    public TooltipCell GetPresetBasedOnType(TooltipType type) => type switch
+    {
+        TooltipType.hero => tooltipPresetHero,
+        TooltipType.skillLocked => tooltipPresetSkillLocked,
+        TooltipType.skill => tooltipPresetSkill,
+        TooltipType.buff => tooltipPresetBuff,
+        TooltipType.item => tooltipPresetItem,
+        TooltipType.pet => tooltipPresetPet,
+        _ => tooltipPresetBase,
+    };
+
+    protected override void Registered()
+    {
+        canvasGroup = listBase.Require<UiGroup>();
+        canvasGroup.Alpha = 0;
+        controls = new PlayerControls();
+        controls.ShopActions.Enable();
+        Scenes.Changed += EndWithScene;
+    }
+
+    protected override void LateStep()
+    {
+        if (isActive)
+        {
+            Place();
+            canvasGroup.Alpha = Maths.Lerp(canvasGroup.Alpha, 1, showUpSpeed * Time.RealDelta);
+        }
+    }
+
+    protected override void Destroyed()
+    {
+        controls?.Dispose();
+        Scenes.Changed -= EndWithScene;
+    }
+
+    private void EndWithScene(string previous, string next) => End();
+
+    private void ClearColumns()
+    {
+        foreach (var column in listBase.Children)
+        {
+            column.SetActive(false);
+            column.Destroy();
+        }
+    }
+
+    private TooltipColumnController NewColumn() => World.Spawn(listContainerTemplate, listBase);
+
+    private TooltipCell NewCell(TooltipColumnController column, TooltipType type)
+    {
+        var cell = World.Spawn(GetPresetBasedOnType(type), column.SceneObject);
+        cell.Rect.Size += new Vector2(SliderFontSize.currentValue > WideFrom ? extraSizeOption : 0, 0);
+        cell.CleanUpFields();
+        return cell;
+    }
+
+    /// <summary>Starts a tooltip of one cell.</summary>
+    private TooltipCell OnlyCell(TooltipType type)
+    {
+        BasicSetup();
+        return NewCell(NewColumn(), type);
+    }
+
+    private void Place()
+    {
+        UiLayout.Flush();
+        var view = Camera.Main.View;
+        if (SliderFontSize.currentValue > CornerFrom)
+        {
+            moveContainer.Pivot = new Vector2(0, 1);
+            moveContainer.Position = ScaledCornerController.Instance.OrNull()?.Transform.Position ?? new Vector2(view.Min.X, view.Max.Y);
+        }
+        else
+        {
+            var pointer = Devices.IsTouched ? Devices.TouchPosition : Devices.MousePosition;
+            var target = InputManager.IsMouseActive ? Camera.Main.ScreenToWorld(pointer) : ControllerSelectPosition;
+            var opensLeft = target.X > view.Centre.X;
+            moveContainer.Pivot = new Vector2(opensLeft ? 1 : 0, Maths.InverseLerp(view.Min.Y, view.Max.Y, target.Y));
+            moveContainer.Position = target + new Vector2(opensLeft ? -Gap : Gap, 0);
+        }
+
+        // A hero with many skills, in large text, can outgrow the screen.
+        var room = Canvas.OverlaySize / Vector2.Max(moveContainer.Size, Canvas.OverlaySize);
+        moveContainer.Scale = new Vector2(MathF.Min(room.X, room.Y));
+        UIMustInScreen(moveContainer, canvas);
+    }
 }

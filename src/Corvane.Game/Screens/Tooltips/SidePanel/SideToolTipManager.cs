@@ -1,0 +1,198 @@
+namespace Corvane.Game.Screens;
+
+/// <summary>
+/// The docked panel that explains what the player last clicked. It owns the frame; <see cref="TooltipManager"/> and its
+/// cells supply the texts. While it is locked, it keeps its subject whatever is clicked.
+/// </summary>
+public sealed partial class SideToolTipManager : Component
+{
+    public const int ProfileTab = 0;
+    public const int StatsTab = 1;
+    public const int SkillsTab = 2;
+    public const int PetsTab = 3;
+
+    private const float PulseScale = 1.4f;
+    private const float PulseSeconds = 0.1f;
+
+    /// <summary>What is shown and hidden.</summary>
+    [Authored] public SceneObject Panel = null!;
+    [Authored] public Label title = null!;
+    [Authored] public Label FlavorText = null!;
+    [Authored] public Image picture = null!;
+
+    /// <summary>Profile, stats, skills and pets.</summary>
+    [Authored] public List<SideToolTipScrollView> Tabs = [];
+    [Authored] public List<Button> TabButtons = [];
+    [Authored] public Button? CloseButton;
+    [Authored] public Toggle? LockedToggle;
+
+    /// <summary>The three item slots of a party hero.</summary>
+    [Authored] public ShopHeroItems? heroItemBag;
+
+    /// <summary>An item strip to hide when the subject is not a party hero.</summary>
+    [Authored] public ShopHeroItems? currentBagShownSide;
+
+    /// <summary>The run's bag, in a layout where it has to make way for the panel.</summary>
+    [Authored] public SceneObject? Bag;
+    [Authored] public List<AlertIconEntity> NotificationAlerts = [];
+
+    private PlayerControls? controls;
+
+    /// <summary>The panel that was enabled last. Most scenes have none: test it with <c>Exists()</c>.</summary>
+    public static SideToolTipManager Instance { get; set; } = null!;
+
+    public CurrentFocus currentDisplaying { get; set; }
+
+    public int currentTabButton { get; private set; }
+
+    /// <summary>The subject is a synergy, or one of its tokens.</summary>
+    public bool IsSynergy { get; set; }
+
+    private bool IsLocked => LockedToggle is { IsOn: true } && !isRefilling;
+
+    public void OpenSideToolTipItem()
+    {
+        ResetAlerts();
+        CloseButton?.SceneObject.SetActive(true);
+        Open(CurrentFocus.ITEM, ProfileTab, canClose: true);
+    }
+
+    public void OpenSideToolTipDeity() => Open(CurrentFocus.DESCRIPTION, SkillsTab, canClose: false);
+
+    public void OpenSideToolDreekScore()
+    {
+        Open(CurrentFocus.DESCRIPTION, SkillsTab, canClose: true);
+        TooltipManager.Instance.DreekTooltipContext = false;
+    }
+
+    /// <summary>Shows a title and one paragraph.</summary>
+    public void Describe(string heading, string text)
+    {
+        ResetText();
+        Open(CurrentFocus.DESCRIPTION, ProfileTab, canClose: true);
+        SetTitle(heading);
+        AddText(text, SideToolTipType.DEFAULTTYPE);
+    }
+
+    public void CloseSideTooltip()
+    {
+        if (!IsLocked)
+        {
+            Panel.SetActive(false);
+        }
+    }
+
+    public void ChangeTab(int tabID)
+    {
+        ShowTab(tabID);
+        ShowHeroAgain();
+    }
+
+    /// <summary>Goes back to the profile and puts out the badges.</summary>
+    public void ChangeTab()
+    {
+        ShowTab(ProfileTab);
+        ResetAlerts();
+    }
+
+    public void ResetAlerts() => NotificationAlerts.ForEach(alert => alert.AlertRemover());
+
+    public void DisableTabButtons()
+    {
+        TabButtons.ForEach(button => button.SceneObject.SetActive(false));
+        TabButtons[ProfileTab].SceneObject.Parent!.SetActive(false);
+    }
+
+    public void UpdateCurrentDisplay(int focus) => currentDisplaying = (CurrentFocus)focus;
+
+    public void ChangeCurrentFocus() => UpdateCurrentDisplay((int)CurrentFocus.SHOP_HERO);
+
+    protected override void Created()
+    {
+        foreach (var (index, button) in TabButtons.Index())
+        {
+            button.Clicked.Add(() => ChangeTab(index));
+        }
+
+        levelBarDisplay.AutoLevel.Clicked.Add(SpendTokens);
+        controls = new PlayerControls();
+        controls.UI.NavigateZoneRight.Performed += _ => StepTab(1);
+        controls.UI.NavigateZoneLeft.Performed += _ => StepTab(-1);
+    }
+
+    protected override void Enabled()
+    {
+        Instance = this;
+        controls?.UI.Enable();
+        ShowTab(ProfileTab);
+    }
+
+    protected override void Disabled()
+    {
+        controls?.Disable();
+        SetHero(null);
+    }
+
+    private static IEnumerator<Wait> ScaleUpDownRoutine(Transform target, float scale, float seconds)
+    {
+        for (var elapsed = 0f; elapsed < 2 * seconds; elapsed += Time.Delta)
+        {
+            target.Scale = new Vector2(Maths.Lerp(scale, 1, MathF.Abs(elapsed - seconds) / seconds));
+            yield return Wait.Frame;
+        }
+
+        target.Scale = Vector2.One;
+    }
+
+    /// <summary>Shows the frame of a subject that is not a hero.</summary>
+    private void Open(CurrentFocus focus, int tab, bool canClose)
+    {
+        if (IsLocked)
+        {
+            return;
+        }
+
+        CleanUp();
+        currentDisplaying = focus;
+        CloseButton?.SceneObject.SetActive(canClose);
+        UpdateSinergiesDisplay(null);
+        TagsParent.SetActive(false);
+        levelBarDisplay.SceneObject.SetActive(false);
+        DisableTabButtons();
+        ShowTab(tab);
+        TakeOverFromBags();
+    }
+
+    private void TakeOverFromBags()
+    {
+        currentBagShownSide?.SceneObject.SetActive(false);
+        Bag?.SetActive(false);
+        Panel.SetActive(true);
+    }
+
+    private void ShowTab(int tab)
+    {
+        currentTabButton = tab;
+        foreach (var (index, view) in Tabs.Index())
+        {
+            view.Show(index == tab);
+        }
+
+        if (currentDisplaying == CurrentFocus.HERO)
+        {
+            heroItemBag?.SceneObject.SetActive(tab == ProfileTab);
+        }
+    }
+
+    /// <summary>Goes round the tabs that the subject has.</summary>
+    private void StepTab(int step)
+    {
+        var count = TabButtons.Count(button => button.SceneObject.IsActive);
+        if (count > 0 && !UiEvents.IsCovered(this))
+        {
+            ChangeTab((currentTabButton + step + count) % count);
+            StartRoutine(ScaleUpDownRoutine(TabButtons[currentTabButton].Transform, PulseScale, PulseSeconds));
+            AudioMenuOpener.Play(SoundType.Hover);
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Corvane.Game.Screens;
+
+/// <summary>When pressed, explains a difficulty modifier in the side panel.</summary>
+public sealed class ModifierTooltip : Component, IPointerDown
+{
+    [Authored, TextKey] public string textKey = "";
+    [Authored, TextKey] public string titleKey = "";
+
+    public void OnPointerDown(PointerEvent pointer) =>
+        SideToolTipManager.Instance.OrNull()?.Describe(TooltipTexts.Localised(titleKey), TooltipTexts.Localised(textKey));
+}
