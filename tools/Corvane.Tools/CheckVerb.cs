@@ -22,7 +22,7 @@ internal static class CheckVerb
             Console.WriteLine($"Unused in {area.Key}: {string.Join(", ", area.Select(type => type.Name).Order())}");
         }
 
-        List<string> errors = [.. check.Errors, .. host.Errors];
+        List<string> errors = [.. check.Errors, .. CodeTexts.Missing(), .. host.Errors];
         errors.ForEach(Console.Error.WriteLine);
         Console.WriteLine($"{Content.Files.Count()} content files, {errors.Count} errors.");
         return errors.Count == 0 ? 0 : 1;

@@ -25,8 +25,21 @@ internal sealed partial class Drafting
         return draft;
     }
 
-    [GeneratedRegex(@"^(.*)\((\d+)\.\.(\d+)\)$")]
+    [GeneratedRegex(@"^(?<name>.*)\((?:(?<first>\d+)\.\.(?<last>\d+)|\$(?<list>\w+))\)$")]
     private static partial Regex Repetition();
+
+    /// <summary>The number and the <c>$i</c> of each child that <c>Slot(0..4)</c> or <c>Skill($skills)</c> stands for.</summary>
+    private static IEnumerable<(int Number, Value Item)> Repeats(Match repetition, Origin origin, Scope scope)
+    {
+        if (repetition.Groups["list"] is { Success: true } list)
+        {
+            return scope.Parameter(list.Value, origin).Items.Index();
+        }
+
+        var first = int.Parse(repetition.Groups["first"].Value, CultureInfo.InvariantCulture);
+        var last = int.Parse(repetition.Groups["last"].Value, CultureInfo.InvariantCulture);
+        return Enumerable.Range(first, Math.Max(0, last - first + 1)).Select(i => (i, new Value(new YamlScalar(origin, $"{i}", isPlain: true), scope)));
+    }
 
     private static void MergeComponents(ObjectDraft draft, Value components)
     {
@@ -144,18 +157,17 @@ internal sealed partial class Drafting
 
     private void ApplyChildren(ObjectDraft draft, YamlScalar key, Value template)
     {
-        if (Repetition().Match(key.Text) is not { Success: true } range)
+        if (Repetition().Match(key.Text) is not { Success: true } repetition)
         {
             ApplyChild(draft, key.Text, key.Origin, template);
             return;
         }
 
-        var last = int.Parse(range.Groups[3].Value, CultureInfo.InvariantCulture);
-        for (var i = int.Parse(range.Groups[2].Value, CultureInfo.InvariantCulture); i <= last; i++)
+        foreach (var (number, item) in Repeats(repetition, key.Origin, template.Scope))
         {
             var scope = new Scope(template.Scope.Root, template.Scope);
-            scope.Parameters["i"] = new Value(new YamlScalar(key.Origin, $"{i}", isPlain: true), scope);
-            ApplyChild(draft, $"{range.Groups[1].Value}{i}", key.Origin, template with { Scope = scope });
+            scope.Parameters["i"] = item;
+            ApplyChild(draft, $"{repetition.Groups["name"].Value}{number}", key.Origin, template with { Scope = scope });
         }
     }
 

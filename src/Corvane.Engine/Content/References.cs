@@ -16,7 +16,7 @@ internal static class References
         var at = Array.FindIndex(names, name => name.EndsWith('*'));
         var parent = at < 0 ? null : at == 0 ? host : Find(string.Join('/', names[..at]), reference, host) as ObjectDraft;
         var matches = parent?.Children.FindAll(child => child.Name.StartsWith(names[at][..^1], StringComparison.Ordinal));
-        return matches is not { Count: > 0 }
+        return matches is null || (matches.Count == 0 && names[at] != "*")
             ? throw reference.Error($"'{reference.Text}' matches nothing.")
             : matches.ConvertAll(child => Walk(child, names[(at + 1)..]) switch
             {

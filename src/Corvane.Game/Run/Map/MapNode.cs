@@ -126,7 +126,7 @@ public sealed class MapNode : Component, IPointerEnter, IPointerExit, ITooltipHa
 
     public void ShowTooltip()
     {
-        TooltipManager.Instance.SetControllerPosition(Transform.Position);
+        TooltipManager.SetControllerPosition(Transform.Position);
         OpenTooltip();
     }
 

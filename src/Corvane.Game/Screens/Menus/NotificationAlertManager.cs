@@ -7,6 +7,14 @@ public sealed class NotificationAlertManager : MonoSingleton<NotificationAlertMa
 
     public event Action? OnAchievUnlocked;
 
+    public event Action? OnLevel2Unlocked;
+
+    public event Action? OnLevel3Unlocked;
+
+    public void RaiseLevel2Unlocked() => OnLevel2Unlocked?.Invoke();
+
+    public void RaiseLevel3Unlocked() => OnLevel3Unlocked?.Invoke();
+
     public void RaiseSynergyUnlocked() => OnSynergyUnlocked?.Invoke();
 
     public void RaiseAchievUnlocked() => OnAchievUnlocked?.Invoke();

@@ -70,7 +70,7 @@ public sealed partial class TooltipManager
     /// <param name="isShop">The hero is on offer, so its level line leaves out the tokens.</param>
     public void SetHeroRework(HeroDataRework? heroData, AttributeController? att, bool isShop)
     {
-        if (!heroData.Exists() || Panel is not { } panel)
+        if (!heroData.Exists() || Panel.OrNull() is not { } panel)
         {
             return;
         }
@@ -90,12 +90,12 @@ public sealed partial class TooltipManager
     public void SetHeroWithPreset(HeroDataRework heroData, TooltipColumnOrder columns, AttributeController? att)
     {
         (refreshHeroData, refreshColumns, refreshAttributes) = (heroData, columns, att);
-        Panel?.BeginHero(heroData);
+        Panel.OrNull()?.BeginHero(heroData);
         BasicSetup();
         foreach (var (cell, kind, unit, column) in BuildCells(columns, att.OrNull() ?? heroData.Attributes))
         {
-            var duelPreview = DuelProgressManager.IsGameModeDuel && unit is { Initialized: false } ? unit.Get<DuelExtraAttributes>() : null;
-            duelPreview?.ManualAdd(unit!);
+            var duelPreview = DuelProgressManager.IsGameModeDuel && unit.OrNull() is { Initialized: false } ? unit.Get<DuelExtraAttributes>() : null;
+            duelPreview.OrNull()?.ManualAdd(unit!);
             switch (cell.Preset)
             {
                 case TooltipPresetSkill skill:
@@ -110,10 +110,10 @@ public sealed partial class TooltipManager
                     break;
             }
 
-            duelPreview?.ManualRemove(unit!);
+            duelPreview.OrNull()?.ManualRemove(unit!);
         }
 
-        Panel?.LeaveEmptyPetsTab();
+        Panel.OrNull()?.LeaveEmptyPetsTab();
     }
 
     public void RefreshHero()
@@ -138,17 +138,17 @@ public sealed partial class TooltipManager
     /// <param name="attManager">The carrier's numbers, for the item's skills.</param>
     public void SetUpTooltipItem(ItemData? item, string t1, string t2, string t3, string t4, AttributeController? attManager)
     {
-        Panel?.ResetText();
+        Panel.OrNull()?.ResetText();
         SideToolTipManager.UpdateTitle(t1);
-        Panel?.UpdateFlavorText(t4);
+        Panel.OrNull()?.UpdateFlavorText(t4);
         if (!item.Exists())
         {
             return;
         }
 
         // The panel places rows by its focus, so that has to change before the first of them.
-        Panel?.OpenSideToolTipItem();
-        Panel?.ShowPicture(item.Sprite);
+        Panel.OrNull()?.OpenSideToolTipItem();
+        Panel.OrNull()?.ShowPicture(item.Sprite);
         var shown = DuelProgressManager.IsGameModeDuel && item.HasDuelOverride ? item.DuelOverride! : item;
         BasicSetup();
         var column = NewColumn();
@@ -157,7 +157,7 @@ public sealed partial class TooltipManager
         stats.SetupStatusValues(shown);
         stats.SetupStatusInTooltip();
         AddItemSkills(column, shown, attManager);
-        Panel?.CreateSeparationBar();
+        Panel.OrNull()?.CreateSeparationBar();
     }
 
     /// <summary>Describes a synergy in the side panel, and answers with its coloured name.</summary>
@@ -165,7 +165,7 @@ public sealed partial class TooltipManager
     {
         var block = formatter.SetUpSynergy(synergy, amount);
         SideToolTipManager.UpdateTitle(block[0].Advanced);
-        Panel?.ShowPicture(synergy.Sprite);
+        Panel.OrNull()?.ShowPicture(synergy.Sprite);
         OnlyCell(TooltipType.hero).SetUpRefTextSinergy(block[0], block[1], block[2], block[3]);
         return block[0].Advanced;
     }
@@ -179,7 +179,7 @@ public sealed partial class TooltipManager
             foreach (var preset in setup.Presets.Where(preset => !preset.Hidden))
             {
                 var unit = preset.GetAttOverride() ?? setup.Get<AttributeController>() ?? attributes.OrNull();
-                var kind = preset.Preset == TooltipType.skillLocked && unit?.GetLevel() >= FinalSkillLevel ? TooltipType.skill : preset.Preset;
+                var kind = preset.Preset == TooltipType.skillLocked && unit.OrNull()?.GetLevel() >= FinalSkillLevel ? TooltipType.skill : preset.Preset;
                 var cell = NewCell(column, kind);
                 cell.Preset = preset;
                 column.AddCell(cell);
@@ -218,7 +218,7 @@ public sealed partial class TooltipManager
         var levelLine = TooltipTextFormatting.SetHeroRework(hero, isShop: false)[1];
         SideToolTipManager.UpdateTitle(Text("heroName_"));
         cell.SetUpHeroText("", levelLine, description, new TextPair(Texts.Get("holdShiftForMoreInfo"), Text("heroFlavor_")));
-        cell.SetupStatusValues(unit);
+        cell.SetupStatusValues(unit, hero.HeroPrefab.max + (hero.HeroPrefab.hpPerLevel * (hero.level - 1)));
         cell.SetupStatusInTooltip();
 
         string Text(string prefix) => TooltipTexts.Localised(prefix + hero.Name, ModeVariant);
@@ -226,7 +226,7 @@ public sealed partial class TooltipManager
 
     private void FillPet(TooltipCellHero cell, TooltipPresetPet pet, AttributeController? unit, string? variant, SideToolTipType destination)
     {
-        if (unit?.GetLevel() < pet.UnlocksAtLevel - 1)
+        if (unit.OrNull()?.GetLevel() < pet.UnlocksAtLevel - 1)
         {
             cell.Get<ChangeColorLocked>()?.SetLocked();
         }

@@ -69,8 +69,8 @@ public sealed partial class TooltipManager
     {
         var (normal, advanced) = (TooltipTexts.OfKey(key), TooltipTexts.OfKey(keyAdvanced));
         DreekTooltipContext = false;
-        Panel?.ResetText();
-        Panel?.OpenSideToolTipDeity();
+        Panel.OrNull()?.ResetText();
+        Panel.OrNull()?.OpenSideToolTipDeity();
         SetUpBaseShift(
             TextPair.Of(normal.Title, advanced.Title),
             TextPair.Of(normal.Synergy, advanced.Synergy),
@@ -82,7 +82,7 @@ public sealed partial class TooltipManager
     {
         Log.Info($"Shift SETUP{title}");
         OnlyCell(TooltipType.basic);
-        Panel?.CreateDeityDesc(title.Advanced, synergy.Advanced, description.Advanced, small.Advanced);
+        Panel.OrNull()?.CreateDeityDesc(title.Advanced, synergy.Advanced, description.Advanced, small.Advanced);
         SideToolTipManager.UpdateTitle(title.Advanced);
     }
 

@@ -47,7 +47,7 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
 
     public bool WantsAdvancedCells => showAdvancedTooltips || controls is { ShopActions.Shift.IsHeld: true };
 
-    private static SideToolTipManager? Panel => SideToolTipManager.Instance.OrNull();
+    private static SideToolTipManager? Panel => SideToolTipManager.Instance;
 
     public static void SetControllerPosition(Vector2 position) => ControllerSelectPosition = position;
 

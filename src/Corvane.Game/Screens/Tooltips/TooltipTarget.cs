@@ -9,7 +9,7 @@ public abstract class TooltipTarget : Component, IPointerEnter, IPointerExit, IT
 
     public void ShowTooltip()
     {
-        TooltipManager.Instance.SetControllerPosition(Transform.Position);
+        TooltipManager.SetControllerPosition(Transform.Position);
         OpenTooltip();
     }
 

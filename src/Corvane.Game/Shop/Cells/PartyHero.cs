@@ -8,5 +8,13 @@ public sealed class PartyHero : Component
     /// <summary>Raised when the hero's portrait needs to be drawn again.</summary>
     public event Action? OnImageStale;
 
+    public HeroDataRework? HeroDataL => PartyData.Instance.GetHeroInPosition(Index);
+
+    public void StartWatchingLevelUp() => HeroDataL.OrNull()?.OnLevelChange += ShowLevelUp;
+
+    public void StopWatchingLevelUp() => HeroDataL.OrNull()?.OnLevelChange -= ShowLevelUp;
+
     public void RefreshImage() => OnImageStale?.Invoke();
+
+    private void ShowLevelUp(int level) => RefreshImage();
 }

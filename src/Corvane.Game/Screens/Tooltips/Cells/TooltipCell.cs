@@ -40,7 +40,7 @@ public class TooltipCell : Component
 
     protected virtual bool HasContent => hasText;
 
-    private static SideToolTipManager? Panel => SideToolTipManager.Instance.OrNull();
+    private static SideToolTipManager? Panel => SideToolTipManager.Instance;
 
     private TooltipTexts Advanced => new(titleRef.Advanced, synergyRef.Advanced, descriptionRef.Advanced, smallRef.Advanced);
 
@@ -53,13 +53,13 @@ public class TooltipCell : Component
             case SideToolTipType.DONTSHOW:
                 break;
             case SideToolTipType.SKILL:
-                Panel?.CreateSkillTooltip(texts);
+                Panel.OrNull()?.CreateSkillTooltip(texts);
                 break;
             case SideToolTipType.PETS:
-                Panel?.CreatePetTooltip(texts);
+                Panel.OrNull()?.CreatePetTooltip(texts);
                 break;
             case SideToolTipType.ITEMSKILL:
-                Panel?.CreateItemSkillTooltip(texts);
+                Panel.OrNull()?.CreateItemSkillTooltip(texts);
                 break;
             case SideToolTipType.SYNERGIES:
                 StartRoutine(OpenPanelWith(texts.Joined));
@@ -77,14 +77,14 @@ public class TooltipCell : Component
     public void SetUpCellDreekSkill(TooltipTexts texts)
     {
         ShowBlessing(texts);
-        Panel?.CreateDeitySkillTooltip(texts);
+        Panel.OrNull()?.CreateDeitySkillTooltip(texts);
     }
 
     public void SetUpCellDreekDesc(TooltipTexts texts)
     {
         ShowBlessing(texts);
         SideToolTipManager.UpdateTitle(texts.Title);
-        Panel?.CreateDeityDesc("", texts.Synergy, texts.Description, texts.Small);
+        Panel.OrNull()?.CreateDeityDesc("", texts.Synergy, texts.Description, texts.Small);
     }
 
     public void SetUpRefText(TextPair title, TextPair synergy, TextPair description, TextPair small)
@@ -96,26 +96,26 @@ public class TooltipCell : Component
     public void SetUpRefTextSinergy(TextPair title, TextPair synergy, TextPair description, TextPair small)
     {
         Store(title, synergy, description, small);
-        Panel?.DescribeSynergy(Advanced);
+        Panel.OrNull()?.DescribeSynergy(Advanced);
     }
 
     public void SetUpRefTextBasicItem(TextPair title, TextPair synergy, TextPair description, TextPair small)
     {
         Store(title, synergy, description, small);
-        Panel?.CreateItemSkillTooltip(Advanced);
+        Panel.OrNull()?.CreateItemSkillTooltip(Advanced);
     }
 
     public void SetUpHeroText(TextPair title, TextPair synergy, TextPair description, TextPair small)
     {
         Store(title, synergy, description, small);
         SideToolTipManager.CreateTextCell(description.Advanced, SideToolTipType.DEFAULTTYPE);
-        Panel?.UpdateFlavorText(small.Advanced);
+        Panel.OrNull()?.UpdateFlavorText(small.Advanced);
     }
 
     /// <summary>Shows the texts at the player's text size, which enlarges the body most.</summary>
     public void ChangeVisualText(TooltipTexts texts)
     {
-        var sizes = authoredSizes ??= (title?.Size ?? 0, synergy?.Size ?? 0, description?.Size ?? 0, small?.Size ?? 0);
+        var sizes = authoredSizes ??= (title.OrNull()?.Size ?? 0, synergy.OrNull()?.Size ?? 0, description.OrNull()?.Size ?? 0, small.OrNull()?.Size ?? 0);
         hasText = false;
         Show(title, texts.Title, sizes.Title, largest: 1.15f);
         Show(synergy, texts.Synergy, sizes.Synergy, largest: 1.3f);
@@ -134,7 +134,7 @@ public class TooltipCell : Component
         SideToolTipManager.CreateTextCell(text, SideToolTipType.DEFAULTTYPE);
         yield return Wait.Frame;
         yield return Wait.EndOfFrame;
-        Panel?.OpenSideToolTipItem();
+        Panel.OrNull()?.OpenSideToolTipItem();
     }
 
     private void Show(Label? label, string text, float size, float largest)
@@ -160,7 +160,7 @@ public class TooltipCell : Component
     private void ShowBlessing(TooltipTexts texts)
     {
         StoreAndShow(texts);
-        Panel?.UpdateSinergiesDisplay(null);
+        Panel.OrNull()?.UpdateSinergiesDisplay(null);
         TooltipManager.Instance.DreekTooltipContext = false;
     }
 }

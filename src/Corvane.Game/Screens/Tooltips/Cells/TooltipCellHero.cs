@@ -23,12 +23,13 @@ public sealed class TooltipCellHero : TooltipCell
 
     protected override bool HasContent => base.HasContent || listOfStatus.Count > 0;
 
-    public void SetupStatusValues(AttributeController? attributeController)
+    /// <param name="baseHealth">The hit points that the unit has before its "hp" attribute.</param>
+    public void SetupStatusValues(AttributeController? attributeController, float baseHealth = 0)
     {
         if (attributeController.Exists())
         {
             statsText.InsertRange(0,
-                from stat in StatsOf(attributeController)
+                from stat in WithHealth(StatsOf(attributeController), baseHealth)
                 let icon = TooltipManager.GetStatIcon(stat.Key)
                 let amount = Amount(stat.Key, stat.Value)
                 where icon != "" && amount != ""
@@ -76,10 +77,16 @@ public sealed class TooltipCellHero : TooltipCell
         listOfStatus.Clear();
     }
 
+    private static IEnumerable<KeyValuePair<string, AttributeValue>> WithHealth(Dictionary<string, AttributeValue> stats, float baseHealth)
+    {
+        stats.Remove(AttributeConstants.MaxHealth, out var bonus);
+        return stats.Prepend(new(AttributeConstants.MaxHealth, bonus + new AttributeValue(baseHealth, 0)));
+    }
+
     private static string Signed(float value, int decimals) =>
         Math.Round((decimal)value, decimals, MidpointRounding.ToEven).ToString("+0.#;-0.#;0", CultureInfo.InvariantCulture);
 
-    /// <summary>A share of no strength or intellect is nothing, so it is not listed.</summary>
+    /// <summary>A share of no strength or magic is nothing, so it is not listed.</summary>
     private static string Amount(string key, AttributeValue value) =>
         value.Flat != 0 ? TooltipValueMarkup.Floor(key == AttributeConstants.MaxHealth ? MathF.Max(LeastHealth, value.Value) : value.Value, 1)
         : value.Mult != 0 && key is not (AttributeConstants.AttackDamage or AttributeConstants.MagicDamage) ? $"{TooltipValueMarkup.Floor(value.Mult, 0)}%"
@@ -96,7 +103,7 @@ public sealed class TooltipCellHero : TooltipCell
         return $"{lead} {string.Concat(restrictions.Select(tag => $"{ColorManager.Paint(NameOf(tag), tag)} "))}";
 
         static string NameOf(string tag) =>
-            SynergyManager.Instance.OrNull()?.Synergies.Find(synergy => synergy.ID == tag)?.GetTranslatedName() ?? Texts.Get(tag);
+            SynergyManager.Instance.OrNull()?.GetSynergyByID(tag)?.GetTranslatedName() ?? Texts.Get(tag);
     }
 
     /// <summary>A unit that was never brought to life is shown as it would start.</summary>

@@ -17,7 +17,7 @@ public sealed class TooltipColumnController : Component
     {
         foreach (var cell in Cells)
         {
-            cell.IsFolded = !shiftActive && cell.Preset is { OnlyVisibleWithShift: true };
+            cell.IsFolded = !shiftActive && cell.Preset.OrNull() is { OnlyVisibleWithShift: true };
         }
     }
 

@@ -14,7 +14,7 @@ public sealed class LevelBarUI : Component
     /// <summary>The pip of each level.</summary>
     [Authored] public List<Sprite> ExpTier = [];
 
-    /// <summary>The empty sockets behind the pips; they come and go with the button.</summary>
+    /// <summary>What holds the pips; hidden while it is empty and there is no button to fill it.</summary>
     [Authored] public SceneObject? sockets;
 
     public static LevelBarUI Instance { get; private set; } = null!;
@@ -25,6 +25,8 @@ public sealed class LevelBarUI : Component
         {
             pip.SceneObject.SetActive(index < quant);
         }
+
+        UpdateSockets();
     }
 
     public void MaxTokens() => SetLevelPoints(LevelPoints.Count);
@@ -32,7 +34,7 @@ public sealed class LevelBarUI : Component
     public void ShowAutoLevelButton(bool isShown)
     {
         AutoLevel.SceneObject.SetActive(isShown);
-        sockets?.SetActive(isShown);
+        UpdateSockets();
     }
 
     public void SetLevelText(int level)
@@ -50,4 +52,6 @@ public sealed class LevelBarUI : Component
     }
 
     protected override void Created() => Instance = this;
+
+    private void UpdateSockets() => sockets.OrNull()?.SetActive(AutoLevel.SceneObject.IsActiveSelf || LevelPoints[0].SceneObject.IsActiveSelf);
 }

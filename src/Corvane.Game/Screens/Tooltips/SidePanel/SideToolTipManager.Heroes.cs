@@ -35,11 +35,11 @@ public sealed partial class SideToolTipManager
         currentSlotHero = slot;
         if (!slot.Exists())
         {
-            heroItemBag?.Clear();
+            heroItemBag.OrNull()?.Clear();
             return;
         }
 
-        heroItemBag?.SetUp(slot, canChange: true);
+        heroItemBag.OrNull()?.SetUp(slot, canChange: true);
         PartyHeroShowTooltip(slot.HeroDataL);
     }
 
@@ -128,7 +128,7 @@ public sealed partial class SideToolTipManager
     private void ShowPortrait(HeroDataRework hero)
     {
         ShowPicture(hero.Sprite ?? hero.Icon);
-        crownList?.Setup(hero);
+        crownList.OrNull()?.Setup(hero);
     }
 
     private void ShowHero(HeroDataRework hero, CurrentFocus focus)
@@ -144,7 +144,7 @@ public sealed partial class SideToolTipManager
         var isInParty = focus == CurrentFocus.HERO;
         SetHero(hero);
         currentDisplaying = focus;
-        CloseButton?.SceneObject.SetActive(true);
+        CloseButton.OrNull()?.SceneObject.SetActive(true);
         ShowPortrait(hero);
         UpdateSinergiesDisplay(hero);
         ShowLevel(hero, isInParty);
@@ -168,7 +168,7 @@ public sealed partial class SideToolTipManager
 
     private void ShowLevel(HeroDataRework hero, bool isInParty)
     {
-        canLevelUpIcon?.SetActive(isInParty && HeroFastLevelUp.CanFastLevelUp(hero));
+        canLevelUpIcon.OrNull()?.SetActive(isInParty && HeroFastLevelUp.CanFastLevelUp(hero));
         levelBarDisplay.SceneObject.SetActive(true);
         levelBarDisplay.ShowAutoLevelButton(isInParty && hero.HeroSynergies.Count > 0);
         levelBarDisplay.SetLevelPoints(isInParty ? hero.Tokens : 0);
@@ -209,7 +209,7 @@ public sealed partial class SideToolTipManager
         isRefilling = true;
         if (currentDisplaying == CurrentFocus.HERO && currentSlotHero.Exists() && currentSlotHero.HeroDataL == currentHero)
         {
-            heroItemBag?.SetUp(currentSlotHero, canChange: true);
+            heroItemBag.OrNull()?.SetUp(currentSlotHero, canChange: true);
         }
 
         ShowHeroAgain();
@@ -222,14 +222,14 @@ public sealed partial class SideToolTipManager
 
     private void SpendTokens()
     {
-        if (currentHero is not { } hero || !hero.Exists() || !HeroFastLevelUp.HaveAnyTokenToUse(hero))
+        if (currentHero.OrNull() is not { } hero || !HeroFastLevelUp.HaveAnyTokenToUse(hero))
         {
             return;
         }
 
         var levelBefore = hero.level;
-        var slot = hero.Operator.CurrentPartyHero.OrNull();
-        slot?.StartWatchingLevelUp();
+        var slot = hero.Operator.CurrentPartyHero;
+        slot.OrNull()?.StartWatchingLevelUp();
         if (HeroFastLevelUp.CanFastLevelUp(hero))
         {
             HeroFastLevelUp.FastLevelUp(hero);
@@ -239,7 +239,7 @@ public sealed partial class SideToolTipManager
             HeroFastLevelUp.UsePossibleTokens(hero);
         }
 
-        slot?.StopWatchingLevelUp();
+        slot.OrNull()?.StopWatchingLevelUp();
         Refill();
         switch (levelBefore, hero.level)
         {

@@ -40,7 +40,7 @@ public sealed partial class SideToolTipManager
         SetTitle("");
         ShowPicture(null);
         UpdateFlavorText("");
-        crownList?.Reset();
+        crownList.OrNull()?.Reset();
         TabButtons[PetsTab].SceneObject.SetActive(false);
         foreach (var row in statusList)
         {

@@ -48,12 +48,12 @@ public sealed partial class SideToolTipManager : Component
     /// <summary>The subject is a synergy, or one of its tokens.</summary>
     public bool IsSynergy { get; set; }
 
-    private bool IsLocked => LockedToggle is { IsOn: true } && !isRefilling;
+    private bool IsLocked => LockedToggle.OrNull() is { IsOn: true } && !isRefilling;
 
     public void OpenSideToolTipItem()
     {
         ResetAlerts();
-        CloseButton?.SceneObject.SetActive(true);
+        CloseButton.OrNull()?.SceneObject.SetActive(true);
         Open(CurrentFocus.ITEM, ProfileTab, canClose: true);
     }
 
@@ -154,7 +154,7 @@ public sealed partial class SideToolTipManager : Component
 
         CleanUp();
         currentDisplaying = focus;
-        CloseButton?.SceneObject.SetActive(canClose);
+        CloseButton.OrNull()?.SceneObject.SetActive(canClose);
         UpdateSinergiesDisplay(null);
         TagsParent.SetActive(false);
         levelBarDisplay.SceneObject.SetActive(false);
@@ -165,8 +165,8 @@ public sealed partial class SideToolTipManager : Component
 
     private void TakeOverFromBags()
     {
-        currentBagShownSide?.SceneObject.SetActive(false);
-        Bag?.SetActive(false);
+        currentBagShownSide.OrNull()?.SceneObject.SetActive(false);
+        Bag.OrNull()?.SetActive(false);
         Panel.SetActive(true);
     }
 
@@ -180,7 +180,7 @@ public sealed partial class SideToolTipManager : Component
 
         if (currentDisplaying == CurrentFocus.HERO)
         {
-            heroItemBag?.SceneObject.SetActive(tab == ProfileTab);
+            heroItemBag.OrNull()?.SceneObject.SetActive(tab == ProfileTab);
         }
     }
 

@@ -12,7 +12,7 @@ public sealed class SideToolTipScrollView : Component
     public void Show(bool isOpen)
     {
         SceneObject.SetActive(isOpen);
-        tabMark?.SetActive(isOpen);
+        tabMark.OrNull()?.SetActive(isOpen);
     }
 
     public void ScrollToTop() => Require<ScrollView>().Content.AnchoredPosition = Vector2.Zero;

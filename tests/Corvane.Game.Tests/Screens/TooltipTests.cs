@@ -1,0 +1,145 @@
+namespace Corvane.Game.Tests;
+
+public sealed class TooltipTests : GameTest
+{
+    private readonly SideToolTipManager panel;
+
+    public TooltipTests()
+    {
+        NewRun();
+        panel = Spawn("{ extends: ui/screen, with: { order: 500 }, children: { Side: { extends: tooltips/side-panel } } }").GetInChildren<SideToolTipManager>()!;
+        Frames();
+    }
+
+    private static TooltipManager Tooltip => TooltipManager.Instance;
+
+    [Fact]
+    public void A_hero_shows_its_health_and_skills_and_its_crowns_survive_the_texts()
+    {
+        var knight = Recruit("knight");
+        ZonesManager.Instance.CompleteZoneWithHero(ZoneId.Forest, DifficultyOptions.Easy, ["knight"]);
+        Click(knight);
+
+        Assert.Equal("Knight", panel.title.Text);
+        Assert.Contains($"{knight.HeroPrefab.max} Health", Read(panel.StatView));
+        Assert.Contains($"{Texts.Get("lvl3")} - Hold the Line", Read(panel.Skills));
+        Assert.All(panel.crownList!.crowns, crown => Assert.True(crown.SceneObject.IsActive));
+        Assert.Equal([true, false, false, false, false], panel.crownList.crowns.Select(crown => crown.Colour == Colour.White));
+
+        Click(Recruit("knight", level: 3));
+        Assert.DoesNotContain(Texts.Get("lvl3"), Read(panel.Skills));
+    }
+
+    [Fact]
+    public void The_lock_keeps_the_subject_whatever_is_clicked_but_follows_its_items()
+    {
+        var knight = Recruit("knight");
+        Click(knight);
+        Player.Click(panel.LockedToggle!);
+        var before = Read(panel);
+
+        Click(Recruit("archer"));
+        panel.ShopHeroShowTooltip(Recruit("imp"));
+        Tooltip.SetUpTooltipItem(Item("ad 3"));
+        Tooltip.SetUpSynergy(knight.HeroSynergies[0], 2);
+        panel.CloseSideTooltip();
+        Frames();
+        Assert.Equal(before, Read(panel));
+        Assert.True(panel.Panel.IsActive);
+
+        knight.AddItem(Item("ad 3"));
+        Assert.Contains("3 Strength", Read(panel.StatView));
+        Assert.False(TooltipManager.TooltipActive);
+    }
+
+    [Fact]
+    public void An_item_after_a_hero_lists_its_stats_on_the_open_page()
+    {
+        Click(Recruit("knight"));
+        panel.ChangeTab(SideToolTipManager.SkillsTab);
+        Tooltip.SetUpTooltipItem(Item("ad 2.25", "'on-front: party hp 12.5%'", "dmg 5", "armor -1"));
+
+        Assert.True(panel.MainProfile.SceneObject.IsActive);
+        Assert.Equal("+2.2 Strength\nPlaced in front +12% Health for the party\n-1 Armour", Read(panel.MainProfile.rows, activeOnly: true).Trim());
+        Assert.Equal("", Read(panel.Skills));
+    }
+
+    [Fact]
+    public void A_synergy_opens_on_its_tier_and_draws_no_empty_hover_box()
+    {
+        Tooltip.SetUpSynergy(SynergyManager.Instance.GetSynergyByID("tough")!, 3);
+        Frames();
+
+        Assert.True(panel.Skills.SceneObject.IsActive);
+        Assert.StartsWith("Tier 1\n(+1 hero for the next tier)", Read(panel.Skills));
+        Assert.Empty(Tooltip.listBase.GetAllInChildren<Image>());
+    }
+
+    [Fact]
+    public void A_pet_has_its_own_page_which_the_next_hero_does_not_inherit()
+    {
+        var owner = Spawn<HeroDataRework>("{ extends: heroes/knight/hero, with: { pets: [{ name: knightBulwark, level: 2, stats: [hp 17] }] } }");
+        Frames();
+        Click(owner);
+        Player.Click(panel.TabButtons[SideToolTipManager.PetsTab]);
+        Assert.Contains("17 Health", Read(panel.Pets, activeOnly: true));
+
+        Click(Recruit("knight"));
+        Assert.Equal(SideToolTipManager.ProfileTab, panel.currentTabButton);
+    }
+
+    [Fact]
+    public void Advanced_cells_show_while_shift_is_held()
+    {
+        var layout = TooltipManager.GenerateColumnSetUp([[new(TooltipType.skill, "knightCleave"), new(TooltipType.skill, "knightBulwark")]]);
+        layout.List[0].Presets[1].OnlyVisibleWithShift = true;
+        Tooltip.SetUpWithPreset(layout, null);
+        Frames();
+        Assert.Single(Tooltip.listBase.GetAllInChildren<TooltipCell>());
+
+        Player.Hold(Key.LeftShift);
+        Frames();
+        Assert.Equal(2, Tooltip.listBase.GetAllInChildren<TooltipCell>().Count);
+
+        Player.Release(Key.LeftShift);
+        Frames();
+        Assert.Single(Tooltip.listBase.GetAllInChildren<TooltipCell>());
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1, 1, 0)]
+    [InlineData(0.5f, 0, 0.5f)]
+    [InlineData(1, 0, 1)]
+    public void The_tooltip_stays_on_the_screen_and_ends_with_the_scene(float x, float y, float textSize)
+    {
+        SliderFontSize.currentValue = textSize;
+        InputManager.IsMouseActive = false;
+        TooltipManager.SetControllerPosition(Camera.Main.ViewportToWorld(new Vector2(x, y)));
+        Click(Recruit("knight"));
+
+        var (box, view) = (Tooltip.moveContainer.WorldBounds, Camera.Main.View.Grown(0.01f));
+        Assert.True(box.Height > 1 && view.Contains(box.Min) && view.Contains(box.Max), $"{box} is not inside {view}.");
+        Assert.False(box.Contains(TooltipManager.ControllerSelectPosition));
+
+        Enter("Menu");
+        Assert.False(TooltipManager.TooltipActive);
+        Assert.Empty(Tooltip.listBase.Children);
+    }
+
+    private static string Read(ISceneNode node, bool activeOnly = false) =>
+        string.Join('\n', node.SceneObject.GetAllInChildren<Label>(includeInactive: !activeOnly)
+            .Where(label => !label.SceneObject.IsBeingDestroyed && label.Text != "")
+            .Select(label => RichText.Strip(label.Text)));
+
+    private ItemData Item(params string[] effects) =>
+        Spawn<ItemData>($"components: [!ItemData {{ name: Stick, rarity: rare, itemEffects: [{string.Join(", ", effects)}] }}]");
+
+    /// <summary>What a party cell does when its hero is clicked.</summary>
+    private void Click(HeroDataRework hero)
+    {
+        panel.PartyHeroShowTooltip(hero);
+        Tooltip.SetHeroRework(hero, null, isShop: false);
+        Frames();
+    }
+}
