@@ -94,7 +94,7 @@ public sealed partial class TooltipManager
         BasicSetup();
         foreach (var (cell, kind, unit, column) in BuildCells(columns, att.OrNull() ?? heroData.Attributes))
         {
-            var duelPreview = DuelProgressManager.IsGameModeDuel && unit.OrNull() is { Initialized: false } ? unit.Get<DuelExtraAttributes>() : null;
+            var duelPreview = DuelProgressManager.IsGameModeDuel && unit.Exists() && !unit.Initialized ? unit.Get<DuelExtraAttributes>() : null;
             duelPreview.OrNull()?.ManualAdd(unit!);
             switch (cell.Preset)
             {
