@@ -49,7 +49,14 @@ public class StrategistCapture : UnitComponent
     {
         using var allies = TargetSearch.Units(Transform.Position, captureRadius, TeamFilter.AlliesOf(entity));
         allies.DropTagged(UnitTags.Pet);
-        isHeld = !allies.IsEmpty;
+        if (allies.IsEmpty)
+        {
+            ReduceCapture();
+        }
+        else
+        {
+            IncreaseCapture();
+        }
     }
 
     /// <summary>The circle has just drained completely.</summary>
@@ -64,6 +71,10 @@ public class StrategistCapture : UnitComponent
         detection = StartRoutine(Detect());
         StartRoutine(Fill());
     }
+
+    private void IncreaseCapture() => isHeld = true;
+
+    private void ReduceCapture() => isHeld = false;
 
     private IEnumerator<Wait> Detect()
     {
