@@ -19,6 +19,14 @@ public sealed class HeroesInAFightTests : GameTest
         { "artificer", "hit:2 Turret hit:1.5", "ArtificerHaste" },
         { "hoplite", "hit:2 javelin HopliteBreak", "hopliteCDR" },
         { "berserker", "hit:3 whirl", "BerserkerRage" },
+        { "ranger", "arrow hit:2 Den hit:1 Vulnerability", "SecondFox" },
+        { "paladin", "hit:2.5 hit:3 sparkle", "Block Root" },
+        { "cleric", "light hit:3", "Revive" },
+        { "rogue", "hit:2 RogueStealth hit:8", "RogueSmoke" },
+        { "bard", "note hit:3 Encore", "MoshpitBuff" },
+        { "slayer", "hit:3 Bleed SlayerRhythm", "whirl" },
+        { "huntress", "bolt hit:3 snare", "Hail" },
+        { "druid", "Turtle hit:3", "TurtleLethargy" },
     };
 
     public static TheoryData<string> Ids => [.. Heroes.Select(row => (string)row[0])];

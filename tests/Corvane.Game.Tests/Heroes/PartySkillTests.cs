@@ -1,0 +1,113 @@
+namespace Corvane.Game.Tests;
+
+/// <summary>Skills that depend on the party: its places, its wounds and its dead.</summary>
+public sealed class PartySkillTests : GameTest
+{
+    private static IEnumerable<EntityController> Party => PartyController.Instance.PartyPairingList.Select(member => member.Unit);
+
+    [Fact]
+    public void Two_clerics_raise_different_heroes_and_each_only_once_a_wave()
+    {
+        Fight(("cleric", 3), ("cleric", 3), ("archer", 1), ("knight", 1));
+
+        KillSlots(2, 3);
+        Seconds(5.5f);
+        Assert.All(Party, unit => Assert.True(unit.Exists()));
+
+        KillSlots(2);
+        Seconds(8);
+        Assert.False(Party.ElementAt(2).Exists());
+    }
+
+    [Fact]
+    public void A_cleric_that_dies_praying_raises_nobody()
+    {
+        Fight(("cleric", 3), ("archer", 1));
+        KillSlots(1);
+        Seconds(2);
+
+        KillSlots(0);
+        Seconds(6);
+
+        Assert.All(Party, unit => Assert.False(unit.Exists()));
+    }
+
+    [Fact]
+    public void A_shadow_cleric_raises_her_own_side_where_it_fell_but_never_a_moshed_hero()
+    {
+        Fight(("archer", 1));
+        var cleric = World.Spawn(Content.Load<Health>("heroes/cleric/shadow"), new Vector2(8, 4));
+        var fallen = World.Spawn(Content.Load<Health>("heroes/knight/shadow"), new Vector2(-8, 4));
+        Frames(2);
+        cleric.SetHealth(5000);
+        Dictionary<string, Vector2> raised = [];
+        Health.GlobalSpawn += unit => raised[unit.Tags[1]] = unit.Transform.Position;
+
+        Party.Single().SetTeam(101, overrideOriginal: false);
+        KillSlots(0);
+        fallen.Die();
+        Seconds(13);
+
+        Assert.Equal(["knight"], raised.Keys);
+        Assert.InRange(raised["knight"].X, -8.3f, -7.7f);
+    }
+
+    [Fact]
+    public void A_druids_place_picks_her_shape_and_a_wolf_in_a_frenzy_hastens_the_other_flank()
+    {
+        Fight(("druid", 1), ("druid", 3), ("druid", 1), ("druid", 1));
+        Assert.Equal(["turtle", "wolf", "herself", "wolf"], Party.Select(unit => unit.Require<SkinController>().ExtraID));
+
+        for (int i = 0; i < 5; i++)
+        {
+            Party.ElementAt(1).GetInChildren<DruidWolfFerocity>()!.IncreaseMeter();
+        }
+
+        Assert.Equal([false, false, false, true], Party.Select(unit => unit.Require<BuffController>().HasBuff("PackHunt")));
+    }
+
+    [Theory]
+    [InlineData("cleric")]
+    [InlineData("druid")]
+    public void A_healer_or_a_turtle_mends_its_own_wounds(string id)
+    {
+        Fight((id, 1));
+        var health = Party.Single().Require<Health>();
+
+        Party.Single().Hurt(20, null);
+        float wounded = health.current;
+        Seconds(4.5f);
+
+        Assert.InRange(health.current - wounded, 4, 8);
+    }
+
+    [Fact]
+    public void A_wounded_rogue_has_three_smoke_bombs()
+    {
+        Fight(("rogue", 3));
+        var rogue = Party.Single();
+        rogue.Require<Health>().SetCurrent(0.5f, isPercentage: true);
+        List<int?> left = [];
+
+        for (int i = 0; i < 3; i++)
+        {
+            rogue.Hurt(1, null);
+            left.Add(rogue.Require<BuffController>().GetBuff<GenericCounterBuff>("RogueSmoke")?.counter);
+            Seconds(6.5f);
+        }
+
+        Assert.Equal([2, 1, null], left);
+    }
+
+    private static void KillSlots(params int[] slots) => Array.ForEach(slots, slot => Party.ElementAt(slot).Require<Health>().Die());
+
+    private void Fight(params (string Id, int Level)[] heroes)
+    {
+        NewRun();
+        Array.ForEach(heroes, hero => Recruit(hero.Id, hero.Level));
+        StartFight();
+        CombatSpawner.Instance.StopAllRoutines();
+        KingController.Instance!.Require<Health>().SetHealth(5000);
+        Frames(5);
+    }
+}
