@@ -31,6 +31,7 @@ public abstract class GameTest : HeadlessTest
     {
         var hero = World.Spawn(HeroDataManager.Instance.GetHeroByID(id)!);
         hero.level = level;
+        hero.Operator.TakePosition(PartyData.Instance.GetEmptyHeroPosition());
         Assert.True(PartyData.Instance.AddHeroToParty(hero));
         Frames();
         return hero;

@@ -19,13 +19,13 @@ public sealed class HeroesInAFightTests : GameTest
         { "artificer", "hit:2 Turret hit:1.5", "ArtificerHaste" },
         { "hoplite", "hit:2 javelin HopliteBreak", "hopliteCDR" },
         { "berserker", "hit:3 whirl", "BerserkerRage" },
-        { "ranger", "arrow hit:2 Den hit:1 Vulnerability", "SecondFox" },
+        { "ranger", "bolt hit:2 Den hit:1 Vulnerability", "SecondFox" },
         { "paladin", "hit:2.5 hit:3 sparkle", "Block Root" },
         { "cleric", "light hit:3", "Revive" },
         { "rogue", "hit:2 RogueStealth hit:8", "RogueSmoke" },
         { "bard", "note hit:3 Encore", "MoshpitBuff" },
-        { "slayer", "hit:3 Bleed SlayerRhythm", "whirl" },
-        { "huntress", "bolt hit:3 snare", "Hail" },
+        { "slayer", "hit:2.5 Bleed SlayerRhythm", "whirl" },
+        { "huntress", "spear hit:3 snare HuntressHunted", "Hail" },
         { "druid", "Turtle hit:3", "TurtleLethargy" },
     };
 

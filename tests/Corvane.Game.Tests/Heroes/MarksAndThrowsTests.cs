@@ -3,7 +3,7 @@ namespace Corvane.Game.Tests;
 /// <summary>What the bard, ranger, slayer, oni and sharkmancer put on other units, or throw at them.</summary>
 public sealed class MarksAndThrowsTests : ArenaTest
 {
-    private const string Mosh = "[!MoshpitEffect { maskTemplate: { name: Mask } }]";
+    private const string Mosh = "[!MoshpitEffect { maskTemplate: { name: Mask, components: [] } }]";
 
     [Fact]
     public void A_moshed_unit_stands_alone_takes_full_damage_only_from_the_bards_side_and_is_then_immune_for_a_while()

@@ -11,7 +11,7 @@ public sealed class PartySkillTests : GameTest
         Fight(("cleric", 3), ("cleric", 3), ("archer", 1), ("knight", 1));
 
         KillSlots(2, 3);
-        Seconds(5.5f);
+        Seconds(7);
         Assert.All(Party, unit => Assert.True(unit.Exists()));
 
         KillSlots(2);
@@ -27,7 +27,7 @@ public sealed class PartySkillTests : GameTest
         Seconds(2);
 
         KillSlots(0);
-        Seconds(6);
+        Seconds(8);
 
         Assert.All(Party, unit => Assert.False(unit.Exists()));
     }

@@ -121,7 +121,7 @@ public sealed class TooltipAttributeOperator : Component, IEnterParty
         }
     }
 
-    private void TakePosition(int slot)
+    public void TakePosition(int slot)
     {
         entityController.Tags.RemoveAll(tag => tag == GetPositionTag(currentPosition));
         if (GetPositionTag(slot) is { } newTag)
