@@ -53,6 +53,21 @@ public sealed class TooltipTests : GameTest
     }
 
     [Fact]
+    public void Spending_tokens_up_to_the_last_level_unlocks_the_final_skill_on_the_page()
+    {
+        World.Create("Tokens").Add<ShopTokenPanel>();
+        var knight = Recruit("knight", level: 2);
+        ShopData.Instance.AddTokens((knight.HeroSynergies[0], knight.tokensToLevel));
+        Click(knight);
+        Assert.True(panel.canLevelUpIcon!.IsActive);
+
+        Player.Click(panel.levelBarDisplay.AutoLevel);
+        Assert.Equal(3, knight.level);
+        Assert.False(panel.levelBarDisplay.AutoLevel.SceneObject.IsActive);
+        Assert.DoesNotContain(Texts.Get("lvl3"), Read(panel.Skills));
+    }
+
+    [Fact]
     public void An_item_after_a_hero_lists_its_stats_on_the_open_page()
     {
         Click(Recruit("knight"));

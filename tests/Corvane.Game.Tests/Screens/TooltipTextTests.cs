@@ -48,6 +48,18 @@ public sealed class TooltipTextTests : HeadlessTest
     public void Tier_colouring_lights_the_number_of_the_tier() =>
         Assert.Equal("Gain ([1]/2) for 3s", Readable(formatter.ColorizeByTier("Gain (1/2) for 3s", 2, Colour.White, colorAnyway: false)));
 
+    [Fact]
+    public void The_content_check_finds_texts_that_would_show_as_blanks()
+    {
+        Content.Add("trial/skills.yaml", "components: [!TooltipPresetSkill { title: wordy }, !CustomTooltip { baseKey: unwritten }]");
+        Content.Add("trial/texts.en.yaml", "skillDesc_wordy: Stuns for (3s).");
+        Assert.Collection(
+            ContentCheck.Run().Errors.Where(error => error.Contains("trial/")),
+            error => Assert.Contains("'skillTitle_wordy'", error),
+            error => Assert.Contains("'unwritten'", error),
+            error => Assert.Contains("'3s'", error));
+    }
+
     private static string Readable(string text) =>
         RichText.Strip(Regex.Replace(Regex.Replace(text, "<color=#111111>(.*?)</color>", "[$1]"), @"<sprite=(\d+)>", "@$1"));
 }

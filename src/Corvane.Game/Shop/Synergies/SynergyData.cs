@@ -21,5 +21,6 @@ public sealed class SynergyData : Component, IChecked
     {
         check.NeedsText($"synergyName_{Name}");
         check.NeedsText($"synergyDesc_{Name}");
+        TooltipValueMarkup.Check(check, $"synergyDesc_{Name}", $"synergyDescExt_{Name}");
     }
 }

@@ -5,7 +5,7 @@ public sealed class TooltipPresetHero() : TooltipPreset(TooltipType.hero), IChec
 {
     public void Check(ContentCheck check)
     {
-        if (GetInParents<HeroDataRework>() is { } hero && hero.GetInChildren<TooltipPresetSkill>().Exists())
+        if (GetInParents<HeroDataRework>() is { } hero)
         {
             check.NeedsText($"heroDescNew_{hero.Name}");
             TooltipValueMarkup.Check(check, $"heroDescNew_{hero.Name}");

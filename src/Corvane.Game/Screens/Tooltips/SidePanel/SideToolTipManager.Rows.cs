@@ -56,8 +56,7 @@ public sealed partial class SideToolTipManager
     {
         if (!IsLocked)
         {
-            picture.Sprite = sprite;
-            picture.SceneObject.Parent!.SetActive(sprite is not null);
+            picture.Sprite = sprite ?? defaultPicture;
         }
     }
 
@@ -66,6 +65,7 @@ public sealed partial class SideToolTipManager
         if (!IsLocked)
         {
             FlavorText.Text = ReplaceColors(value);
+            FlavorText.SceneObject.SetActive(value != "");
         }
     }
 
@@ -158,6 +158,7 @@ public sealed partial class SideToolTipManager
     {
         var row = World.Spawn(template, view.rows);
         statusList.Add(row.SceneObject);
+        FlavorText.SceneObject.MoveToFront();
         return row;
     }
 }

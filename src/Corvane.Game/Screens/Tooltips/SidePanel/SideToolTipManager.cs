@@ -20,6 +20,9 @@ public sealed partial class SideToolTipManager : Component
     [Authored] public Label FlavorText = null!;
     [Authored] public Image picture = null!;
 
+    /// <summary>For a subject that has no picture of its own.</summary>
+    [Authored] public Sprite? defaultPicture;
+
     /// <summary>Profile, stats, skills and pets.</summary>
     [Authored] public List<SideToolTipScrollView> Tabs = [];
     [Authored] public List<Button> TabButtons = [];
