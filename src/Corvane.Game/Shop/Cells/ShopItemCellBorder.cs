@@ -1,10 +1,16 @@
 namespace Corvane.Game.Shop;
 
-/// <summary>The border that shows an item's rarity.</summary>
+/// <summary>The border that shows an item's rarity, and how often it has been refined.</summary>
 public sealed class ShopItemCellBorder : Component
 {
-    /// <summary>The image that shows the border.</summary>
     [Authored] public Image cellBorderImage = null!;
+    [Authored] public Label? refineMark;
 
-    public void SetBorder(ItemData data) => cellBorderImage.Sprite = ItemManager.Instance.RarityStringToSpriteBorder(data.Rarity);
+    public void SetBorder(ItemData? data)
+    {
+        ItemLook.Frame(cellBorderImage, data);
+        ItemLook.RefineMark(refineMark, data);
+    }
+
+    public void SetSold() => SetBorder(null);
 }

@@ -1,8 +1,162 @@
 namespace Corvane.Game.Shop;
 
 /// <summary>The shop's cell for one hero on offer.</summary>
-public sealed class ShopHero : Component
+public sealed class ShopHero : OfferCell
 {
+    [Authored] public Image leftSingergyIcon = null!;
+    [Authored] public Image rightSinergyIcon = null!;
+
+    /// <summary>Lit in a synergy's colour when a party hero could take this offer's tokens.</summary>
+    [Authored] public Image SameSynergy = null!;
+
+    /// <summary>The offer can be looked at, but not picked up.</summary>
+    [Authored] public bool vizualizeOnly;
+
     /// <summary>The party has changed, so offers look again at which synergies they share with it.</summary>
     public static Action? OnSameEnergyRefres { get; set; }
+
+    /// <summary>Withdraws every offer.</summary>
+    public static Action? OnDisableAllHeroes { get; set; }
+
+    public HeroDataRework? HeroDataL { get; private set; }
+
+    protected override bool IsFilled => HeroDataL.Exists();
+
+    public void SetHero(HeroDataRework hero)
+    {
+        Hold(hero);
+        cellImage.SetHero(hero);
+        ShowPrice(ShopSellPoint.HeroGoldCost(hero), ShopSellPoint.HeroGoldOnSell(hero));
+        cellLight.OrNull()?.SetHeroColor(hero);
+        hero.Operator.SetShop(this);
+        Get<BounceOnTrigger>()?.AnimateBounce(force: true);
+    }
+
+    public void SetSold()
+    {
+        ShopSellerHeroes.OnBuyHero?.Invoke();
+        ShopData.Instance.LockedHeroes.RemoveAll(offer => offer == HeroDataL);
+        Hold(null);
+        cellImage.SetSold();
+        ShowSold();
+        if (SceneObject.IsActive)
+        {
+            OnSameEnergyRefres?.Invoke();
+        }
+    }
+
+    /// <summary>The hero can no longer be had, but stays faintly on show.</summary>
+    public void Withdraw()
+    {
+        Hold(null);
+        cellImage.Fade();
+    }
+
+    public void DisableHero()
+    {
+        Withdraw();
+        ShowSold();
+    }
+
+    public void RefreshImage()
+    {
+        if (HeroDataL.Exists())
+        {
+            cellImage.SetHero(HeroDataL);
+        }
+    }
+
+    protected override void Pressed(bool isRightButton)
+    {
+        if (vizualizeOnly || !HeroDataL.Exists())
+        {
+            return;
+        }
+
+        if (!isRightButton)
+        {
+            FullPick();
+        }
+        else if (IsShiftHeld && canAutoSell)
+        {
+            EndPick();
+            ShopSellPoint.Instance.OrNull()?.DirectSellHero(this);
+        }
+        else if (!IsShiftHeld && HeroDataL.Petable)
+        {
+            cellImage.PetDance();
+        }
+    }
+
+    protected override void Lift() => cellImage.Lift(HeroDataL);
+
+    protected override void DragBegan() =>
+        ShopSellPoint.Instance.OrNull()?.StartDragHero(SceneObject, HeroDataL!, ShopSellPoint.DirectSellHeroQuantity(HeroDataL!), positive: false);
+
+    protected override void Describe()
+    {
+        if (HeroDataL.Exists())
+        {
+            ShopHints.ShowOffer(HeroDataL);
+        }
+    }
+
+    protected override void Created()
+    {
+        OnDisableAllHeroes += DisableHero;
+        OnSameEnergyRefres += CheckSameSynergy;
+    }
+
+    protected override void Enabled()
+    {
+        SkinManager.OnHeroEquipSkin += UpdateSkin;
+        CheckSameSynergy();
+    }
+
+    protected override void Started()
+    {
+        if (RandomHeroPicker.RandomHeroPickerActivated)
+        {
+            DisableHero();
+        }
+    }
+
+    protected override void Disabled()
+    {
+        base.Disabled();
+        SkinManager.OnHeroEquipSkin -= UpdateSkin;
+    }
+
+    protected override void Destroyed()
+    {
+        OnDisableAllHeroes -= DisableHero;
+        OnSameEnergyRefres -= CheckSameSynergy;
+    }
+
+    private void Hold(HeroDataRework? hero)
+    {
+        EndPick();
+        HeroDataL = hero;
+        ShopItemCellImage.ShowSynergies(hero, leftSingergyIcon, rightSinergyIcon);
+        SameSynergy.SceneObject.SetActive(false);
+    }
+
+    // A hero who is being sold is still in the party until the frame ends.
+    private void CheckSameSynergy() => StartRoutine(ShopEffects.AtEndOfFrame(ShowSameSynergy));
+
+    private void ShowSameSynergy()
+    {
+        var growing = PartyData.Instance.HeroesRework.Existing().Where(hero => !hero.IsMaxLevel());
+        var shared = HeroDataL.OrNull()?.HeroSynergies.Find(synergy => growing.Any(hero => hero.HeroSynergies.Contains(synergy)));
+        SameSynergy.SceneObject.SetActive(shared.Exists());
+        SameSynergy.Colour = shared?.Color ?? Colour.White;
+    }
+
+    private void UpdateSkin(string heroID)
+    {
+        if (HeroDataL.OrNull()?.ID == heroID)
+        {
+            RefreshImage();
+        }
+    }
 }

@@ -1,13 +1,86 @@
 namespace Corvane.Game.Shop;
 
-/// <summary>The shop's view of the token pool.</summary>
+/// <summary>The shop's view of the token pool: a stack for each synergy, in the pool's order.</summary>
 public sealed class ShopTokenPanel : Component
 {
-    public event Action? Refreshed;
+    [Authored] public ShopTokenDisplay tokenDisplayTemplate = null!;
+
+    /// <summary>The parent of the stacks, which may be out of sight while the panel keeps count.</summary>
+    [Authored] public SceneObject container = null!;
+    [Authored] public Selectable titleSelectable = null!;
+
+    /// <summary>Where a gamepad goes after the last stack.</summary>
+    [Authored] public Selectable? finalSlectable;
+
+    /// <summary>Shows the total; its parent is hidden at 0.</summary>
+    [Authored] public Label? totalText;
+
+    /// <summary>Shown while the pool is empty.</summary>
+    [Authored] public SceneObject? emptyHint;
+
+    private List<ShopTokenDisplay> tokenDisplaysRef = [];
+
+    /// <summary>The total a frame ago. It starts high, since the tokens that the player arrives with are no news.</summary>
+    private int TokenPrevious = int.MaxValue;
 
     public static ShopTokenPanel? Instance { get; private set; }
 
-    public void RefreshTokens() => Refreshed?.Invoke();
+    public int TotalTokens { get; private set; }
+
+    /// <summary>A stack stays the same object for as long as it has tokens, so it keeps the focus.</summary>
+    public void RefreshTokens()
+    {
+        var pool = ShopData.Instance.GetTokens();
+        var before = tokenDisplaysRef;
+        tokenDisplaysRef = [];
+        foreach (var (synergy, count) in pool)
+        {
+            var stack = before.Find(each => each.Data == synergy) ?? World.Spawn(tokenDisplayTemplate, container);
+            stack.SetUp(synergy, count);
+            stack.SceneObject.MoveToFront();
+            ShopEffects.Link(tokenDisplaysRef.LastOrDefault()?.Selectable ?? titleSelectable, stack.Selectable, titleSelectable, finalSlectable);
+            tokenDisplaysRef.Add(stack);
+        }
+
+        foreach (var spent in before.Except(tokenDisplaysRef))
+        {
+            spent.SetUp(spent.Data, 0);
+            spent.SceneObject.Destroy();
+        }
+
+        TotalTokens = pool.Sum(stack => stack.Count);
+        emptyHint.OrNull()?.SetActive(TotalTokens == 0);
+        if (totalText.Exists())
+        {
+            totalText.Text = $"{TotalTokens}";
+            totalText.SceneObject.Parent!.SetActive(TotalTokens > 0);
+        }
+    }
+
+    /// <summary>-1 when the pool has none of that synergy.</summary>
+    public int FindTokenDisplayIndex(SynergyData synergy) => tokenDisplaysRef.FindIndex(stack => stack.Data == synergy);
+
+    public SceneObject? GetTokenDisplayInIndex(int index) => tokenDisplaysRef.ElementAtOrDefault(index)?.SceneObject;
+
+    public SceneObject? GetFirstDisplay() => GetTokenDisplayInIndex(0);
+
+    public SceneObject GetTopMost() => GetFirstDisplay() ?? titleSelectable.SceneObject;
 
     protected override void Created() => Instance = this;
+
+    protected override void Enabled() => ShopData.Instance.OnTokensChange += RefreshTokens;
+
+    protected override void Started() => RefreshTokens();
+
+    protected override void LateStep()
+    {
+        if (TokenPrevious < TotalTokens)
+        {
+            NotificationAlertManager.Instance.OrNull()?.RaiseTokenChanged();
+        }
+
+        TokenPrevious = TotalTokens;
+    }
+
+    protected override void Disabled() => ShopData.Instance.OnTokensChange -= RefreshTokens;
 }

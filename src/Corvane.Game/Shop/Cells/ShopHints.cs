@@ -1,0 +1,82 @@
+namespace Corvane.Game.Shop;
+
+/// <summary>How the shop explains itself: hints by the pointer, details in the side panel, and the sound of a refusal.</summary>
+public static class ShopHints
+{
+    private static readonly Colour PureRed = new(1, 0, 0);
+
+    private static TooltipManager? Tooltips => TooltipManager.Instance.OrNull();
+
+    private static SideToolTipManager? SidePanel => SideToolTipManager.Instance.OrNull();
+
+    public static string Red(string text) => ColorManager.Paint(text, PureRed);
+
+    public static string RedX(string text) => $"{Red("X")} {text} {Red("X")}";
+
+    /// <summary>Plays the error sound. It answers false, so that a refusal is one line.</summary>
+    public static bool Refuse()
+    {
+        AudioMenuOpener.Play(SoundType.Error);
+        return false;
+    }
+
+    /// <summary>Says why a drop here would be refused.</summary>
+    public static void Warn(string text, string advice = "")
+    {
+        Show(line: RedX(text), small: advice);
+        Refuse();
+    }
+
+    public static void Show(string title = "", string line = "", string description = "", string small = "") =>
+        Tooltips?.SetUp(title, line, description, small);
+
+    public static void ShowKey(string key) => Tooltips?.SetUpUsingKey(key);
+
+    /// <summary>Where the next tooltip goes when there is no pointer to follow.</summary>
+    public static void PointAt(Component element) => TooltipManager.SetControllerPosition(element.Transform.Position);
+
+    public static void End() => Tooltips?.End();
+
+    public static void CloseSidePanel() => SidePanel?.CloseSideTooltip();
+
+    public static void ShowHero(PartyHero cell)
+    {
+        SidePanel?.PartyHeroShowTooltip(cell);
+        Tooltips?.SetHeroRework(cell.HeroDataL!, null, false);
+    }
+
+    public static void ShowOffer(HeroDataRework hero)
+    {
+        Tooltips?.SetHeroRework(hero, null, true);
+        SidePanel?.ShopHeroShowTooltip(hero);
+    }
+
+    public static void ShowItem(ItemData item, AttributeController? carrier = null)
+    {
+        Tooltips?.SetUpTooltipItem(item, carrier);
+        SidePanel?.OpenSideToolTipItem();
+    }
+
+    public static void ShowSynergy(SynergyData synergy)
+    {
+        SidePanel?.ResetText();
+        SidePanel?.OpenSideToolTipItem();
+        SidePanel?.IsSynergy = true;
+        Tooltips?.SetUpSynergy(synergy, SynergyManager.Instance.GetSynergyAmount(synergy));
+    }
+
+    public static void ShowEmptyPlace(string name)
+    {
+        SidePanel?.OpenSideToolTipItem();
+        SidePanel?.ResetText();
+    }
+
+    /// <summary>Updates the side panel if it is this cell's hero that it shows.</summary>
+    public static void Refresh(PartyHero cell)
+    {
+        if (SidePanel is { } panel && panel.currentHero == cell.HeroDataL)
+        {
+            ShowHero(cell);
+        }
+    }
+}

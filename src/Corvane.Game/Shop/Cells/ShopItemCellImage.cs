@@ -1,0 +1,77 @@
+namespace Corvane.Game.Shop;
+
+/// <summary>The picture in a cell: an item, a padlock, or a hero with its pet, who dance when petted.</summary>
+public sealed class ShopItemCellImage : Component
+{
+    private const float PickedAlpha = 0.5f;
+    private const float DanceSeconds = 2;
+
+    [Authored] public Image itemImage = null!;
+    [Authored] public Image? miniatureImage;
+    [Authored] public Image? petImage;
+    [Authored] public Sprite? lockedItem;
+
+    private SceneObject? partBoxPat;
+    private Animator? animPat;
+    private Routine? dance;
+
+    public static void ShowSynergies(HeroDataRework? hero, Image first, Image second)
+    {
+        first.Sprite = hero.OrNull()?.HeroSynergies.ElementAtOrDefault(0)?.Sprite;
+        second.Sprite = hero.OrNull()?.HeroSynergies.ElementAtOrDefault(1)?.Sprite;
+    }
+
+    public void SetHero(HeroDataRework data) => Show(data.GetSprite(data.Operator.CurrentPartyHero.OrNull()?.Index ?? 0, data.level), pet: data.PetSprite);
+
+    public void SetItem(ItemData data) => Show(data.Sprite, miniature: data.Sprite);
+
+    public void SetSold() => Show(null);
+
+    public void SetLocked() => Show(lockedItem);
+
+    public void Fade() => itemImage.Alpha = PickedAlpha;
+
+    public void DeFade() => itemImage.Alpha = 1;
+
+    /// <summary>The hero or item moves to the ghost under the pointer, and a faded copy stays here.</summary>
+    public void Lift(Component? carried)
+    {
+        DraggerContainer.Instance.OrNull()?.SetUpContex(carried);
+        Fade();
+    }
+
+    public void PetDance()
+    {
+        if (animPat.Exists() && animPat.IsSwitchedOn)
+        {
+            return;
+        }
+
+        var dancer = petImage.Exists() && petImage.Sprite is not null ? petImage : itemImage;
+        partBoxPat.OrNull()?.Destroy();
+        partBoxPat = ParticleBoxManager.Instance.OrNull() is { } manager ? World.Spawn(manager.patParticleBox, dancer.SceneObject) : null;
+        AchievementManager.OnPet?.Invoke();
+        animPat = dancer.Get<Animator>();
+        animPat?.IsSwitchedOn = true;
+        dance = StartRoutine(BrumelExtensions.WaitXSeconds(ForceStopPatAnimation, DanceSeconds));
+    }
+
+    private void ForceStopPatAnimation()
+    {
+        StopRoutine(dance);
+        if (animPat.Exists())
+        {
+            animPat.IsSwitchedOn = false;
+            animPat.Transform.LocalAngle = 0;
+        }
+    }
+
+    private void Show(Sprite? picture, Sprite? pet = null, Sprite? miniature = null)
+    {
+        (itemImage.Sprite, itemImage.Colour) = (picture, Colour.White);
+        petImage.OrNull()?.Sprite = pet;
+        miniatureImage.OrNull()?.Sprite = miniature;
+        partBoxPat.OrNull()?.Destroy();
+        ForceStopPatAnimation();
+    }
+}

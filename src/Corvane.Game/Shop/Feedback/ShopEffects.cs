@@ -1,0 +1,32 @@
+namespace Corvane.Game.Shop;
+
+/// <summary>Small things that many parts of the shop do in the same way.</summary>
+public static class ShopEffects
+{
+    private const float EffectSeconds = 2;
+
+    /// <summary>Plays an effect over a part of the screen.</summary>
+    public static void Show(SceneObject? effect, Component place)
+    {
+        if (effect.Exists())
+        {
+            World.Spawn(effect, place.Transform.Position).Destroy(EffectSeconds);
+        }
+    }
+
+    public static IEnumerator<Wait> AtEndOfFrame(Action action)
+    {
+        yield return Wait.EndOfFrame;
+        action();
+    }
+
+    /// <summary>Adds an entry to the end of a list that a gamepad can step through and leave at either end.</summary>
+    public static void Link(Selectable? last, Selectable? current, Selectable? title, Selectable? final)
+    {
+        if (last.Exists() && current.Exists())
+        {
+            last.Down = current;
+            (current.Up, current.Down, current.Right, current.Left) = (last, final, final, title);
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace Corvane.Game.Shop;
+
+/// <summary>Hides something once a hero has been bought into one of the given cells.</summary>
+public sealed class ShopButtonDisabler : Component
+{
+    [Authored] public PartyHero[] heroes = [];
+
+    /// <summary>This object when empty.</summary>
+    [Authored] public SceneObject? target;
+
+    protected override void Started()
+    {
+        foreach (var cell in heroes)
+        {
+            cell.OnBuyHero += _ => (target.OrNull() ?? SceneObject).SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,84 @@
+namespace Corvane.Game.Shop;
+
+/// <summary>The shop's cell for one item on offer.</summary>
+public sealed class ShopItem : OfferCell
+{
+    public event Action? OnSetSold;
+
+    public event Action<ItemData>? OnSetItem;
+
+    public ItemData? ItemDataL { get; private set; }
+
+    /// <summary>The present offer costs nothing.</summary>
+    public bool freeItem { get; set; }
+
+    protected override bool IsFilled => ItemDataL.Exists();
+
+    public void SetItem(ItemData item)
+    {
+        EndPick();
+        item.IsFromShop = true;
+        ItemDataL = item;
+        freeItem = false;
+        cellImage.SetItem(item);
+        ShowPrice(item.Cost, ShopSellPoint.ItemGoldOnSell(item));
+        cellLight.OrNull()?.SetItemColor(item);
+        Get<BounceOnTrigger>()?.AnimateBounce(force: true);
+        OnSetItem?.Invoke(item);
+    }
+
+    public void SetSold()
+    {
+        ShopData.Instance.LockedItems.RemoveAll(offer => offer == ItemDataL);
+        ItemDataL = null;
+        cellImage.SetSold();
+        ShowSold();
+        OnSetSold?.Invoke();
+    }
+
+    /// <summary>Takes the price from the purse; false, with the error sound, when it is not there.</summary>
+    public bool TryPay()
+    {
+        if (freeItem)
+        {
+            return true;
+        }
+
+        if (ShopData.Instance.Gold < ItemDataL!.Cost)
+        {
+            return ShopHints.Refuse();
+        }
+
+        ShopData.Instance.ChangeGold(-ItemDataL.Cost, playSound: true);
+        return true;
+    }
+
+    protected override void Pressed(bool isRightButton)
+    {
+        if (canAutoSell && isRightButton && IsShiftHeld)
+        {
+            EndPick();
+            ShopSellPoint.Instance.OrNull()?.DirectSellItem(this);
+        }
+        else if (!TrySendToShopkeeper())
+        {
+            FullPick();
+        }
+    }
+
+    protected override void Lift() => cellImage.Lift(ItemDataL);
+
+    protected override void DragBegan()
+    {
+        BagAutoSwitch.Instance.OrNull()?.BagForceAutoSwitch();
+        ShopSellPoint.Instance.OrNull()?.StartDragItem(SceneObject, ShopSellPoint.DirectSellItemQuantity(ItemDataL), positive: false);
+    }
+
+    protected override void Describe()
+    {
+        if (ItemDataL.Exists())
+        {
+            ShopHints.ShowItem(ItemDataL);
+        }
+    }
+}
