@@ -149,6 +149,9 @@ public sealed class HeroDataRework : Component, ItemOwner, IChecked
         Tokens = Math.Clamp(saved.Tokens, 0, tokensToLevel - 1);
     }
 
+    /// <summary>For a change that leaves the slots as they are, such as a meal.</summary>
+    public void AnnounceItemChange() => OnItemChange?.Invoke(null, null);
+
     public void Pet() => OnPet?.Invoke();
 
     public List<ItemData?> GetItems() => Items;

@@ -51,11 +51,7 @@ public static class ShopHints
         SidePanel?.ShopHeroShowTooltip(hero);
     }
 
-    public static void ShowItem(ItemData item, AttributeController? carrier = null)
-    {
-        Tooltips?.SetUpTooltipItem(item, carrier);
-        SidePanel?.OpenSideToolTipItem();
-    }
+    public static void ShowItem(ItemData item, AttributeController? carrier = null) => Tooltips?.SetUpTooltipItem(item, carrier);
 
     public static void ShowSynergy(SynergyData synergy)
     {
@@ -69,6 +65,7 @@ public static class ShopHints
     {
         SidePanel?.OpenSideToolTipItem();
         SidePanel?.ResetText();
+        SideToolTipManager.UpdateTitle(name);
     }
 
     /// <summary>Updates the side panel if it is this cell's hero that it shows.</summary>

@@ -1,24 +1,31 @@
 namespace Corvane.Game.Shop;
 
-/// <summary>The padlock on the button that keeps the offers for the next visit.</summary>
-public sealed class LockSwapper : Component
+/// <summary>The button that keeps the offers for the next visit.</summary>
+public sealed class LockSwapper : TooltipTarget
 {
     [Authored] public Sprite? lockedSprite;
     [Authored] public Sprite? unlockedSprite;
     [Authored] public Image spriteRenderer = null!;
-    [Authored] public TranslatedTooltip translatedTooltip = null!;
 
     public static LockSwapper? Instance { get; private set; }
 
-    public Button Button => SceneObject.Parent!.Require<Button>();
+    public Button Button => Require<Button>();
+
+    public bool locked { get; private set; }
 
     public void Show(bool isLocked)
     {
+        locked = isLocked;
         spriteRenderer.Sprite = isLocked ? lockedSprite : unlockedSprite;
-        translatedTooltip.textKey = isLocked ? "closelock" : "openlock";
+        if (Button.IsHovered)
+        {
+            OpenTooltip();
+        }
     }
 
     public void Press() => ShopSellerController.Instance.OrNull()?.ToggleLock();
+
+    protected override void OpenTooltip() => ShopHints.ShowKey(locked ? "closelock" : "openlock");
 
     protected override void Created() => Instance = this;
 }

@@ -12,6 +12,12 @@ public sealed class SynergyWindow : Component
 
     private bool isStale;
 
+    public void Toggle()
+    {
+        SceneObject.SetActive(!SceneObject.IsActiveSelf);
+        RefreshAll();
+    }
+
     public void RefreshAll()
     {
         Rebuild();
