@@ -5,6 +5,8 @@ public sealed class QuestManager : MonoSingleton<QuestManager>
 {
     public static Action<QuestUpgradePayload>? OnUpgrade { get; set; }
 
+    public static Action<QuestSellItemPayload>? OnItemEvent { get; set; }
+
     public static Action<QuestGenericPayload>? OnGeneric { get; set; }
 
     public static event Action<EntityController>? OnElimination;

@@ -11,6 +11,14 @@ public sealed class NotificationAlertManager : MonoSingleton<NotificationAlertMa
 
     public event Action? OnLevel3Unlocked;
 
+    public event Action? OnTokensChanged;
+
+    public event Action? SecondBagItem;
+
+    public void RaiseTokenChanged() => OnTokensChanged?.Invoke();
+
+    public void RaiseSecondBagItem() => SecondBagItem?.Invoke();
+
     public void RaiseLevel2Unlocked() => OnLevel2Unlocked?.Invoke();
 
     public void RaiseLevel3Unlocked() => OnLevel3Unlocked?.Invoke();

@@ -35,7 +35,7 @@ public sealed partial class PartyHero
     public void FilterDragInteraction(SceneObject pointerDrag, bool rightClick)
     {
         var source = pointerDrag.Get<ShopCell>();
-        source?.EndPick();
+        source.OrNull()?.EndPick();
         if (source == this || (rightClick && source is not ShopTokenDisplay))
         {
             return;
@@ -189,7 +189,7 @@ public sealed partial class PartyHero
 
     private void FilterDragActionInputAction(InputAction action)
     {
-        if (ShopPartyCellOwner.Picked is { } picked && !UiEvents.IsCovered(this))
+        if (ShopPartyCellOwner.Picked.OrNull() is { } picked && !UiEvents.IsCovered(this))
         {
             FilterDragInteraction(picked, rightClick: false);
         }
@@ -207,7 +207,6 @@ public sealed partial class PartyHero
     /// <summary>Says what a drop on this hero would do, or why it would not.</summary>
     private void DraggerContext(ShopCell? dragged)
     {
-        var item = (dragged as PartyItem)?.GetSwapItemData() ?? (dragged as ShopItem)?.ItemDataL;
         switch (dragged)
         {
             case ShopHero or PartyHero when Locked:
@@ -231,7 +230,7 @@ public sealed partial class PartyHero
             case PartyHero other:
                 Welcome(Texts.Get("Swap"), $"{Texts.Get(GetPositionName(other.Index))} <-> {Texts.Get(GetPositionName(Index))}");
                 break;
-            case PartyItem or ShopItem when item is { IsConsumable: true }:
+            case PartyItem or ShopItem when ItemIn(dragged) is { IsConsumable: true } item:
                 Welcome($"{Texts.Get("Consume")} {Texts.Get($"itemTitle_{item.Name}")}");
                 break;
             case PartyItem or ShopItem when !heroItems.GetEmptyItemCell().Exists():

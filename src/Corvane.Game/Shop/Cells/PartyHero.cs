@@ -347,15 +347,15 @@ public sealed partial class PartyHero : ShopCell, IHotkeyObject
     }
 
     // The record outlives the scene, and must not keep calling this cell.
-    protected override void Destroyed() => HeroDataL?.OnItemChange -= FollowItemChange;
+    protected override void Destroyed() => HeroDataL.OrNull()?.OnItemChange -= FollowItemChange;
 
     private bool CanGrow() => !HeroDataL!.IsMaxLevel() || IsCreativeModeAux.IsCreativeMode;
 
     private void SetHeroDataL(HeroDataRework? hero)
     {
-        HeroDataL?.OnItemChange -= FollowItemChange;
+        HeroDataL.OrNull()?.OnItemChange -= FollowItemChange;
         HeroDataL = hero;
-        HeroDataL?.OnItemChange += FollowItemChange;
+        HeroDataL.OrNull()?.OnItemChange += FollowItemChange;
         particleBox.isOccupied = hero.Exists();
         emptyMark.OrNull()?.SetActive(!hero.Exists());
         ShopItemCellImage.ShowSynergies(hero, leftSinergyIcon, rightSinergyIcon);

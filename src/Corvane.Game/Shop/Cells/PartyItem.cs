@@ -168,7 +168,7 @@ public class PartyItem : ShopCell
             return ShopHints.Refuse();
         }
 
-        if (held is { IsConsumable: true } && (heroController.Exists() || source.heroController.Exists()))
+        if (held.Exists() && held.IsConsumable && (heroController.Exists() || source.heroController.Exists()))
         {
             return ShopHints.Refuse();
         }
@@ -224,7 +224,7 @@ public class PartyItem : ShopCell
         IsSelected = false;
     }
 
-    protected virtual bool Accepts(ItemData item) => !onlyBasicItems || item is { IsBasic: true, IsConsumable: false };
+    protected virtual bool Accepts(ItemData item) => !onlyBasicItems || (item.IsBasic && !item.IsConsumable);
 
     protected override void Pressed(bool isRightButton)
     {

@@ -30,6 +30,14 @@ public abstract class ShopCell : Component, IPointerDown, IPointerUp, IBeginDrag
     /// <summary>Ends whatever pick is under way, because what was picked is about to change.</summary>
     public static void EndAnyPick() => ShopPartyCellOwner.Picked.OrNull()?.Get<ShopCell>()?.EndPick();
 
+    /// <summary>The item that a drop of the cell would hand over, if it is an item's cell.</summary>
+    public static ItemData? ItemIn(ShopCell? cell) => cell switch
+    {
+        PartyItem slot => slot.GetSwapItemData(),
+        ShopItem offer => offer.ItemDataL,
+        _ => null,
+    };
+
     public void FullPick()
     {
         if (!IsFilled)

@@ -101,9 +101,9 @@ public sealed class ShopHeroItems : Component, IPointerEnter, IPointerExit
     {
         if (partyHero != myCurrentPartyHero)
         {
-            myCurrentPartyHero?.OnHeroChange -= RefreshHero;
+            myCurrentPartyHero.OrNull()?.OnHeroChange -= RefreshHero;
             myCurrentPartyHero = partyHero;
-            myCurrentPartyHero?.OnHeroChange += RefreshHero;
+            myCurrentPartyHero.OrNull()?.OnHeroChange += RefreshHero;
         }
     }
 

@@ -5,9 +5,9 @@ public static class ShopHints
 {
     private static readonly Colour PureRed = new(1, 0, 0);
 
-    private static TooltipManager? Tooltips => TooltipManager.Instance.OrNull();
+    private static TooltipManager Tooltips => TooltipManager.Instance;
 
-    private static SideToolTipManager? SidePanel => SideToolTipManager.Instance.OrNull();
+    private static SideToolTipManager? SidePanel => SideToolTipManager.Instance;
 
     public static string Red(string text) => ColorManager.Paint(text, PureRed);
 
@@ -28,50 +28,50 @@ public static class ShopHints
     }
 
     public static void Show(string title = "", string line = "", string description = "", string small = "") =>
-        Tooltips?.SetUp(title, line, description, small);
+        Tooltips.SetUp(title, line, description, small);
 
-    public static void ShowKey(string key) => Tooltips?.SetUpUsingKey(key);
+    public static void ShowKey(string key) => Tooltips.SetUpUsingKey(key);
 
     /// <summary>Where the next tooltip goes when there is no pointer to follow.</summary>
     public static void PointAt(Component element) => TooltipManager.SetControllerPosition(element.Transform.Position);
 
-    public static void End() => Tooltips?.End();
+    public static void End() => Tooltips.OrNull()?.End();
 
-    public static void CloseSidePanel() => SidePanel?.CloseSideTooltip();
+    public static void CloseSidePanel() => SidePanel.OrNull()?.CloseSideTooltip();
 
     public static void ShowHero(PartyHero cell)
     {
-        SidePanel?.PartyHeroShowTooltip(cell);
-        Tooltips?.SetHeroRework(cell.HeroDataL!, null, false);
+        SidePanel.OrNull()?.PartyHeroShowTooltip(cell);
+        Tooltips.SetHeroRework(cell.HeroDataL!, null, false);
     }
 
     public static void ShowOffer(HeroDataRework hero)
     {
-        Tooltips?.SetHeroRework(hero, null, true);
-        SidePanel?.ShopHeroShowTooltip(hero);
+        Tooltips.SetHeroRework(hero, null, true);
+        SidePanel.OrNull()?.ShopHeroShowTooltip(hero);
     }
 
-    public static void ShowItem(ItemData item, AttributeController? carrier = null) => Tooltips?.SetUpTooltipItem(item, carrier);
+    public static void ShowItem(ItemData item, AttributeController? carrier = null) => Tooltips.SetUpTooltipItem(item, carrier);
 
     public static void ShowSynergy(SynergyData synergy)
     {
-        SidePanel?.ResetText();
-        SidePanel?.OpenSideToolTipItem();
-        SidePanel?.IsSynergy = true;
-        Tooltips?.SetUpSynergy(synergy, SynergyManager.Instance.GetSynergyAmount(synergy));
+        SidePanel.OrNull()?.ResetText();
+        SidePanel.OrNull()?.OpenSideToolTipItem();
+        SidePanel.OrNull()?.IsSynergy = true;
+        Tooltips.SetUpSynergy(synergy, SynergyManager.Instance.GetSynergyAmount(synergy));
     }
 
     public static void ShowEmptyPlace(string name)
     {
-        SidePanel?.OpenSideToolTipItem();
-        SidePanel?.ResetText();
+        SidePanel.OrNull()?.OpenSideToolTipItem();
+        SidePanel.OrNull()?.ResetText();
         SideToolTipManager.UpdateTitle(name);
     }
 
     /// <summary>Updates the side panel if it is this cell's hero that it shows.</summary>
     public static void Refresh(PartyHero cell)
     {
-        if (SidePanel is { } panel && panel.currentHero == cell.HeroDataL)
+        if (SidePanel.OrNull() is { } panel && panel.currentHero == cell.HeroDataL)
         {
             ShowHero(cell);
         }

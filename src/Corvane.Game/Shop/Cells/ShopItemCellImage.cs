@@ -52,7 +52,7 @@ public sealed class ShopItemCellImage : Component
         partBoxPat = ParticleBoxManager.Instance.OrNull() is { } manager ? World.Spawn(manager.patParticleBox, dancer.SceneObject) : null;
         AchievementManager.OnPet?.Invoke();
         animPat = dancer.Get<Animator>();
-        animPat?.IsSwitchedOn = true;
+        animPat.OrNull()?.IsSwitchedOn = true;
         dance = StartRoutine(BrumelExtensions.WaitXSeconds(ForceStopPatAnimation, DanceSeconds));
     }
 

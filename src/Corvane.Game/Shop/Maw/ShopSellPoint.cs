@@ -110,7 +110,7 @@ public sealed partial class ShopSellPoint : Component, IDrop, IPointerEnter, IPo
     public void FilterDragInteraction(SceneObject? dragged)
     {
         var cell = dragged.OrNull()?.Get<ShopCell>();
-        cell?.EndPick();
+        cell.OrNull()?.EndPick();
         switch (cell)
         {
             case ShopHero offer:

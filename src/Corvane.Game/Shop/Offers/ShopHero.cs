@@ -149,7 +149,7 @@ public sealed class ShopHero : OfferCell
         var growing = PartyData.Instance.HeroesRework.Existing().Where(hero => !hero.IsMaxLevel());
         var shared = HeroDataL.OrNull()?.HeroSynergies.Find(synergy => growing.Any(hero => hero.HeroSynergies.Contains(synergy)));
         SameSynergy.SceneObject.SetActive(shared.Exists());
-        SameSynergy.Colour = shared?.Color ?? Colour.White;
+        SameSynergy.Colour = shared.OrNull()?.Color ?? Colour.White;
     }
 
     private void UpdateSkin(string heroID)

@@ -114,7 +114,7 @@ public sealed class ShopSellerHeroes : Component
     public void TutorialThirdShop()
     {
         var first = PartyData.Instance.HeroesRework.Existing().FirstOrDefault(hero => hero.ID != HeroDataRework.KingID);
-        TutorialInstantiateHeroes(first?.ID ?? AnyDefaultHero(), AnyDefaultHero(), AnyDefaultHero());
+        TutorialInstantiateHeroes(first.OrNull()?.ID ?? AnyDefaultHero(), AnyDefaultHero(), AnyDefaultHero());
     }
 
     public void TutorialMemeShop() => TutorialInstantiateHeroes("bard", "bard", "bard");

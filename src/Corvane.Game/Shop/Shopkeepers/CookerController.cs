@@ -35,9 +35,9 @@ public sealed class CookerController : ShopkeeperBase
 
     protected override void Explain(ShopCell? dragged)
     {
-        if (dragged is null or ShopHero or PartyHero)
+        if (!dragged.Exists() || dragged is ShopHero or PartyHero)
         {
-            Say(Texts.Get("The Cooker"), dragged is null ? "Cooker_Base_Drag" : "Cooker_Hero_Drag");
+            Say(Texts.Get("The Cooker"), dragged.Exists() ? "Cooker_Hero_Drag" : "Cooker_Base_Drag");
         }
         else if (dragged is ShopTokenDisplay stack && FoodOf(stack) is { } food)
         {

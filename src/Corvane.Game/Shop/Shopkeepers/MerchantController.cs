@@ -72,9 +72,9 @@ public sealed class MerchantController : ShopkeeperBase
 
     protected override void Explain(ShopCell? dragged)
     {
-        if (dragged is null or ShopTokenDisplay)
+        if (!dragged.Exists() || dragged is ShopTokenDisplay)
         {
-            Say(Texts.Get("The Merchant"), Bag.MerchantRevealed && dragged is null ? "Merchant_Base_Open" : "Merchant_Base_Drag");
+            Say(Texts.Get("The Merchant"), Bag.MerchantRevealed && !dragged.Exists() ? "Merchant_Base_Open" : "Merchant_Base_Drag");
         }
     }
 }

@@ -63,7 +63,7 @@ public sealed class SmithController : ShopkeeperBase
 
     public override bool HotkeyCanReceive(SceneObject selectedObject) => TokensIn(selectedObject).Exists()
         ? CanAddToken
-        : SmithEntryItem.ItemIn(selectedObject.Get<ShopCell>()) is { IsBasic: true } && !entryItemSlot.ItemDataL.Exists();
+        : ShopCell.ItemIn(selectedObject.Get<ShopCell>()) is { IsBasic: true } && !entryItemSlot.ItemDataL.Exists();
 
     public void InsertToken(ShopTokenDisplay stack)
     {
@@ -105,11 +105,11 @@ public sealed class SmithController : ShopkeeperBase
     protected override void Explain(ShopCell? dragged)
     {
         var title = Texts.Get("The Smith");
-        if (dragged is null && Bag.SmithProgress == 0)
+        if (!dragged.Exists() && Bag.SmithProgress == 0)
         {
             Say(title, "Smith_Base_Drag");
         }
-        else if (dragged is null or ShopTokenDisplay)
+        else if (!dragged.Exists() || dragged is ShopTokenDisplay)
         {
             Say(title, CanAddToken ? "SmithProgress" : "SmithMaxProgress", Progress);
         }
@@ -117,9 +117,9 @@ public sealed class SmithController : ShopkeeperBase
         {
             Say(ShopHints.RedX(title), "Smith_Hero_Drag");
         }
-        else if (SmithEntryItem.ItemIn(dragged) is { } item && !SmithEntryItem.CanRefine(item))
+        else if (ShopCell.ItemIn(dragged) is { } item && !SmithEntryItem.CanRefine(item))
         {
-            Say(ShopHints.RedX(title), item is { IsBasic: true, IsConsumable: false } ? "SmithMaxRefinement" : "OnlyBasicItem");
+            Say(ShopHints.RedX(title), item.IsBasic && !item.IsConsumable ? "SmithMaxRefinement" : "OnlyBasicItem");
         }
     }
 

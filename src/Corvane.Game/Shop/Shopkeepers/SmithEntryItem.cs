@@ -5,9 +5,7 @@ public sealed class SmithEntryItem : PartyItem
 {
     [Authored] public SmithController smithController = null!;
 
-    public static bool CanRefine(ItemData item) => item is { IsBasic: true, IsConsumable: false } && (!item.IsMaxLevel() || IsCreativeModeAux.IsCreativeMode);
-
-    public static ItemData? ItemIn(ShopCell? cell) => (cell as PartyItem)?.GetSwapItemData() ?? (cell as ShopItem)?.ItemDataL.OrNull();
+    public static bool CanRefine(ItemData item) => item.IsBasic && !item.IsConsumable && (!item.IsMaxLevel() || IsCreativeModeAux.IsCreativeMode);
 
     public override bool FilterInteraction(SceneObject pointerDrag) => pointerDrag.Get<ShopCell>() is ShopTokenDisplay
         ? smithController.ReceiveShopObject(pointerDrag) || ShopHints.Refuse()
