@@ -18,6 +18,9 @@ public static class DuelRankManager
     /// <summary>Counts down to 1 within a rank.</summary>
     public static int CurrentBracket { get; private set; } = BracketsPerRank;
 
+    /// <summary>How many seasons the player has ended in each rank.</summary>
+    public static Dictionary<Rank, int> Trophies { get; } = [];
+
     /// <summary>Rank and bracket as one number, from 0 for the lowest.</summary>
     public static int GetRankBracketNumber() => ((int)CurrentRank * BracketsPerRank) + BracketsPerRank - CurrentBracket;
 }

@@ -12,6 +12,10 @@ public sealed class RunStateManager : Component, IBrumelSaveable
     /// <summary>A summary for each game mode, under the mode's name.</summary>
     public static JObject GameModeData { get; private set; } = [];
 
+    /// <summary>Whether a mode, current or not, was last saved with a run under way.</summary>
+    public static bool HasSavedRun(string gameMode) =>
+        !BrumelSaveManager.GetGameModeData(nameof(RunStateManager), gameMode).GetValueOrDefault(nameof(RunReset), true);
+
     public static void SetRunReset(bool value) => RunReset = value;
 
     public string GetKey() => nameof(RunStateManager);

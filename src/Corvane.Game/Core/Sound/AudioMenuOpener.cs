@@ -10,8 +10,10 @@ public sealed class AudioMenuOpener : MonoSingleton<AudioMenuOpener>
     /// <summary>The options panel.</summary>
     [Authored] public SceneObject? audioMenu;
 
-    /// <summary>This and the next two are panels that closing the menu hides with it.</summary>
+    /// <summary>A page over the options, which closing them hides too.</summary>
     [Authored] public SceneObject? inputMenu;
+
+    /// <summary>The way back to the main menu, and the party: both show only where they mean something.</summary>
 
     [Authored] public SceneObject? buttonsPanel;
 
@@ -59,6 +61,8 @@ public sealed class AudioMenuOpener : MonoSingleton<AudioMenuOpener>
 
         HelperExtras.Pause();
         Show(audioMenu, true);
+        Show(buttonsPanel, Scenes.Current != SceneNames.Menu);
+        Show(heroPanel, true);
         GetAll<ScreenResolution>().ForEach(resolution => resolution.UpdateScreenRes());
         GetAll<VsyncFpsType>().ForEach(vsync => vsync.UpdateText());
     }

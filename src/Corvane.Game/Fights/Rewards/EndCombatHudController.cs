@@ -126,7 +126,9 @@ public sealed class EndCombatHudController : Component
             return;
         }
 
-        WarningManager.Instance.Show("LoopWarningMessage").AddCancel().AddButton("EndHudLoopButton", WarningButtonColor.Green, CallLoop);
+        WarningManager.SetMessage("LoopWarningMessage");
+        WarningManager.SetButtonCancel(ButtonColor.Red);
+        WarningManager.SetButtonCustom(CallLoop, "EndHudLoopButton", ButtonColor.Green);
     }
 
     public void CallLoop()

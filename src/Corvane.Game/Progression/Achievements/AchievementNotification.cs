@@ -1,9 +1,56 @@
 namespace Corvane.Game.Progression;
 
-/// <summary>The pop-up that announces a completed achievement.</summary>
+/// <summary>The pop-up that announces a completed achievement, and then removes itself.</summary>
 public sealed class AchievementNotification : Component
 {
+    private const float FoldSeconds = 0.5f;
+
+    private static readonly Vector2 Folded = new(0.8f, 0);
+
+    [Authored] public Image iconL = null!;
+    [Authored] public Image iconR = null!;
+    [Authored] public Label title = null!;
+    [Authored] public Label subTitle = null!;
+    [Authored] public SoundClip? sfx;
+
+    /// <summary>A share of the effects' volume.</summary>
+    [Authored] public float sfxVolume = 1;
+
+    private Sequence? showing;
+
     public AchievementData? Data { get; private set; }
 
-    public void SetupAchievementNotification(AchievementData data) => Data = data;
+    public void SetupAchievementNotification(AchievementData ach)
+    {
+        Data = ach;
+        iconL.Sprite = iconR.Sprite = ach.Icon;
+        title.Text = Texts.Get(ach.TitleKey);
+        subTitle.Text = ColorManager.ReplaceColorTags(Texts.Find(ach.UnlockKey) is { Length: > 0 } reward ? reward : Texts.Get(ach.DescriptionKey));
+    }
+
+    public void TryDismiss()
+    {
+        showing?.Kill();
+        showing = FoldAway(new Sequence(this));
+    }
+
+    protected override void Started()
+    {
+        showing = FoldAway(new Sequence(this)
+            .Append(Transform.TweenScale(0.8f, 0.1f))
+            .Append(Transform.TweenScale(new Vector2(1.1f, 1.2f), 0.3f))
+            .Append(Transform.TweenScale(1, 4)));
+        SoundManager.Play(sfx, sfxVolume * AudioVolumes.EffectVolume);
+    }
+
+    protected override void Destroyed()
+    {
+        if (Data is not null)
+        {
+            AchievementManager.RemoveNotification(Data);
+        }
+    }
+
+    private Sequence FoldAway(Sequence sequence) =>
+        sequence.Append(Transform.TweenScale(Folded, FoldSeconds)).AppendCallback(() => SceneObject.Destroy());
 }

@@ -5,5 +5,10 @@ public static class GlobalOptions
 {
     public static bool DamageNumbers { get; set; } = true;
 
+    public static bool CombatZoom { get; set; } = true;
+
     public static bool Screenshake { get; set; } = true;
+
+    /// <summary>A fight pauses when the window loses the focus.</summary>
+    public static bool PauseOutFocus { get; set; } = true;
 }

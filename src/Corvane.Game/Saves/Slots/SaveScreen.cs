@@ -85,7 +85,7 @@ public sealed class SaveScreen : MonoSingleton<SaveScreen>
         Navigate_Button? navigation = card.selectSaveButton.Get<Navigate_Button>();
         if (navigation.Exists())
         {
-            navigation.OnSelected?.Invoke();
+            navigation.OnSelected.Raise();
         }
 
         card.BGSlot.Colour = Colour.White;

@@ -1,27 +1,91 @@
 namespace Corvane.Game.Screens;
 
-public enum WarningButtonColor
+/// <summary>The pop-up with a message and a row of buttons. Set the message, then add the buttons from left to right.</summary>
+public sealed class WarningManager : MonoSingleton<WarningManager>, IChecked
 {
-    Green,
-    Red,
-}
+    private const string ErrorKey = "Error";
+    private const string ContinueKey = "Continue";
+    private const string CancelKey = "InputCancel";
+    private const string MenuKey = "QuitToMenu";
+    private const string QuitKey = "QuitGame";
+    private const string CommunityKey = "Discord";
 
-/// <summary>The modal pop-up with a message and buttons.</summary>
-public sealed class WarningManager : MonoSingleton<WarningManager>
-{
-    public List<(string Key, Action? Action)> Buttons { get; } = [];
+    private static int buttonNext;
 
-    public WarningManager Show(string key)
+    [Authored] public Label message = null!;
+    [Authored] public SceneObject messageBody = null!;
+
+    /// <summary>A button added beyond these replaces the last.</summary>
+    [Authored] public List<Button> buttons = [];
+
+    /// <summary>By <see cref="ButtonColor"/>.</summary>
+    [Authored] public List<Sprite> buttonSprites = [];
+
+    public WarningManager() => isPersistent = true;
+
+    /// <summary>Opens the pop-up, with no buttons, and hands the text back for the log.</summary>
+    /// <param name="text">A key, or a text to show as it stands.</param>
+    public static string SetMessage(string text)
     {
-        Buttons.Clear();
-        return this;
+        TooltipManager.Instance.OrNull()?.End();
+        Instance.message.Text = Texts.Find(text) ?? text;
+        Instance.buttons.ForEach(button => button.SceneObject.SetActive(false));
+        buttonNext = 0;
+        Instance.messageBody.SetActive(true);
+        return text;
     }
 
-    public WarningManager AddCancel() => AddButton("InputCancel", WarningButtonColor.Red, null);
+    public static string SetMessage(long errorCode, string text) => SetMessage($"{Texts.Get(ErrorKey)} {errorCode}: {text}");
 
-    public WarningManager AddButton(string key, WarningButtonColor colour, Action? action)
+    public static void SetButtonContinue() => Fill(ContinueKey, ButtonColor.Green, Close);
+
+    public static void SetButtonCancel(ButtonColor buttonColor) =>
+        Fill(CancelKey, buttonColor == ButtonColor.None ? ButtonColor.Green : buttonColor, Close);
+
+    public static void SetButtonMenu() => SetButtonCustom(() => LevelLoader.Instance.GoToScene(SceneNames.Menu), MenuKey, ButtonColor.Red);
+
+    public static void SetButtonLethal() => Fill(QuitKey, ButtonColor.Red, GameLoop.RequestQuit);
+
+    /// <summary>Adds nothing when the settings name no community.</summary>
+    public static void SetButtonDiscord()
     {
-        Buttons.Add((key, action));
-        return this;
+        if (GameSettings.Current.CommunityLink is { Length: > 0 } link)
+        {
+            Fill(CommunityKey, ButtonColor.Purple, () => Browser.Open(link));
+        }
+    }
+
+    public static void SetButtonCustom(Action action, string buttonText, ButtonColor buttonColor = ButtonColor.None) =>
+        Fill(buttonText, buttonColor, () =>
+        {
+            // Closed first, so that a warning which the action raises stays open.
+            Close();
+            action();
+        });
+
+    public static void Close() => Instance.messageBody.SetActive(false);
+
+    public static void TestMessage()
+    {
+        SetMessage("Unknown error\nSend the logs to Brumel!");
+        SetButtonMenu();
+        SetButtonDiscord();
+    }
+
+    public void Check(ContentCheck check) => Array.ForEach([ErrorKey, ContinueKey, CancelKey, MenuKey, QuitKey, CommunityKey], check.NeedsText);
+
+    private static void Fill(string key, ButtonColor colour, Action clicked)
+    {
+        var (buttons, sprites) = (Instance.buttons, Instance.buttonSprites);
+        var button = buttons[Math.Min(buttonNext++, buttons.Count - 1)];
+        button.Clicked.RemoveListeners();
+        button.Clicked.Add(clicked);
+        if (colour != ButtonColor.None)
+        {
+            button.GetInChildren<Image>()!.Sprite = sprites[Math.Clamp((int)colour, 0, sprites.Count - 1)];
+        }
+
+        button.GetInChildren<Label>()!.Key = key;
+        button.SceneObject.SetActive(true);
     }
 }

@@ -1,7 +1,23 @@
 namespace Corvane.Game.Screens;
 
 /// <summary>The menu's page of save slots.</summary>
-public static class ProfileScreen
+public sealed class ProfileScreen : MonoSingleton<ProfileScreen>
 {
-    public static Action? OnOpenProfileScreen { get; set; }
+    [Authored] public SceneObject Panel = null!;
+
+    public static event Action? OnOpenProfileScreen;
+
+    public void Open()
+    {
+        Panel.SetActive(true);
+        OnOpenProfileScreen?.Invoke();
+    }
+
+    protected override void Dismiss() => DestroyComponent();
+
+    protected override void Started() => InputManager.PlayerControls.UI.Cancel.Performed += CloseWithEsc;
+
+    protected override void Destroyed() => InputManager.PlayerControls.UI.Cancel.Performed -= CloseWithEsc;
+
+    private void CloseWithEsc(InputAction action) => Panel.SetActive(false);
 }

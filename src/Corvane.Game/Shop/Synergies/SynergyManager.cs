@@ -35,7 +35,7 @@ public sealed class SynergyManager : MonoSingleton<SynergyManager>
         SetCount(synergy, count);
         if (count is 2 or 4)
         {
-            NotificationAlertManager.Instance.OrNull()?.RaiseSynergyUnlocked();
+            NotificationAlertManager.Instance.OrNull()?.RaiseSynergyUnlockEvent();
         }
     }
 

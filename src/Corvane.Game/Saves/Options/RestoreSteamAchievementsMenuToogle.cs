@@ -1,0 +1,27 @@
+namespace Corvane.Game.Saves;
+
+/// <summary>The option that turns cloud saves on and unlocks the zones whose bosses have been beaten. Only a change by the player acts.</summary>
+public sealed class RestoreSteamAchievementsMenuToogle : SwitchOption
+{
+    protected override string PreferenceKey => "SteamRestore";
+
+    public static void RestoreAchievs() => ZonesManager.Instance.OrNull()?.UnlockThroughAchievement();
+
+    public override void SaveOption()
+    {
+        BrumelCloudSave.SetCloudState(state);
+        base.SaveOption();
+    }
+
+    protected override void Created()
+    {
+        base.Created();
+        myToggle?.Changed.Add(isOn =>
+        {
+            if (isOn)
+            {
+                RestoreAchievs();
+            }
+        });
+    }
+}

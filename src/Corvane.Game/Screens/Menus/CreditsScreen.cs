@@ -1,0 +1,30 @@
+namespace Corvane.Game.Screens;
+
+/// <summary>The credits: says what the entry that was last pointed at did.</summary>
+public sealed class CreditsScreen : Component
+{
+    [Authored] public Label NameTooltip = null!;
+    [Authored] public Label DescriptionTooltip = null!;
+    [Authored] public Label FlavorTooltip = null!;
+
+    /// <summary>Shown once an entry has been chosen.</summary>
+    [Authored] public Label fixedText = null!;
+
+    /// <summary>What the keys of an entry's texts begin with.</summary>
+    public static string KeyOf(string name) => name.ToLowerInvariant().Replace(" ", "");
+
+    /// <param name="name">Such as "thanks_Art Team".</param>
+    public void UpdateTooltipText(string name)
+    {
+        fixedText.SceneObject.SetActive(true);
+        NameTooltip.Text = name.Trim().Replace("thanks_", "");
+        DescriptionTooltip.Key = KeyOf(name) + "1";
+        FlavorTooltip.Key = KeyOf(name) + "3";
+    }
+
+    protected override void Created()
+    {
+        NameTooltip.Text = "";
+        fixedText.SceneObject.SetActive(false);
+    }
+}

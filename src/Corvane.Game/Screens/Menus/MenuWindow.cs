@@ -1,0 +1,19 @@
+namespace Corvane.Game.Screens;
+
+/// <summary>A button that loads a scene.</summary>
+public class MenuWindow : Component
+{
+    [Authored] public SoundClip? audioClip;
+    [Authored] public Button? playButton;
+    [Authored] public string sceneName = "";
+
+    public virtual void LoadScene()
+    {
+        LevelLoader.Instance.GoToScene(sceneName);
+        AudioMenuOpener.PlayDirect(audioClip);
+    }
+
+    public void ManualLoad() => LoadScene();
+
+    protected override void Created() => playButton?.Clicked.Add(LoadScene);
+}
