@@ -19,6 +19,9 @@ public sealed class InputManager : MonoSingleton<InputManager>
     /// <summary>The option that lets the mouse leave the window.</summary>
     [Authored] public Toggle? mouseLock_Toggle;
 
+    /// <summary>As the last frame ended. The east button that cancels a pick must not also count as Escape.</summary>
+    private bool wasPicking;
+
     public InputManager() => isPersistent = true;
 
     /// <summary>Raised with true when the pointer takes over.</summary>
@@ -176,11 +179,25 @@ public sealed class InputManager : MonoSingleton<InputManager>
 
     protected override void FrameStep()
     {
-        if (Devices.WasPressed(Key.Escape) && !LevelLoader.Instance.isTransitioning && !BackButtonManager.InvokeLast())
+        if (LevelLoader.Instance.isTransitioning || Scenes.Current == SceneNames.Splash)
         {
-            GoToMainMenu();
+            return;
+        }
+
+        if (Devices.WasPressed(Key.Escape) || (PlayerControls.UI.Cancel.WasTriggered && !wasPicking))
+        {
+            if (!BackButtonManager.InvokeLast())
+            {
+                GoToMainMenu();
+            }
+        }
+        else if (PlayerControls.UI.Pause.WasTriggered && !ConfirmScreenManager.IsScreenOpen() && !WarningManager.IsOpen)
+        {
+            Pause();
         }
     }
+
+    protected override void LateStep() => wasPicking = LockSelected || inputStates.Exists(static state => state.FatherState is not null);
 
     private static void ShopAction(InputAction action)
     {

@@ -50,10 +50,5 @@ public sealed class LanguageManager : MonoSingleton<LanguageManager>
 
         languageSelected.Text = NameOf(Texts.Language);
         panel.SetActive(false);
-        InputManager.PlayerControls.UI.Cancel.Performed += CloseWithEsc;
     }
-
-    protected override void Destroyed() => InputManager.PlayerControls.UI.Cancel.Performed -= CloseWithEsc;
-
-    private void CloseWithEsc(InputAction action) => panel.SetActive(false);
 }

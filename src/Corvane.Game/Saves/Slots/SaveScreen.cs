@@ -41,7 +41,7 @@ public sealed class SaveScreen : MonoSingleton<SaveScreen>
         if (SaveSnippetManager.Instance.GetSaveSnippet(saveSlotIndex) is { Playtime: not 0 } snippet)
         {
             card.playTimeTxt.Text = FormatPlaytime(snippet.Playtime);
-            card.dateTxt.Text = snippet.SaveDate.ToString(CultureInfo.CurrentCulture);
+            card.dateTxt.Text = snippet.SaveDate.ToString("d MMM yyyy, HH:mm", CultureInfo.CurrentCulture);
             card.challengesTxt.Text = $"{snippet.CompletedAchievements}";
             card.progressTxt.Text = $"{snippet.Progress}";
             card.BGSlot.Sprite = bgSprites.SafeIndex(snippet.CurrentZone);
@@ -78,6 +78,7 @@ public sealed class SaveScreen : MonoSingleton<SaveScreen>
         foreach (SaveSlot other in saveSlots)
         {
             other.BGSlot.Colour = Unselected;
+            other.inUseMark?.SetActive(other == saveSlots[slot - 1]);
         }
 
         SaveSlot card = saveSlots[slot - 1];
@@ -172,6 +173,9 @@ public sealed class SaveScreen : MonoSingleton<SaveScreen>
 
         /// <summary>Shown when the slot has every achievement.</summary>
         [Authored] public Image crownArt = null!;
+
+        /// <summary>Shown on the current slot's card.</summary>
+        [Authored] public SceneObject? inUseMark;
 
         public int index;
     }

@@ -23,6 +23,8 @@ public sealed class WarningManager : MonoSingleton<WarningManager>, IChecked
 
     public WarningManager() => isPersistent = true;
 
+    public static bool IsOpen => Instance.Exists() && Instance.messageBody.IsActiveSelf;
+
     /// <summary>Opens the pop-up, with no buttons, and hands the text back for the log.</summary>
     /// <param name="text">A key, or a text to show as it stands.</param>
     public static string SetMessage(string text)

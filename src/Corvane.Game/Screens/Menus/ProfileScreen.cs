@@ -14,10 +14,4 @@ public sealed class ProfileScreen : MonoSingleton<ProfileScreen>
     }
 
     protected override void Dismiss() => DestroyComponent();
-
-    protected override void Started() => InputManager.PlayerControls.UI.Cancel.Performed += CloseWithEsc;
-
-    protected override void Destroyed() => InputManager.PlayerControls.UI.Cancel.Performed -= CloseWithEsc;
-
-    private void CloseWithEsc(InputAction action) => Panel.SetActive(false);
 }
