@@ -24,5 +24,5 @@ public static class ControllerCursorSelector
 
     /// <summary>The outermost ancestor with a canvas, or else <paramref name="current"/>.</summary>
     public static Transform? GetCanvasRoot(Transform transform, Transform? current) =>
-        transform.Parent is { } parent ? GetCanvasRoot(parent, parent.SceneObject.Get<Canvas>().Exists() ? parent : current) : current;
+        transform.Parent.OrNull() is { } parent ? GetCanvasRoot(parent, parent.SceneObject.Get<Canvas>().Exists() ? parent : current) : current;
 }

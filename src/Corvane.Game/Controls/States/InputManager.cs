@@ -50,7 +50,7 @@ public sealed class InputManager : MonoSingleton<InputManager>
     public static IReadOnlyList<InputStateBase> States => inputStates;
 
     /// <summary>Whether Enter or the south button would reach a control.</summary>
-    public static bool HasFocus => UiEvents.Selected is { IsActive: true } selected && !UiEvents.IsCovered(selected);
+    public static bool HasFocus => UiEvents.Selected.OrNull() is { IsActive: true } selected && !UiEvents.IsCovered(selected);
 
     public static void AddState(InputStateBase state)
     {
@@ -173,8 +173,8 @@ public sealed class InputManager : MonoSingleton<InputManager>
 
         PlayerControls.Enable();
         ApplyMouseLock();
-        mouseLock_Toggle?.SetSilently(Preferences.HasKey(mouseLockPath));
-        mouseLock_Toggle?.Changed.Add(MouseLockFunctionToggle);
+        mouseLock_Toggle.OrNull()?.SetSilently(Preferences.HasKey(mouseLockPath));
+        mouseLock_Toggle.OrNull()?.Changed.Add(MouseLockFunctionToggle);
     }
 
     protected override void FrameStep()

@@ -9,5 +9,5 @@ public sealed class AchievementInterfaceTrigger : Component
     public void Show() => PauseMenu.Instance.StartedAchievementScreen();
 
     protected override void Enabled() =>
-        achievementCountButton?.Text = $"{AchievementManager.GetCompleteCount()}/{AchievementManager.GetAchievementCount()}";
+        achievementCountButton.OrNull()?.Text = $"{AchievementManager.GetCompleteCount()}/{AchievementManager.GetAchievementCount()}";
 }

@@ -45,5 +45,5 @@ public sealed class DifficultyPanel : MonoSingleton<DifficultyPanel>, IChecked
 
     public void Check(ContentCheck check) => Array.ForEach([TitleKey, .. Enum.GetNames<DifficultyOptions>()], check.NeedsText);
 
-    protected override void Registered() => ConfirmButton?.Clicked.Add(() => OnConfirmSelection?.Invoke());
+    protected override void Registered() => ConfirmButton.OrNull()?.Clicked.Add(() => OnConfirmSelection?.Invoke());
 }

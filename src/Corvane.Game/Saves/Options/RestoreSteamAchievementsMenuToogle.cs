@@ -16,7 +16,7 @@ public sealed class RestoreSteamAchievementsMenuToogle : SwitchOption
     protected override void Created()
     {
         base.Created();
-        myToggle?.Changed.Add(isOn =>
+        myToggle.OrNull()?.Changed.Add(isOn =>
         {
             if (isOn)
             {

@@ -24,7 +24,7 @@ public abstract class SwitchOption : Component
         SaveOption();
     }
 
-    protected override void Created() => myToggle?.Changed.Add(SetToggle);
+    protected override void Created() => myToggle.OrNull()?.Changed.Add(SetToggle);
 
     protected override void Enabled() => LoadOption();
 
@@ -36,8 +36,8 @@ public abstract class SwitchOption : Component
     private void Show(bool value)
     {
         state = value;
-        toggle?.SetState(value);
-        myToggle?.SetSilently(value);
+        toggle.OrNull()?.SetState(value);
+        myToggle.OrNull()?.SetSilently(value);
         Apply();
     }
 }

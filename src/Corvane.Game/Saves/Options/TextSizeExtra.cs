@@ -11,7 +11,7 @@ public sealed class TextSizeExtra : Component
 
     public void UpdateFontSize()
     {
-        textDisplay ??= Require<Label>();
+        textDisplay = textDisplay.OrNull() ?? Require<Label>();
         if (textSize < 0)
         {
             textSize = textDisplay.Size;

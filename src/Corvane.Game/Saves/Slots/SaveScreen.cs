@@ -78,7 +78,7 @@ public sealed class SaveScreen : MonoSingleton<SaveScreen>
         foreach (SaveSlot other in saveSlots)
         {
             other.BGSlot.Colour = Unselected;
-            other.inUseMark?.SetActive(other == saveSlots[slot - 1]);
+            other.inUseMark.OrNull()?.SetActive(other == saveSlots[slot - 1]);
         }
 
         SaveSlot card = saveSlots[slot - 1];

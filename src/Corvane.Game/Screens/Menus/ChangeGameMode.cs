@@ -96,8 +96,8 @@ public sealed class ChangeGameMode : MonoSingleton<ChangeGameMode>, IChecked
         CrownsUI.Text = $"<color=yellow>{ZonesManager.GetTotalCrowns()}</color>/{ZonesManager.GetMaxTotalCrowns()}";
         if (RunStateManager.GameModeData[GameModeKeys.Duel] is JObject duel)
         {
-            DuelProgressUI?.Text = $"{Texts.Get(NodeKey)}: <color=green>{duel.GetValueOrDefault(RunStateManager.LayerKey, 1)}</color>/{DuelTurns}";
-            DuelBannerUI?.Sprite = DuelRankBanners[DuelRankManager.GetRankBracketNumber()];
+            DuelProgressUI.OrNull()?.Text = $"{Texts.Get(NodeKey)}: <color=green>{duel.GetValueOrDefault(RunStateManager.LayerKey, 1)}</color>/{DuelTurns}";
+            DuelBannerUI.OrNull()?.Sprite = DuelRankBanners[DuelRankManager.GetRankBracketNumber()];
             foreach (var (rank, count) in TrphyListUI.Index())
             {
                 count.Text = $"{DuelRankManager.Trophies.GetValueOrDefault((DuelRankManager.Rank)rank)}";

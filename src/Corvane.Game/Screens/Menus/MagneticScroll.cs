@@ -30,7 +30,7 @@ public sealed class MagneticScroll : MonoSingleton<MagneticScroll>, IBeginDrag, 
 
     private bool HearsKeys => !UiEvents.IsCovered(this) && (!InputManager.HasFocus || UiEvents.Selected!.IsWithin(Screen));
 
-    public static SceneObject? GetCurrentSelectedObject() => currentSnappedItem?.SceneObject;
+    public static SceneObject? GetCurrentSelectedObject() => currentSnappedItem.OrNull()?.SceneObject;
 
     public void CalculateSnaps()
     {

@@ -15,5 +15,5 @@ public class MenuWindow : Component
 
     public void ManualLoad() => LoadScene();
 
-    protected override void Created() => playButton?.Clicked.Add(LoadScene);
+    protected override void Created() => playButton.OrNull()?.Clicked.Add(LoadScene);
 }

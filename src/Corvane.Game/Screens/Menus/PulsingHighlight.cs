@@ -16,7 +16,7 @@ public abstract class PulsingHighlight : Component
 
     private float originalScale;
 
-    protected UiRect Pulsing => Target ?? Rect;
+    protected UiRect Pulsing => Target.OrNull() ?? Rect;
 
     protected override void Created() => originalScale = Pulsing.Scale.X;
 

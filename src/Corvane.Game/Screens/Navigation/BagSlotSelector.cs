@@ -7,7 +7,7 @@ public sealed class BagSlotSelector : Component
     [Authored] public UiGroup Slot2 = null!;
     [Authored] public List<Button> nextBtn = [];
 
-    public UiGroup currentSlot { get => field ?? Slot1; private set; }
+    public UiGroup currentSlot { get => field.OrNull() ?? Slot1; private set; }
 
     public void NextSlot()
     {

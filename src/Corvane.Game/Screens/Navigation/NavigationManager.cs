@@ -101,8 +101,8 @@ public sealed class NavigationManager : Component, IChecked
             return;
         }
 
-        previous?.GetInChildren<BounceOnHover>()?.ManualDeactivate();
-        previous?.Get<Navigate_Button>()?.NotSelected();
+        previous.OrNull()?.GetInChildren<BounceOnHover>()?.ManualDeactivate();
+        previous.OrNull()?.Get<Navigate_Button>()?.NotSelected();
         lastSelected = selected;
         if (selected.Exists())
         {

@@ -12,5 +12,5 @@ public sealed class SetStateBasedOnAchievement : Component
     [Authored] public SceneObject? objectToChanceState;
 
     protected override void Enabled() =>
-        (objectToChanceState ?? SceneObject).SetActive(AchievementManager.GetAchievement(achievement).Completed == stateTarget);
+        (objectToChanceState.OrNull() ?? SceneObject).SetActive(AchievementManager.GetAchievement(achievement).Completed == stateTarget);
 }

@@ -10,5 +10,5 @@ public sealed class SetStateBasedOnTutorial : Component
     [Authored] public SceneObject? objectToChanceState;
 
     protected override void Enabled() =>
-        (objectToChanceState ?? SceneObject).SetActive((FunStuffProgression.GetCounter(FunStuffCounterTypes.TutorialRuns) > 0) == stateTarget);
+        (objectToChanceState.OrNull() ?? SceneObject).SetActive((FunStuffProgression.GetCounter(FunStuffCounterTypes.TutorialRuns) > 0) == stateTarget);
 }
