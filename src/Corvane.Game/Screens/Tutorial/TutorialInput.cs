@@ -1,11 +1,19 @@
 namespace Corvane.Game.Screens;
 
-/// <summary>The picture that shows how to steer, until the player first does.</summary>
+/// <summary>The picture in a run's first fight that shows how to steer, until the player first does.</summary>
 public sealed class TutorialInput : Component
 {
     private const float FadeSeconds = 4f;
 
+    /// <summary>For mouse and keys.</summary>
+    [Authored] public Sprite? mouseImage;
+
+    /// <summary>For a gamepad.</summary>
+    [Authored] public Sprite? controllerImage;
+
     private bool startHideFlag;
+
+    public void ChangeImage(bool isMouse) => Require<SpriteView>().Sprite = isMouse ? mouseImage : controllerImage;
 
     public void Hide()
     {
@@ -15,4 +23,20 @@ public sealed class TutorialInput : Component
             Require<SpriteView>().TweenAlpha(0f, FadeSeconds).OnComplete(() => SceneObject.Destroy());
         }
     }
+
+    protected override void Enabled() => InputManager.OnControlChange += ChangeImage;
+
+    protected override void Started()
+    {
+        if (DuelProgressManager.IsGameModeDuel || !MapGlobalInfo.IsLayer0())
+        {
+            SceneObject.Destroy();
+        }
+        else
+        {
+            ChangeImage(InputManager.IsMouseActive);
+        }
+    }
+
+    protected override void Disabled() => InputManager.OnControlChange -= ChangeImage;
 }
