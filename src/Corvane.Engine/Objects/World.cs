@@ -11,6 +11,10 @@ public static class World
     public static SceneObject Create(string name, SceneObject? parent = null) =>
         Wake(new SceneObject(name, new Transform()), parent);
 
+    /// <summary>An empty piece of a screen.</summary>
+    public static SceneObject CreateRect(string name, SceneObject? parent) =>
+        Wake(new SceneObject(name, new UiRect()), parent);
+
     /// <summary>
     /// Clones a template or a live object, keeping its local placement, and answers with the clone's counterpart of
     /// <paramref name="template"/>. An active template is created and enabled inside this call.

@@ -135,7 +135,7 @@ public sealed partial class TutorialFlow : IChecked
     {
         LetGo();
         ClearFlags();
-        DifficultyManager.Instance.SetDifficulty(0);
+        DifficultyManager.Instance.SetDifficulty((int)DifficultyOptions.Easy);
         overlay.AddToTutorial(PartyCells[1], instantiateHand: false);
         Then(overlay, TutorialType.SHOP_BUTTON);
     }

@@ -79,7 +79,7 @@ public sealed partial class TutorialManager
     private void FocusLiftedElement() =>
         trackedObjects.Keys.Concat(hands.Existing().Select(hand => hand.Parent!)).Existing()
             .Select(element => element.Get<Selectable>())
-            .FirstOrDefault(control => control is { IsUsable: true })
+            .FirstOrDefault(control => control.Exists() && control.IsUsable)
             ?.Select();
 
     private void PutEverythingBack()

@@ -36,6 +36,7 @@ public sealed partial class PartyHero
     {
         var source = pointerDrag.Get<ShopCell>();
         source.OrNull()?.EndPick();
+        TutorialMaw.Instance.OrNull()?.Hide();
         if (source == this || (rightClick && source is not ShopTokenDisplay))
         {
             return;

@@ -23,7 +23,7 @@ public sealed class ShopPlayButtonEnabler : Component
             return;
         }
 
-        pickRandomHero.SetActive(!IsKingAlone);
+        pickRandomHero.SetActive(!IsKingAlone && !TutorialFlow.IsTutorial);
         if (IsKingAlone)
         {
             pickYourHeroText.TextToAdventure();

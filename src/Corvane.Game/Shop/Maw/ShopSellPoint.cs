@@ -42,6 +42,7 @@ public sealed partial class ShopSellPoint : Component, IDrop, IPointerEnter, IPo
         hero.SceneObject.Destroy();
         AudioMenuOpener.Play(SoundType.SellOof);
         ShopHero.OnSameEnergyRefres?.Invoke();
+        TutorialMaw.Instance.OrNull()?.Hide();
         OnMawEat?.Invoke();
         return tokens;
     }
@@ -159,6 +160,7 @@ public sealed partial class ShopSellPoint : Component, IDrop, IPointerEnter, IPo
 
     public void ShowTooltip()
     {
+        TutorialMaw.Instance.OrNull()?.Hide();
         ShopHints.PointAt(this);
         ShopHints.ShowKey("mawtooltip");
     }

@@ -26,5 +26,9 @@ public abstract class OfferCell : ShopCell
         cellLocker.OrNull()?.SetSold();
     }
 
-    protected override void PutDown() => cellImage.DeFade();
+    protected override void PutDown()
+    {
+        cellImage.DeFade();
+        TutorialMaw.Instance.OrNull()?.Hide();
+    }
 }

@@ -22,6 +22,9 @@ public sealed class ShopSellerController : Component
         && BrumelSaveManager.CurrentGameMode != GameModeKeys.Tutorial
         && DifficultyManager.GetModifierStatus(DifficultyModifierOptions.RemoveRollButton);
 
+    /// <summary>The tutorial lifts the offers above its mask, and still needs them as they are.</summary>
+    private bool TakesKeys => !UiEvents.IsCovered(this) && !TutorialFlow.IsTalking;
+
     /// <summary>The reroll that the player pays for.</summary>
     public void Reroll()
     {
@@ -97,12 +100,12 @@ public sealed class ShopSellerController : Component
 
     protected override void FrameStep()
     {
-        if (Devices.WasPressed(Key.R) && !UiEvents.IsCovered(this))
+        if (Devices.WasPressed(Key.R) && TakesKeys)
         {
             Reroll();
         }
 
-        if (Devices.WasPressed(Key.E) && !UiEvents.IsCovered(this))
+        if (Devices.WasPressed(Key.E) && TakesKeys)
         {
             ToggleLock();
         }

@@ -1,0 +1,85 @@
+using static Corvane.Game.Screens.TutorialFlow;
+
+namespace Corvane.Game.Tests;
+
+public sealed class PointerTutorialTests : TutorialTest
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_tutorial_is_played_to_its_end_with_any_first_hero(int firstHero) => PlayTheWholeTutorial(firstHero);
+
+    [Fact]
+    public void Shop_keys_do_nothing_under_an_overlay_and_a_step_that_cannot_be_done_is_skipped()
+    {
+        StartTutorial();
+        PlayToTheThirdShop(0);
+        Hear(TutorialType.THIRD_SHOP, TutorialType.THIRD_SHOP_2);
+        var (offer, gold) = (Offers[0].HeroDataL, ShopData.Instance.Gold);
+
+        Player.Press(Key.R);
+        Player.Press(Key.E);
+        Assert.Equal((offer, gold, false), (Offers[0].HeroDataL, ShopData.Instance.Gold, ShopData.Instance.Locked));
+
+        ShopData.Instance.Gold = 0;
+        ShopData.Instance.GetTokens().ToList().ForEach(stack => ShopData.Instance.RemoveTokens(stack));
+        Hear(TutorialType.GET_TOKEN);
+        Use(BagAutoSwitch.Instance.TokenButton);
+        Seconds(2);
+
+        Assert.True(Player.CanReach(Player.Find("Screen/Continue")));
+    }
+
+    [Fact]
+    public void A_tutorial_left_half_way_starts_afresh_and_keeps_out_of_other_modes()
+    {
+        StartTutorial();
+        Hear(TutorialType.FIRST_TUTORIAL, TutorialType.SHOP_BUTTON);
+        Use(ShopMenuButton.instance!);
+        Hear(TutorialType.BUY_HERO);
+        Enter("Menu");
+
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Campaign);
+        NewRun();
+        Enter("Shop Rework First");
+        Seconds(1);
+        Assert.False(IsTalking);
+        Carry(Offers[0], Places[0]);
+
+        PlayTheWholeTutorial(1);
+    }
+
+    [Fact]
+    public void An_overlay_shows_an_untranslated_line_whole_when_skipped_and_puts_back_what_it_lifted()
+    {
+        var row = Spawn("{ extends: ui/screen, children: { A: {}, B: { rect: { anchor: fill, margin: 30 } }, C: {} } }");
+        var lifted = row.Child("B")!;
+        var bounds = lifted.Rect.WorldBounds;
+        var overlay = World.Spawn(Content.Load<TutorialManager>("tutorial/overlay"));
+        overlay.tutorialLines.Add("A line that nobody has translated yet");
+        overlay.AddToTutorial(lifted, instantiateHand: true);
+        overlay.StartTutorial();
+
+        Seconds(0.6f);
+        Nod();
+        Assert.Equal(("A line that nobody has translated yet", false), (overlay.balloonText.Text, UiEvents.IsCovered(lifted)));
+
+        row.Child("A")!.Destroy();
+        Seconds(0.6f);
+        Nod();
+        Seconds(1);
+        Assert.Equal(["B", "C"], row.Children.Select(child => child.Name));
+        Assert.Equal((bounds, 0), (lifted.Rect.WorldBounds, lifted.Children.Count));
+    }
+
+    protected override void Use(Component control) => Player.Click(control);
+
+    protected override void Carry(ShopCell cell, Component destination) => Player.Drag(cell, destination);
+
+    protected override void Nod()
+    {
+        Player.MoveTo(Screen.Size - Vector2.One);
+        Player.Press(MouseButton.Left);
+    }
+}
