@@ -114,10 +114,21 @@ public abstract class TutorialTest : GameTest
         Leave(Player.Find("Map/Continue").Require<Button>());
     }
 
-    /// <summary>The king stands still, as a newcomer's might.</summary>
+    /// <summary>The king just walks at the closest enemy, as a newcomer's might.</summary>
     private void WinTheFight()
     {
-        Until(() => World.Find<EndCombatHudController>().Exists(), 240);
+        var king = KingController.Instance!.Require<EntityController>();
+        for (int step = 0; step < 2400 && !World.Find<EndCombatHudController>().Exists(); step++)
+        {
+            if (king.Exists() && TargetSearch.ClosestUnit(king.Transform.Position, 30, TeamFilter.EnemiesOf(king)) is { } enemy)
+            {
+                var way = enemy.Transform.Position - king.Transform.Position;
+                king.Transform.Position += way.Length() > 1.5f ? way.Normalised() * 0.25f : Vector2.Zero;
+            }
+
+            Seconds(0.1f);
+        }
+
         Assert.True(CombatSpawner.Instance.CombatVictory);
         Seconds(0.3f);
     }
