@@ -1,18 +1,42 @@
 namespace Corvane.Game.Controls;
 
-/// <summary>Shows the key that drops the picked object on this target, if the target can take it.</summary>
+/// <summary>Registers the <see cref="IHotkeyObject"/> beside it, and holds the marks that name its key and its button.</summary>
 public sealed class HotkeyController : Component
 {
-    [Authored] public SceneObject hotkeyObject = null!;
+    private const string PreferenceKey = "ShopHotkeys";
 
-    protected override void Enabled() => HotkeyManager.PickChanged += Show;
+    /// <summary>The gamepad's mark.</summary>
+    [Authored] public SceneObject hotKeyImage = null!;
 
-    protected override void Disabled()
+    /// <summary>The keyboard's mark, shown while the pointer is in use.</summary>
+    [Authored] public SceneObject? hotKeyMouseImage;
+
+    public IHotkeyObject? HotkeyObject { get; private set; }
+
+    public void AbortActiveHotkeys()
     {
-        HotkeyManager.PickChanged -= Show;
-        Show(null);
+        hotKeyImage.SetActive(false);
+        hotKeyMouseImage.OrNull()?.SetActive(false);
     }
 
-    private void Show(SceneObject? picked) =>
-        hotkeyObject.SetActive(picked.Exists() && HotkeyReminder.AreHintsOn && Require<IHotkeyObject>().HotkeyCanReceive(picked));
+    public void CanReceiveActive(SceneObject picked)
+    {
+        if (Preferences.GetInt(PreferenceKey, 1) == 1 && HotkeyObject is { } receiver && receiver.HotkeyCanReceive(picked))
+        {
+            (InputManager.IsMouseActive ? hotKeyMouseImage : hotKeyImage).OrNull()?.SetActive(true);
+        }
+    }
+
+    protected override void Created() => HotkeyObject = Get<IHotkeyObject>();
+
+    protected override void Enabled()
+    {
+        AbortActiveHotkeys();
+        if (HotkeyObject is not null)
+        {
+            HotkeyManager.AddHotkeyObject(this);
+        }
+    }
+
+    protected override void Disabled() => HotkeyManager.RemoveHotkeyObject(this);
 }

@@ -1,12 +1,19 @@
 namespace Corvane.Game.Controls;
 
-/// <summary>Tells the key marks on drop targets what has been picked up.</summary>
-public static class HotkeyManager
+/// <summary>Knows everything in the shop that can receive a pick, and shows on each the key or button that sends it there.</summary>
+public sealed class HotkeyManager : MonoSingleton<HotkeyManager>
 {
-    /// <summary>Raised with the picked object, and with none when it is put down.</summary>
-    public static event Action<SceneObject?>? PickChanged;
+    private static readonly List<HotkeyController> registeredHotkeys = [];
 
-    public static void ShowHotkeyObjects(SceneObject picked) => PickChanged?.Invoke(picked);
+    public static void AddHotkeyObject(HotkeyController controller) => registeredHotkeys.Add(controller);
 
-    public static void HideHotkeyObjects() => PickChanged?.Invoke(null);
+    public static void RemoveHotkeyObject(HotkeyController controller) => registeredHotkeys.Remove(controller);
+
+    public static void ShowHotkeyObjects(SceneObject picked) => registeredHotkeys.ForEach(controller => controller.CanReceiveActive(picked));
+
+    public static void HideHotkeyObjects() => registeredHotkeys.ForEach(controller => controller.AbortActiveHotkeys());
+
+    /// <summary>In the order in which they were registered.</summary>
+    public static List<T> GetHotkeysOfType<T>() where T : Component =>
+        [.. registeredHotkeys.Select(controller => controller.HotkeyObject).OfType<T>().Existing()];
 }

@@ -1,6 +1,6 @@
 namespace Corvane.Game.Controls;
 
-/// <summary>A place that a key or a button can drop something on.</summary>
+/// <summary>Something in the shop to which a key or button can send what has been picked up.</summary>
 public interface IHotkeyObject
 {
     bool HotkeyCanReceive(SceneObject selectedObject);

@@ -1,0 +1,18 @@
+namespace Corvane.Game.Controls;
+
+/// <summary>A picked party hero: a direction has it change places with whoever stands there.</summary>
+public sealed class PartyHeroSwapInputState(PartyHero cell) : PickInputState(cell)
+{
+    private readonly PartyHero partyHero = cell;
+
+    protected override bool TrySend(InputAction action)
+    {
+        if (action == Buttons.Sell && partyHero.canAutoSell && ShopPad.Maw is { } maw)
+        {
+            maw.SellHero(partyHero);
+            return true;
+        }
+
+        return action == Buttons.Directional && ShopPad.SlotFor(action) is { } slot && slot != partyHero && DropOn(slot);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Corvane.Game.Controls;
+
+/// <summary>An item on offer: pick it up, buy it into the bag, or feed it to the Maw.</summary>
+public sealed class ShopItemInputState(ShopItem shopItem) : ShopInputState(shopItem.SceneObject)
+{
+    private bool IsForSale => shopItem.ItemDataL.Exists();
+
+    protected override (InputAction, string, bool)[] Hints() =>
+    [
+        (Buttons.Action, "InputSelect", IsForSale),
+        (Buttons.Bag, "InputBuyBag", IsForSale),
+        (Buttons.Sell, "InputSell", IsForSale),
+        (Buttons.Shift, "InputShift", IsForSale),
+    ];
+
+    protected override void Press(InputAction action)
+    {
+        if (!IsForSale)
+        {
+            return;
+        }
+
+        if (action == Buttons.Action)
+        {
+            Open(new ShopItemOptionsInputState(shopItem) { FatherState = this });
+        }
+        else if (action == Buttons.Sell)
+        {
+            ShopPad.Maw?.DirectSellItem(shopItem);
+        }
+        else if (action == Buttons.Bag)
+        {
+            ShopPad.Bag?.ReceivePartyItem(Element);
+        }
+    }
+}

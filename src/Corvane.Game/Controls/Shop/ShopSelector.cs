@@ -1,0 +1,60 @@
+namespace Corvane.Game.Controls;
+
+/// <summary>Gives a part of the shop a gamepad state where no cell of its own does.</summary>
+public sealed class ShopSelector : StateSelector
+{
+    private static readonly Colour ActiveColour = new(0f, 1f, 0f, 1f);
+
+    [Authored] public ShopType Type = ShopType.None;
+
+    private Colour originalColor;
+
+    /// <summary>Set while it is active.</summary>
+    private Action? unpin;
+
+    public ShopSelector() => DisableSound = true;
+
+    public enum ShopType
+    {
+        ShopHero,
+        ShopItem,
+        PartyHero,
+        PartyItem,
+        None,
+    }
+
+    public Image Image => Require<Image>();
+
+    /// <summary>Marks the cell and holds the selection on it, or lets go if it already does.</summary>
+    public void Activate()
+    {
+        if (unpin is not null)
+        {
+            Deactivate();
+            return;
+        }
+
+        (originalColor, Image.Colour) = (Image.Colour, ActiveColour);
+        unpin = ShopPad.Pin(Require<Selectable>());
+    }
+
+    public void Deactivate()
+    {
+        if (unpin is not null)
+        {
+            Image.Colour = originalColor;
+            unpin();
+            unpin = null;
+        }
+    }
+
+    public void SetSold() => Image.Sprite = null;
+
+    protected override PointerStateBase CreateState() => Type switch
+    {
+        ShopType.ShopHero => new ShopHeroInputState(Require<ShopHero>()),
+        ShopType.ShopItem => new ShopItemInputState(Require<ShopItem>()),
+        ShopType.PartyHero => new PartyHeroInputState(Require<PartyHero>()),
+        _ => new BlankInputState(SceneObject),
+    };
+}

@@ -1,0 +1,29 @@
+namespace Corvane.Game.Controls;
+
+/// <summary>A stack of tokens: pick it up, or hand one to the shopkeeper on show.</summary>
+public sealed class TokenInputState(ShopTokenDisplay display) : ShopInputState(display.SceneObject)
+{
+    /// <summary>A stack that has been spent is gone, so the focus moves on to the top of the panel.</summary>
+    public static void RefocusAfterSpending(ShopTokenDisplay stack) => ShopPad.NextFrame(() =>
+    {
+        if (!stack.Exists() && !UiEvents.Selected.Exists())
+        {
+            ShopPad.Focus(ShopTokenPanel.Instance.OrNull()?.GetTopMost());
+        }
+    });
+
+    protected override (InputAction, string, bool)[] Hints() =>
+        [(Buttons.Action, "InputSelect", true), (Buttons.R1, "InputShopkeeper", ShopPad.Shopkeepers.Exists()), (Buttons.Shift, "InputShift", true)];
+
+    protected override void Press(InputAction action)
+    {
+        if (action == Buttons.Action)
+        {
+            Open(new TokenOptionInputState(display) { FatherState = this });
+        }
+        else if (action == Buttons.R1 && ShopPad.Shopkeepers?.SendObjectToShopkeeper(Element) == true)
+        {
+            RefocusAfterSpending(display);
+        }
+    }
+}
