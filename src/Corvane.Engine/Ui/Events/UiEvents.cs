@@ -70,6 +70,7 @@ public static class UiEvents
         }
         else
         {
+            IsPointerInUse &= input is not { Kind: InputEventKind.PadButton, IsDown: true };
             var isSpent = Selected != selectedBefore;
             Navigate(isSpent);
             if (!isSpent && Selected is { } target && UiState.Of(target).IsVisible && !IsCovered(target))

@@ -45,6 +45,9 @@ public sealed class Slider : Selectable, IDrag
     [Authored]
     public Signal<float> Changed { get; set; } = new();
 
+    /// <summary>Off while other code moves it for left and right, which it then only keeps from moving the selection.</summary>
+    public bool StepsItself { get; set; } = true;
+
     public float Value
     {
         get => value;
@@ -96,7 +99,11 @@ public sealed class Slider : Selectable, IDrag
         }
 
         AnnounceUse();
-        Value += direction.X * (WholeNumbers ? 1 : (Max - Min) * KeyStep);
+        if (StepsItself)
+        {
+            Value += direction.X * (WholeNumbers ? 1 : (Max - Min) * KeyStep);
+        }
+
         return true;
     }
 

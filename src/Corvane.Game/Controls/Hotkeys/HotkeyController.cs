@@ -3,12 +3,10 @@ namespace Corvane.Game.Controls;
 /// <summary>Registers the <see cref="IHotkeyObject"/> beside it, and holds the marks that name its key and its button.</summary>
 public sealed class HotkeyController : Component
 {
-    private const string PreferenceKey = "ShopHotkeys";
-
     /// <summary>The gamepad's mark.</summary>
     [Authored] public SceneObject hotKeyImage = null!;
 
-    /// <summary>The keyboard's mark, shown while the pointer is in use.</summary>
+    /// <summary>The keyboard's mark, shown for a pick made with the pointer.</summary>
     [Authored] public SceneObject? hotKeyMouseImage;
 
     public IHotkeyObject? HotkeyObject { get; private set; }
@@ -21,9 +19,9 @@ public sealed class HotkeyController : Component
 
     public void CanReceiveActive(SceneObject picked)
     {
-        if (Preferences.GetInt(PreferenceKey, 1) == 1 && HotkeyObject is { } receiver && receiver.HotkeyCanReceive(picked))
+        if (HotkeyReminder.AreHintsOn && HotkeyObject is { } receiver && receiver.HotkeyCanReceive(picked))
         {
-            (InputManager.IsMouseActive ? hotKeyMouseImage : hotKeyImage).OrNull()?.SetActive(true);
+            (PickInputState.IsOpen ? hotKeyImage : hotKeyMouseImage).OrNull()?.SetActive(true);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Corvane.Game.Controls;
 
-/// <summary>Records another element as focused, some frames after its own has been used.</summary>
+/// <summary>Hands the focus to another element, some frames after its own has been used.</summary>
 public sealed class ReselectStateBase(SceneObject element) : PointerStateBase(element)
 {
     public SceneObject? OverrideElement { get; set; }

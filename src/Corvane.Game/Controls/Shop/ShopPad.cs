@@ -42,13 +42,18 @@ public static class ShopPad
         if (element.Exists() && element.IsActive)
         {
             UiEvents.Select(null);
-            UiEvents.Select(element);
             InputManager.SelectedElement = element;
         }
     }
 
     /// <summary>Once this press has been dealt with, whatever becomes of the cell it was made on.</summary>
-    public static void NextFrame(Action action) => InputManager.Instance.OrNull()?.StartRoutine(BrumelExtensions.Wait1Frame(action));
+    public static void NextFrame(Action action)
+    {
+        if (InputManager.Instance.OrNull() is { IsRunning: true } host)
+        {
+            host.StartRoutine(BrumelExtensions.Wait1Frame(action));
+        }
+    }
 
     /// <summary>Keeps directions from moving the selection off a control until the answer is called, and for the rest of that frame.</summary>
     public static Action Pin(Selectable control)

@@ -74,6 +74,13 @@ public sealed class DraggerContainer : MonoSingleton<DraggerContainer>
 
     private void FollowPointer()
     {
+        if (PickInputState.IsOpen && ShopPartyCellOwner.Picked is { } cell)
+        {
+            // A gamepad has no pointer, so what it picks hovers over where it came from.
+            Transform.Position = new Vector2(cell.Rect.WorldBounds.Centre.X, cell.Rect.WorldBounds.Max.Y);
+            return;
+        }
+
         // With a second finger down the pointer jumps between the two.
         if (Devices.Touches.Count <= 1)
         {

@@ -138,6 +138,8 @@ public sealed partial class PartyHero
         StopRoutine(delayedTooltip);
     }
 
+    protected override InputStateBase CreateInputState() => new PartyHeroInputState(this);
+
     protected override void Pressed(bool isRightButton)
     {
         if (!IsFilled || Locked)
@@ -190,7 +192,7 @@ public sealed partial class PartyHero
 
     private void FilterDragActionInputAction(InputAction action)
     {
-        if (ShopPartyCellOwner.Picked.OrNull() is { } picked && !UiEvents.IsCovered(this))
+        if (ShopPartyCellOwner.Picked.OrNull() is { } picked && !PickInputState.IsOpen && !UiEvents.IsCovered(this))
         {
             FilterDragInteraction(picked, rightClick: false);
         }

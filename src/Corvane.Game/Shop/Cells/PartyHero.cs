@@ -118,6 +118,15 @@ public sealed partial class PartyHero : ShopCell, IHotkeyObject
         }
     }
 
+    /// <summary>Lets the hero's item cells fade, unless one of them is in use.</summary>
+    public void HideItems()
+    {
+        if (heroItems.IsRunning)
+        {
+            heroItems.Fader(entering: false);
+        }
+    }
+
     public void CheckIfCanReceiveItems() => particleBox.canReceiveItems = heroItems.GetEmptyItemCell().Exists();
 
     public void CanLevelUpCheck() => CanEvolveIcon.OrNull()?.SceneObject.SetActive(HeroFastLevelUp.CanFastLevelUp(HeroDataL));

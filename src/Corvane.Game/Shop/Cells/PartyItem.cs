@@ -226,6 +226,8 @@ public class PartyItem : ShopCell
 
     protected virtual bool Accepts(ItemData item) => !onlyBasicItems || (item.IsBasic && !item.IsConsumable);
 
+    protected override InputStateBase CreateInputState() => new PartyItemInputState(this);
+
     protected override void Pressed(bool isRightButton)
     {
         if (!IsFilled)

@@ -14,6 +14,7 @@ public abstract class ShopCell : Component, IPointerDown, IPointerUp, IBeginDrag
 
     private PointerEvent? press;
     private bool isClick;
+    private InputStateBase? inputState;
 
     public event Action? OnFullPick;
 
@@ -139,11 +140,13 @@ public abstract class ShopCell : Component, IPointerDown, IPointerUp, IBeginDrag
 
     public virtual void OnPointerExit(PointerEvent pointer) => HideTooltip();
 
-    public virtual void OnSelect() => AudioMenuOpener.Play(SoundType.Hover);
-
-    public virtual void OnDeselect()
+    public virtual void OnSelect()
     {
+        AudioMenuOpener.Play(SoundType.Hover);
+        InputManager.AddState(inputState ??= CreateInputState());
     }
+
+    public virtual void OnDeselect() => LeaveInputStack();
 
     public void ShowTooltip()
     {
@@ -152,6 +155,9 @@ public abstract class ShopCell : Component, IPointerDown, IPointerUp, IBeginDrag
     }
 
     public void HideTooltip() => ShopHints.End();
+
+    /// <summary>What the gamepad's buttons do while the cell is selected.</summary>
+    protected abstract InputStateBase CreateInputState();
 
     protected abstract void Pressed(bool isRightButton);
 
@@ -186,10 +192,19 @@ public abstract class ShopCell : Component, IPointerDown, IPointerUp, IBeginDrag
 
     protected override void Disabled()
     {
+        LeaveInputStack();
         EndPick();
         if (pressedCell == this)
         {
             (pressedCell, press) = (null, null);
+        }
+    }
+
+    private void LeaveInputStack()
+    {
+        if (inputState is not null)
+        {
+            InputManager.RemoveState(inputState);
         }
     }
 }

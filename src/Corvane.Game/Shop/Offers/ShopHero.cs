@@ -66,6 +66,8 @@ public sealed class ShopHero : OfferCell
         }
     }
 
+    protected override InputStateBase CreateInputState() => new ShopHeroInputState(this);
+
     protected override void Pressed(bool isRightButton)
     {
         if (vizualizeOnly || !HeroDataL.Exists())

@@ -53,6 +53,8 @@ public sealed class ShopItem : OfferCell
         return true;
     }
 
+    protected override InputStateBase CreateInputState() => new ShopItemInputState(this);
+
     protected override void Pressed(bool isRightButton)
     {
         if (canAutoSell && isRightButton && IsShiftHeld)

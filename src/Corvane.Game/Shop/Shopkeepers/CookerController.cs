@@ -33,6 +33,8 @@ public sealed class CookerController : ShopkeeperBase
 
     public override bool HotkeyCanReceive(SceneObject selectedObject) => TokensIn(selectedObject).Exists();
 
+    protected override InputStateBase CreateInputState() => new CookerInputState(this);
+
     protected override void Explain(ShopCell? dragged)
     {
         if (!dragged.Exists() || dragged is ShopHero or PartyHero)

@@ -70,6 +70,8 @@ public sealed class MerchantController : ShopkeeperBase
         }
     }
 
+    protected override InputStateBase CreateInputState() => new MerchantInputState(this);
+
     protected override void Explain(ShopCell? dragged)
     {
         if (!dragged.Exists() || dragged is ShopTokenDisplay)

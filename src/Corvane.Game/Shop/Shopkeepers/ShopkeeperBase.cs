@@ -1,9 +1,11 @@
 namespace Corvane.Game.Shop;
 
 /// <summary>Someone who takes tokens and gives something back. Its parent is its page.</summary>
-public abstract class ShopkeeperBase : Component, IDrop, IPointerEnter, IPointerExit, ISelect, IHotkeyObject, ITooltipHaver
+public abstract class ShopkeeperBase : Component, IDrop, IPointerEnter, IPointerExit, ISelect, IDeselect, IHotkeyObject, ITooltipHaver
 {
     [Authored] public BounceOnTrigger bouncer = null!;
+
+    private InputStateBase inputState = null!;
 
     public Selectable Selectable => Require<Selectable>();
 
@@ -35,7 +37,13 @@ public abstract class ShopkeeperBase : Component, IDrop, IPointerEnter, IPointer
 
     public void OnPointerExit(PointerEvent pointer) => HideTooltip();
 
-    public void OnSelect() => AudioMenuOpener.Play(SoundType.Hover);
+    public void OnSelect()
+    {
+        AudioMenuOpener.Play(SoundType.Hover);
+        InputManager.AddState(inputState);
+    }
+
+    public void OnDeselect() => InputManager.RemoveState(inputState);
 
     public void ShowTooltip()
     {
@@ -55,6 +63,13 @@ public abstract class ShopkeeperBase : Component, IDrop, IPointerEnter, IPointer
 
     /// <summary>Shows what it would make of the dragged cell, or with none what it does.</summary>
     protected abstract void Explain(ShopCell? dragged);
+
+    /// <summary>What the gamepad's buttons do while it is selected.</summary>
+    protected abstract InputStateBase CreateInputState();
+
+    protected override void Created() => inputState = CreateInputState();
+
+    protected override void Disabled() => InputManager.RemoveState(inputState);
 
     protected void TakeOneToken(ShopTokenDisplay stack)
     {

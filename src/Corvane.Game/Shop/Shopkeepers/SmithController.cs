@@ -102,6 +102,8 @@ public sealed class SmithController : ShopkeeperBase
 
     public bool SelfFeed() => CanSelfFeed && entryItemSlot.FilterInteraction(itemSlot.SceneObject);
 
+    protected override InputStateBase CreateInputState() => new SmithInputState(this);
+
     protected override void Explain(ShopCell? dragged)
     {
         var title = Texts.Get("The Smith");

@@ -50,6 +50,8 @@ public sealed class ShopTokenDisplay : ShopCell
         }
     }
 
+    protected override InputStateBase CreateInputState() => new TokenInputState(this);
+
     protected override void Pressed(bool isRightButton)
     {
         if (!TrySendToShopkeeper())
