@@ -15,10 +15,7 @@ public sealed class PartyHeroInputState(PartyHero partyHero) : ShopInputState(pa
         base.Exit();
     }
 
-    protected override (InputAction, string, bool)[] Hints() =>
-        [(Buttons.Action, "InputSelect", CanMove), (Buttons.Bag, "InputHeroBag", IsFilled), (Buttons.Sell, "InputSell", CanSell), (Buttons.Shift, "InputShift", IsFilled)];
-
-    protected override void Press(InputAction action)
+    public override void ReceiveInput(InputAction action)
     {
         if (action == Buttons.Action && CanMove)
         {
@@ -34,4 +31,7 @@ public sealed class PartyHeroInputState(PartyHero partyHero) : ShopInputState(pa
             ShopPad.NextFrame(() => ShopPad.Focus(partyHero.OrNull()?.heroItems.GetFirstItem().SceneObject));
         }
     }
+
+    protected override (InputAction, string, bool)[] Hints() =>
+        [(Buttons.Action, "InputSelect", CanMove), (Buttons.Bag, "InputHeroBag", IsFilled), (Buttons.Sell, "InputSell", CanSell), (Buttons.Shift, "InputShift", IsFilled)];
 }

@@ -6,6 +6,8 @@ public sealed class PartyItemInputState(PartyItem partyItem) : ShopInputState(pa
     /// <summary>The party cell of the hero whose slot this is; Cancel goes back to it.</summary>
     public PartyHero? partyHero => partyItem.heroController.OrNull();
 
+    public override bool TakesCancel => partyHero.Exists();
+
     private bool IsFilled => partyItem.ItemDataL.Exists();
 
     public override void Exit()
@@ -14,16 +16,7 @@ public sealed class PartyItemInputState(PartyItem partyItem) : ShopInputState(pa
         partyHero?.HideItems();
     }
 
-    protected override (InputAction, string, bool)[] Hints() =>
-    [
-        (Buttons.Action, "InputSelect", IsFilled),
-        (Buttons.Bag, "InputSendBag", IsFilled),
-        (Buttons.Sell, "InputSell", IsFilled),
-        (Buttons.Cancel, "InputCancel", partyHero.Exists()),
-        (Buttons.Shift, "InputShift", IsFilled),
-    ];
-
-    protected override void Press(InputAction action)
+    public override void ReceiveInput(InputAction action)
     {
         if (action == Buttons.Cancel)
         {
@@ -42,4 +35,13 @@ public sealed class PartyItemInputState(PartyItem partyItem) : ShopInputState(pa
             ShopPad.Bag?.ReceivePartyItem(Element);
         }
     }
+
+    protected override (InputAction, string, bool)[] Hints() =>
+    [
+        (Buttons.Action, "InputSelect", IsFilled),
+        (Buttons.Bag, "InputSendBag", IsFilled),
+        (Buttons.Sell, "InputSell", IsFilled),
+        (Buttons.Cancel, "InputCancel", partyHero.Exists()),
+        (Buttons.Shift, "InputShift", IsFilled),
+    ];
 }

@@ -10,6 +10,8 @@ public abstract class PickInputState(ShopCell cell) : InputStateBase(cell.SceneO
     /// <summary>Meanwhile the d-pad and the east button belong to the pick, and to no hotkey.</summary>
     public static bool IsOpen => open is not null;
 
+    public override bool TakesCancel => true;
+
     protected static PlayerControls.ShopActionsActions Buttons => ShopPad.Buttons;
 
     public override void Enter()
@@ -21,8 +23,8 @@ public abstract class PickInputState(ShopCell cell) : InputStateBase(cell.SceneO
 
     public sealed override void ReceiveInput(InputAction action)
     {
-        // A key may have ended the pick meanwhile, or a dialog have covered it.
-        if (action == Buttons.Cancel || !cell.Exists() || !cell.IsDragging || UiEvents.IsCovered(cell) || TrySend(action))
+        // A key may have ended the pick meanwhile.
+        if (action == Buttons.Cancel || !cell.Exists() || !cell.IsDragging || TrySend(action))
         {
             InputManager.RemoveState(this);
         }

@@ -5,10 +5,7 @@ public sealed class ShopHeroInputState(ShopHero shopHero) : ShopInputState(shopH
 {
     private bool IsForSale => shopHero.HeroDataL.Exists() && !shopHero.vizualizeOnly;
 
-    protected override (InputAction, string, bool)[] Hints() =>
-        [(Buttons.Action, "InputSelect", IsForSale), (Buttons.Sell, "InputSell", IsForSale && shopHero.canAutoSell), (Buttons.Shift, "InputShift", IsForSale)];
-
-    protected override void Press(InputAction action)
+    public override void ReceiveInput(InputAction action)
     {
         if (IsForSale && action == Buttons.Action)
         {
@@ -19,4 +16,7 @@ public sealed class ShopHeroInputState(ShopHero shopHero) : ShopInputState(shopH
             ShopPad.Maw?.DirectSellHero(shopHero);
         }
     }
+
+    protected override (InputAction, string, bool)[] Hints() =>
+        [(Buttons.Action, "InputSelect", IsForSale), (Buttons.Sell, "InputSell", IsForSale && shopHero.canAutoSell), (Buttons.Shift, "InputShift", IsForSale)];
 }

@@ -13,14 +13,6 @@ public abstract class ShopInputState(SceneObject element) : PointerStateBase(ele
         base.Enter();
     }
 
-    public sealed override void ReceiveInput(InputAction action)
-    {
-        if (Element.Exists() && !UiEvents.IsCovered(Element))
-        {
-            Press(action);
-        }
-    }
-
     public override void Exit()
     {
         // Choosing an item to replace borrows the selection, and needs the pick to go on.
@@ -31,8 +23,6 @@ public abstract class ShopInputState(SceneObject element) : PointerStateBase(ele
 
         base.Exit();
     }
-
-    protected abstract void Press(InputAction action);
 
     /// <summary>Each button that it knows, with its text's key and whether it does anything just now.</summary>
     protected abstract (InputAction Button, string Key, bool IsOffered)[] Hints();

@@ -5,15 +5,7 @@ public sealed class ShopItemInputState(ShopItem shopItem) : ShopInputState(shopI
 {
     private bool IsForSale => shopItem.ItemDataL.Exists();
 
-    protected override (InputAction, string, bool)[] Hints() =>
-    [
-        (Buttons.Action, "InputSelect", IsForSale),
-        (Buttons.Bag, "InputBuyBag", IsForSale),
-        (Buttons.Sell, "InputSell", IsForSale),
-        (Buttons.Shift, "InputShift", IsForSale),
-    ];
-
-    protected override void Press(InputAction action)
+    public override void ReceiveInput(InputAction action)
     {
         if (!IsForSale)
         {
@@ -33,4 +25,12 @@ public sealed class ShopItemInputState(ShopItem shopItem) : ShopInputState(shopI
             ShopPad.Bag?.ReceivePartyItem(Element);
         }
     }
+
+    protected override (InputAction, string, bool)[] Hints() =>
+    [
+        (Buttons.Action, "InputSelect", IsForSale),
+        (Buttons.Bag, "InputBuyBag", IsForSale),
+        (Buttons.Sell, "InputSell", IsForSale),
+        (Buttons.Shift, "InputShift", IsForSale),
+    ];
 }

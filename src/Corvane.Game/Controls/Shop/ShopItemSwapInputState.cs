@@ -9,6 +9,8 @@ public sealed class ShopItemSwapInputState(SceneObject element, PartyHero slot) 
     private bool isOpen;
     private bool setUpFlag;
 
+    public override bool TakesCancel => true;
+
     public override void Enter()
     {
         InputManager.LockSelected = isOpen = true;
@@ -32,7 +34,7 @@ public sealed class ShopItemSwapInputState(SceneObject element, PartyHero slot) 
         }
 
         var buttons = ShopPad.Buttons;
-        if (UiEvents.IsCovered(slot) || ShopPartyCellOwner.Picked != Element)
+        if (ShopPartyCellOwner.Picked != Element)
         {
             RemoveRecursive();
         }

@@ -14,12 +14,7 @@ public abstract class ShopkeeperInputState(ShopkeeperBase shopkeeper) : ShopInpu
         base.Enter();
     }
 
-    protected override (InputAction, string, bool)[] Hints() =>
-        [(Buttons.Bag, "InputShopkeeperToken", true), .. OwnHints(), (Buttons.Directional, "InputShopkeeperSwap", true), (Buttons.Shift, "InputShift", true)];
-
-    protected virtual (InputAction, string, bool)[] OwnHints() => [];
-
-    protected override void Press(InputAction action)
+    public override void ReceiveInput(InputAction action)
     {
         if (action == Buttons.Bag)
         {
@@ -30,6 +25,11 @@ public abstract class ShopkeeperInputState(ShopkeeperBase shopkeeper) : ShopInpu
             TurnPage(action.Value.X);
         }
     }
+
+    protected override (InputAction, string, bool)[] Hints() =>
+        [(Buttons.Bag, "InputShopkeeperToken", true), .. OwnHints(), (Buttons.Directional, "InputShopkeeperSwap", true), (Buttons.Shift, "InputShift", true)];
+
+    protected virtual (InputAction, string, bool)[] OwnHints() => [];
 
     private static void TurnPage(float side)
     {

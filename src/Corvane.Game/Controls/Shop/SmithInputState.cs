@@ -14,14 +14,11 @@ public sealed class SmithInputState : ShopkeeperInputState
 
     public void SmithCursorUpdate() => ComposeRows();
 
-    protected override (InputAction, string, bool)[] OwnHints() =>
-        [(Buttons.R1, "InputShopkeeperSmithForge", smithController.CanForge), (Buttons.R1, "InputShopkeeperSmithAgain", smithController.CanSelfFeed)];
-
-    protected override void Press(InputAction action)
+    public override void ReceiveInput(InputAction action)
     {
         if (action != Buttons.R1)
         {
-            base.Press(action);
+            base.ReceiveInput(action);
         }
         else if (smithController.CanForge)
         {
@@ -32,4 +29,7 @@ public sealed class SmithInputState : ShopkeeperInputState
             smithController.SelfFeed();
         }
     }
+
+    protected override (InputAction, string, bool)[] OwnHints() =>
+        [(Buttons.R1, "InputShopkeeperSmithForge", smithController.CanForge), (Buttons.R1, "InputShopkeeperSmithAgain", smithController.CanSelfFeed)];
 }

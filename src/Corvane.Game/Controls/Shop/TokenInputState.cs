@@ -12,10 +12,7 @@ public sealed class TokenInputState(ShopTokenDisplay display) : ShopInputState(d
         }
     });
 
-    protected override (InputAction, string, bool)[] Hints() =>
-        [(Buttons.Action, "InputSelect", true), (Buttons.R1, "InputShopkeeper", ShopPad.Shopkeepers.Exists()), (Buttons.Shift, "InputShift", true)];
-
-    protected override void Press(InputAction action)
+    public override void ReceiveInput(InputAction action)
     {
         if (action == Buttons.Action)
         {
@@ -26,4 +23,7 @@ public sealed class TokenInputState(ShopTokenDisplay display) : ShopInputState(d
             RefocusAfterSpending(display);
         }
     }
+
+    protected override (InputAction, string, bool)[] Hints() =>
+        [(Buttons.Action, "InputSelect", true), (Buttons.R1, "InputShopkeeper", ShopPad.Shopkeepers.Exists()), (Buttons.Shift, "InputShift", true)];
 }

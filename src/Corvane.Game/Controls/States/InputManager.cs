@@ -197,10 +197,12 @@ public sealed class InputManager : MonoSingleton<InputManager>
         }
     }
 
-    protected override void LateStep() => wasPicking = LockSelected || inputStates.Exists(static state => state.FatherState is not null);
+    protected override void LateStep() => wasPicking = inputStates is [.., { TakesCancel: true } top] && !UiEvents.IsCovered(top.Element);
 
     private static void ShopAction(InputAction action)
     {
+        // Shift is also a key, held for clicks. The rest come only from a gamepad.
+        IsMouseActive &= action == PlayerControls.ShopActions.Shift;
         if (inputStates is not [.., var top])
         {
             RecoverFocus();

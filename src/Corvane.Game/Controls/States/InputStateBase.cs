@@ -11,6 +11,9 @@ public abstract class InputStateBase(SceneObject element)
     /// <summary>Pushed even while the selection is locked.</summary>
     public bool IsStrongEnter { get; init; }
 
+    /// <summary>Whether the east button means something here. Otherwise it acts as Escape.</summary>
+    public virtual bool TakesCancel => false;
+
     /// <summary>Closes this state and the chain that opened it.</summary>
     public virtual void RemoveRecursive()
     {

@@ -24,6 +24,10 @@ public class PointerStateBase(SceneObject element) : InputStateBase(element)
         Cursor = ControllerCursorSelector.RequestCursor(Element, Offset);
         Cursor.OrNull()?.SetUp(CursorOptions);
         tooltipHaver?.HideTooltip();
+        if (!UiEvents.IsPointerInUse)
+        {
+            tooltipHaver?.ShowTooltip();
+        }
     }
 
     public override void ReceiveInput(InputAction action)
