@@ -143,7 +143,7 @@ public sealed class ShopPadTests : ShopTest
             }
             else
             {
-                Array.ForEach(how == "east" ? [East] : [Start, Start], Player.Press);
+                Array.ForEach<PadButton>(how == "east" ? [East] : [Start, Start], Player.Press);
             }
 
             Frames(3);

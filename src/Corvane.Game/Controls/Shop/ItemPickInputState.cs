@@ -21,7 +21,7 @@ public abstract class ItemPickInputState(ShopCell cell) : PickInputState(cell)
     }
 
     protected override bool TrySend(InputAction action) => action == Buttons.R1
-        ? Item.OrNull() is { IsBasic: true } && ShopPad.Smith?.ReceiveShopObject(Element) == true
+        ? Item.OrNull() is { IsBasic: true } && ShopPad.Smith.OrNull()?.ReceiveShopObject(Element) == true
         : SendToSelectedHero(ShopPad.SlotFor(action));
 
     private bool SendToSelectedHero(PartyHero? slot)

@@ -23,7 +23,7 @@ public sealed class PartyHeroInputState(PartyHero partyHero) : ShopInputState(pa
         }
         else if (action == Buttons.Sell && CanSell)
         {
-            ShopPad.Maw?.SellHero(partyHero);
+            ShopPad.Maw.OrNull()?.SellHero(partyHero);
         }
         else if (action == Buttons.Bag && IsFilled)
         {

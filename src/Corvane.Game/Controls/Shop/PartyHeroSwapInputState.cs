@@ -7,7 +7,7 @@ public sealed class PartyHeroSwapInputState(PartyHero cell) : PickInputState(cel
 
     protected override bool TrySend(InputAction action)
     {
-        if (action == Buttons.Sell && partyHero.canAutoSell && ShopPad.Maw is { } maw)
+        if (action == Buttons.Sell && partyHero.canAutoSell && ShopPad.Maw.OrNull() is { } maw)
         {
             maw.SellHero(partyHero);
             return true;

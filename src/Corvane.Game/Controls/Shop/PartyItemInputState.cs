@@ -13,14 +13,14 @@ public sealed class PartyItemInputState(PartyItem partyItem) : ShopInputState(pa
     public override void Exit()
     {
         base.Exit();
-        partyHero?.HideItems();
+        partyHero.OrNull()?.HideItems();
     }
 
     public override void ReceiveInput(InputAction action)
     {
         if (action == Buttons.Cancel)
         {
-            ShopPad.Focus(partyHero?.SceneObject);
+            ShopPad.Focus(partyHero.OrNull()?.SceneObject);
         }
         else if (IsFilled && action == Buttons.Action)
         {
@@ -28,11 +28,11 @@ public sealed class PartyItemInputState(PartyItem partyItem) : ShopInputState(pa
         }
         else if (IsFilled && action == Buttons.Sell)
         {
-            ShopPad.Maw?.SellItem(partyItem);
+            ShopPad.Maw.OrNull()?.SellItem(partyItem);
         }
         else if (IsFilled && action == Buttons.Bag)
         {
-            ShopPad.Bag?.ReceivePartyItem(Element);
+            ShopPad.Bag.OrNull()?.ReceivePartyItem(Element);
         }
     }
 

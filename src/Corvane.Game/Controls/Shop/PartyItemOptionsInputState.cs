@@ -10,7 +10,7 @@ public sealed class PartyItemOptionsInputState(PartyItem cell) : ItemPickInputSt
     protected override bool NeedsACell => Item.OrNull() is not { IsConsumable: true };
 
     protected override bool TrySend(InputAction action) =>
-        action == Buttons.Sell ? ShopPad.Maw?.SellItem(partyItem) == true
-        : action == Buttons.Bag ? ShopPad.Bag?.ReceivePartyItem(Element) == true
+        action == Buttons.Sell ? ShopPad.Maw.OrNull()?.SellItem(partyItem) == true
+        : action == Buttons.Bag ? ShopPad.Bag.OrNull()?.ReceivePartyItem(Element) == true
         : base.TrySend(action);
 }

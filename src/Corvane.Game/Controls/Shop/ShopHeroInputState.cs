@@ -13,7 +13,7 @@ public sealed class ShopHeroInputState(ShopHero shopHero) : ShopInputState(shopH
         }
         else if (IsForSale && action == Buttons.Sell && shopHero.canAutoSell)
         {
-            ShopPad.Maw?.DirectSellHero(shopHero);
+            ShopPad.Maw.OrNull()?.DirectSellHero(shopHero);
         }
     }
 

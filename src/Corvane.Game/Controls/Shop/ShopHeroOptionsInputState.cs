@@ -6,6 +6,6 @@ public sealed class ShopHeroOptionsInputState(ShopHero offer) : PickInputState(o
     private readonly ShopHero shopHero = offer;
 
     protected override bool TrySend(InputAction action) => action == Buttons.Sell
-        ? shopHero.canAutoSell && ShopPad.Maw?.DirectSellHero(shopHero) == true
+        ? shopHero.canAutoSell && ShopPad.Maw.OrNull()?.DirectSellHero(shopHero) == true
         : action == Buttons.Directional && DropOn(ShopPad.SlotFor(action));
 }

@@ -18,11 +18,11 @@ public sealed class ShopItemInputState(ShopItem shopItem) : ShopInputState(shopI
         }
         else if (action == Buttons.Sell)
         {
-            ShopPad.Maw?.DirectSellItem(shopItem);
+            ShopPad.Maw.OrNull()?.DirectSellItem(shopItem);
         }
         else if (action == Buttons.Bag)
         {
-            ShopPad.Bag?.ReceivePartyItem(Element);
+            ShopPad.Bag.OrNull()?.ReceivePartyItem(Element);
         }
     }
 

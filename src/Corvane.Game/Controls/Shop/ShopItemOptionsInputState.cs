@@ -11,10 +11,10 @@ public sealed class ShopItemOptionsInputState(ShopItem offer) : ItemPickInputSta
     {
         if (action == Buttons.Bag)
         {
-            ShopPad.Bag?.ReceivePartyItem(Element);
+            ShopPad.Bag.OrNull()?.ReceivePartyItem(Element);
             return true;
         }
 
-        return action == Buttons.Sell ? ShopPad.Maw?.DirectSellItem(shopItem) == true : base.TrySend(action);
+        return action == Buttons.Sell ? ShopPad.Maw.OrNull()?.DirectSellItem(shopItem) == true : base.TrySend(action);
     }
 }

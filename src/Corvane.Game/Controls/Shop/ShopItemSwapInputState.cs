@@ -5,25 +5,18 @@ public sealed class ShopItemSwapInputState(SceneObject element, PartyHero slot) 
 {
     private readonly List<PartyItem> heroItems = slot.heroItems.GetItems().FindAll(cell => !cell.Locked);
     private List<Action> unpins = [];
+    private Routine? choosing;
     private int chosen;
-    private bool isOpen;
     private bool setUpFlag;
 
     public override bool TakesCancel => true;
 
     public override void Enter()
     {
-        InputManager.LockSelected = isOpen = true;
+        InputManager.LockSelected = true;
         slot.heroItems.Fader(entering: true);
         unpins = heroItems.ConvertAll(cell => ShopPad.Pin(cell.Selectable));
-        ShopPad.NextFrame(() =>
-        {
-            setUpFlag = isOpen;
-            if (isOpen)
-            {
-                Select(0);
-            }
-        });
+        choosing = InputManager.Instance.StartRoutine(Choose());
     }
 
     public override void ReceiveInput(InputAction action)
@@ -34,11 +27,7 @@ public sealed class ShopItemSwapInputState(SceneObject element, PartyHero slot) 
         }
 
         var buttons = ShopPad.Buttons;
-        if (ShopPartyCellOwner.Picked != Element)
-        {
-            RemoveRecursive();
-        }
-        else if (action == buttons.Cancel || (action == buttons.Action && heroItems[chosen].FilterInteraction(Element)))
+        if (action == buttons.Cancel || (action == buttons.Action && heroItems[chosen].FilterInteraction(Element)))
         {
             RemoveRecursive();
             ShopPad.Focus(Element);
@@ -52,9 +41,20 @@ public sealed class ShopItemSwapInputState(SceneObject element, PartyHero slot) 
 
     public override void Exit()
     {
-        InputManager.LockSelected = isOpen = false;
+        InputManager.LockSelected = false;
+        choosing?.Stop();
         unpins.ForEach(unpin => unpin());
         slot.OrNull()?.HideItems();
+    }
+
+    /// <summary>The choice is called off when a dialog takes the focus or a key ends the pick.</summary>
+    private IEnumerator<Wait> Choose()
+    {
+        yield return Wait.Frame;
+        setUpFlag = true;
+        Select(0);
+        yield return Wait.While(() => UiEvents.Selected == heroItems[chosen].SceneObject && ShopPartyCellOwner.Picked == Element);
+        RemoveRecursive();
     }
 
     private void Select(int index)

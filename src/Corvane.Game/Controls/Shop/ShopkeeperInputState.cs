@@ -35,11 +35,11 @@ public abstract class ShopkeeperInputState(ShopkeeperBase shopkeeper) : ShopInpu
     {
         if (side > 0f)
         {
-            ShopPad.Shopkeepers?.Next();
+            ShopPad.Shopkeepers.OrNull()?.Next();
         }
         else if (side < 0f)
         {
-            ShopPad.Shopkeepers?.Previous();
+            ShopPad.Shopkeepers.OrNull()?.Previous();
         }
     }
 

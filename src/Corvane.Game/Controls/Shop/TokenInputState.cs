@@ -4,13 +4,13 @@ namespace Corvane.Game.Controls;
 public sealed class TokenInputState(ShopTokenDisplay display) : ShopInputState(display.SceneObject)
 {
     /// <summary>A stack that has been spent is gone, so the focus moves on to the top of the panel.</summary>
-    public static void RefocusAfterSpending(ShopTokenDisplay stack) => ShopPad.NextFrame(() =>
+    public static void RefocusAfterSpending(ShopTokenDisplay stack)
     {
-        if (!stack.Exists() && !UiEvents.Selected.Exists())
+        if (stack.GetCount() == 0)
         {
             ShopPad.Focus(ShopTokenPanel.Instance.OrNull()?.GetTopMost());
         }
-    });
+    }
 
     public override void ReceiveInput(InputAction action)
     {
@@ -18,7 +18,7 @@ public sealed class TokenInputState(ShopTokenDisplay display) : ShopInputState(d
         {
             Open(new TokenOptionInputState(display) { FatherState = this });
         }
-        else if (action == Buttons.R1 && ShopPad.Shopkeepers?.SendObjectToShopkeeper(Element) == true)
+        else if (action == Buttons.R1 && ShopPad.Shopkeepers.OrNull()?.SendObjectToShopkeeper(Element) == true)
         {
             RefocusAfterSpending(display);
         }

@@ -10,7 +10,7 @@ public sealed class TokenOptionInputState(ShopTokenDisplay display) : PickInputS
     protected override bool TrySend(InputAction action)
     {
         bool isSpent = action == Buttons.R1
-            ? ShopPad.Shopkeepers?.SendObjectToShopkeeper(Element) == true
+            ? ShopPad.Shopkeepers.OrNull()?.SendObjectToShopkeeper(Element) == true
             : action == Buttons.Directional && ShopPad.SlotFor(action) is { } slot && slot.CanReceiveToken(shopTokenDisplay) && DropOn(slot);
         if (isSpent)
         {

@@ -74,7 +74,7 @@ public sealed class DraggerContainer : MonoSingleton<DraggerContainer>
 
     private void FollowPointer()
     {
-        if (PickInputState.IsOpen && ShopPartyCellOwner.Picked is { } cell)
+        if (PickInputState.IsOpen && ShopPartyCellOwner.Picked.OrNull() is { } cell)
         {
             // A gamepad has no pointer, so what it picks hovers over where it came from.
             Transform.Position = new Vector2(cell.Rect.WorldBounds.Centre.X, cell.Rect.WorldBounds.Max.Y);
