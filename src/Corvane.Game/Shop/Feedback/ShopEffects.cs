@@ -20,6 +20,14 @@ public static class ShopEffects
         action();
     }
 
+    /// <summary>Sizes a grid's cells so that this many fill its rectangle, unless that would make them larger than the limit.</summary>
+    public static void FitCells(Grid grid, int count, int columns, float largest = float.MaxValue)
+    {
+        var cells = new Vector2(columns, Math.Max(1, Maths.Ceiling((float)count / columns)));
+        grid.Columns = columns;
+        grid.CellSize = Vector2.Min(((grid.Rect.Size + grid.Spacing) / cells) - grid.Spacing, new Vector2(largest));
+    }
+
     /// <summary>Adds an entry to the end of a list that a gamepad can step through and leave at either end.</summary>
     public static void Link(Selectable? last, Selectable? current, Selectable? title, Selectable? final)
     {

@@ -21,8 +21,8 @@ public sealed class ShopSellerHeroes : Component
     [Authored] public bool showAllHeroes;
     [Authored] public Grid? grid;
 
-    /// <summary>The size of a cell when there are only three to choose from.</summary>
-    [Authored] public Vector2 roomyCellSize = new(100, 80);
+    /// <summary>The template for when there are only three to choose from, each with a row to itself.</summary>
+    [Authored] public ShopHero? wideHeroRef;
 
     public static ShopSellerHeroes? Instance { get; private set; }
 
@@ -203,10 +203,12 @@ public sealed class ShopSellerHeroes : Component
     {
         ShopData.Instance.ClearData(hard: true);
         cells.ForEach(cell => cell.SceneObject.Destroy());
-        cells = [.. Enumerable.Range(0, count).Select(_ => World.Spawn(shopHeroRef!, SceneObject))];
-        if (grid.Exists() && count <= StartingOffers)
+        var isColumn = count <= StartingOffers;
+        var template = isColumn && wideHeroRef.Exists() ? wideHeroRef : shopHeroRef!;
+        cells = [.. Enumerable.Range(0, count).Select(_ => World.Spawn(template, SceneObject))];
+        if (grid.Exists())
         {
-            (grid.Columns, grid.CellSize) = (1, roomyCellSize);
+            ShopEffects.FitCells(grid, count, isColumn ? 1 : Maths.Ceiling(MathF.Sqrt(count)));
         }
     }
 

@@ -3,10 +3,13 @@ namespace Corvane.Game.Shop;
 /// <summary>The shop's view of the token pool: a stack for each synergy, in the pool's order.</summary>
 public sealed class ShopTokenPanel : Component
 {
+    private const int StacksPerRow = 7;
+    private const float LargestStack = 48;
+
     [Authored] public ShopTokenDisplay tokenDisplayTemplate = null!;
 
     /// <summary>The parent of the stacks, which may be out of sight while the panel keeps count.</summary>
-    [Authored] public SceneObject container = null!;
+    [Authored] public Grid container = null!;
     [Authored] public Selectable titleSelectable = null!;
 
     /// <summary>Where a gamepad goes after the last stack.</summary>
@@ -35,7 +38,7 @@ public sealed class ShopTokenPanel : Component
         tokenDisplaysRef = [];
         foreach (var (synergy, count) in pool)
         {
-            var stack = before.Find(each => each.Data == synergy) ?? World.Spawn(tokenDisplayTemplate, container);
+            var stack = before.Find(each => each.Data == synergy) ?? World.Spawn(tokenDisplayTemplate, container.SceneObject);
             stack.SetUp(synergy, count);
             stack.SceneObject.MoveToFront();
             ShopEffects.Link(tokenDisplaysRef.LastOrDefault()?.Selectable ?? titleSelectable, stack.Selectable, titleSelectable, finalSlectable);
@@ -48,6 +51,7 @@ public sealed class ShopTokenPanel : Component
             spent.SceneObject.Destroy();
         }
 
+        ShopEffects.FitCells(container, pool.Count, Math.Clamp(pool.Count, 1, StacksPerRow), LargestStack);
         TotalTokens = pool.Sum(stack => stack.Count);
         emptyHint.OrNull()?.SetActive(TotalTokens == 0);
         if (totalText.Exists())

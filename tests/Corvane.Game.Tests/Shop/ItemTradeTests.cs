@@ -1,0 +1,114 @@
+namespace Corvane.Game.Tests.Shop;
+
+public sealed class ItemTradeTests : ShopTest
+{
+    public ItemTradeTests() => OpenShop("knight", "archer");
+
+    [Fact]
+    public void An_item_gives_its_bonus_to_whoever_carries_it()
+    {
+        var (knight, archer) = (Attack(Front), Attack(Left));
+        var sword = Sword();
+
+        Player.Drag(Offer(sword), Front);
+        Assert.Equal((Purse - 5, knight + 2), (Shop.Gold, Attack(Front)));
+
+        Player.Drag(Slot(Front, 0), Slot(Left, 0));
+        Assert.Equal((knight, archer + 2), (Attack(Front), Attack(Left)));
+
+        DropWithKey(Slot(Left, 0), Key.B);
+        Assert.Equal(archer, Attack(Left));
+        Assert.Same(sword, Bag.BagItems[0]);
+
+        var other = Equip(Front, Sword());
+        DropWithKey(BagSlot(0), Key.W);
+        Assert.Equal((sword, other, knight + 2), (Front.HeroDataL!.Items[0], Bag.BagItems[0], Attack(Front)));
+    }
+
+    [Fact]
+    public void A_purchase_for_a_full_hero_sends_its_item_to_the_bag_only_if_it_goes_through()
+    {
+        var worn = Equip(Front, Sword());
+        Shop.Gold = 5;
+        AssertRefused(Offer(Sword(cost: 6)), Front, "Too many items!");
+
+        Player.Drag(Offer(Sword()), Front);
+        Assert.Equal((worn, 0), (Bag.BagItems[0], Shop.Gold));
+
+        Shop.Gold = Purse;
+        FillBag();
+        AssertRefused(Offer(Sword()), Front);
+        AssertRefused(Offer(Sword()), BagSlot(0));
+    }
+
+    [Fact]
+    public void Food_is_eaten_and_takes_no_slot()
+    {
+        var worn = Equip(Front, Sword());
+        var before = Attack(Front);
+        Stow(Pie());
+        AssertRefused(Slot(Front, 0), BagSlot(0));
+
+        Player.Drag(BagSlot(0), Slot(Front, 0));
+        Player.Drag(Offer(Pie()), Front);
+        Player.Drag(Offer(Pie()), Slot(Front, 0));
+
+        Assert.Equal((before + 3, Purse - 4, worn), (Attack(Front), Shop.Gold, Slot(Front, 0).ItemDataL));
+        Assert.Empty(Bag.BagItems.Existing());
+    }
+
+    [Fact]
+    public void Locked_slots_and_sold_offers_trade_nothing()
+    {
+        Stow(Sword());
+        AssertRefused(BagSlot(0), Slot(Front, 1));
+        AssertRefused(BagSlot(0), BagSlot(0));
+
+        var offer = Offer(Sword());
+        Player.Drag(offer, BagSlot(1));
+        AssertRefused(offer, Front);
+        AssertRefused(offer, Maw);
+    }
+
+    [Fact]
+    public void A_shortcut_acts_on_the_hero_who_stands_there_now()
+    {
+        var (knights, archers) = (Equip(Front, Sword()), Equip(Left, Sword()));
+        Player.Click(Slot(Front, 0));
+        Player.Drag(Front, Left);
+
+        ShiftSell(Slot(Front, 0));
+
+        Assert.False(archers.Exists());
+        Assert.Same(knights, Left.HeroDataL!.Items[0]);
+    }
+
+    [Fact]
+    public void The_side_panel_trades_for_its_hero_even_if_it_turns_to_another_during_the_drag()
+    {
+        var strip = SideToolTipManager.Instance!.heroItemBag!.GetItems();
+        var (bought, archers) = (Sword(), Equip(Left, Sword()));
+        Player.Click(Front);
+        Player.Drag(Offer(bought), strip[0]);
+        Assert.Same(bought, Front.HeroDataL!.Items[0]);
+
+        Player.PickUp(strip[0]);
+        Player.PointAt(Left);
+        Seconds(1.2f);
+        Assert.Same(archers, strip[0].ItemDataL);
+        Player.Release(MouseButton.Left);
+
+        Assert.Equal((archers, bought), (Front.HeroDataL.Items[0], Left.HeroDataL!.Items[0]));
+    }
+
+    [Fact]
+    public void Items_that_do_not_fit_the_bag_are_sold_cheapest_first()
+    {
+        FillBag();
+        Bag.SetItemInIndex(null, 7);
+
+        ShopBag.Instance!.ReceiveItems([Sword(3), null, Sword(8), Sword(3)]);
+
+        Assert.Equal((8, Purse + 4), (BagSlot(7).ItemDataL!.Cost, Shop.Gold));
+    }
+}

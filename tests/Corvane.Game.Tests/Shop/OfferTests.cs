@@ -1,0 +1,137 @@
+namespace Corvane.Game.Tests.Shop;
+
+public sealed class OfferTests : ShopTest
+{
+    private static List<ShopHero> Offers => ShopSellerHeroes.Instance!.cells;
+
+    [Fact]
+    public void Each_reroll_costs_one_more_until_the_next_visit()
+    {
+        OpenShop("knight");
+        Shop.Gold = 5;
+        var first = Offers[0].HeroDataL;
+
+        Player.Click("Offers/Reroll");
+        Player.Press(Key.R);
+        Assert.False(first.Exists());
+        Assert.Equal((2, 3), (Shop.Gold, Shop.RerollCost));
+
+        var before = Holdings();
+        Player.Press(Key.R);
+        Assert.Equal(before, Holdings());
+
+        Visit();
+        Assert.Equal(1, Shop.RerollCost);
+    }
+
+    [Fact]
+    public void A_lock_keeps_the_unsold_offers_for_one_visit()
+    {
+        OpenShop("knight");
+        var kept = Shop.LockedHeroes[1..];
+        Player.Drag(Offers[0], Back);
+        Player.Click("Offers/Lock");
+        Assert.Equal([false, true, true], Offers.Select(cell => cell.cellLocker!.lockImage.SceneObject.IsActive));
+
+        Visit();
+        Assert.Equal(kept, Offers[..2].Select(cell => cell.HeroDataL));
+        Assert.True(Offers[2].HeroDataL.Exists());
+        Assert.False(Shop.Locked);
+
+        Visit();
+        Assert.Empty(kept.Existing());
+    }
+
+    [Fact]
+    public void A_run_left_in_the_shop_comes_back_to_the_same_shop()
+    {
+        OpenShop("knight");
+        RunStateManager.RunReset = false;
+        Player.Press(Key.R);
+        Player.Drag(Offer("slayer"), Back);
+        Player.Press(Key.E);
+        var offered = Shop.LockedHeroes.ConvertAll(hero => hero.ID);
+
+        Relaunch();
+        Arrive();
+
+        Assert.Equal([.. offered, null], Offers.Select(cell => cell.HeroDataL.OrNull()?.ID));
+        Assert.Equal((true, 2, Purse - 4), (Shop.Locked, Shop.RerollCost, Shop.Gold));
+        Assert.Equal(2, SynergyManager.Instance.GetSynergyAmount(Synergy("frenzy")));
+    }
+
+    [Fact]
+    public void A_price_is_orange_when_only_a_merge_is_affordable()
+    {
+        OpenShop();
+        Shop.Gold = 4;
+        var tag = Offer("bard", level: 2).cellCost.costText;
+        Assert.Equal("<color=orange>6¢</color>", tag.Text);
+
+        Shop.ChangeGold(-1, playSound: false);
+        Assert.Equal("<color=red>6¢</color>", tag.Text);
+
+        Shop.ChangeGold(3, playSound: false);
+        Assert.Equal("6¢", tag.Text);
+    }
+
+    [Fact]
+    public void The_keys_do_nothing_under_the_map_or_where_the_stalls_are_shut()
+    {
+        OpenShop("knight");
+        Player.Click("Screen/Continue");
+        AssertKeysAreDead(Key.R, Key.E, Key.C);
+
+        MapGlobalInfo.actualLayer = MapGlobalInfo.MaxLayer - 1;
+        Visit();
+        AssertKeysAreDead(Key.R, Key.E);
+        Assert.False(Player.CanReach(Offers[0]));
+
+        void AssertKeysAreDead(params Key[] keys)
+        {
+            var before = Holdings();
+            Array.ForEach(keys, Player.Press);
+            Assert.Equal(before, Holdings());
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_shop_sells_one_hero_and_then_opens_the_way_to_the_map(bool atRandom)
+    {
+        NewRun();
+        Shop.Gold = Purse;
+        Arrive("Shop Rework First");
+        var onward = ShopPlayButtonEnabler.instance!.continueButton;
+        Assert.Equal(3, Offers.DistinctBy(cell => cell.HeroDataL!.ID).Count());
+        Assert.False(Player.CanReach(onward));
+
+        if (atRandom)
+        {
+            Player.Click("Random");
+        }
+        else
+        {
+            Player.Drag(Offers[1], Front);
+        }
+
+        Assert.True(Front.HeroDataL.Exists());
+        Assert.DoesNotContain(Offers, cell => cell.HeroDataL.Exists());
+        Player.Click(onward);
+        Frames(3);
+        Assert.NotEmpty(World.FindAll<MapNode>());
+    }
+
+    [Fact]
+    public void With_the_second_zone_open_the_first_shop_shows_the_whole_pool_by_synergy()
+    {
+        ZonesManager.Instance.UnlockAll();
+        NewRun();
+        Arrive("Shop Rework First");
+
+        var shown = Offers.OrderBy(cell => cell.SceneObject.SiblingIndex).Select(cell => cell.HeroDataL!.ID);
+        Assert.Equal(HeroDataManager.GetHeroPool().Select(hero => hero.ID), shown);
+        Assert.All(Offers, cell => Assert.True(Player.CanReach(cell)));
+    }
+}

@@ -1,0 +1,102 @@
+namespace Corvane.Game.Tests.Shop;
+
+public sealed class ShopkeeperTests : ShopTest
+{
+    public ShopkeeperTests() => OpenShop("knight");
+
+    [Fact]
+    public void The_cooker_makes_a_dish_of_each_token_while_there_is_room_for_the_last_one()
+    {
+        var cooker = Keeper<CookerController>();
+        cooker.synergyFoodList = [new SynergyFood { Synergy = Synergy("tough"), Food = Pie() }];
+        var stack = Stack("tough", 3);
+
+        Player.Drag(stack, cooker);
+        var first = Bag.CookItem;
+        ClickHolding(Key.C, stack);
+        Assert.Equal((first, 1), (Bag.BagItems[0], Tokens("tough")));
+
+        FillBag();
+        Assert.False(cooker.ReceiveShopObject(stack.SceneObject));
+        Assert.Equal(1, Tokens("tough"));
+
+        var before = Attack(Front);
+        Player.Drag(cooker.itemSlot, Front);
+        Assert.Equal(before + 1, Attack(Front));
+        Assert.False(Bag.CookItem.Exists());
+    }
+
+    [Fact]
+    public void The_merchant_shows_one_item_a_visit()
+    {
+        Player.Press(Key.C);
+        var stack = Stack("tough", 3);
+        ClickHolding(Key.C, stack);
+        var merchant = Assert.IsType<MerchantController>(ShopkeeperController.Instance!.GetCurrentShopkeeper());
+        var ware = Bag.MerchantItem!;
+        AssertRefused(stack, merchant);
+
+        Player.Drag(merchant.itemOutput, King);
+        Assert.Equal((ware, Purse - ware.Cost, 2), (King.HeroDataL!.Items[0], Shop.Gold, Tokens("tough")));
+
+        Visit();
+        Assert.True(ware.Exists());
+        Player.Drag(Stack("tough", 1), Keeper<MerchantController>().courtain);
+        var unsold = Bag.MerchantItem;
+        Assert.True(unsold.Exists());
+
+        Visit();
+        Assert.False(unsold.Exists());
+    }
+
+    [Fact]
+    public void The_smith_refines_a_basic_item_for_three_tokens_up_to_its_limit()
+    {
+        Player.Click("Shopkeepers/Previous");
+        var before = Attack(Front);
+        var sword = Stow(Sword());
+        ClickHolding(Key.C, BagSlot(0));
+        Refine();
+        Player.Drag(Smith.itemSlot, Smith.entryItemSlot);
+        Refine();
+        AssertRefused(Smith.itemSlot, Smith.entryItemSlot, "SmithMaxRefinement");
+
+        var worn = Equip(Front, Sword());
+        Player.Drag(Smith.itemSlot, Front);
+
+        Assert.Equal((2, before + 4, worn), (sword.Refine, Attack(Front), Bag.BagItems[0]));
+        Assert.False(Bag.SmithItemExit.Exists());
+
+        void Refine()
+        {
+            var stack = Stack("tough", 4 - Tokens("tough"));
+            Player.Drag(stack, Smith);
+            Player.Drag(stack, Smith.entryItemSlot);
+            Assert.False(Player.CanReach(Smith.readyButton));
+            Player.Drag(stack, Smith);
+            AssertRefused(stack, Smith, "SmithMaxProgress");
+            Player.Click(Smith.readyButton);
+        }
+    }
+
+    [Fact]
+    public void What_lies_with_the_smith_is_never_lost_to_a_drop()
+    {
+        Player.Click("Shopkeepers/Previous");
+        Player.Drag(Offer(Sword()), Smith);
+        Equip(Front, Sword());
+        Stow(Pie());
+        FillBag();
+
+        AssertRefused(BagSlot(0), Smith.entryItemSlot, "OnlyBasicItem");
+        AssertRefused(BagSlot(1), Smith.itemSlot);
+        AssertRefused(Smith.entryItemSlot, Smith);
+        AssertRefused(Smith.entryItemSlot, BagSlot(1));
+        AssertRefused(Smith.entryItemSlot, Front);
+
+        var left = Bag.SmithItemEntry;
+        Visit();
+        Assert.True(Player.CanReach(Smith.entryItemSlot));
+        Assert.Same(left, Smith.entryItemSlot.ItemDataL);
+    }
+}
