@@ -4,6 +4,9 @@ public sealed class RandomShoppingTests : ShopTest
 {
     private static readonly Key[] Keys = [Key.W, Key.A, Key.S, Key.D, Key.Space, Key.B, Key.C, Key.Q, Key.R, Key.E];
 
+    /// <summary>A reroll in the middle of a drag must not hide what the drag then earns.</summary>
+    private static int Wealth => Shop.Gold + Shop.RerollGoldSpent;
+
     private static IEnumerable<HeroDataRework> Party => PartyData.Instance.HeroesRework.Existing();
 
     private static IEnumerable<ItemData> Owned =>
@@ -27,12 +30,12 @@ public sealed class RandomShoppingTests : ShopTest
                 Bag.SendItemsToBag([Sword(), Pie(), Sword()]);
             }
 
-            var (owned, party, gold) = (Owned.Where(item => !item.IsConsumable).ToList(), Party.ToList(), Shop.Gold);
+            var (owned, party, gold) = (Owned.Where(item => !item.IsConsumable).ToList(), Party.ToList(), Wealth);
             Act(random);
             Frames();
 
             var isAnythingGone = owned.Exists(item => !item.Exists()) || party.Exists(hero => !hero.Exists());
-            Assert.True(!isAnythingGone || Shop.Gold > gold, $"Something vanished unpaid in step {step}.");
+            Assert.True(!isAnythingGone || Wealth > gold, $"Something vanished unpaid in step {step}.");
             AssertEverythingIsInOnePlace();
         }
     }

@@ -140,6 +140,7 @@ public abstract class ShopTest : GameTest
 
     protected void AssertRefused(ISceneNode source, ISceneNode target, string hintKey = "")
     {
+        Frames();
         var before = Holdings();
         Player.PickUp(source);
         Player.PointAt(target);
