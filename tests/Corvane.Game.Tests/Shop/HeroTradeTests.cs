@@ -82,6 +82,39 @@ public sealed class HeroTradeTests : ShopTest
     }
 
     [Fact]
+    public void A_right_click_or_the_eighth_click_in_a_row_pets_a_hero()
+    {
+        OpenShop("knight");
+        var pats = 0;
+        Front.HeroDataL!.Petable = true;
+        Front.HeroDataL.OnPet += () => pats++;
+
+        for (var click = 1; click <= 8; click++)
+        {
+            Player.Click(Front);
+            Assert.Equal(click / 8, pats);
+        }
+
+        Player.Click(Front, MouseButton.Right);
+        Assert.Equal(2, pats);
+        Until(() => !World.Find<PatAnimation>().Exists());
+        Assert.Equal(0, Front.cellImage.itemImage.Transform.LocalAngle);
+    }
+
+    [Fact]
+    public void The_synergy_list_follows_a_sale_while_it_is_open()
+    {
+        OpenShop("knight", "slayer");
+        Player.Click("SynergiesButton");
+        Assert.Equal(("frenzy", 2), TopRow());
+
+        ShiftSell(Left);
+        Assert.Equal(("frenzy", 1), TopRow());
+
+        static (string, int) TopRow() => World.FindAll<SynergyDisplay>().Select(row => (row.synergy.ID, row.amount)).First();
+    }
+
+    [Fact]
     public void The_right_button_carries_one_token_and_the_left_a_stack_up_to_the_next_level()
     {
         OpenShop("knight");

@@ -123,6 +123,21 @@ public sealed class OfferTests : ShopTest
         Assert.NotEmpty(World.FindAll<MapNode>());
     }
 
+    [Theory]
+    [InlineData("berserker", "knight")]
+    [InlineData("hoplite", "ranger")]
+    [InlineData("archer", "imp")]
+    public void The_tutorial_offers_the_chosen_hero_between_two_that_merge_into_it(string chosen, string partner)
+    {
+        OpenShop(chosen);
+        BrumelSaveManager.CurrentGameMode = GameModeKeys.Tutorial;
+
+        ShopSellerHeroes.Instance!.FirstShop();
+
+        Assert.Equal([partner, chosen, partner], Offers.Select(cell => cell.HeroDataL!.ID));
+        Assert.All(Offers, cell => Assert.True(Front.CanConsumeShopHero(cell)));
+    }
+
     [Fact]
     public void With_the_second_zone_open_the_first_shop_shows_the_whole_pool_by_synergy()
     {
