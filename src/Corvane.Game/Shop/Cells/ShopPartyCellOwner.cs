@@ -19,7 +19,6 @@ public sealed class ShopPartyCellOwner : Component
     protected override void Created()
     {
         Instance = this;
-        InputManager.PlayerControls.ShopActions.Enable();
 
         // The counts are not saved, and every continued run comes through a shop.
         SynergyManager.Instance.UpdateSynergies();
