@@ -5,7 +5,7 @@ public sealed class HotkeyReminder : Component, IPointerEnter, IPointerExit
 {
     [Authored] public SceneObject hotkeyObject = null!;
 
-    public static bool AreHintsOn => PauseGenericToogleOption.GetOption("ShopHotkeys");
+    public static bool AreHintsOn => PauseGenericToogleOption.GetOption(PauseGenericToogleOption.ShopHotkeys);
 
     public void OnPointerEnter(PointerEvent pointer) => hotkeyObject.SetActive(AreHintsOn && !pointer.IsDragging && !pointer.IsTouch);
 
