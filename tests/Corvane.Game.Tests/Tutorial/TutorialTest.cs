@@ -136,9 +136,15 @@ public abstract class TutorialTest : GameTest
     private void TakeTheLoot()
     {
         Seconds(8);
-        Use(World.Find<InteractionNodeController>()!.SceneObject.Tree().Select(each => each.Get<Button>()).First(button => button.Exists() && button.IsUsable)!);
-        Seconds(3);
-        Leave(Player.Find("Leave").Require<Button>());
+        var screen = World.Find<InteractionNodeController>()!.SceneObject;
+        var exit = screen.Child("Leave")!.Require<Button>();
+        if (!exit.IsUsable)
+        {
+            Use(World.FindAll<Button>().First(button => button.SceneObject.IsWithin(screen) && button.IsUsable && button.Navigation != Navigation.None));
+            Seconds(3);
+        }
+
+        Leave(exit);
     }
 
     private void Leave(Button exit)

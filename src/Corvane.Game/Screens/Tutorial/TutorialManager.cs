@@ -45,6 +45,7 @@ public sealed partial class TutorialManager : Component
     private float acceptsClicksFrom = float.PositiveInfinity;
     private Routine? typing;
     private Routine? fading;
+    private SceneObject? focusBefore;
     private Action? stopListening;
     private Func<bool>? isStillWanted;
 
@@ -89,6 +90,7 @@ public sealed partial class TutorialManager : Component
         acceptsClicksFrom = Time.Now + cooldownToSkip;
         LiftTargets();
         PlaceBalloon();
+        SetFocusAside();
         fading = StartRoutine(Fade(0f, targetAlpha));
         TypeLine(0);
     }
@@ -134,8 +136,19 @@ public sealed partial class TutorialManager : Component
         stopListening = null;
     }
 
+    /// <summary>Where the overlay only talks, the press that goes on to the next line must not also use a lifted control.</summary>
+    private void SetFocusAside()
+    {
+        if (autoFinish && InputManager.HasFocus)
+        {
+            focusBefore = UiEvents.Selected;
+            InputManager.SelectedElement = null;
+        }
+    }
+
     private void Advance(bool isSubmit)
     {
+        SetFocusAside();
         if (isTyping)
         {
             acceptsClicksFrom = Time.Now + cooldownToSkip;
@@ -180,6 +193,11 @@ public sealed partial class TutorialManager : Component
         // A step that is skipped has nothing to fade out.
         yield return clickMask.Alpha > 0f ? Wait.For(Fade(clickMask.Alpha, 0f)) : Wait.Frame;
         SceneObject.Destroy();
+        if (focusBefore.Exists() && focusBefore.IsActive && !InputManager.IsMouseActive)
+        {
+            InputManager.SelectedElement = focusBefore;
+        }
+
         OnFinish?.Invoke();
     }
 
