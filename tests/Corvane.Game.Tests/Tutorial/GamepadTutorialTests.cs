@@ -15,6 +15,12 @@ public sealed class GamepadTutorialTests : TutorialTest
         {
             Nod();
         }
+        else if (control.Get<ContinueButtonQuickSelect>().Exists())
+        {
+            Player.Tilt(PadAxis.RightTrigger, 1);
+            Player.Tilt(PadAxis.RightTrigger, 0);
+            Player.Press(PadButton.South);
+        }
         else
         {
             Player.PadTo(control, PadButton.South);
