@@ -4,7 +4,7 @@ namespace Corvane.Game.Tests;
 /// Spawns each template in content, lets it run and removes it; any logged error fails it. New content is covered
 /// by itself. A file that only makes sense inside another is marked <c>abstract</c>, and is run as part of that one.
 /// </summary>
-public sealed class EveryTemplateTests : HeadlessTest
+public sealed class EveryTemplateTests : GameTest
 {
     /// <summary>Screens lean on the singletons of their scene, so their pieces are tried inside it.</summary>
     private static readonly (string Folder, string Scene)[] Homes =
@@ -27,8 +27,7 @@ public sealed class EveryTemplateTests : HeadlessTest
     [MemberData(nameof(Templates))]
     public void A_template_runs_and_goes_away_without_errors(string path)
     {
-        World.Spawn(Content.Load<SceneObject>("managers/core"));
-        Frames(2);
+        NewRun();
 
         if (Content.Load<SceneIndex>("scenes/index").Scenes.FirstOrDefault(scene => scene.Value == path).Key is { } name)
         {
