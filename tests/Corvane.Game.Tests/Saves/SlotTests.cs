@@ -62,30 +62,15 @@ public sealed class SlotTests : SaveTest
         BrumelSaveManager.Instance.SaveAll();
         BrumelSaveManager.SlotData["Playtime"] = new TimeSpan(25, 3, 4).Ticks;
         BrumelSaveManager.Instance.SaveAll();
-        Content.Add("test-card.yaml", """
-            components: [!Image {}, !Button {}]
-            children:
-              Crown: { components: [!Image {}] }
-              Date: { components: [!Label {}] }
-              Row(0..2): { children: { Value: { components: [!Label {}] } } }
-            """);
-        string cards = string.Join(", ", Enumerable.Range(0, 3).Select(i =>
-            $"{{ playTimeTxt: C{i}/Row0, challengesTxt: C{i}/Row1, progressTxt: C{i}/Row2, dateTxt: C{i}/Date, selectSaveButton: C{i}, BGSlot: C{i}, crownArt: C{i}/Crown }}"));
-        var screen = Spawn<SaveScreen>($$"""
-            extends: ui/screen
-            components:
-              - !SaveScreen { saveSlots: [{{cards}}], bgSprites: zones/forest/banner, hideTextButton: Hide, icon: Hide }
-            children:
-              C(0..2): { extends: test-card }
-              Hide: { components: [!Image {}, !Button {}] }
-            """);
-        Frames(5);
+        Enter("Menu");
+        Player.Click("Buttons/Saves");
+        var screen = SaveScreen.Instance;
         var (first, second) = (screen.SaveSlots[0], screen.SaveSlots[1]);
 
         Assert.Equal(("25:03:04", "97", true), (first.playTimeTxt.Text, first.challengesTxt.Text, first.crownArt.SceneObject.IsActive));
         Assert.Equal(("-", "Empty", false), (second.playTimeTxt.Text, second.dateTxt.Text, second.crownArt.SceneObject.IsActive));
 
-        second.selectSaveButton.Click();
+        Player.Click(second.selectSaveButton);
 
         Assert.Equal(2, BrumelSaveManager.CurrentSaveSlot);
         Assert.Equal(Colour.White, second.BGSlot.Colour);

@@ -26,7 +26,7 @@ public sealed class ZoneBehaviour : Component
             return;
         }
 
-        ZonesManager.Instance.ZoneNotification[Data.zoneId] = false;
+        GetInChildren<AlertIconEntity>()?.AlertRemover();
         selectionArrow.SetActive(true);
         GetInParents<WorldManager>()!.SetActiveZone(this);
         SelectContinueButton();

@@ -12,6 +12,9 @@ public sealed class BackButtonManager : MonoSingleton<BackButtonManager>
     /// <summary>Set by the tutorial while a lesson must not be closed. It has no effect in other modes.</summary>
     public static bool Locked { get; set; }
 
+    private static bool IsDialogOverLesson =>
+        WarningManager.IsOpen || ConfirmScreenManager.IsScreenOpen() || PauseMenu.Instance.state != MenuState.closed;
+
     public static void Register(Button closeButton)
     {
         if (!backStack.Contains(closeButton))
@@ -25,7 +28,7 @@ public sealed class BackButtonManager : MonoSingleton<BackButtonManager>
     /// <summary>Presses the newest button that no dialog covers, and drops it; false if there is none.</summary>
     public static bool InvokeLast()
     {
-        if (Locked && BrumelSaveManager.CurrentGameMode == GameModeKeys.Tutorial)
+        if (Locked && BrumelSaveManager.CurrentGameMode == GameModeKeys.Tutorial && !IsDialogOverLesson)
         {
             return false;
         }

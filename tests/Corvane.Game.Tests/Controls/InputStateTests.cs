@@ -1,0 +1,119 @@
+namespace Corvane.Game.Tests;
+
+public sealed class InputStateTests : GameTest
+{
+    private readonly List<string> heard = [];
+
+    [Fact]
+    public void Only_the_top_state_hears_an_action_and_a_chain_closes_from_the_top()
+    {
+        var cell = Push("cell");
+        var options = Push("options", cell);
+        Push("swap", options);
+        heard.Clear();
+
+        Player.Press(PadButton.North);
+        InputManager.RemoveCurrentState();
+        InputManager.RemoveState(cell);
+
+        Assert.Equal(["swap Sell", "swap exit", "options exit", "cell exit"], heard);
+    }
+
+    [Fact]
+    public void A_state_under_a_dialog_hears_nothing()
+    {
+        Push("cell");
+        WarningManager.SetMessage("Wait");
+
+        Player.Press(PadButton.North);
+
+        Assert.Equal(["cell enter"], heard);
+    }
+
+    [Fact]
+    public void The_east_button_cancels_a_pick_before_it_counts_as_Escape()
+    {
+        Push("swap", Push("cell"));
+        Frames();
+
+        Player.Press(PadButton.East);
+        Assert.False(ConfirmScreenManager.IsScreenOpen());
+
+        Player.Press(PadButton.East);
+        Assert.True(ConfirmScreenManager.IsScreenOpen());
+    }
+
+    [Fact]
+    public void Moving_the_mouse_empties_the_stack_and_is_announced_once()
+    {
+        Push("cell");
+        InputManager.OnControlChange += _ => heard.Add("pointer");
+
+        Player.MoveTo(new Vector2(10, 10));
+        Player.MoveTo(new Vector2(20, 20));
+        Player.Press(PadButton.DpadUp);
+
+        Assert.Equal(["cell enter", "cell exit", "pointer"], heard);
+        Assert.False(InputManager.IsMouseActive);
+    }
+
+    [Fact]
+    public void Entering_a_state_selects_its_element_without_pushing_it_twice()
+    {
+        var element = Player.Find("Buttons/Credits").Add<PushedWhenSelected>();
+
+        InputManager.AddState(element.State);
+
+        Assert.Equal(element.SceneObject, UiEvents.Selected);
+        Assert.Single(InputManager.States);
+    }
+
+    [Fact]
+    public void A_grid_with_a_short_last_row_leaves_no_cell_without_a_way_down()
+    {
+        var grid = Spawn<ConnectSelectables>("""
+            extends: ui/screen
+            components: [!ConnectSelectables { downSelectable: Cell7 }]
+            children:
+              Cell(0..7): { extends: ui/cell }
+            """);
+        var cells = grid.GetAllInChildren<Selectable>();
+
+        grid.Connect(cells[..7], 3);
+
+        Assert.Equal([3, 4, 5, 6, 6, 6, 7], cells[..7].Select(cell => cells.IndexOf(cell.Down!)));
+        Assert.Equal([6, 0, 1, 0, 3, 4, 0], cells[..7].Select(cell => cells.IndexOf(cell.Left!)));
+    }
+
+    private Recorder Push(string name, InputStateBase? father = null)
+    {
+        var state = new Recorder(Player.Find("Buttons/Credits"), name, heard) { FatherState = father };
+        InputManager.AddState(state);
+        return state;
+    }
+
+    private sealed class Recorder(SceneObject element, string name, List<string> heard) : InputStateBase(element)
+    {
+        public override bool TakesCancel => FatherState is not null;
+
+        public override void Enter() => heard.Add($"{name} enter");
+
+        public override void ReceiveInput(InputAction action)
+        {
+            heard.Add($"{name} {action.Name}");
+            if (action == InputManager.PlayerControls.ShopActions.Cancel && TakesCancel)
+            {
+                InputManager.RemoveState(this);
+            }
+        }
+
+        public override void Exit() => heard.Add($"{name} exit");
+    }
+
+    private sealed class PushedWhenSelected : Component, ISelect
+    {
+        public PointerStateBase State => field ??= new PointerStateBase(SceneObject);
+
+        public void OnSelect() => InputManager.AddState(State);
+    }
+}

@@ -1,0 +1,85 @@
+namespace Corvane.Game.Tests;
+
+public sealed class OptionTests : GameTest
+{
+    private static readonly Dictionary<string, Func<object?>> Effects = new()
+    {
+        ["Resolution/Previous"] = () => Screen.Resolution!.Value.Width,
+        ["FullScreen"] = () => Screen.Resolution!.Value.IsFullScreen,
+        ["FrameRate/Next"] = () => Screen.TargetFrameRate,
+        ["TextSize/Slider"] = () => SliderFontSize.Factor,
+        ["Numbers"] = () => GlobalOptions.DamageNumbers,
+        ["Shake"] = () => GlobalOptions.Screenshake,
+        ["Music/Slider"] = () => MusicManager.Volume,
+        ["Fights/Slider"] = () => AudioVolumes.EffectVolume,
+        ["Interface/Slider"] = () => AudioVolumes.ShopVolume,
+        ["Bard/Slider"] = () => AudioVolumes.BardVolume,
+        ["Details"] = () => TooltipManager.Instance.showAdvancedTooltips,
+        ["Cloud"] = () => ConnectionManager.SaveConnection.GetCloudState(),
+        ["Steering/Next"] = () => InputTypeManager.Instance.inputType,
+        ["Hotkeys"] = () => PauseGenericToogleOption.GetOption(PauseGenericToogleOption.ShopHotkeys),
+        ["BigCursor"] = () => MouseCursor.Picture!.Size,
+        ["FreeMouse"] = () => MouseCursor.Lock,
+        ["PauseAway"] = () => GlobalOptions.PauseOutFocus,
+    };
+
+    [Fact]
+    public void Every_option_takes_effect_and_does_so_again_at_the_next_launch()
+    {
+        var before = Snapshot();
+        Player.Click("Buttons/Options");
+        foreach (var control in Effects.Keys)
+        {
+            Player.Click(control);
+        }
+
+        Player.Press(Key.Escape);
+        var chosen = Snapshot();
+        Relaunch();
+
+        Assert.Empty(before.Intersect(chosen));
+        Assert.Equal(chosen, Snapshot());
+    }
+
+    [Fact]
+    public void Stored_choices_that_no_longer_exist_fall_back()
+    {
+        Preferences.SetInt("ResIndex", 99);
+        Preferences.SetInt("vsyncOption", -3);
+        Preferences.SetFloat("FontTextSliderValue", 3);
+        Preferences.SetString("LanguageSavedPath", "FR");
+
+        Relaunch();
+
+        Assert.Equal(ScreenResolution.Instance.gameResolutions[^1].height, Screen.Resolution!.Value.Height);
+        Assert.Equal(("Default", 1.5f, "EN"), (VsyncFpsType.Instance.display.Text, SliderFontSize.Factor, Texts.Language));
+    }
+
+    [Fact]
+    public void A_language_is_offered_once_it_has_texts()
+    {
+        Content.Add("menus/texts.de.yaml", "Menu_Play: Spielen");
+        Player.Click("Buttons/Options");
+        Player.Click("Language/Choose");
+        Assert.Equal(2, World.FindAll<LanguageChangeWithTrigger>().Count);
+
+        Player.ClickText("Deutsch");
+
+        Assert.Equal("Spielen", Player.Find("Play/Label").Require<Label>().Text);
+        Assert.Equal("DE", Preferences.GetString("LanguageSavedPath", ""));
+    }
+
+    [Fact]
+    public void The_restore_option_touches_the_cloud_only_when_the_player_changes_it()
+    {
+        var option = Spawn<RestoreSteamAchievementsMenuToogle>("components: [!RestoreSteamAchievementsMenuToogle {}]");
+        Frames(2);
+        Assert.True(ConnectionManager.SaveConnection.GetCloudState());
+
+        option.SetToggle(false);
+
+        Assert.False(ConnectionManager.SaveConnection.GetCloudState());
+    }
+
+    private static List<string> Snapshot() => [.. Effects.Select(effect => $"{effect.Key}: {effect.Value()}")];
+}

@@ -1,0 +1,275 @@
+namespace Corvane.Game.Tests;
+
+/// <summary>The main menu and the dialogs, played with the mouse, the keys and the gamepad.</summary>
+public sealed class MenuTests : GameTest
+{
+    public MenuTests() => Seconds(0.5f);
+
+    [Fact]
+    public void A_new_campaign_asks_for_its_difficulty_and_rules_and_leads_to_the_zones()
+    {
+        Assert.False(ChangeGameMode.Instance.CampaingTop.IsActive);
+        Player.Click("Cards/Campaign");
+        Player.Click("Levels/Hard");
+        Player.Click("Modifiers/NoStorm");
+        Seconds(1);
+        Assert.Equal("Menu", Scenes.Current);
+        Assert.Equal([false, false, true], DifficultyPanel.Instance.Btns.Select(button => button.isAnimating));
+
+        Player.Click("Levels/Hard");
+
+        Arrive("Zones Web");
+        Assert.Equal(DifficultyOptions.Hard, DifficultyManager.GetDifficultyEnum());
+        NewRun("knight");
+        StartFight();
+        Assert.Null(World.Find<SuddenDeathOperator>());
+    }
+
+    [Theory]
+    [InlineData("Main menu", true)]
+    [InlineData("Abandon run", false)]
+    public void Leaving_a_shop_keeps_the_run_for_the_next_launch_unless_it_is_abandoned(string answer, bool isKept)
+    {
+        NewRun("knight");
+        RunStateManager.RunReset = false;
+        Enter("Shop Rework");
+        Player.Press(Key.Escape);
+        Frames(3);
+        Assert.False(ConfirmScreenManager.IsScreenOpen());
+        Player.ClickText(answer);
+        Arrive("Menu");
+        Relaunch();
+        Seconds(0.5f);
+        Assert.Equal(isKept, ChangeGameMode.Instance.CampaingTop.IsActive);
+
+        Player.Click("Modes/Play");
+        Seconds(1);
+
+        Assert.Equal(isKept ? "Shop Rework" : "Menu", Scenes.Current);
+    }
+
+    [Fact]
+    public void Cards_turn_by_keys_drag_and_wheel_and_come_to_rest_in_the_middle()
+    {
+        var scroll = MagneticScroll.Instance;
+        Player.Press(Key.LeftArrow);
+        Assert.Equal(0, scroll.currentIndex);
+        Player.Drag(Player.Find("Cards/Tutorial"), Player.Find("Cards/Campaign"));
+        Player.Scroll(scroll, -1);
+        Player.Press(Key.RightArrow);
+        Seconds(2);
+        Assert.Equal((2, -468), (scroll.currentIndex, scroll.content.AnchoredPosition.X));
+
+        Player.Press(Key.LeftArrow);
+        Player.Press(Key.Enter);
+
+        Arrive("Shop Rework First");
+        Assert.Equal(GameModeKeys.Tutorial, BrumelSaveManager.CurrentGameMode);
+    }
+
+    [Theory]
+    [InlineData("Options")]
+    [InlineData("Saves")]
+    [InlineData("Achievements")]
+    [InlineData("Credits")]
+    public void Keys_pressed_in_a_panel_leave_the_cards_alone_and_Escape_closes_it(string button)
+    {
+        Player.Click($"Screen/Buttons/{button}");
+        Frames(3);
+        UiEvents.Select(null);
+        Player.Press(Key.Enter);
+        Player.Press(PadButton.RightShoulder);
+        Assert.Equal((false, 0), (DifficultyPanel.Instance.panel.IsActive, MagneticScroll.Instance.currentIndex));
+
+        Player.Press(Key.Escape);
+
+        Assert.Equal((false, 1), (Modal.IsAnyOpen, Time.Scale));
+        Assert.Equal("Play", UiEvents.Selected?.Name);
+    }
+
+    [Fact]
+    public void The_gamepad_reaches_the_options_without_starting_a_run_and_backs_out_again()
+    {
+        Player.Press(PadButton.DpadDown);
+        Player.Press(PadButton.South);
+        Assert.Equal((MenuState.main, false), (PauseMenu.Instance.state, DifficultyPanel.Instance.panel.IsActive));
+
+        Player.Press(PadButton.East);
+        Player.Press(PadButton.South);
+        Player.Press(PadButton.South);
+
+        Arrive("Zones Web");
+        Player.Press(PadButton.East);
+        Arrive("Menu");
+    }
+
+    [Fact]
+    public void Escape_asks_before_quitting_and_a_second_one_stays()
+    {
+        Player.Press(Key.Escape);
+        Assert.True(ConfirmScreenManager.IsScreenOpen());
+        Player.Press(Key.Escape);
+        Assert.False(ConfirmScreenManager.IsScreenOpen() || GameLoop.IsQuitRequested);
+
+        Player.Press(Key.Escape);
+        Player.ClickText("Confirm");
+
+        Assert.True(GameLoop.IsQuitRequested);
+    }
+
+    [Fact]
+    public void A_slot_is_deleted_only_by_choosing_to_confirm()
+    {
+        AchievementManager.GetAchievement(0).ForceComplete();
+        Player.Click("Buttons/Saves");
+        Player.Click("Delete1");
+        Frames(3);
+        Player.Press(Key.Enter);
+        Assert.Equal((false, 1), (ConfirmScreenManager.IsScreenOpen(), AchievementManager.GetCompleteCount()));
+
+        Player.Click("Delete1");
+        Player.ClickText("Confirm");
+        Player.Click("Slot1");
+
+        Assert.Equal((1, 0), (BrumelSaveManager.CurrentSaveSlot, AchievementManager.GetCompleteCount()));
+    }
+
+    [Fact]
+    public void A_fight_pauses_by_Escape_or_in_the_background_and_Escape_closes_one_layer_at_a_time()
+    {
+        NewRun("knight");
+        StartFight();
+        Seconds(1);
+        Player.Press(Key.Escape);
+        Assert.True(Player.Find("Party/Hero0").IsActive);
+        Player.Click("Buttons/Leave");
+
+        Player.Press(Key.Escape);
+        Assert.Equal((false, 0), (WarningManager.IsOpen, Time.Scale));
+        Player.Press(Key.Escape);
+        Assert.Equal((MenuState.closed, 1, CursorLock.Confined), (PauseMenu.Instance.state, Time.Scale, MouseCursor.Lock));
+
+        GameLoop.SetFocus(false);
+        Assert.Equal((MenuState.main, 0, CursorLock.Free), (PauseMenu.Instance.state, Time.Scale, MouseCursor.Lock));
+    }
+
+    [Fact]
+    public void A_new_warning_replaces_the_buttons_and_actions_of_the_last()
+    {
+        List<string> done = [];
+        WarningManager.SetMessage("First");
+        WarningManager.SetButtonCustom(() => done.Add("old"), "Continue");
+        WarningManager.SetButtonLethal();
+
+        Assert.Equal("Error 404: Not found", WarningManager.SetMessage(404, "Not found"));
+        WarningManager.SetButtonCustom(() => done.Add("new"), "Continue");
+        WarningManager.SetButtonDiscord();
+        Player.Click(Assert.Single(WarningManager.Instance.buttons, button => button.SceneObject.IsActive));
+
+        Assert.Equal(["new"], done);
+        Assert.False(WarningManager.IsOpen);
+    }
+
+    [Fact]
+    public void The_tutorials_lock_does_not_keep_Escape_from_closing_a_warning()
+    {
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Tutorial);
+        BackButtonManager.Locked = true;
+        Player.Click("Buttons/Credits");
+        Assert.False(BackButtonManager.InvokeLast());
+
+        WarningManager.SetMessage("Leave?");
+        Player.Press(Key.Escape);
+
+        Assert.False(WarningManager.IsOpen);
+    }
+
+    [Fact]
+    public void Achievements_are_listed_open_ones_first_then_by_tag_then_newest()
+    {
+        AchievementData[] records =
+        [
+            new() { Index = 0, Tags = ["lore"] },
+            new() { Index = 1, Tags = ["start"], Completed = true },
+            new() { Index = 2, Tags = ["start"] },
+            new() { Index = 3 },
+            new() { Index = 4 },
+        ];
+
+        Assert.Equal([2, 0, 4, 3, 1], AchievementList.InDisplayOrder(records).Select(record => record.Index));
+    }
+
+    [Fact]
+    public void An_achievements_row_follows_the_slot()
+    {
+        AchievementManager.GetAchievement(0).ForceComplete();
+        Player.Click("Buttons/Achievements");
+        var row = World.Find<AchievementList>()!.achievements[^1];
+        Assert.Equal(("1/1", true), (row.progress.Text, row.complete.SceneObject.IsActive));
+
+        Player.Press(Key.Escape);
+        BrumelSaveManager.SwapSaveSlot(2);
+        Player.Click("Buttons/Achievements");
+
+        Assert.Equal(("0/1", false), (row.progress.Text, row.complete.SceneObject.IsActive));
+    }
+
+    [Fact]
+    public void Achievement_pop_ups_take_turns_and_a_click_hurries_one_off()
+    {
+        AchievementManager.CreateNotification(AchievementManager.GetAchievement(0));
+        AchievementManager.CreateNotification(AchievementManager.GetAchievement(1));
+        Seconds(1);
+        Player.Click(Assert.Single(World.FindAll<AchievementNotification>()));
+        Seconds(1.2f);
+        Assert.Equal(1, Assert.Single(World.FindAll<AchievementNotification>()).Data!.Index);
+
+        Seconds(6);
+
+        Assert.Empty(World.FindAll<AchievementNotification>());
+    }
+
+    [Fact]
+    public void A_parent_badge_stays_lit_until_its_last_child_goes_out()
+    {
+        var badges = Spawn("""
+            extends: ui/screen
+            children:
+              Parent: { extends: ui/badge, components: [!AlertIconEntity { childAlerts: [../Tokens, ../Zone] }] }
+              Tokens: { extends: ui/badge, with: { type: TOKENCHANGED }, components: [!AlertIconEntity { parentAlerts: ../Parent }] }
+              Zone: { extends: ui/badge, with: { type: ZONEUNLOCK_3 }, components: [!AlertIconEntity { parentAlerts: ../Parent }] }
+            """).GetAllInChildren<AlertIconEntity>();
+        ZonesManager.Instance.ZoneNotification[ZoneId.Deep] = true;
+        Frames();
+        NotificationAlertManager.Instance.RaiseTokenChanged();
+
+        badges[2].OnPlayerClick();
+        Assert.Equal([true, true, false], badges.Select(badge => badge.AlertIcon!.IsActive));
+        Assert.False(ZonesManager.Instance.ZoneNotification[ZoneId.Deep]);
+
+        badges[1].OnPlayerClick();
+        Assert.False(badges[0].isAlertActive);
+    }
+
+    [Theory]
+    [InlineData("!HideIfRunDontExists { gameMode: QVQV, objectToHide: . }", false)]
+    [InlineData("!DisableIfMobile", true)]
+    [InlineData("!HideIfNoTutorial", false)]
+    [InlineData("!HideIfPreference { keyTargetRework: Merciless, stateTarget: true }", true)]
+    [InlineData("!ShowIfZoneIsBeaten { zone: Halloween }", false)]
+    [InlineData("!SetStateBasedOnTutorial { stateTarget: false }", true)]
+    [InlineData("!SetStateBasedOnAchievement { achievement: WinNode01, stateTarget: true }", false)]
+    public void Conditions_decide_what_a_new_player_sees(string condition, bool isShown)
+    {
+        var subject = Spawn($"components:\n  - {condition}");
+        Frames(2);
+
+        Assert.Equal(isShown, subject.IsActive);
+    }
+
+    private void Arrive(string scene)
+    {
+        Until(() => Scenes.Current == scene, timeLimit: 3);
+        Seconds(0.5f);
+    }
+}
