@@ -4,6 +4,7 @@ using Corvane.Tools;
 RootCommand tools = new("Tools for working on Corvane.")
 {
     CheckVerb.Command(),
+    PlayVerb.Command(),
     ShotsVerb.Command(),
 };
 return tools.Parse(args).Invoke();

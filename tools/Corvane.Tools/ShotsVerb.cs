@@ -5,29 +5,73 @@ namespace Corvane.Tools;
 /// <summary>Writes pictures to look the game over by, with no display.</summary>
 internal static class ShotsVerb
 {
+    private const int MostRuns = 20;
+
+    /// <summary>The bot plays on until it has seen these, which not every run has.</summary>
+    private static readonly string[] RunScreens = ["mystery", "treasure", "elite", "boss", "victory", "defeat"];
+
     public static Command Command()
     {
         var folder = new Option<string>("--out") { Description = "The folder for the pictures.", HelpName = "DIR", Required = true };
-        var command = new Command("shots", "Write contact sheets of all art as PNG files.") { folder };
+        var command = new Command("shots", "Write a PNG file of every screen, reached by playing, and contact sheets of all art.") { folder };
         command.SetAction(arguments => Run(arguments.GetRequiredValue(folder)));
         return command;
     }
 
     private static int Run(string folder)
     {
-        using var host = new HeadlessHost(CorvaneGame.Options);
+        var album = new Album(folder);
+        List<string> errors = [];
         try
         {
-            WriteContactSheets(folder);
+            errors.AddRange(TourTheMenu(album));
+            for (var seed = 1; seed <= MostRuns && album.Lacks(RunScreens).Any() && errors.Count == 0; seed++)
+            {
+                var plan = Plan(seed, album.Lacks(["victory"]).Any() ? DifficultyOptions.Easy : DifficultyOptions.Hard);
+                using var host = plan.Launch();
+                errors.AddRange(new Bot(host, plan, album.Take).Play().Errors);
+            }
+
+            errors.AddRange(album.Lacks(RunScreens).Select(screen => $"The bot never saw \"{screen}\"."));
         }
-        catch (Exception problem) when (problem is ContentException or IOException or UnauthorizedAccessException)
+        catch (Exception problem) when (problem is ContentException or DriverException or IOException or UnauthorizedAccessException)
         {
-            Log.Error(problem.Message);
+            errors.Add(problem.Message);
         }
 
-        List<string> errors = [.. host.Errors];
         errors.ForEach(Console.Error.WriteLine);
         return errors.Count == 0 ? 0 : 1;
+    }
+
+    private static RunPlan Plan(int seed, DifficultyOptions difficulty) => new(seed, difficulty, GameModeKeys.Campaign, Modifiers: []);
+
+    /// <summary>The screens that a run does not pass through. Answers with the errors logged.</summary>
+    private static List<string> TourTheMenu(Album album)
+    {
+        using var host = Plan(1, DifficultyOptions.Easy).Launch();
+        var hands = new Driver(host);
+        WriteContactSheets(album.Folder);
+        hands.WaitUntil(() => Scenes.Current == SceneNames.Menu, "the menu");
+        Look("menu");
+        foreach (var button in (string[])["Saves", "Achievements", "Options", "Credits"])
+        {
+            hands.Click($"Screen/Buttons/{button}");
+            Look(button.ToLowerInvariant());
+            hands.Press(Key.Escape);
+            host.RunSeconds(1);
+        }
+
+        hands.Click("Cards/Tutorial");
+        hands.WaitUntil(() => TutorialFlow.IsTalking, "the tutorial");
+        host.RunSeconds(2);
+        Look("tutorial");
+        return [.. host.Errors];
+
+        void Look(string screen)
+        {
+            host.RunSeconds(2);
+            album.Take(screen);
+        }
     }
 
     /// <summary>One series of sheets for each top folder of the content, with the heroes' shadows beside the heroes.</summary>
@@ -44,6 +88,26 @@ internal static class ShotsVerb
                 var file = Path.Combine(folder, $"art-{area.Key}-{index + 1}.png");
                 using var sheet = ContactSheet.Of(sprites);
                 sheet.Write(file);
+                Console.WriteLine(file);
+            }
+        }
+    }
+
+    /// <summary>Keeps one picture of each screen: the first that is offered.</summary>
+    private sealed class Album(string folder)
+    {
+        private readonly HashSet<string> taken = [];
+
+        public string Folder => folder;
+
+        public IEnumerable<string> Lacks(string[] screens) => screens.Except(taken);
+
+        public void Take(string screen)
+        {
+            if (taken.Add(screen))
+            {
+                var file = Path.Combine(folder, $"{screen}.png");
+                Screenshot.Save(file);
                 Console.WriteLine(file);
             }
         }

@@ -1,0 +1,204 @@
+namespace Corvane.Tools;
+
+/// <summary>
+/// Plays one run from the menu and back to it, as a sensible beginner would. It may read anything, but acts through
+/// pointer and key events alone. Whatever it cannot get past ends the run as stalled.
+/// </summary>
+/// <param name="onScreen">Told the name of each screen once it is there to be looked at.</param>
+internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScreen = null)
+{
+    /// <summary>Far more than a run has.</summary>
+    private const int MostScenes = 60;
+
+    private const float ReadingSeconds = 1.5f;
+
+    private readonly Driver hands = new(host);
+    private readonly RunRecord record = new(plan.Seed);
+
+    /// <summary>Its own, so that thinking takes nothing from the game's dice.</summary>
+    private readonly Random whim = new(plan.Seed);
+
+    public RunRecord Play()
+    {
+        var start = host.Clock.Now;
+        try
+        {
+            hands.WaitUntil(() => Scenes.Current == SceneNames.Menu, "the menu");
+            PlayScenes();
+        }
+        catch (DriverException stall)
+        {
+            record.Result = RunResult.Stalled;
+            record.Errors.Add($"Stalled in \"{Scenes.Current}\": {stall.Message}");
+            onScreen?.Invoke("stall");
+        }
+
+        record.Errors.AddRange(host.Errors.Distinct());
+        record.GameTime = host.Clock.Now - start;
+        return record;
+    }
+
+    private void PlayScenes()
+    {
+        for (var played = 0; played < MostScenes; played++)
+        {
+            var scene = Scenes.Current;
+            PlayScene(scene);
+            hands.WaitUntil(() => Scenes.Current != scene && !LevelLoader.Instance.isTransitioning, "the next scene");
+            if (Scenes.Current == SceneNames.Menu)
+            {
+                return;
+            }
+        }
+
+        throw new DriverException("The run does not end.");
+    }
+
+    private void PlayScene(string scene)
+    {
+        switch (scene)
+        {
+            case SceneNames.Menu:
+                StartRun();
+                break;
+            case SceneNames.Zones:
+                ChooseZone();
+                break;
+            case SceneNames.FirstShop or SceneNames.Shop:
+                Shop(isFirst: scene == SceneNames.FirstShop);
+                Travel();
+                break;
+            case "InteractionNode":
+                Explore();
+                break;
+            case "VictoryScreen":
+                Read(record.Result == RunResult.Won ? "victory" : "defeat");
+                hands.Click("Screen/Continue");
+                break;
+            case var _ when SceneNames.IsFight(scene):
+                Fight();
+                break;
+            default:
+                throw new DriverException("The bot does not know this scene.");
+        }
+    }
+
+    private void StartRun()
+    {
+        Read("menu");
+        var cards = World.FindAll<GameModeButton>();
+        for (var turns = cards.FindIndex(card => card.gameModeID == plan.Mode) - MagneticScroll.Instance.currentIndex; turns != 0; turns -= Math.Sign(turns))
+        {
+            hands.Click(turns > 0 ? "Modes/Next" : "Modes/Previous");
+            host.RunSeconds(ReadingSeconds);
+        }
+
+        hands.Click("Modes/Play");
+        Read("difficulty");
+        if (DifficultyManager.GetDifficultyEnum() != plan.Difficulty)
+        {
+            hands.Click($"Levels/{plan.Difficulty}");
+        }
+
+        foreach (var modifier in plan.Modifiers)
+        {
+            hands.Click(World.FindAll<DifficultyToggler>().Find(box => box.ModifierKey == modifier) ?? throw new DriverException($"{modifier} is not offered."));
+        }
+
+        hands.Click(DifficultyPanel.Instance.ConfirmButton!);
+    }
+
+    private void ChooseZone()
+    {
+        host.RunSeconds(ReadingSeconds);
+        var start = hands.Find("Screen/Continue").Require<Button>();
+        if (!start.IsUsable)
+        {
+            hands.Click("Cards/Forest");
+        }
+
+        Read("zones");
+        hands.Click(start);
+    }
+
+    private void Shop(bool isFirst)
+    {
+        Read(isFirst ? "first-shop" : "shop");
+        new Shopper(hands, whim, buysHeroes: plan.Mode != GameModeKeys.QVQV).Shop();
+        DismissRewards();
+    }
+
+    /// <summary>Takes any treasure, and risks an elite only with a full party.</summary>
+    private void Travel()
+    {
+        hands.Click("Screen/Continue");
+        Read("map");
+        var isPartyFull = PartyData.Instance.GetEmptyHeroPosition() < 0;
+        var node = World.FindAll<MapNode>().Where(node => node.CanEnter).MaxBy(node => whim.NextSingle() + node.Type switch
+        {
+            NodeTypes.Treasure => 1,
+            NodeTypes.Elite => isPartyFull ? -0.2f : -1,
+            _ => 0,
+        }) ?? throw new DriverException("No node can be entered.");
+
+        record.Layer = node.Layer;
+        hands.Click(node);
+        hands.Click("Map/Continue");
+    }
+
+    private void Explore()
+    {
+        var options = World.FindAll<InteractionHeroSelector>(includeInactive: true);
+        Read(options.Count > 0 ? "mystery" : "treasure");
+        if (options.Count > 0)
+        {
+            hands.WaitUntil(() => options.Exists(CanClick), "an option", timeLimit: 30);
+            var open = options.FindAll(CanClick);
+            hands.Click(open[whim.Next(open.Count)]);
+        }
+        else
+        {
+            hands.Click("Open");
+        }
+
+        Read(options.Count > 0 ? "mystery-outcome" : "treasure-open");
+        var exit = World.Find<LoadSceneOnTrigger>(includeInactive: true)!;
+        hands.WaitUntil(() => CanClick(exit), "the way out", timeLimit: 30);
+        hands.Click(exit);
+    }
+
+    private void Fight()
+    {
+        record.Party = [.. PartyData.Instance.HeroesRework.Take(PartyData.HeroSlots).Existing().Select(hero => (hero.ID, hero.level))];
+        var spawner = CombatSpawner.Instance;
+        new Fighter(host, hands, record, onScreen).Fight();
+        if (spawner.CombatDefeat || spawner.IsBoss())
+        {
+            record.Result = spawner.CombatDefeat ? RunResult.Lost : RunResult.Won;
+        }
+
+        hands.WaitUntil(() => World.Find<EndCombatHudController>().Exists(), "the end screen");
+        Read(spawner.CombatDefeat ? "end-screen-lost" : "end-screen");
+        hands.Click(World.Find<EndCombatHudController>()!.continueButton);
+    }
+
+    private bool CanClick(Component control) => control.Require<Selectable>().IsUsable && hands.CanReach(control);
+
+    /// <summary>Lets a screen settle.</summary>
+    private void Read(string screen)
+    {
+        host.RunSeconds(ReadingSeconds);
+        DismissRewards();
+        onScreen?.Invoke(screen);
+    }
+
+    private void DismissRewards()
+    {
+        while (RewardManager.Instance.panel.IsActive)
+        {
+            onScreen?.Invoke("reward");
+            hands.Click("PopUp/Panel/Next");
+            host.RunSeconds(ReadingSeconds);
+        }
+    }
+}

@@ -1,0 +1,96 @@
+namespace Corvane.Tools;
+
+/// <summary>One look at a fight: where the enemies and the red marks are, and so where the king had best go. It misses projectiles.</summary>
+internal sealed class Field
+{
+    /// <summary>How far ahead a way is judged, in world units.</summary>
+    private const float Stride = 0.9f;
+
+    /// <summary>Marks are given this much room, which keeps the heroes around the king out of them too.</summary>
+    private const float Berth = 1.5f;
+
+    private const float MarkCost = 4;
+    private const float WallCost = 2;
+
+    /// <summary>Standing still wins a close call, so that the king does not shiver.</summary>
+    private const float WalkingCost = 0.15f;
+
+    /// <summary>From the king to the edge of the nearest enemy: when he fights himself, behind a fighter, and among archers.</summary>
+    private const float SceptreRange = 1, FighterRange = 1.9f, ArcherRange = 3;
+
+    /// <summary>Below this share of his health the king leaves the fighting to the others.</summary>
+    private const float Wounded = 0.35f;
+
+    private static readonly Vector2[] Ways = [Vector2.Zero, .. Enumerable.Range(0, 8).Select(eighth => Maths.Direction(eighth * 45))];
+
+    private readonly Vector2 king;
+    private readonly float range;
+    private readonly List<(Vector2 Centre, float Radius)> enemies;
+
+    /// <summary>Each is all that lies within a radius of a line; a circle's line has no length.</summary>
+    private readonly List<(Vector2 From, Vector2 To, float Radius)> marks = [];
+
+    public Field(EntityController kingUnit)
+    {
+        king = kingUnit.Transform.Position;
+        range = RangeFor(kingUnit.Require<Health>());
+        using var found = TargetSearch.Units(king, radius: 40, TeamFilter.EnemiesOf(kingUnit));
+        enemies = found.Items.ConvertAll(enemy => (enemy.Transform.Position, enemy.Get<CircleCollider>()?.Radius ?? 0));
+        NearestEnemy = found.ClosestTo(king)?.Transform.Position;
+        FindMarks();
+    }
+
+    public Vector2? NearestEnemy { get; }
+
+    /// <summary>One of the eight ways that the keys give, or none.</summary>
+    public Vector2 BestWay() => Ways.MinBy(way => Cost(king + (way * Stride)) + (way.Length() * WalkingCost));
+
+    private static float RangeFor(Health king)
+    {
+        var standing = PartyController.Instance.PartyPairingList
+            .Where(entry => entry.Unit.Exists() && entry.Position != PartyData.KingSlot)
+            .Select(entry => PartyData.Instance.GetHeroInPosition(entry.Position))
+            .Existing()
+            .ToList();
+        return standing.Count == 0 ? SceptreRange
+            : king.GetPercentage() >= Wounded && standing.Exists(HeroRoles.FightsUpClose) ? FighterRange
+            : ArcherRange;
+    }
+
+    private static float Distance(Vector2 point, Vector2 from, Vector2 to)
+    {
+        var line = to - from;
+        var share = line == Vector2.Zero ? 0 : Maths.Clamp01(Vector2.Dot(point - from, line) / line.LengthSquared());
+        return Vector2.Distance(point, from + (line * share));
+    }
+
+    private static bool IsHostile(Component mark) => mark.GetInParents<EntityController>()?.Team != Teams.Player;
+
+    private void FindMarks()
+    {
+        foreach (var area in World.FindAll<DelayedDamageRepeating>().Where(IsHostile))
+        {
+            marks.Add((area.Transform.Position, area.Transform.Position, area.radius));
+        }
+
+        foreach (var circle in World.FindAll<DruidBossCleaveCircle>().Where(circle => circle.circleFill.IsRunning))
+        {
+            marks.Add((circle.Transform.Position, circle.Transform.Position, circle.Transform.WorldScale.X));
+        }
+
+        foreach (var strip in World.FindAll<TentacleAnim>().Where(strip => strip.fillArea.FillAmount < 1 && IsHostile(strip)))
+        {
+            marks.Add((strip.Transform.ToWorld(new Vector2(-0.5f, 0)), strip.Transform.ToWorld(new Vector2(0.5f, 0)), strip.Transform.WorldScale.Y / 2));
+        }
+    }
+
+    private float Cost(Vector2 place)
+    {
+        var danger = marks.Sum(mark => MathF.Max(0, mark.Radius + Berth - Distance(place, mark.From, mark.To)));
+        var pastWall = Vector2.Distance(place, Box.Around(Vector2.Zero, 2 * CombatSpawner.staticScreenBounds).Grown(-1).Clamp(place));
+        var offRange = enemies.Count == 0
+            ? MathF.Max(0, place.Length() - ArcherRange)
+            : MathF.Abs(enemies.Min(enemy => Vector2.Distance(place, enemy.Centre) - enemy.Radius) - range);
+        return (danger * MarkCost) + (pastWall * WallCost) + offRange;
+    }
+}

@@ -1,0 +1,22 @@
+namespace Corvane.Tools;
+
+/// <summary>What a beginner makes of the roles in a hero's tooltip.</summary>
+internal static class HeroRoles
+{
+    public static bool FightsUpClose(this HeroDataRework hero) => hero.IsAnyOf("Tank", "Melee", "Assassin");
+
+    public static bool Wants(this HeroDataRework hero, string attribute) => attribute switch
+    {
+        AttributeConstants.AttackDamage => hero.IsAnyOf("Melee", "Ranged", "Assassin") || hero.IsKing(),
+        AttributeConstants.MagicDamage => hero.IsAnyOf("Mage", "Healer", "Support", "Summoner"),
+        AttributeConstants.MaxHealth or AttributeConstants.Armor => hero.FightsUpClose() || hero.IsKing(),
+        AttributeConstants.HealPower => hero.IsAnyOf("Healer"),
+        AttributeConstants.MovementSpeed => hero.IsKing(),
+        _ => !hero.IsKing(),
+    };
+
+    private static bool IsKing(this HeroDataRework hero) => hero.ID == HeroDataRework.KingID;
+
+    private static bool IsAnyOf(this HeroDataRework hero, params string[] roles) =>
+        hero.Require<TooltipTags>().Tags.SelectMany(group => group.Values).Any(roles.Contains);
+}

@@ -1,0 +1,17 @@
+namespace Corvane.Tools;
+
+/// <summary>Which run the bot is to play. The same plan always gives the same run.</summary>
+/// <param name="Mode">One of <see cref="GameModeKeys"/>.</param>
+internal sealed record RunPlan(int Seed, DifficultyOptions Difficulty, string Mode, IReadOnlyList<DifficultyModifierOptions> Modifiers)
+{
+    /// <summary>Every new map takes its seed from the clock, so each seed has a time of its own. The odd number varies the milliseconds too.</summary>
+    private const long TicksPerSeed = 79_193_457;
+
+    public HeadlessHost Launch()
+    {
+        var host = new HeadlessHost(CorvaneGame.Options with { Seed = Seed });
+        host.Clock.Now += TimeSpan.FromTicks(Seed * TicksPerSeed);
+        Scenes.Load(0);
+        return host;
+    }
+}
