@@ -38,11 +38,18 @@ internal static class UiPainter
             effect = control.Swell == 1 ? effect : Matrix3x2.CreateScale(control.Swell, element.Rect.WorldBounds.Centre) * effect;
         }
 
-        var placement = element.Transform.LocalToWorld * effect;
-        list.Transform = placement;
+        list.Transform = element.Transform.LocalToWorld * effect;
         if (element.Get<Graphic>() is { IsRunning: true } graphic)
         {
             graphic.Draw(list, graphic.Colour * tint, highlight);
+        }
+
+        // Under the children, so that a price tag or a badge on the edge stays readable.
+        if (control is { IsRunning: true, ShowsFocusMark: true })
+        {
+            var pulse = MathF.Sin(Time.RealNow * 6) * 0.75f;
+            focusMark ??= Content.Load<Sprite>(FocusMarkPath);
+            list.Picture(focusMark, element.Rect.Bounds.Grown(FocusMargin + pulse), Colour.White.WithAlpha(tint.A), sliceScale: 1);
         }
 
         var mask = element.Get<UiMask>() is { IsRunning: true } running ? running : null;
@@ -56,12 +63,5 @@ internal static class UiPainter
         }
 
         mask.OrNull()?.Pop(list);
-        if (control is { IsRunning: true, ShowsFocusMark: true })
-        {
-            var pulse = MathF.Sin(Time.RealNow * 6) * 0.75f;
-            list.Transform = placement;
-            focusMark ??= Content.Load<Sprite>(FocusMarkPath);
-            list.Picture(focusMark, element.Rect.Bounds.Grown(FocusMargin + pulse), Colour.White.WithAlpha(tint.A), sliceScale: 1);
-        }
     }
 }
