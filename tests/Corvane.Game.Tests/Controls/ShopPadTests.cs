@@ -164,6 +164,9 @@ public sealed class ShopPadTests : ShopTest
         Frames(3);
         Assert.Contains(Texts.Get("mawtooltip1"), Hint);
 
+        // The first press closes the side panel, which the walk past the heroes has opened.
+        Player.Press(East);
+        Assert.False(Modal.IsAnyOpen);
         Player.Press(East);
         Frames(3);
         Assert.True(Modal.IsAnyOpen);
