@@ -7,8 +7,11 @@ internal static class ShotsVerb
 {
     private const int MostRuns = 20;
 
+    /// <summary>These show more once the party is full, so their pictures wait for the second act.</summary>
+    private static readonly string[] LateScreens = ["shop", "fight", "end-screen"];
+
     /// <summary>The bot plays on until it has seen these, which not every run has.</summary>
-    private static readonly string[] RunScreens = ["mystery", "treasure", "elite", "boss", "victory", "defeat"];
+    private static readonly string[] RunScreens = [.. LateScreens, "mystery", "treasure", "elite", "boss", "victory", "defeat"];
 
     public static Command Command()
     {
@@ -104,7 +107,7 @@ internal static class ShotsVerb
 
         public void Take(string screen)
         {
-            if (taken.Add(screen))
+            if ((MapGlobalInfo.actualLayer > MapGlobalInfo.LayersPerAct || !LateScreens.Contains(screen)) && taken.Add(screen))
             {
                 var file = Path.Combine(folder, $"{screen}.png");
                 Screenshot.Save(file);

@@ -56,6 +56,7 @@ public static class Scenes
         Camera.Main.Clear();
         var previous = Current;
         Current = name;
+        Log.Info($"Scene: {name}");
 
         List<Component> waking = [];
         foreach (var root in scene.Children.ToArray())

@@ -7,7 +7,7 @@ internal static class HeroRoles
 
     public static bool Wants(this HeroDataRework hero, string attribute) => attribute switch
     {
-        AttributeConstants.AttackDamage => hero.IsAnyOf("Melee", "Ranged", "Assassin") || hero.IsKing(),
+        AttributeConstants.AttackDamage => hero.IsAnyOf("Melee", "Ranged", "Assassin"),
         AttributeConstants.MagicDamage => hero.IsAnyOf("Mage", "Healer", "Support", "Summoner"),
         AttributeConstants.MaxHealth or AttributeConstants.Armor => hero.FightsUpClose() || hero.IsKing(),
         AttributeConstants.HealPower => hero.IsAnyOf("Healer"),

@@ -28,7 +28,7 @@ internal sealed class Shopper(Driver hands, Random whim, bool buysHeroes)
     public void Shop()
     {
         var deals = 0;
-        while (deals < MostDeals && (SpendTokens() || UnpackBag() || Recruit() || BuyItem(onlyForBareHands: true) || Merge() || BuyItem(onlyForBareHands: false) || Reroll()))
+        while (deals < MostDeals && (Recruit() || SpendTokens() || UnpackBag() || BuyItem(onlyForBareHands: true) || Merge() || BuyItem(onlyForBareHands: false) || Reroll()))
         {
             deals++;
         }
