@@ -23,20 +23,7 @@ internal static class PlayVerb
     {
         var runs = plans.Select(Play).ToList();
         Console.WriteLine();
-        Console.WriteLine($"Won {WinRate(runs)}.");
-        foreach (var hero in runs.SelectMany(run => run.Party.Select(hero => hero.Id).Distinct(), (run, id) => (run, id)).GroupBy(entry => entry.id, entry => entry.run).OrderBy(hero => hero.Key))
-        {
-            Console.WriteLine($"  with {hero.Key,-10} {WinRate([.. hero])}");
-        }
-
-        var waves = runs.SelectMany(run => run.Waves).ToLookup(wave => wave.IsBoss);
-        Console.WriteLine($"Waves: {Lengths(waves[false])}; {waves[false].Count(wave => wave.HadSuddenDeath)} went into sudden death.");
-        foreach (var layer in waves[false].GroupBy(wave => wave.Layer).OrderBy(layer => layer.Key))
-        {
-            Console.WriteLine($"  layer {layer.Key,2}: {Lengths(layer)}; {runs.Count(run => run.Result == RunResult.Lost && run.Layer == layer.Key)} runs lost");
-        }
-
-        Console.WriteLine($"Boss: {Lengths(waves[true])}.");
+        PlayReport.Write(runs);
         return runs.Exists(run => run.Errors.Count > 0) ? 1 : 0;
     }
 
@@ -51,19 +38,5 @@ internal static class PlayVerb
         Console.WriteLine();
         run.Errors.ForEach(Console.Error.WriteLine);
         return run;
-    }
-
-    private static string WinRate(List<RunRecord> runs)
-    {
-        var wins = runs.Count(run => run.Result == RunResult.Won);
-        return $"{wins} of {runs.Count} ({100 * wins / runs.Count}%)";
-    }
-
-    private static string Lengths(IEnumerable<WaveRecord> waves)
-    {
-        var seconds = waves.Select(wave => wave.Seconds).Order().ToList();
-        return seconds.Count == 0
-            ? "none won"
-            : $"{seconds.Count} won, median {seconds[seconds.Count / 2]:F0} s, eight in ten from {seconds[seconds.Count / 10]:F0} to {seconds[seconds.Count * 9 / 10]:F0} s";
     }
 }

@@ -40,6 +40,7 @@ internal sealed class Fighter(HeadlessHost host, Driver hands, RunRecord record,
         }
 
         Walk(Vector2.Zero);
+        NoteDeeds();
     }
 
     private void Steer(Field field)
@@ -69,6 +70,15 @@ internal sealed class Fighter(HeadlessHost host, Driver hands, RunRecord record,
             {
                 hands.Release(key);
             }
+        }
+    }
+
+    private void NoteDeeds()
+    {
+        var (figures, total) = (ProgressManager.Instance.partyData, ProgressManager.Instance.totalDamageDelt);
+        if (record.Party.Count == PartyData.HeroSlots && total > 0)
+        {
+            record.Deeds.AddRange(record.Party.Select((hero, slot) => new HeroRecord(hero.Id, figures[slot].damageDelt / total, figures[slot].totalHeal / total)));
         }
     }
 

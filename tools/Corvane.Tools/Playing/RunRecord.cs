@@ -10,6 +10,9 @@ internal enum RunResult
 /// <summary>How long one wave took, and whether it was the boss's or went on into sudden death.</summary>
 internal readonly record struct WaveRecord(int Layer, float Seconds, bool IsBoss, bool HadSuddenDeath);
 
+/// <summary>A hero's part in one fight of a full party. Both figures are shares of all the damage that the party dealt.</summary>
+internal readonly record struct HeroRecord(string Id, float Damage, float Healing);
+
 /// <summary>What happened in one run of the bot.</summary>
 internal sealed class RunRecord(int seed)
 {
@@ -24,6 +27,8 @@ internal sealed class RunRecord(int seed)
     public List<(string Id, int Level)> Party { get; set; } = [];
 
     public List<WaveRecord> Waves { get; } = [];
+
+    public List<HeroRecord> Deeds { get; } = [];
 
     public List<string> Errors { get; } = [];
 

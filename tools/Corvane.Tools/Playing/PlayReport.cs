@@ -1,0 +1,38 @@
+namespace Corvane.Tools;
+
+/// <summary>The figures that the game is balanced by: who wins, where runs end, and how long waves take.</summary>
+internal static class PlayReport
+{
+    public static void Write(List<RunRecord> runs)
+    {
+        Console.WriteLine($"Won {WinRate(runs)}.");
+        foreach (var hero in runs.SelectMany(run => run.Deeds).GroupBy(deed => deed.Id).OrderBy(hero => hero.Key))
+        {
+            var rate = WinRate(runs.FindAll(run => run.Deeds.Exists(deed => deed.Id == hero.Key)));
+            Console.WriteLine($"  with {hero.Key,-10} {rate,-17} deals {100 * hero.Average(deed => deed.Damage),2:F0}%, heals {100 * hero.Average(deed => deed.Healing),2:F0}%");
+        }
+
+        var waves = runs.SelectMany(run => run.Waves).ToLookup(wave => wave.IsBoss);
+        Console.WriteLine($"Waves: {Lengths(waves[false])}; {waves[false].Count(wave => wave.HadSuddenDeath)} went into sudden death.");
+        foreach (var layer in waves[false].GroupBy(wave => wave.Layer).OrderBy(layer => layer.Key))
+        {
+            Console.WriteLine($"  layer {layer.Key,2}: {Lengths(layer)}; {runs.Count(run => run.Result == RunResult.Lost && run.Layer == layer.Key)} runs lost");
+        }
+
+        Console.WriteLine($"Boss: {Lengths(waves[true])}.");
+    }
+
+    private static string WinRate(List<RunRecord> runs)
+    {
+        var wins = runs.Count(run => run.Result == RunResult.Won);
+        return $"{wins} of {runs.Count} ({100 * wins / runs.Count}%)";
+    }
+
+    private static string Lengths(IEnumerable<WaveRecord> waves)
+    {
+        var seconds = waves.Select(wave => wave.Seconds).Order().ToList();
+        return seconds.Count == 0
+            ? "none won"
+            : $"{seconds.Count} won, median {seconds[seconds.Count / 2]:F0} s, eight in ten from {seconds[seconds.Count / 10]:F0} to {seconds[seconds.Count * 9 / 10]:F0} s";
+    }
+}
