@@ -7,6 +7,10 @@ namespace Corvane.Platform;
 /// <summary>Passes what the player does with keyboard, mouse, fingers and gamepads on to the engine's input queue.</summary>
 internal sealed unsafe class InputReader
 {
+    private const ulong EchoNanoseconds = 10_000_000;
+
+    private (byte Button, ulong Time) lastPress;
+
     private readonly GameWindow window;
     private bool isTyping;
 
@@ -21,6 +25,11 @@ internal sealed unsafe class InputReader
 
     public void Read(in SDL_Event e)
     {
+        if (e.Type == SDL_EVENT_MOUSE_BUTTON_DOWN && IsEcho(e.button))
+        {
+            return;
+        }
+
         if (e.Type is SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP)
         {
             // The click that brings the window to the front may come with no motion before it.
@@ -80,4 +89,12 @@ internal sealed unsafe class InputReader
     private Vector2 MousePosition(float x, float y) => Screen.FromWindow(new Vector2(x, y) * window.PixelDensity);
 
     private Vector2 FingerPosition(in SDL_TouchFingerEvent finger) => Screen.FromWindow(new Vector2(finger.x, finger.y) * window.PixelSize);
+
+    /// <summary>Some X11 window managers replay a press, so that a very short click, such as a touchpad's tap, arrives twice.</summary>
+    private bool IsEcho(in SDL_MouseButtonEvent press)
+    {
+        bool isEcho = press.button == lastPress.Button && press.timestamp - lastPress.Time < EchoNanoseconds;
+        lastPress = (press.button, press.timestamp);
+        return isEcho;
+    }
 }
