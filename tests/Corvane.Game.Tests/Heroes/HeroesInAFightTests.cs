@@ -15,7 +15,7 @@ public sealed class HeroesInAFightTests : GameTest
         { "archer", "arrow volley-arrow hit:2", "barrage hit:3" },
         { "champ", "hit:1.5 hit:5 Root Tired", "thrown-stool" },
         { "imp", "firebolt hit:1 ImpBurn", "ImpExplosion" },
-        { "captain", "hit:2 Soldier hit:1 CaptainRally", "Musketeer musket-ball" },
+        { "captain", "hit:2 Soldier hit:1.5 CaptainRally", "Musketeer musket-ball" },
         { "artificer", "hit:2 Turret hit:1.5", "ArtificerHaste" },
         { "hoplite", "hit:2 javelin HopliteBreak", "hopliteCDR" },
         { "berserker", "hit:3 whirl", "BerserkerRage" },
@@ -24,9 +24,9 @@ public sealed class HeroesInAFightTests : GameTest
         { "cleric", "light hit:3", "Revive" },
         { "rogue", "hit:2 RogueStealth hit:8", "RogueSmoke" },
         { "bard", "note hit:3 Encore", "MoshpitBuff" },
-        { "slayer", "hit:2.5 Bleed SlayerRhythm", "whirl" },
+        { "slayer", "hit:2 Bleed SlayerRhythm", "whirl" },
         { "huntress", "spear hit:3 snare HuntressHunted", "Hail" },
-        { "druid", "Turtle hit:3", "TurtleLethargy" },
+        { "druid", "Turtle hit:4", "TurtleLethargy" },
     };
 
     public static TheoryData<string> Ids => [.. Heroes.Select(row => (string)row[0])];

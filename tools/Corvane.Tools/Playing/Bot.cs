@@ -124,7 +124,7 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
     private void Shop(bool isFirst)
     {
         Read(isFirst ? "first-shop" : "shop");
-        new Shopper(hands, whim, buysHeroes: plan.Mode != GameModeKeys.QVQV).Shop();
+        new Shopper(hands, whim, isKingAlone: plan.Mode == GameModeKeys.QVQV).Shop();
         DismissRewards();
     }
 

@@ -1,7 +1,8 @@
 namespace Corvane.Tools;
 
 /// <summary>The bot's visit to a shop: it uses what it owns, fills the party, and then spends on levels and items.</summary>
-internal sealed class Shopper(Driver hands, Random whim, bool buysHeroes)
+/// <param name="isKingAlone">No hero can be hired, and the king wears all that is in the bag.</param>
+internal sealed class Shopper(Driver hands, Random whim, bool isKingAlone)
 {
     /// <summary>Ends a visit in creative mode, where the gold never runs out.</summary>
     private const int MostDeals = 80;
@@ -23,7 +24,7 @@ internal sealed class Shopper(Driver hands, Random whim, bool buysHeroes)
 
     private static IEnumerable<PartyHero> FreePlaces => FrontToBack.Select(slot => Places[slot]).Where(place => !place.HeroDataL.Exists());
 
-    private IEnumerable<ShopHero> HeroOffers => World.FindAll<ShopHero>().Where(offer => buysHeroes && offer.HeroDataL.Exists());
+    private IEnumerable<ShopHero> HeroOffers => World.FindAll<ShopHero>().Where(offer => !isKingAlone && offer.HeroDataL.Exists());
 
     public void Shop()
     {
@@ -92,7 +93,7 @@ internal sealed class Shopper(Driver hands, Random whim, bool buysHeroes)
         {
             hands.Drag(Reveal(cell), slot);
         }
-        else if (ShopSellPoint.Instance.Exists())
+        else if (ShopSellPoint.Instance.Exists() && (isForSelling || !isKingAlone))
         {
             hands.Hold(Key.LeftShift);
             hands.Click(Reveal(cell), MouseButton.Right);
@@ -144,7 +145,7 @@ internal sealed class Shopper(Driver hands, Random whim, bool buysHeroes)
     /// <param name="onlyForBareHands">Only for a hero who has no item yet.</param>
     private bool BuyItem(bool onlyForBareHands)
     {
-        if (buysHeroes && FreePlaces.Any())
+        if (!isKingAlone && FreePlaces.Any())
         {
             return false;
         }
@@ -153,9 +154,10 @@ internal sealed class Shopper(Driver hands, Random whim, bool buysHeroes)
         foreach (var offer in offers.OrderByDescending(offer => offer.ItemDataL!.Cost))
         {
             var item = offer.ItemDataL!;
-            if (BestSlotFor(item, leastGain: item.Cost / 2f) is { } slot && !(onlyForBareHands && (item.IsConsumable || slot.heroController!.HeroDataL!.EquippedItems.Any())))
+            var slot = isKingAlone && !item.IsConsumable ? ShopBag.Instance!.GetEmptySlot() : BestSlotFor(item, leastGain: item.Cost / 2f);
+            if (slot.Exists() && (!onlyForBareHands || (!item.IsConsumable && slot.heroController.OrNull()?.HeroDataL!.EquippedItems.Any() == false)))
             {
-                hands.Drag(offer, slot);
+                hands.Drag(offer, slot.heroController.Exists() ? slot : Reveal(slot));
                 if (offer.ItemDataL == item)
                 {
                     handled.Add(item);
