@@ -53,6 +53,19 @@ public sealed class FightTests : GameTest
         Assert.Equal(taken, before - king.current, 0.01);
     }
 
+    [Theory]
+    [InlineData(GameModeKeys.Campaign, false)]
+    [InlineData(GameModeKeys.Tutorial, true)]
+    public void The_king_strikes_faster_in_the_tutorial_only(string mode, bool isFaster)
+    {
+        BrumelSaveManager.SwapGameMode(mode);
+        NewRun();
+        MapGlobalInfo.actualLayer = 1;
+        StartFight();
+
+        Assert.Equal(isFaster, KingController.Instance!.Require<AttributeController>().CalculateCooldown(1) < 1);
+    }
+
     [Fact]
     public void Sudden_death_ends_a_wave_that_nobody_can_win()
     {

@@ -1,0 +1,110 @@
+namespace Corvane.Game.Tests.Run;
+
+public sealed class ContinueTests : RunTest
+{
+    private static string Progress => Saved(PartyData.Instance, BagData.Instance, MapProgress.Instance, HeroDataManager.Instance) + ShopData.Instance.Gold;
+
+    [Theory]
+    [InlineData(NodeTypes.Combat, false)]
+    [InlineData(NodeTypes.Combat, true)]
+    [InlineData(NodeTypes.Treasure, true)]
+    public void Quitting_inside_a_node_leads_back_to_the_shop_as_it_was_left(NodeTypes type, bool somethingSaves)
+    {
+        GetUnderWay("knight", "archer");
+        Assert.True(PartyData.Instance.HeroesRework[0]!.AddItem(NewItem(Sword)));
+        Player.Press(Key.R);
+        var shop = Saved(ShopData.Instance);
+        var node = Travel(type);
+        if (somethingSaves)
+        {
+            BrumelSaveManager.Instance.SaveAll();
+        }
+
+        var progress = Progress;
+
+        Restart();
+        ContinueRun();
+
+        Assert.Equal(progress, Progress);
+        Assert.Equal(shop, Saved(ShopData.Instance));
+        Assert.True(MapProgress.Instance.mapStructure.Single(each => each.ID == node.ID).CanEnter);
+    }
+
+    [Fact]
+    public void A_crash_on_the_end_screen_keeps_the_win_and_opens_a_fresh_shop()
+    {
+        GetUnderWay("knight");
+        Player.Press(Key.R);
+        var node = Travel(NodeTypes.Combat);
+        WinFight();
+        var progress = Progress;
+
+        Restart(quitFirst: false);
+        ContinueRun();
+
+        Assert.Equal(progress, Progress);
+        Assert.Equal((2, 1), (MapGlobalInfo.actualLayer, ShopData.Instance.RerollCost));
+        Assert.Equal(node.Connections.Order(), MapProgress.Instance.mapStructure.Where(each => each.CanEnter).Select(each => each.ID).Order());
+    }
+
+    [Fact]
+    public void A_purchase_is_kept_once_the_player_has_set_out_with_it()
+    {
+        GetUnderWay("knight");
+        Player.Drag(ShopSellerHeroes.Instance!.cells[0], ShopPartyCellOwner.Instance!.HeroSlots[2]);
+        Travel(NodeTypes.Combat);
+        var progress = Progress;
+
+        Restart();
+        ContinueRun();
+
+        Assert.Equal(progress, Progress);
+    }
+
+    [Fact]
+    public void A_lost_run_cannot_be_continued_by_quitting_on_its_end_screen()
+    {
+        GetUnderWay("knight");
+        Travel(NodeTypes.Combat);
+        KingController.Instance!.Require<Health>().Die();
+        Seconds(1);
+
+        Restart(quitFirst: false);
+
+        Assert.True(RunStateManager.RunReset);
+    }
+
+    [Fact]
+    public void Another_slot_inherits_neither_the_run_nor_the_crowns()
+    {
+        GetUnderWay("knight");
+        ZonesManager.Instance.CompleteZoneWithHero(ZoneId.Forest, DifficultyOptions.Hard, ["knight"]);
+        ZonesManager.Instance.ZoneNotification[ZoneId.Frost] = true;
+        BrumelSaveManager.Instance.SaveAll();
+        Enter(SceneNames.Menu);
+
+        BrumelSaveManager.SwapSaveSlot(2);
+        Assert.Equal((0, 0, 0), (MapGlobalInfo.actualLayer, MapProgress.Instance.mapStructure.Count, ZonesManager.GetTotalCrowns()));
+        Assert.Empty(ZonesManager.Instance.ZoneNotification);
+
+        BrumelSaveManager.SwapSaveSlot(1);
+        Assert.Equal((1, 1), (MapGlobalInfo.actualLayer, ZonesManager.GetTotalCrowns()));
+        Assert.True(ZonesManager.Instance.ZoneNotification[ZoneId.Frost]);
+    }
+
+    [Fact]
+    public void A_save_without_a_party_or_with_an_unknown_zone_still_leads_to_a_fight()
+    {
+        GetUnderWay("knight");
+        Enter(SceneNames.Menu);
+        BrumelSaveManager.GetGameModeData(nameof(PartyData)).Remove("heroData");
+        BrumelSaveManager.GetGameModeData(nameof(ZonesManager))["CurrentZone"] = 77;
+        PartyData.Instance.SlotLoad();
+        ZonesManager.Instance.SlotLoad();
+
+        StartFight();
+
+        Assert.True(KingController.Instance.Exists());
+        Assert.Equal(ZoneId.Forest, MapGlobalInfo.zone);
+    }
+}

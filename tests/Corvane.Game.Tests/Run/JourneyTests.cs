@@ -1,0 +1,95 @@
+namespace Corvane.Game.Tests.Run;
+
+public sealed class JourneyTests : RunTest
+{
+    [Theory]
+    [InlineData(1, 1, NodeTypes.Treasure)]
+    [InlineData(2, 7, NodeTypes.Boss)]
+    [InlineData(3, 7, NodeTypes.Boss)]
+    public void Every_path_of_a_map_climbs_a_layer_at_a_time_to_its_one_top_node(int act, int firstLayer, NodeTypes top)
+    {
+        NewRun();
+        for (var seed = 0; seed < 200; seed++)
+        {
+            var nodes = new MapLayout(act, 100).Generate(seed).ToDictionary(node => node.ID);
+            var linkedTo = nodes.Values.SelectMany(node => node.Connections).ToHashSet();
+
+            Assert.Equal(top, nodes.Values.Single(node => node.Connections.Count == 0).Type);
+            Assert.All(nodes.Values, node =>
+            {
+                Assert.Equal(node.Layer == firstLayer, node.CanEnter);
+                Assert.Equal(node.Layer > firstLayer, linkedTo.Contains(node.ID));
+                Assert.Equal(node.Type == NodeTypes.Elite, node.HeroTheme is not null);
+                Assert.All(node.Connections, id => Assert.Equal(node.Layer + 1, nodes[id].Layer));
+            });
+        }
+    }
+
+    [Fact]
+    public void Twelve_nodes_over_two_maps_end_in_a_crown_and_a_clean_slate()
+    {
+        GetUnderWay("knight");
+        for (var layer = 2; layer < MapGlobalInfo.MaxLayer; layer++)
+        {
+            Assert.Equal(layer, Travel(NodeTypes.Combat).Layer);
+            WinAndGoOn();
+            Assert.Equal(layer < MapGlobalInfo.LayersPerAct ? 1 : 2, MapGlobalInfo.actualAct);
+        }
+
+        Travel(NodeTypes.Boss);
+        WinFight();
+        Assert.False(Player.CanReach(EndScreen.loopButton));
+        Player.Click(EndScreen.continueButton);
+        ArriveAt("VictoryScreen");
+        Restart(quitFirst: false);
+
+        Assert.Equal(ZoneStates.Beaten, ZonesManager.Instance.GetZoneStatus(ZoneId.Forest));
+        Assert.Equal((1, true, 0), (ZonesManager.GetZoneCrowns(ZoneId.Forest), RunStateManager.RunReset, MapGlobalInfo.actualLayer));
+        Assert.Single(PartyData.Instance.HeroesRework.Existing());
+    }
+
+    [Fact]
+    public void A_loop_goes_on_in_the_next_zone_with_room_to_grow_and_survives_a_quit_in_its_first_shop()
+    {
+        NewRun();
+        Recruit("knight", level: 3);
+        ZonesManager.Instance.UnlockAll();
+        MapGlobalInfo.actualLayer = MapGlobalInfo.MaxLayer - 1;
+        EnterNode(NodeTypes.Boss);
+        WinFight();
+        var screen = EndScreen;
+        Player.Click(screen.loopButton!);
+        Seconds(0.5f);
+        Player.Click(World.FindAll<Label>().Single(label => label.Text == Texts.Get("EndHudLoopButton") && !label.SceneObject.IsWithin(screen.SceneObject)));
+        screen.EndLevel();
+        screen.CallLoop();
+        ArriveAt(SceneNames.Shop);
+
+        Restart(quitFirst: false);
+        ContinueRun();
+
+        Assert.Equal((1, MapGlobalInfo.LayersPerAct, ZoneId.Frost), (MapGlobalInfo.currentLoop, MapGlobalInfo.actualLayer, MapGlobalInfo.zone));
+        Assert.False(PartyData.Instance.HeroesRework[0]!.IsMaxLevel());
+        Assert.Equal(2, PartyData.Instance.HeroesRework[PartyData.KingSlot]!.LoopLevel);
+        Assert.All(ShopSellerHeroes.Instance!.cells, offer => Assert.Equal(2, offer.HeroDataL!.LoopLevel));
+    }
+
+    [Fact]
+    public void Under_permadeath_a_fallen_hero_leaves_its_items_and_takes_its_synergies_with_it()
+    {
+        GetUnderWay("knight", "slayer");
+        DifficultyManager.SetModifierStatus(DifficultyModifierOptions.PermaDeath, true);
+        var banner = NewItem(Banner);
+        PartyData.Instance.HeroesRework[0]!.AddItem(banner);
+        Travel(NodeTypes.Combat);
+        PartyController.Instance.PartyPairingList[0].Unit.Require<Health>().Die();
+        Seconds(1);
+
+        WinAndGoOn();
+
+        Assert.False(PartyData.Instance.HeroesRework[0].Exists());
+        Assert.Contains(banner, BagData.Instance.BagItems);
+        Assert.Equal(0, ItemManager.Instance.GetPartyAttributeValue(AttributeConstants.MagicDamage).Value);
+        Assert.Equal(1, SynergyManager.Instance.GetSynergyAmount(SynergyManager.Instance.GetSynergyByID("frenzy")));
+    }
+}
