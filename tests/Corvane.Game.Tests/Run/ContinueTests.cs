@@ -48,17 +48,18 @@ public sealed class ContinueTests : RunTest
     }
 
     [Fact]
-    public void A_purchase_is_kept_once_the_player_has_set_out_with_it()
+    public void Levelled_offers_keep_their_bonuses_across_a_quit()
     {
         GetUnderWay("knight");
-        Player.Drag(ShopSellerHeroes.Instance!.cells[0], ShopPartyCellOwner.Instance!.HeroSlots[2]);
-        Travel(NodeTypes.Combat);
-        var progress = Progress;
+        ShopSellerController.Instance!.GoldenRerollDirect();
+        Frames(2);
+        var shop = Saved(ShopData.Instance);
 
         Restart();
         ContinueRun();
 
-        Assert.Equal(progress, Progress);
+        Assert.Equal(shop, Saved(ShopData.Instance));
+        Assert.All(ShopData.Instance.LockedHeroes, offer => Assert.Equal(3, offer.level));
     }
 
     [Fact]

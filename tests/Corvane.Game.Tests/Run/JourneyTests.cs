@@ -60,7 +60,7 @@ public sealed class JourneyTests : RunTest
         var screen = EndScreen;
         Player.Click(screen.loopButton!);
         Seconds(0.5f);
-        Player.Click(World.FindAll<Label>().Single(label => label.Text == Texts.Get("EndHudLoopButton") && !label.SceneObject.IsWithin(screen.SceneObject)));
+        Player.Click("Warning/Panel/Buttons/Second");
         screen.EndLevel();
         screen.CallLoop();
         ArriveAt(SceneNames.Shop);

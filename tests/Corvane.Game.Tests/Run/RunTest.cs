@@ -9,6 +9,8 @@ public abstract class RunTest : GameTest
     /// <summary>It helps the party only from the front.</summary>
     protected const int Shield = 2;
 
+    private const float CurtainSeconds = 1;
+
     protected RunTest() => Restart();
 
     protected static EndCombatHudController EndScreen => World.Find<EndCombatHudController>()!;
@@ -43,13 +45,19 @@ public abstract class RunTest : GameTest
     protected void ArriveAt(string scene)
     {
         Until(() => Scenes.Current == scene && !LevelLoader.Instance.isTransitioning);
-        Frames(10);
+        Seconds(CurtainSeconds);
     }
 
     /// <summary>Presses Play in the menu, which has a run to go on with.</summary>
     protected void ContinueRun()
     {
-        Seconds(0.5f);
+        Seconds(CurtainSeconds);
+        while (RewardManager.Instance.panel.IsActive)
+        {
+            Player.ClickText(Texts.Get("reward_next"));
+            Seconds(RewardManager.Instance.cooldownToSkip + 0.1f);
+        }
+
         Player.Click("Modes/Play");
         ArriveAt(SceneNames.Shop);
     }
@@ -61,6 +69,9 @@ public abstract class RunTest : GameTest
         Frames(5);
         var node = World.FindAll<MapNode>().First(each => each.CanEnter);
         node.MapNodeData.Type = type;
+
+        // An achievement's pop-up may lie over it for a while.
+        Until(() => Player.CanReach(node));
         Player.Click(node);
         Player.Click("Map/Continue");
         Until(() => !LevelLoader.Instance.isTransitioning);

@@ -66,6 +66,13 @@ public sealed class TooltipAttributeOperator : Component, IEnterParty
         EnterParty(isLoad: true);
     }
 
+    /// <summary>An offer is saved in the frame it is drawn, so its table may not have had its level's bonuses yet.</summary>
+    public List<AttKeyValue> GetSavableAttributes()
+    {
+        AddStartingBonuses();
+        return attributeController.GetSavableData();
+    }
+
     public void SetShop(ShopHero cell) => CurrentShopHero = cell;
 
     /// <summary>The items come off and go on again, since some only work in certain places.</summary>

@@ -9,7 +9,7 @@ public static class SavedCopies
         Level = hero.level,
         LoopLevel = hero.LoopLevel,
         Tokens = hero.Tokens,
-        Attributes = hero.Attributes.GetSavableData(),
+        Attributes = hero.Operator.GetSavableAttributes(),
         Items = withItems ? hero.Items.ConvertAll(RecordOf) : [],
     });
 

@@ -13,6 +13,9 @@ public sealed class MapProgress : MonoSingleton<MapProgress>, IBrumelSaveable
     /// <summary>The node last entered has been played to its end.</summary>
     public bool Completed { get; set; }
 
+    /// <summary>A node has been entered and is not done, so quitting now leads back to the shop before it.</summary>
+    public bool IsInsideNode => currentNode is not null;
+
     public void LoadMap(MapGenerator generator)
     {
         if (mapStructure.Count == 0)
@@ -42,6 +45,7 @@ public sealed class MapProgress : MonoSingleton<MapProgress>, IBrumelSaveable
         Completed = true;
         if (currentNode is { } node)
         {
+            currentNode = null;
             MoveToNode(node);
         }
     }
@@ -57,6 +61,7 @@ public sealed class MapProgress : MonoSingleton<MapProgress>, IBrumelSaveable
     {
         if (!DuelProgressManager.IsGameModeDuel)
         {
+            currentNode = null;
             DropMap();
             RunStateManager.RunReset = true;
             MapGlobalInfo.ResetLayerProgress();

@@ -183,6 +183,6 @@ public sealed class ShopData : MonoSingleton<ShopData>, IBrumelSaveable
         [nameof(LockedHeroes)] = new JArray(LockedHeroes.Existing().Select(hero => SavedCopies.Write(hero, withItems: false))),
         [nameof(LockedItems)] = new JArray(LockedItems.Existing().Select(SavedCopies.Write)),
         [TokensKey] = JArray.FromObject(tokens.Select(stack => new SaveTokenData { SynergyName = stack.Synergy.Name, Quantity = stack.Count })),
-        [nameof(ShopSave)] = ShopSave || Scenes.Current == shopSceneName || Scenes.Current == shopSceneNameDuel,
+        [nameof(ShopSave)] = ShopSave || MapProgress.Instance.IsInsideNode || Scenes.Current == shopSceneName || Scenes.Current == shopSceneNameDuel,
     };
 }
