@@ -35,6 +35,8 @@ public sealed class RefineController : Component
     /// <param name="isLoad">Change the effects, but not the level.</param>
     public void RefineItem(bool isLoad, bool reverse)
     {
+        // Or an item refined before its first frame would take the step a second time.
+        CatchUp();
         foreach (var effect in Item.itemEffects)
         {
             effect.Attribute.Value += (UpgradeFor(effect)?.Attribute.Value ?? default) * (reverse ? -1 : 1);

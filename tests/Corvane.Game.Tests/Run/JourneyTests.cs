@@ -75,6 +75,34 @@ public sealed class JourneyTests : RunTest
     }
 
     [Fact]
+    public void An_elite_fight_pays_its_prize_and_what_was_found_while_the_bag_has_room()
+    {
+        GetUnderWay("knight");
+        var bag = BagData.Instance;
+        bag.SendItemsToBag([.. Enumerable.Range(0, BagData.Size - 2).Select(_ => NewItem(Sword))]);
+        var gold = ShopData.Instance.Gold;
+        EnterNode(NodeTypes.Elite, "paladin");
+        CombatSpawner.Instance.lootboxReference = ItemManager.Instance.GetItemByIndex(Banner);
+        bag.GainReward(NewItem(Shield));
+        bag.GainReward(NewItem(Sword));
+
+        WinFight();
+        Restart(quitFirst: false);
+
+        Assert.Equal([Banner, Shield], BagData.Instance.BagItems[^2..].Select(item => item!.Index));
+        Assert.Equal(gold + 1, ShopData.Instance.Gold);
+    }
+
+    [Fact]
+    public void A_roll_with_nothing_left_to_draw_still_gives_an_item()
+    {
+        var items = ItemManager.Instance;
+
+        Assert.Contains(items.GetRandomOfTier(Rarities.Common, removedOptions: items.itemList), items.itemList);
+        Assert.Equal(Rarities.Common, items.GetRandomOfTier(Rarities.Legendary).Rarity);
+    }
+
+    [Fact]
     public void Under_permadeath_a_fallen_hero_leaves_its_items_and_takes_its_synergies_with_it()
     {
         GetUnderWay("knight", "slayer");
