@@ -6,5 +6,6 @@ RootCommand tools = new("Tools for working on Corvane.")
     CheckVerb.Command(),
     PlayVerb.Command(),
     ShotsVerb.Command(),
+    SafetyVerb.Command(),
 };
 return tools.Parse(args).Invoke();
