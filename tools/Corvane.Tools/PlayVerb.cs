@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Corvane.Tools;
 
-/// <summary>Has the bot play whole runs with no window. The runs go to the standard output, which is the same each time; speeds and errors do not.</summary>
+/// <summary>Has the bot play whole runs with no window. But for the speeds, the same seeds always print the same.</summary>
 internal static class PlayVerb
 {
     public static Command Command()
@@ -33,9 +33,8 @@ internal static class PlayVerb
         using var host = plan.Launch();
         var run = new Bot(host, plan).Play();
         var party = string.Join(", ", run.Party.Select(hero => $"{hero.Id} {hero.Level}"));
-        Console.Write($"seed {run.Seed,4}  {run.Result,-7}  layer {run.Layer,2}  {run.GameTime.TotalMinutes,4:F1} min  {party,-52}");
-        Console.Error.Write($"{run.GameTime / watch.Elapsed,4:F0}x real time");
-        Console.WriteLine();
+        var speed = run.GameTime / watch.Elapsed;
+        Console.WriteLine($"seed {run.Seed,4}  {run.Result,-7}  layer {run.Layer,2}  {run.GameTime.TotalMinutes,4:F1} min  {party,-52}{speed,4:F0}x real time");
         run.Errors.ForEach(Console.Error.WriteLine);
         return run;
     }

@@ -32,7 +32,7 @@ internal static class ShotsVerb
             {
                 var plan = Plan(seed, album.Lacks(["victory"]).Any() ? DifficultyOptions.Easy : DifficultyOptions.Hard);
                 using var host = plan.Launch();
-                errors.AddRange(new Bot(host, plan, album.Take).Play().Errors);
+                errors.AddRange(new Bot(host, plan, screen => LookAround(host, album, screen)).Play().Errors);
             }
 
             errors.AddRange(album.Lacks(RunScreens).Select(screen => $"The bot never saw \"{screen}\"."));
@@ -48,6 +48,32 @@ internal static class ShotsVerb
 
     private static RunPlan Plan(int seed, DifficultyOptions difficulty) => new(seed, difficulty, GameModeKeys.Campaign, Modifiers: []);
 
+    /// <summary>Takes the bot's screen, and in the shop also the pages that it has no need to open.</summary>
+    private static void LookAround(HeadlessHost host, Album album, string screen)
+    {
+        if (!album.Take(screen) || screen != "shop")
+        {
+            return;
+        }
+
+        var hands = new Driver(host);
+        hands.Click(ShopPartyCellOwner.Instance!.HeroSlots[0]);
+        Look(host, album, "hero-page");
+        hands.Click("SynergiesButton");
+        Look(host, album, "synergies");
+        hands.Click("SynergiesButton");
+        hands.Click("Screen/Pause");
+        Look(host, album, "pause");
+        hands.Press(Key.Escape);
+        host.RunSeconds(1);
+    }
+
+    private static void Look(HeadlessHost host, Album album, string screen)
+    {
+        host.RunSeconds(2);
+        album.Take(screen);
+    }
+
     /// <summary>The screens that a run does not pass through. Answers with the errors logged.</summary>
     private static List<string> TourTheMenu(Album album)
     {
@@ -55,11 +81,11 @@ internal static class ShotsVerb
         var hands = new Driver(host);
         WriteContactSheets(album.Folder);
         hands.WaitUntil(() => Scenes.Current == SceneNames.Menu, "the menu");
-        Look("menu");
+        Look(host, album, "menu");
         foreach (var button in (string[])["Saves", "Achievements", "Options", "Credits"])
         {
             hands.Click($"Screen/Buttons/{button}");
-            Look(button.ToLowerInvariant());
+            Look(host, album, button.ToLowerInvariant());
             hands.Press(Key.Escape);
             host.RunSeconds(1);
         }
@@ -67,14 +93,8 @@ internal static class ShotsVerb
         hands.Click("Cards/Tutorial");
         hands.WaitUntil(() => TutorialFlow.IsTalking, "the tutorial");
         host.RunSeconds(2);
-        Look("tutorial");
+        Look(host, album, "tutorial");
         return [.. host.Errors];
-
-        void Look(string screen)
-        {
-            host.RunSeconds(2);
-            album.Take(screen);
-        }
     }
 
     /// <summary>One series of sheets for each top folder of the content, with the heroes' shadows beside the heroes.</summary>
@@ -105,14 +125,19 @@ internal static class ShotsVerb
 
         public IEnumerable<string> Lacks(string[] screens) => screens.Except(taken);
 
-        public void Take(string screen)
+        /// <summary>False if the picture is not wanted.</summary>
+        public bool Take(string screen)
         {
-            if ((MapGlobalInfo.actualLayer > MapGlobalInfo.LayersPerAct || !LateScreens.Contains(screen)) && taken.Add(screen))
+            var isTooEarly = LateScreens.Contains(screen) && MapGlobalInfo.actualLayer <= MapGlobalInfo.LayersPerAct;
+            if (isTooEarly || !taken.Add(screen))
             {
-                var file = Path.Combine(folder, $"{screen}.png");
-                Screenshot.Save(file);
-                Console.WriteLine(file);
+                return false;
             }
+
+            var file = Path.Combine(folder, $"{screen}.png");
+            Screenshot.Save(file);
+            Console.WriteLine(file);
+            return true;
         }
     }
 }
