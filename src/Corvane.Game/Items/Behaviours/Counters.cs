@@ -8,7 +8,7 @@ public static class Counters
     {
         if (!buffs.HasBuff(id))
         {
-            buffs.ReceiveBuff(new EmptyBuff { Id = id, Sprite = sprite });
+            buffs.ReceiveBuff(new EmptyBuff(id, sprite));
         }
 
         buffs.RequestBuffIcon(id)?.SetCounter(count, jiggles);

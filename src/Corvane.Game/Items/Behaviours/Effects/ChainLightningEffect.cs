@@ -28,7 +28,6 @@ public sealed class ChainLightningEffect : CompositeEffect
         jumpedTargets.ForEach(unit => effects.Activate(unit, owner, activator));
         if (jumpedTargets.Count > 0 && (owner.OrNull()?.Transform ?? activator.OrNull()?.Transform) is { } origin)
         {
-            linkFXEffect.OrNull()?.EndLink();
             linkFXEffect.OrNull()?.CreateLink(origin, jumpedTargets.ConvertAll(unit => unit.Transform));
         }
     }

@@ -17,7 +17,7 @@ public sealed class ReduceDamageClosest : UnitComponent
         var buffs = entity.Require<BuffController>();
         if (!buffs.HasBuff(MarkerId))
         {
-            buffs.ReceiveBuff(new EmptyBuff { Id = MarkerId }, entity);
+            buffs.ReceiveBuff(new EmptyBuff(MarkerId, null), entity);
             entity.Require<Health>().OnBeforeDamageDealt += (BeforeArmour, Soften);
         }
     }

@@ -70,7 +70,7 @@ public sealed class VrixDirtySpoon : UnitComponent
     private DamagePayload ShareDestiny(DamagePayload payload)
     {
         var isEcho = sharedInFrame == Time.Frame;
-        if (payload.Value < minDamageThreshold || !(isEcho || externalCooldown.IsReady))
+        if (payload.Value < minDamageThreshold || !(isEcho || externalCooldown.OffCooldown))
         {
             return payload;
         }

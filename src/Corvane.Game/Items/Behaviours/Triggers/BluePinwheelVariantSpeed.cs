@@ -21,7 +21,7 @@ public sealed class BluePinwheelVariantSpeed : SkillTrigger
     protected override void Started()
     {
         buffController = this.RequirePlugged<BuffController>();
-        buffController.ReceiveBuff(new EmptyBuff { Id = IconId, Sprite = iconSpeed });
+        buffController.ReceiveBuff(new EmptyBuff(IconId, iconSpeed));
     }
 
     protected override void PhysicsStep()
