@@ -3,6 +3,7 @@ using Corvane.Tools;
 
 RootCommand tools = new("Tools for working on Corvane.")
 {
+    BenchVerb.Command(),
     CheckVerb.Command(),
     PlayVerb.Command(),
     ShotsVerb.Command(),

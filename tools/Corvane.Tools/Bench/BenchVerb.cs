@@ -1,0 +1,49 @@
+using System.CommandLine;
+
+namespace Corvane.Tools;
+
+/// <summary>Measures the game's speed and holds each figure against its goal.</summary>
+internal static class BenchVerb
+{
+    public static Command Command()
+    {
+        var frames = new Option<int>("--frames") { Description = "How many frames each fight is measured for.", HelpName = "N", DefaultValueFactory = _ => 1800 };
+        frames.Validators.Add(given =>
+        {
+            if (given.Tokens is [var token] && int.TryParse(token.Value, out int count) && count < 1)
+            {
+                given.AddError("--frames must be at least 1.");
+            }
+        });
+        var window = new Option<bool>("--window") { Description = "Measure frames a second in a real window instead. Needs a display." };
+        var command = new Command("bench", "Time a crowd fight, scene changes and saves. A slow figure is marked; only an error or too much garbage fails.") { frames, window };
+        command.SetAction(arguments => Run(arguments.GetValue(frames), arguments.GetValue(window)));
+        return command;
+    }
+
+    private static int Run(int frames, bool inWindow)
+    {
+        using var game = new BenchGame();
+        var report = new BenchReport();
+        try
+        {
+            if (inWindow)
+            {
+                WindowBench.Run(game, report, frames);
+            }
+            else
+            {
+                SceneBench.Run(game, report);
+                CrowdBench.Run(game, report, frames);
+            }
+        }
+        catch (Exception problem) when (problem is TimeoutException or ContentException or Platform.PlatformException)
+        {
+            Log.Error(problem.Message);
+        }
+
+        List<string> errors = [.. game.Host.Errors.Distinct(), .. report.Failures];
+        errors.ForEach(Console.Error.WriteLine);
+        return errors.Count == 0 ? 0 : 1;
+    }
+}

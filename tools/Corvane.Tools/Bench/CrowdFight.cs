@@ -1,0 +1,52 @@
+namespace Corvane.Tools;
+
+/// <summary>A fight far bigger than any wave, which stays that big: nobody dies, and every shot that lands is replaced.</summary>
+internal sealed class CrowdFight
+{
+    /// <summary>Frames for the crowd to close in, and for the runtime to finish optimising what it runs.</summary>
+    public const int WarmUpFrames = 600;
+
+    private const float EndlessHealth = 1e6f;
+
+    private static readonly string[] Kinds = ["toadstool", "toadstool", "acorn-slinger", "boar", "toadstool"];
+
+    private readonly List<SmartShootEffect> slings = [];
+    private readonly List<Collider> inTheAir = [];
+    private readonly int projectiles;
+
+    public CrowdFight(BenchGame game, int enemies, int projectiles)
+    {
+        this.projectiles = projectiles;
+        game.NewRun();
+        game.EnterFight();
+        CombatSpawner.Instance.StopAllRoutines();
+        World.Find<SuddenDeathOperator>()?.SceneObject.Destroy();
+        for (int i = 0; i < enemies; i++)
+        {
+            var enemy = World.Spawn(Content.Load<Health>($"enemies/{Kinds[i % Kinds.Length]}/unit"), Anywhere());
+            enemy.SceneObject.CollectInChildren(slings);
+        }
+
+        game.Host.RunFrames(2);
+        World.FindAll<Health>().ForEach(unit => unit.SetHealth(EndlessHealth));
+    }
+
+    public int ShotsInTheAir
+    {
+        get
+        {
+            Physics.OverlapCircle(Vector2.Zero, 100, inTheAir, ~GameLayers.AllButProjectiles);
+            return inTheAir.Count;
+        }
+    }
+
+    public void Reload()
+    {
+        for (int shots = ShotsInTheAir; shots < projectiles; shots++)
+        {
+            slings[Rng.Int(0, slings.Count)].ActivateDirect(Anywhere());
+        }
+    }
+
+    private static Vector2 Anywhere() => new Vector2(Rng.Float(-1f, 1f), Rng.Float(-1f, 1f)) * CombatSpawner.staticScreenBounds;
+}
