@@ -15,6 +15,7 @@ public sealed class DrawList
     private readonly List<Batch> batches = [];
     private readonly Stack<PixelRect> outerClips = [];
     private readonly MaskStack masks = new();
+    private readonly Vertex[] quads = new Vertex[4 * NineSlice.MostStrips * NineSlice.MostStrips];
     private Matrix3x2 worldToPixels = Matrix3x2.Identity;
     private PixelRect clip;
 
@@ -150,34 +151,27 @@ public sealed class DrawList
         var slices = new NineSlice(sprite, box, sliceScale);
         Patch patch = PatchOf(sprite, slices.PictureSize, isSilhouette);
         Vector4 tint = Premultiply(colour);
-        int cells = slices.IsSliced ? 9 : 1;
-        for (int i = 0; i < cells; i++)
-        {
-            (Box cell, Box source) = slices.IsSliced ? slices.Cell(i % 3, i / 3, patch.PixelSize) : (Whole, Whole);
-            var min = Vector2.Max(cell.Min, part.Min);
-            var max = Vector2.Min(cell.Max, part.Max);
-            if (min.X < max.X && min.Y < max.Y)
-            {
-                Vector2 span = cell.Max - cell.Min;
-                Vector2 minUv = patch.Uv(PointOf(source, (min - cell.Min) / span));
-                Vector2 maxUv = patch.Uv(PointOf(source, (max - cell.Min) / span));
-                Quad(patch.Texture, PointOf(box, min), PointOf(box, max), minUv, maxUv, tint);
-            }
-        }
+        Span<Strip> columns = stackalloc Strip[NineSlice.MostStrips];
+        Span<Strip> rows = stackalloc Strip[NineSlice.MostStrips];
+        columns = columns[..slices.Cut(axis: 0, part, patch, columns)];
+        rows = rows[..slices.Cut(axis: 1, part, patch, rows)];
+        Grid(patch.Texture, columns, rows, tint);
     }
 
     internal void Quad(Patch patch, Box box, Colour colour)
     {
         if (IsVisible(box, colour))
         {
-            Quad(patch.Texture, box.Min, box.Max, patch.Uv(Vector2.Zero), patch.Uv(Vector2.One), Premultiply(colour));
+            (Vector2 minUv, Vector2 maxUv) = (patch.Uv(Vector2.Zero), patch.Uv(Vector2.One));
+            Grid(patch.Texture, [new(box.Min.X, box.Max.X, minUv.X, maxUv.X)], [new(box.Min.Y, box.Max.Y, minUv.Y, maxUv.Y)], Premultiply(colour));
         }
     }
 
     /// <summary>Adds a convex polygon, as far as the masks let it through.</summary>
     internal void Polygon(Texture texture, ReadOnlySpan<Vertex> corners) => masks.Cut(this, texture, corners);
 
-    internal void Append(Texture texture, ReadOnlySpan<Vertex> corners)
+    /// <summary>Adds convex polygons that have the same number of corners.</summary>
+    internal void Append(Texture texture, ReadOnlySpan<Vertex> corners, int polygons = 1)
     {
         if (clip.IsEmpty)
         {
@@ -191,15 +185,25 @@ public sealed class DrawList
         }
 
         ref Batch batch = ref CollectionsMarshal.AsSpan(batches)[^1];
-        for (int i = 2; i < corners.Length; i++)
+        int each = corners.Length / polygons;
+        Span<int> triangles = Extend(indices, 3 * polygons * Math.Max(0, each - 2));
+        for (int first = batch.VertexCount, at = 0; at < triangles.Length; first += each)
         {
-            indices.Add(batch.VertexCount);
-            indices.Add(batch.VertexCount + i - 1);
-            indices.Add(batch.VertexCount + i);
+            for (int i = 2; i < each; i++, at += 3)
+            {
+                (triangles[at], triangles[at + 1], triangles[at + 2]) = (first, first + i - 1, first + i);
+            }
         }
 
-        vertices.AddRange(corners);
+        corners.CopyTo(Extend(vertices, corners.Length));
         batch = batch with { VertexCount = vertices.Count - batch.FirstVertex, IndexCount = indices.Count - batch.FirstIndex };
+    }
+
+    /// <summary>Makes room at the end of a list, and answers with that room.</summary>
+    private static Span<T> Extend<T>(List<T> list, int count)
+    {
+        CollectionsMarshal.SetCount(list, list.Count + count);
+        return CollectionsMarshal.AsSpan(list)[^count..];
     }
 
     private static Vector2 PointOf(Box box, Vector2 part) => box.Min + (part * (box.Max - box.Min));
@@ -218,12 +222,33 @@ public sealed class DrawList
             && pixels.Max.X > clip.X && pixels.Min.X < clip.Right && pixels.Max.Y > clip.Y && pixels.Min.Y < clip.Bottom;
     }
 
-    private void Quad(Texture texture, Vector2 min, Vector2 max, Vector2 minUv, Vector2 maxUv, Vector4 tint) => Polygon(
-        texture,
-        [
-            Corner(min, tint, minUv),
-            Corner(new Vector2(max.X, min.Y), tint, new Vector2(maxUv.X, minUv.Y)),
-            Corner(max, tint, maxUv),
-            Corner(new Vector2(min.X, max.Y), tint, new Vector2(minUv.X, maxUv.Y)),
-        ]);
+    /// <summary>Adds a quad wherever a column meets a row. Most of a frame comes through here.</summary>
+    private void Grid(Texture texture, ReadOnlySpan<Strip> columns, ReadOnlySpan<Strip> rows, Vector4 tint)
+    {
+        Matrix3x2 matrix = ToPixels;
+        int count = 0;
+        foreach (ref readonly Strip row in rows)
+        {
+            (Vector2 bottom, Vector2 top) = (matrix.Translation + (matrix.Y * row.From), matrix.Translation + (matrix.Y * row.To));
+            foreach (ref readonly Strip column in columns)
+            {
+                (Vector2 left, Vector2 right) = (matrix.X * column.From, matrix.X * column.To);
+                quads[count++] = new Vertex(bottom + left, tint, new Vector2(column.FromUv, row.FromUv));
+                quads[count++] = new Vertex(bottom + right, tint, new Vector2(column.ToUv, row.FromUv));
+                quads[count++] = new Vertex(top + right, tint, new Vector2(column.ToUv, row.ToUv));
+                quads[count++] = new Vertex(top + left, tint, new Vector2(column.FromUv, row.ToUv));
+            }
+        }
+
+        if (masks.IsEmpty && count > 0)
+        {
+            Append(texture, quads.AsSpan(0, count), count / 4);
+            return;
+        }
+
+        for (int at = 0; at < count; at += 4)
+        {
+            Polygon(texture, quads.AsSpan(at, 4));
+        }
+    }
 }

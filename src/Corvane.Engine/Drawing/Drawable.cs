@@ -13,6 +13,9 @@ public abstract class Drawable : Component
     /// <summary>Whether it holds still on the screen while the camera shakes.</summary>
     public virtual bool IgnoresShake => false;
 
+    /// <summary>True when there is plainly nothing to draw, which spares sorting it.</summary>
+    internal virtual bool IsBlank => false;
+
     /// <summary>Its place among the enabled drawables, or -1.</summary>
     internal int Slot { get; set; } = -1;
 

@@ -14,6 +14,8 @@ internal sealed class MaskStack
     private readonly List<(Matrix3x2 FromPixels, int First, int End)> masks = [];
     private readonly List<Box> boxes = [];
 
+    public bool IsEmpty => masks.Count == 0;
+
     public void Push(Matrix3x2 toPixels, Sprite? sprite, Box box, bool isInverted, float sliceScale)
     {
         int first = boxes.Count;

@@ -1,8 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Corvane.Engine;
 
 /// <summary>How a sprite is laid over a box: its borders keep their size and its middle stretches.</summary>
 internal readonly struct NineSlice
 {
+    public const int MostStrips = 3;
+
     private readonly Box box;
     private readonly Vector2 border;
     private readonly Vector2 spriteBorder;
@@ -27,13 +31,32 @@ internal readonly struct NineSlice
     /// <summary>The size the whole picture would have at the scale of its corners.</summary>
     public Vector2 PictureSize { get; }
 
-    /// <summary>One of the nine cells, as parts (0 to 1) of the box and of the sprite.</summary>
-    public (Box OfBox, Box OfSprite) Cell(int column, int row, Vector2 rasterSize)
+    /// <summary>Finds the columns (axis 0) or rows (axis 1) that show within a part (0 to 1) of the box, and says how many there are.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int Cut(int axis, in Box part, in Patch patch, Span<Strip> strips)
     {
-        // The middle keeps a pixel away from the borders, or filtering would smear their colour far into it.
-        Box source = CellWithin(spriteBorder, column, row);
-        var inset = Vector2.Min(new Vector2(column % 2, row % 2) * 1.5f / rasterSize, source.Size / 2);
-        return (CellWithin(border, column, row), new Box(source.Min + inset, source.Max - inset));
+        (float start, float length) = (box.Min[axis], box.Size[axis]);
+        (float shownFrom, float shownTo) = (part.Min[axis], part.Max[axis]);
+        (float boxEdge, float spriteEdge) = (border[axis], spriteBorder[axis]);
+        (float startUv, float endUv) = (patch.Uv(Vector2.Zero)[axis], patch.Uv(Vector2.One)[axis]);
+        int count = 0;
+        for (int i = 0; i < MostStrips; i++)
+        {
+            (float cellFrom, float cellTo) = (Edge(i, boxEdge), Edge(i + 1, boxEdge));
+            (float from, float to) = (float.MaxNative(cellFrom, shownFrom), float.MinNative(cellTo, shownTo));
+            if (from < to)
+            {
+                // The middle keeps a pixel away from the borders, or filtering would smear their colour far into it.
+                float inset = IsSliced && i == 1 ? float.MinNative(1.5f / patch.PixelSize[axis], 0.5f - spriteEdge) : 0;
+                float cellFromUv = float.Lerp(startUv, endUv, Edge(i, spriteEdge) + inset);
+                float cellToUv = float.Lerp(startUv, endUv, Edge(i + 1, spriteEdge) - inset);
+                float slope = (cellToUv - cellFromUv) / (cellTo - cellFrom);
+                strips[count++] = new Strip(
+                    start + (from * length), start + (to * length), cellFromUv + ((from - cellFrom) * slope), cellFromUv + ((to - cellFrom) * slope));
+            }
+        }
+
+        return count;
     }
 
     /// <summary>Where a point of the sprite (0 to 1) comes to lie.</summary>
@@ -42,10 +65,6 @@ internal readonly struct NineSlice
         var part = new Vector2(Stretch(point.X, spriteBorder.X, border.X), Stretch(point.Y, spriteBorder.Y, border.Y));
         return box.Min + (part * (box.Max - box.Min));
     }
-
-    private static Box CellWithin(Vector2 border, int column, int row) => new(
-        new Vector2(Edge(column, border.X), Edge(row, border.Y)),
-        new Vector2(Edge(column + 1, border.X), Edge(row + 1, border.Y)));
 
     private static float Edge(int index, float border) => index switch
     {

@@ -67,6 +67,11 @@ public static class Painter
     {
         foreach (Drawable drawable in Drawables)
         {
+            if (drawable.IsBlank)
+            {
+                continue;
+            }
+
             SortGroup? group = OutermostGroup(drawable);
             Sorted.Add(group.Exists()
                 ? new Entry(drawable, group.Order, -(group.Transform.Position.Y + group.FootOffset), group.Arrival)
@@ -92,10 +97,21 @@ public static class Painter
     }
 
     /// <summary>A drawable with the place of its group; one outside any group is a group of its own, in front of its order.</summary>
-    private readonly record struct Entry(Drawable Drawable, int Order, float Nearness, long Arrival) : IComparable<Entry>
+    private readonly struct Entry(Drawable drawable, int order, float nearness, long arrival) : IComparable<Entry>
     {
-        private (int, int, float, long, int, long) Key { get; } = ((int)Drawable.SortingLayer, Order, Nearness, Arrival, Drawable.Order, Drawable.Arrival);
+        private readonly long band = Pair((int)drawable.SortingLayer, order);
+        private readonly float nearness = nearness;
+        private readonly long arrival = arrival;
 
-        public int CompareTo(Entry other) => Key.CompareTo(other.Key);
+        public Drawable Drawable { get; } = drawable;
+
+        public int CompareTo(Entry other) =>
+            band != other.band ? band.CompareTo(other.band)
+            : nearness != other.nearness ? nearness.CompareTo(other.nearness)
+            : arrival != other.arrival ? arrival.CompareTo(other.arrival)
+            : Drawable.Order != other.Drawable.Order ? Drawable.Order.CompareTo(other.Drawable.Order)
+            : Drawable.Arrival.CompareTo(other.Drawable.Arrival);
+
+        private static long Pair(int major, int minor) => ((long)major << 33) + minor;
     }
 }

@@ -11,7 +11,10 @@ public sealed class Particles : Drawable
     private const int MostParticles = 2000;
     private const float WarmingStep = 0.1f;
 
-    private readonly List<Particle> particles = [];
+    /// <summary>Most emitters live for one burst, so they hand their room on.</summary>
+    private static readonly Stack<List<Particle>> SpareRoom = [];
+
+    private List<Particle> particles = [];
     private float elapsed;
     private float owed;
     private bool isBurstDue;
@@ -160,6 +163,11 @@ public sealed class Particles : Drawable
     protected override void Enabled()
     {
         base.Enabled();
+        if (particles.Capacity == 0 && SpareRoom.TryPop(out var room))
+        {
+            particles = room;
+        }
+
         if (PlaysWhenEnabled)
         {
             Play();
@@ -171,6 +179,15 @@ public sealed class Particles : Drawable
         base.Disabled();
         Stop();
         Clear();
+    }
+
+    protected override void Destroyed()
+    {
+        if (particles.Capacity > 0)
+        {
+            SpareRoom.Push(particles);
+            particles = [];
+        }
     }
 
     protected override void LateStep()

@@ -50,6 +50,8 @@ public sealed class SpriteView : Drawable, ITinted
     /// <summary>The upright box of the world around the picture.</summary>
     public Box Bounds => LocalBox.Transformed(Flip * Transform.LocalToWorld);
 
+    internal override bool IsBlank => Sprite is null;
+
     private Box LocalBox => Sprite is null ? default : Sprite.BoxAroundPivot(Size == Vector2.Zero ? Sprite.Size : Size);
 
     private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);

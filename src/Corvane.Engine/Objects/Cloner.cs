@@ -66,6 +66,7 @@ internal sealed class Cloner
     private void CopyTree(SceneObject source, SceneObject? parent)
     {
         var copy = new SceneObject(source.Name, source.Transform.Copy()) { Tags = source.Tags, Layer = source.Layer };
+        copy.MakeRoom(source.ComponentSpan.Length, source.ChildSpan.Length);
         copy.SetActive(source.IsActiveSelf);
         parent?.AttachChild(copy);
         counterparts[source] = copy;

@@ -7,6 +7,8 @@ public abstract class Component : ISceneNode
     private bool isCreated;
     private List<Routine>? routines;
 
+    protected Component() => HearsPhysics = this is ITriggerEnter or ITriggerStay or IContactEnter;
+
     public SceneObject SceneObject { get; internal set; } = null!;
 
     public Transform Transform => SceneObject.Transform;
@@ -31,6 +33,9 @@ public abstract class Component : ISceneNode
     public bool IsRunning { get; private set; }
 
     public bool IsDestroyed { get; private set; }
+
+    /// <summary>Worked out once: testing every component for an interface at every overlap is slow.</summary>
+    internal bool HearsPhysics { get; }
 
     internal bool HasStarted { get; private set; }
 

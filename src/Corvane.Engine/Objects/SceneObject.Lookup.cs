@@ -1,9 +1,13 @@
+using System.Runtime.CompilerServices;
+
 namespace Corvane.Engine;
 
 // Lookups go by type, base class or interface. They start at the object itself, active or not, and never answer
 // with something destroyed. From an inactive object, its relatives count by their own flags.
 public sealed partial class SceneObject
 {
+    // Inlined, the type test is a comparison; in code shared between types it is a call for each component.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? Get<T>() where T : class
     {
         foreach (var component in ComponentSpan)

@@ -160,6 +160,8 @@ public sealed partial class SceneObject : ISceneNode
 
     public override string ToString() => Path;
 
+    internal void MakeRoom(int componentCount, int childCount) => (components.Capacity, children.Capacity) = (componentCount, childCount);
+
     internal void Attach(Component component)
     {
         component.SceneObject = this;

@@ -11,7 +11,7 @@ internal static class Listeners
         for (var i = 0; i < components.Count && own.IsRunning && other.IsRunning; i++)
         {
             var component = components[i];
-            if (component is not TListener listener)
+            if (!component.HearsPhysics || component is not TListener listener)
             {
                 continue;
             }

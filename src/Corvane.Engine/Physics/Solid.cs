@@ -50,6 +50,9 @@ internal sealed class Solid(SolverBody inner, Body? body)
             BodyKind.Kinematic => BodyType.Kinematic,
             _ => BodyType.Static,
         };
+
+        // Only walls are swept against. Sweeping against every unit that stands still is slow, and makes garbage.
+        inner.IgnoreCCD = body.Kind != BodyKind.Static;
         inner.Mass = body.Mass;
         inner.LinearVelocity = ToSolver(body.Velocity);
     }

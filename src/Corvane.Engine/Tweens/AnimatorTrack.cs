@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Corvane.Engine;
 
 /// <summary>The course of one property of one object during an <see cref="AnimatorState"/>.</summary>
@@ -20,22 +22,8 @@ public sealed class AnimatorTrack
     {
         if (Keys.Count > 0 && Target is not { IsDestroyed: true })
         {
-            Write(Target.OrNull() ?? defaultTarget, ValueAt(time));
+            Write(Target.OrNull() ?? defaultTarget, Ease.Along(CollectionsMarshal.AsSpan(Keys), time));
         }
-    }
-
-    private float ValueAt(float time)
-    {
-        for (var i = 1; i < Keys.Count; i++)
-        {
-            var (from, to) = (Keys[i - 1], Keys[i]);
-            if (time < to.X)
-            {
-                return float.Lerp(from.Y, to.Y, Ease.At(Maths.InverseLerp(from.X, to.X, time)));
-            }
-        }
-
-        return Keys[^1].Y;
     }
 
     private void Write(Transform target, float value)

@@ -36,6 +36,21 @@ public static class Easing
         };
     }
 
+    /// <summary>The value at a time, easing from each key to the next. Keys are pairs of seconds and value, in order of time.</summary>
+    public static float Along(this Ease ease, ReadOnlySpan<Vector2> keys, float time)
+    {
+        for (var i = 1; i < keys.Length; i++)
+        {
+            var (from, to) = (keys[i - 1], keys[i]);
+            if (time < to.X)
+            {
+                return float.Lerp(from.Y, to.Y, ease.At(Maths.InverseLerp(from.X, to.X, time)));
+            }
+        }
+
+        return keys[^1].Y;
+    }
+
     private static float Out(Func<float, float> easeIn, float t) => 1f - easeIn(1f - t);
 
     private static float InOut(Func<float, float> easeIn, float t) =>

@@ -28,6 +28,9 @@ internal static class CrowdBench
     {
         var fight = new CrowdFight(game, enemies, projectiles);
         new Samples().Take(Frame, CrowdFight.WarmUpFrames);
+
+        // What loading left behind is not the fight's garbage.
+        GC.Collect();
         return new Samples().Take(Frame, frames);
 
         void Frame()

@@ -27,7 +27,8 @@ internal sealed class CrowdFight
             enemy.SceneObject.CollectInChildren(slings);
         }
 
-        game.Host.RunFrames(2);
+        // Units settle their health in their first frame, and strike from the second.
+        game.Host.RunFrames();
         World.FindAll<Health>().ForEach(unit => unit.SetHealth(EndlessHealth));
     }
 

@@ -13,6 +13,7 @@ public sealed class Label : Graphic, ILayoutContent
     private string? key;
 
     private string? translation;
+    private bool followsLanguage;
 
     /// <summary>The raw string, tags and all. Writing it drops the <see cref="Key"/>.</summary>
     public string Text
@@ -99,20 +100,32 @@ public sealed class Label : Graphic, ILayoutContent
 
     internal override void Draw(DrawList list, Colour colour, float highlight) => Block.Draw(list, Rect.Bounds, colour);
 
-    protected override void Enabled()
-    {
-        Texts.LanguageChanged += Refresh;
-        Refresh();
-    }
+    protected override void Enabled() => Refresh();
 
-    protected override void Disabled() => Texts.LanguageChanged -= Refresh;
+    protected override void Disabled() => FollowLanguage(false);
 
     private void Refresh()
     {
         translation = null;
+        FollowLanguage(IsRunning && !string.IsNullOrEmpty(key));
         if (IsRunning)
         {
             UiLayout.Invalidate(SceneObject);
         }
+    }
+
+    /// <summary>Literals stay out of it: damage numbers come and go by the hundred.</summary>
+    private void FollowLanguage(bool follows)
+    {
+        if (follows && !followsLanguage)
+        {
+            Texts.LanguageChanged += Refresh;
+        }
+        else if (!follows && followsLanguage)
+        {
+            Texts.LanguageChanged -= Refresh;
+        }
+
+        followsLanguage = follows;
     }
 }

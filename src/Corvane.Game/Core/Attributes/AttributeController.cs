@@ -23,6 +23,9 @@ public class AttributeController : Component
 
     private AttributeController? forwardedOwner;
 
+    /// <summary>Those that pass this one's changes on: a list and not listeners of the event, which would be copied at every shot.</summary>
+    private List<AttributeController>? followers;
+
     public event Action<string>? OnAttributeChange;
 
     public event Action<int>? OnLevelChange;
@@ -191,7 +194,14 @@ public class AttributeController : Component
 
     public float CalculateCooldown(AttributeValue baseCooldown, IReadOnlyList<string> scales) => CalculateCooldown(baseCooldown.Value, scales);
 
-    public void TriggerAttributeChange(string key) => OnAttributeChange?.Invoke(key);
+    public void TriggerAttributeChange(string key)
+    {
+        OnAttributeChange?.Invoke(key);
+        for (int i = 0; i < followers?.Count; i++)
+        {
+            followers[i].TriggerAttributeChange(key);
+        }
+    }
 
     public void PrintStats()
     {
@@ -235,7 +245,7 @@ public class AttributeController : Component
         if (ownerAttributeController.Exists())
         {
             forwardedOwner = ownerAttributeController;
-            forwardedOwner.OnAttributeChange += TriggerAttributeChange;
+            (forwardedOwner.followers ??= []).Add(this);
         }
     }
 
@@ -244,10 +254,10 @@ public class AttributeController : Component
         OnDeath?.Invoke();
         if (forwardedOwner.Exists())
         {
-            forwardedOwner.OnAttributeChange -= TriggerAttributeChange;
+            forwardedOwner.followers?.Remove(this);
         }
 
-        if (ownerAttributeController.Exists())
+        if (isSnapshot && ownerAttributeController.Exists())
         {
             ownerAttributeController.OnDeath -= TakeSnapshot;
         }

@@ -3,6 +3,10 @@ namespace Corvane.Game.Core;
 /// <summary>A short text that rises from a point in the world and switches itself off.</summary>
 public sealed class ZNFloatingText : Component
 {
+    // Pairs of seconds and value: the number jumps up, swells, and shrinks away as it falls.
+    private static readonly Vector2[] PopScale = [new(0f, 1f), new(0.01f, 1.3f), new(0.21f, 1.8f), new(0.31f, 1.3f), new(0.61f, 0f)];
+    private static readonly Vector2[] PopHeight = [new(0f, 0f), new(0.01f, 0.5f), new(0.31f, 0.5f), new(1.31f, -0.1f)];
+
     /// <summary>The child that rises and pops.</summary>
     [Authored] public Transform container = null!;
 
@@ -11,11 +15,11 @@ public sealed class ZNFloatingText : Component
 
     private float disableTime;
     private float speed;
-    private Sequence? animationSequence;
+    private float sideways;
+    private float? popStart;
 
     public void Set(FloatingTextInfo info, bool hitAnimation)
     {
-        animationSequence?.Kill();
         container.LocalPosition = Vector2.Zero;
         container.Scale = Vector2.One;
         disableTime = Time.Now + info.Lifetime;
@@ -24,7 +28,10 @@ public sealed class ZNFloatingText : Component
         label.Size = info.Size;
         Transform.Position = info.Position;
         speed = info.Speed;
-        animationSequence = hitAnimation ? Pop() : null;
+        popStart = hitAnimation ? Time.Now : null;
+
+        // The sideways jump is cosmetic: whether numbers are shown must not change how a fight goes.
+        sideways = hitAnimation ? Rng.Cosmetic.Float(-0.4f, 0.4f) : 0f;
     }
 
     public void Disable() => SceneObject.SetActive(false);
@@ -37,15 +44,16 @@ public sealed class ZNFloatingText : Component
         }
 
         container.LocalPosition += Vector2.UnitY * speed * Time.Delta;
+        if (popStart is { } start)
+        {
+            Pop(Time.Now - start);
+        }
     }
 
-    // The sideways jump is cosmetic: whether numbers are shown must not change how a fight goes.
-    private Sequence Pop() => new Sequence(this)
-        .Append(container.TweenLocalY(0.5f, 0.01f))
-        .Join(container.TweenLocalX(Rng.Cosmetic.Float(-0.4f, 0.4f), 0.01f))
-        .Join(container.TweenScale(1.3f, 0.01f))
-        .Append(container.TweenScale(1.8f, 0.2f))
-        .Append(container.TweenScale(1.3f, 0.1f))
-        .Append(container.TweenScale(0f, 0.3f))
-        .Join(container.TweenLocalY(-0.1f, 1f));
+    /// <summary>Follows curves instead of starting tweens, since every blow of a fight shows a number.</summary>
+    private void Pop(float age)
+    {
+        container.Scale = new Vector2(Ease.OutQuad.Along(PopScale, age));
+        container.LocalPosition = new Vector2(sideways, Ease.OutQuad.Along(PopHeight, age));
+    }
 }

@@ -18,6 +18,9 @@ public sealed class EntityController : Component
     /// <summary>The party slot credited with what it does: 0 to 3 for heroes, 4 for the king, -1 for none.</summary>
     [Authored] public int partyDataPosition = -1;
 
+    /// <summary>A list and not listeners of the event, which would be copied at every shot.</summary>
+    private List<EntityController>? followers;
+
     /// <summary>Raised with the new team and whether the original team changed with it.</summary>
     public event Action<int, bool>? OnChangeTeam;
 
@@ -33,6 +36,10 @@ public sealed class EntityController : Component
         }
 
         OnChangeTeam?.Invoke(teamId, overrideOriginal);
+        for (int i = 0; i < followers?.Count; i++)
+        {
+            followers[i].SetTeam(teamId, overrideOriginal);
+        }
     }
 
     public bool IsOfTag(string tag) => Tags.Contains(tag);
@@ -45,7 +52,7 @@ public sealed class EntityController : Component
         partyDataPosition = owner.partyDataPosition;
         SetTeam(owner.OriginalTeam, overrideOriginal: true);
         SetTeam(owner.Team, overrideOriginal: false);
-        owner.OnChangeTeam += SetTeam;
+        (owner.followers ??= []).Add(this);
     }
 
     public EntityController? GetOwner() => ownerRef;
@@ -60,7 +67,7 @@ public sealed class EntityController : Component
     {
         if (ownerRef.Exists())
         {
-            ownerRef.OnChangeTeam -= SetTeam;
+            ownerRef.followers?.Remove(this);
         }
     }
 }

@@ -55,6 +55,8 @@ public sealed class GraphicsContainer : Component
     private AttributeController? attributeController;
     private Health? health;
     private Routine? stareRoutine;
+    private Transform? stareTarget;
+    private float stareEnd;
     private Routine? weaponSwapRoutine;
     private Vector2 bodyOriginalScale = Vector2.One;
     private Sprite? originalWeaponSprite;
@@ -98,10 +100,20 @@ public sealed class GraphicsContainer : Component
     /// <summary>Keeps facing the target for some seconds.</summary>
     public void LookAt(Transform? target, float duration)
     {
-        if (target.Exists() && CanLookAtTarget)
+        if (!target.Exists() || !CanLookAtTarget)
         {
-            StopRoutine(stareRoutine);
-            stareRoutine = StartRoutine(Stare(target, duration));
+            return;
+        }
+
+        // Chasing units ask every frame, so a stare that is under way is only redirected.
+        (stareTarget, stareEnd) = (target, Time.Now + duration);
+        if (stareRoutine is not { IsDone: false })
+        {
+            stareRoutine = StartRoutine(Stare());
+        }
+        else if (duration > 0f)
+        {
+            LookAt(target.Position);
         }
     }
 
@@ -361,12 +373,11 @@ public sealed class GraphicsContainer : Component
         }
     }
 
-    private IEnumerator<Wait> Stare(Transform target, float duration)
+    private IEnumerator<Wait> Stare()
     {
-        float end = Time.Now + duration;
-        while (Time.Now < end && target.Exists())
+        while (Time.Now < stareEnd && stareTarget.Exists())
         {
-            LookAt(target.Position);
+            LookAt(stareTarget.Position);
             yield return Wait.Frame;
         }
     }
