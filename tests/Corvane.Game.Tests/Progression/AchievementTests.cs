@@ -162,7 +162,7 @@ public sealed class AchievementTests : SaveTest
     {
         ItemData[] items = [.. Enumerable.Range(900, 3).Select(id => Spawn<ItemData>($"components: [!ItemData {{ id: '{id}' }}]"))];
         var found = new AchievementData { ProgressTotal = 9, ItemUnlock = [items[0]], AchievementTrigger = new AchievementTriggerInteractionItem() };
-        var worn = new AchievementData { ProgressTotal = 9, AchievementTrigger = new AchievementTriggerItemsEquipped { requiredItems = [items[0], items[2]] } };
+        var worn = new AchievementData { ProgressTotal = 1, AchievementTrigger = new AchievementTriggerItemsEquipped { requiredItems = [items[0], items[2]] } };
         found.SetUpTriggers();
         worn.SetUpTriggers();
         HeroDataRework hero = Recruit("knight", level: 3);

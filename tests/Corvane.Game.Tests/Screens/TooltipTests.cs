@@ -55,7 +55,7 @@ public sealed class TooltipTests : GameTest
     [Fact]
     public void Spending_tokens_up_to_the_last_level_unlocks_the_final_skill_on_the_page()
     {
-        World.Create("Tokens").Add<ShopTokenPanel>();
+        Spawn("{ extends: ui/screen, children: { Bag: { extends: shop/bag } } }");
         var knight = Recruit("knight", level: 2);
         ShopData.Instance.AddTokens((knight.HeroSynergies[0], knight.tokensToLevel));
         Click(knight);
