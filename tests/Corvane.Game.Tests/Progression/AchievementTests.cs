@@ -171,9 +171,10 @@ public sealed class AchievementTests : SaveTest
         {
             OnInteractionItem!(item);
             hero.SetItemInIndex(item, slot);
+            Assert.Equal(item == items[2], worn.Completed);
         }
 
-        Assert.Equal((1, 1), (found.Progress, worn.Progress));
+        Assert.Equal(1, found.Progress);
     }
 
     private static bool Done(AchievementCodes code) => GetAchievement(code).Completed;

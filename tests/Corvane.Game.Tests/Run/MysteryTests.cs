@@ -1,0 +1,195 @@
+using static Corvane.Game.Run.InteractionNodeRewardType;
+
+namespace Corvane.Game.Tests;
+
+public sealed class MysteryTests : GameTest
+{
+    private const int Purse = 20;
+
+    public static TheoryData<string> Folders
+    {
+        get
+        {
+            using var host = new HeadlessHost(CorvaneGame.Options);
+            return [.. Content.Files.Select(file => file.Split('/')).Where(path => path is ["mysteries", _, "event.yaml"]).Select(path => path[1])];
+        }
+    }
+
+    private static InteractionNodeData Mysteries => InteractionNodeData.Instance;
+
+    private static InteractionNodeController Screen => World.Find<InteractionNodeController>()!;
+
+    private static int Tokens => ShopData.Instance.GetTokens().Sum(stack => stack.Count);
+
+    private static List<ItemData> Bag => [.. BagData.Instance.BagItems.Existing()];
+
+    private static string Heroes => string.Join(' ', PartyData.Instance.GetAllHeroes().Take(PartyData.HeroSlots).Select(hero => hero?.ID ?? "-"));
+
+    [Theory]
+    [MemberData(nameof(Folders))]
+    public void Every_option_can_be_taken_by_somebody_and_gives_what_it_lists(string folder)
+    {
+        var mystery = Event(folder);
+        Assert.Contains(mystery, Mysteries.nodeDataRework);
+        foreach (var option in mystery.Triggers)
+        {
+            NewRun();
+            var isKings = option.Trigger == HeroDataRework.KingID;
+            Recruit(isKings ? "knight" : HeroDataManager.GetAvailableHeroes().First(hero => mystery.OptionFor(hero) == option).ID, level: 2);
+            Recruit("archer");
+            Recruit("cleric", level: 2);
+            Open(mystery);
+            AssertNothingIsCutOff();
+
+            Take(isKings ? PartyData.KingSlot : 0);
+
+            int Count(params InteractionNodeRewardType[] types) => option.Rewards.Count(reward => types.Contains(reward.Type));
+            int Sum(InteractionNodeRewardType type) => option.Rewards.Where(reward => reward.Type == type).Sum(reward => reward.Value);
+            var pool = option.Rewards.Find(reward => reward.Type == GoldPool)?.ValueRange ?? [0];
+            Assert.InRange(ShopData.Instance.Gold - Purse - Sum(Gold) + Sum(GoldLoss), pool[0], pool[^1]);
+            Assert.Equal(Sum(Token) + (8 * Count(HeroGetTokens)), Tokens);
+            Assert.Equal(Count(Item, ItemRarity, ItemRefined, ItemWithLevel), Bag.Count);
+            Assert.Equal(Sum(ItemRefined), Bag.Sum(item => item.Refine));
+            Assert.Equal(4 + Count(HeroDuplicate) - Count(HeroRemove), PartyData.Instance.HeroesRework.Existing().Count());
+            Assert.DoesNotContain(ItemManager.GetLockedItems(), locked => Bag.Exists(item => item.ID == locked.ID));
+            Assert.Equal(1, MapGlobalInfo.actualLayer);
+            AssertNothingIsCutOff();
+        }
+    }
+
+    [Fact]
+    public void Every_locked_item_is_given_by_some_event()
+    {
+        var given = Mysteries.nodeDataRework.SelectMany(mystery => mystery.Triggers).SelectMany(option => option.Rewards).Select(reward => reward.ItemData);
+
+        Assert.Empty(ItemManager.GetLockedItems().Except(given).Select(item => item!.Name));
+    }
+
+    [Theory]
+    [InlineData("rope-bridge", "knight bard cleric", 0, "knight bard - -", 4)]
+    [InlineData("rope-bridge", "knight bard cleric", 1, "knight bard cleric -", 0)]
+    [InlineData("inn", "knight cleric", 1, "knight - - -", 4)]
+    [InlineData("mirror", "knight cleric", 1, "knight cleric cleric -", 0)]
+    [InlineData("mirror", "knight cleric bard imp", 1, "knight cleric bard imp", 4)]
+    public void Heroes_come_and_go_for_good_and_a_second_click_changes_nothing(string folder, string party, int chooser, string after, int tokens)
+    {
+        NewRun(party.Split(' '));
+        RunStateManager.RunReset = false;
+        Open(Event(folder));
+
+        Take(chooser);
+        Screen.InteractionOptionSelected();
+        Relaunch(quitFirst: false);
+
+        Assert.Equal((after, tokens, 1), (Heroes, Tokens, MapGlobalInfo.actualLayer));
+    }
+
+    [Fact]
+    public void A_hero_who_leaves_hands_in_its_items_and_takes_its_synergies_and_party_bonuses_along()
+    {
+        NewRun("knight", "paladin");
+        var banner = ItemManager.Instance.itemList.First(item => item.itemEffects is [{ Group: ItemGroupType.Party, Restrictions: [] }, ..] && !item.IsConsumable);
+        PartyData.Instance.GetHeroInPosition(0)!.AddItem(World.Spawn(banner, BagData.Instance.ItemHolder));
+        Open(Event("inn"));
+
+        Take(0);
+        Player.ClickText("Continue");
+        Until(() => Scenes.Current == "Shop Rework");
+        Frames(5);
+
+        Assert.Equal(banner.ID, Assert.Single(Bag).ID);
+        Assert.Empty(ItemManager.Instance.GetPartyAttributeValues());
+        Assert.Equal(1, SynergyManager.Instance.GetSynergyAmount(SynergyManager.Instance.GetSynergyByID("tough")));
+    }
+
+    [Fact]
+    public void An_open_event_and_those_already_met_are_remembered_over_restarts()
+    {
+        NewRun("knight");
+        RunStateManager.RunReset = false;
+        List<string> met = [];
+        while (met.Count < Mysteries.nodeDataRework.Count)
+        {
+            met.Add(Mysteries.GetRandomNodeInteraction()!.NodeName);
+            if (met.Count % 8 == 0)
+            {
+                Relaunch(quitFirst: false);
+                Relaunch();
+                Assert.Equal(met[^1], Mysteries.GetRandomNodeInteraction()!.NodeName);
+            }
+
+            Mysteries.CompleteNode();
+        }
+
+        Assert.Distinct(met);
+        Assert.NotNull(Mysteries.GetRandomNodeInteraction());
+    }
+
+    [Fact]
+    public void The_forests_events_stay_in_the_forest()
+    {
+        NewRun("druid");
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Frost);
+
+        for (var draw = 0; draw < 30; draw++)
+        {
+            Assert.Equal(ZoneId.Noone, Mysteries.GetRandomNodeInteraction()!.OnlyInZone);
+            Mysteries.CompleteNode();
+        }
+    }
+
+    [Fact]
+    public void A_chest_opens_once_and_leads_on_to_the_shop()
+    {
+        NewRun("knight");
+        EnterNode(NodeTypes.Treasure);
+        Seconds(1);
+
+        Player.ClickText("Open it");
+        Screen.OpenChest();
+        Player.ClickText("Continue");
+        Until(() => Scenes.Current == "Shop Rework");
+
+        Assert.Equal([Rarities.Epic, Rarities.Consumable], Bag.Select(item => item.Rarity));
+        Assert.Equal(1, MapGlobalInfo.actualLayer);
+    }
+
+    [Fact]
+    public void An_imported_event_keeps_its_name_and_zone_without_their_line_endings()
+    {
+        var imported = new InteractionNodeDataRework();
+
+        imported.Load(InteractionNodeValues.LoadData("nodeName:Well\r\nonlyInZone:frost\r\nif-king\r\noptionDescription:Wish\r\ngold 3\r\n\r\nif-imp\r\n"));
+
+        Assert.Equal(("Well", ZoneId.Frost, 2), (imported.NodeName, imported.OnlyInZone, imported.Triggers.Count));
+        Assert.Equal("gold 3", Assert.Single(imported.Triggers[0].RewardsOld).Trim());
+    }
+
+    private static InteractionNodeDataRework Event(string folder) => Content.Load<InteractionNodeDataRework>($"mysteries/{folder}/event");
+
+    private static void AssertNothingIsCutOff()
+    {
+        Painter.Paint(1280, 720);
+        Assert.Empty(Screen.GetAllInChildren<Label>().Where(label => label.Overflows).Select(label => label.Text));
+    }
+
+    private void Open(InteractionNodeDataRework mystery)
+    {
+        ShopData.Instance.ChangeGold(Purse - ShopData.Instance.Gold, playSound: false);
+        var catalogue = Mysteries.nodeDataRework;
+        Mysteries.nodeDataRework = [mystery];
+        Mysteries.ClearNodesToPick();
+        EnterNode(NodeTypes.Mystery);
+        Mysteries.nodeDataRework = catalogue;
+        Seconds(0.6f);
+        Screen.nodeDescriptionContainer!.SkipText();
+        Frames(2);
+    }
+
+    private void Take(int slot)
+    {
+        Player.Click(Screen.nodeOptionContainers.Single(option => option.slot == slot));
+        Screen.nodeDescriptionContainer!.SkipText();
+        Frames(3);
+    }
+}
