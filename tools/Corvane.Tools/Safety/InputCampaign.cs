@@ -59,7 +59,7 @@ internal static class InputCampaign
         monkey.LetGo();
         if (!LeaveForTheMenu(host, random))
         {
-            Log.Error($"{Scenes.Current} could not be left.");
+            Log.Error($"{Scenes.Current} could not be left. Open: {string.Join(", ", World.FindAll<Modal>().Select(modal => modal.SceneObject.Path))}");
         }
         else if (Time.Scale != 1f)
         {
