@@ -26,6 +26,7 @@ public sealed class BrumelExtensionsTests : HeadlessTest
         var record = JObject.Parse("""{ "none": null, "zero": 0, "list": [], "text": "" }""");
 
         Assert.Equal([5, 5, 0], new[] { "missing", "none", "zero" }.Select(key => record.GetValueOrDefault(key, 5)));
+        Assert.Equal([5], record.GetValueOrDefault<List<int>>("text", [5]));
         Assert.Equal(["zero"], record.Properties().Where(each => !each.Value.IsNullOrEmpty()).Select(each => each.Name));
     }
 

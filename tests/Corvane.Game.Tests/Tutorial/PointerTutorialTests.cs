@@ -39,6 +39,7 @@ public sealed class PointerTutorialTests : TutorialTest
         Use(ShopMenuButton.instance!);
         Hear(TutorialType.BUY_HERO);
         Enter("Menu");
+        Assert.False(BackButtonManager.Locked);
 
         BrumelSaveManager.SwapGameMode(GameModeKeys.Campaign);
         NewRun();

@@ -89,10 +89,22 @@ public sealed partial class TutorialFlow : MonoSingleton<TutorialFlow>
         }
     }
 
+    protected override void Registered() => Scenes.Changed += SceneChanged;
+
     protected override void Destroyed()
     {
         base.Destroyed();
+        Scenes.Changed -= SceneChanged;
         LetGo();
+    }
+
+    /// <summary>The mode stays the tutorial's in the menu, where a lock left on would keep Escape from closing anything.</summary>
+    private void SceneChanged(string previous, string next)
+    {
+        if (next == SceneNames.Menu)
+        {
+            LetGo();
+        }
     }
 
     /// <summary>Drops whatever a tutorial that was left half-way still holds.</summary>
