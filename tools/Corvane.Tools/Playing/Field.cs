@@ -42,6 +42,8 @@ internal sealed class Field
 
     public Vector2? NearestEnemy { get; }
 
+    public int EnemyCount => enemies.Count;
+
     /// <summary>One of the eight ways that the keys give, or none.</summary>
     public Vector2 BestWay() => Ways.MinBy(way => Cost(king + (way * Stride)) + (way.Length() * WalkingCost));
 

@@ -11,6 +11,9 @@ internal sealed class Fighter(HeadlessHost host, Driver hands, RunRecord record,
     /// <summary>Into a wave, by when the two sides have met.</summary>
     private const float SecondsToClash = 6;
 
+    /// <summary>Enemies that make a fight worth looking at.</summary>
+    private const int Crowd = 5;
+
     private static readonly (Key Key, Vector2 Way)[] WalkingKeys = [(Key.W, Vector2.UnitY), (Key.A, -Vector2.UnitX), (Key.S, -Vector2.UnitY), (Key.D, Vector2.UnitX)];
 
     private readonly CombatSpawner spawner = CombatSpawner.Instance;
@@ -45,13 +48,14 @@ internal sealed class Fighter(HeadlessHost host, Driver hands, RunRecord record,
 
     private void Steer(Field field)
     {
+        if (WaveSeconds > SecondsToClash && (IsBossWave || field.EnemyCount >= Crowd))
+        {
+            onScreen?.Invoke(IsBossWave ? "boss" : spawner.IsElite() ? "elite" : "fight");
+        }
+
         if (field.NearestEnemy is { } enemy)
         {
             hands.PointAtWorld(Camera.Main.View.Clamp(enemy));
-            if (WaveSeconds > SecondsToClash)
-            {
-                onScreen?.Invoke(IsBossWave ? "boss" : spawner.IsElite() ? "elite" : "fight");
-            }
         }
 
         Walk(field.BestWay());
