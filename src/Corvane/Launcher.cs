@@ -9,6 +9,7 @@ internal static class Launcher
 {
     public static int Run(string? dataFolder, string? settingsFile, int? seed)
     {
+        WarmUp.Begin(CorvaneGame.Options);
         Log.Written += PrintProblem;
         try
         {

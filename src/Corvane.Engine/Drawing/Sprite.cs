@@ -29,6 +29,8 @@ public sealed class Sprite : Asset
         {
             throw new ContentException($"Broken SVG: {exception.Message}", new Origin(source.File, exception.LineNumber));
         }
+
+        WarmUp.Expect(drawing);
     }
 
     /// <summary>A white disc, for particles that name no picture.</summary>

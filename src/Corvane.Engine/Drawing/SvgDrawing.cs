@@ -9,20 +9,23 @@ namespace Corvane.Engine;
 /// <summary>An SVG document. Its measures are read at once; the slow work of building the picture waits until it is first painted.</summary>
 internal sealed class SvgDrawing
 {
-    private readonly XElement root;
-    private SKSvg? built;
+    /// <summary>The library makes no promise to be safe on two threads at once.</summary>
+    private static readonly Lock Building = new();
+
+    private readonly string markup;
+    private volatile SKPicture? built;
 
     /// <exception cref="XmlException">The text is not a usable drawing; the exception has the line.</exception>
     public SvgDrawing(string text, bool asShadow = false)
     {
-        root = XElement.Parse(text, LoadOptions.SetLineInfo);
-        float[] view = Numbers("viewBox", 4) ?? throw Fault("the root needs a viewBox");
-        Size = view[2] > 0 && view[3] > 0 ? new Vector2(view[2], view[3]) : throw Fault("the viewBox is empty");
-        Pivot = Numbers("data-pivot", 2) is { } pivot ? new Vector2(pivot) : new Vector2(0.5f);
-        Slice = Numbers("data-slice", 1)?[0] ?? 0;
+        var root = XElement.Parse(text, LoadOptions.SetLineInfo);
+        float[] view = Numbers(root, "viewBox", 4) ?? throw Fault(root, "the root needs a viewBox");
+        Size = view[2] > 0 && view[3] > 0 ? new Vector2(view[2], view[3]) : throw Fault(root, "the viewBox is empty");
+        Pivot = Numbers(root, "data-pivot", 2) is { } pivot ? new Vector2(pivot) : new Vector2(0.5f);
+        Slice = Numbers(root, "data-slice", 1)?[0] ?? 0;
         if (Slice < 0 || 2 * Slice > Math.Min(Size.X, Size.Y))
         {
-            throw Fault("data-slice must lie between 0 and half the shorter side");
+            throw Fault(root, "data-slice must lie between 0 and half the shorter side");
         }
 
         root.SetAttributeValue("width", Size.X);
@@ -31,6 +34,8 @@ internal sealed class SvgDrawing
         {
             ShadowPalette.Apply(root);
         }
+
+        markup = root.ToString(SaveOptions.DisableFormatting);
     }
 
     public Vector2 Size { get; }
@@ -40,16 +45,27 @@ internal sealed class SvgDrawing
     public float Slice { get; }
 
     /// <summary>Paints the drawing from the canvas's origin, stretched to a size.</summary>
-    public void Paint(SKCanvas canvas, Vector2 size)
+    public void Paint(SKCanvas canvas, Vector2 size) => canvas.DrawPicture(built ?? Build(), SKMatrix.CreateScale(size.X / Size.X, size.Y / Size.Y));
+
+    /// <summary>Safe on any thread. Only the picture is kept: the parsed document is many times its size.</summary>
+    public SKPicture Build()
     {
-        built ??= SKSvg.CreateFromSvg(root.ToString(SaveOptions.DisableFormatting));
-        if (built.Picture is { } picture)
+        lock (Building)
         {
-            canvas.DrawPicture(picture, SKMatrix.CreateScale(size.X / Size.X, size.Y / Size.Y));
+            if (built is null)
+            {
+                using var document = SKSvg.CreateFromSvg(markup);
+                using var recorder = new SKPictureRecorder();
+                SKCanvas canvas = recorder.BeginRecording(SKRect.Create(Size.X, Size.Y));
+                document.Picture?.Playback(canvas);
+                built = recorder.EndRecording();
+            }
+
+            return built;
         }
     }
 
-    private float[]? Numbers(string attribute, int count)
+    private static float[]? Numbers(XElement root, string attribute, int count)
     {
         if (root.Attribute(attribute)?.Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is not { } words)
         {
@@ -57,8 +73,8 @@ internal sealed class SvgDrawing
         }
 
         float[] numbers = [.. words.Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out float number) ? number : float.NaN)];
-        return numbers.Length == count && numbers.All(float.IsFinite) ? numbers : throw Fault($"{attribute} must be {count} number(s)");
+        return numbers.Length == count && numbers.All(float.IsFinite) ? numbers : throw Fault(root, $"{attribute} must be {count} number(s)");
     }
 
-    private XmlException Fault(string problem) => new(problem + ".", null, ((IXmlLineInfo)root).LineNumber, ((IXmlLineInfo)root).LinePosition);
+    private static XmlException Fault(XElement root, string problem) => new(problem + ".", null, ((IXmlLineInfo)root).LineNumber, ((IXmlLineInfo)root).LinePosition);
 }

@@ -39,8 +39,7 @@ internal sealed unsafe class WindowRenderer : IDisposable
         DropUnusedCopies();
         SDL_SetRenderViewport(renderer, null);
         SDL_SetRenderClipRect(renderer, null);
-        SDL_SetRenderDrawColorFloat(renderer, 0, 0, 0, 1);
-        SDL_RenderClear(renderer);
+        Clear(list.Background);
 
         SDL_Rect view = ToSdl(Screen.View);
         SDL_SetRenderViewport(renderer, &view);
@@ -71,10 +70,28 @@ internal sealed unsafe class WindowRenderer : IDisposable
 
     private static SDL_Rect ToSdl(PixelRect rect) => new() { x = rect.X, y = rect.Y, w = rect.Width, h = rect.Height };
 
+    /// <summary>Clearing is all but free where filling is not, so the view gets the clear and only the bars around it are filled.</summary>
+    private void Clear(Colour background)
+    {
+        SDL_SetRenderDrawColorFloat(renderer, background.R, background.G, background.B, 1);
+        SDL_RenderClear(renderer);
+
+        int width, height;
+        SDL_GetRenderOutputSize(renderer, &width, &height);
+        PixelRect view = Screen.View;
+        SDL_FRect* bars = stackalloc SDL_FRect[]
+        {
+            new() { w = width, h = view.Y },
+            new() { w = view.X, h = height },
+            new() { y = view.Bottom, w = width, h = height - view.Bottom },
+            new() { x = view.Right, w = width - view.Right, h = height },
+        };
+        SDL_SetRenderDrawColorFloat(renderer, 0, 0, 0, 1);
+        SDL_RenderFillRects(renderer, bars, 4);
+    }
+
     private void DrawTriangles(DrawList list)
     {
-        SDL_SetRenderDrawColorFloat(renderer, list.Background.R, list.Background.G, list.Background.B, 1);
-        SDL_RenderFillRect(renderer, null);
         fixed (Vertex* vertices = list.Vertices)
         fixed (int* indices = list.Indices)
         {

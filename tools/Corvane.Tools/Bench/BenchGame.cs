@@ -42,12 +42,6 @@ internal sealed class BenchGame : IDisposable
         Await(() => Scenes.IsLoadPending);
     }
 
-    public void EnterFight()
-    {
-        Approach(NodeTypes.Combat);
-        Host.RunFrames(5);
-    }
-
     public void Dispose() => Host.Dispose();
 
     private void Await(Func<bool> condition)

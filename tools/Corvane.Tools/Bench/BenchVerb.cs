@@ -23,6 +23,7 @@ internal static class BenchVerb
 
     private static int Run(int frames, bool inWindow)
     {
+        WarmUp.Begin(CorvaneGame.Options);
         using var game = new BenchGame();
         var report = new BenchReport();
         try

@@ -1,6 +1,6 @@
 namespace Corvane.Tools;
 
-/// <summary>A fight far bigger than any wave, which stays that big: nobody dies, and every shot that lands is replaced.</summary>
+/// <summary>A fight that stays as big as it began: nobody dies, and every shot that lands is replaced.</summary>
 internal sealed class CrowdFight
 {
     /// <summary>Frames for the crowd to close in, and for the runtime to finish optimising what it runs.</summary>
@@ -18,7 +18,8 @@ internal sealed class CrowdFight
     {
         this.projectiles = projectiles;
         game.NewRun();
-        game.EnterFight();
+        game.Approach(NodeTypes.Combat);
+        game.Host.RunFrames(5);
         CombatSpawner.Instance.StopAllRoutines();
         World.Find<SuddenDeathOperator>()?.SceneObject.Destroy();
         for (int i = 0; i < enemies; i++)

@@ -6,10 +6,14 @@ internal static class SceneBench
     private const int Revisits = 5;
     private const int Saves = 50;
 
+    /// <summary>The game warms up in the background while a player looks at the menu.</summary>
+    private static readonly TimeSpan TimeInMenu = TimeSpan.FromSeconds(4);
+
     public static void Run(BenchGame game, BenchReport report)
     {
         game.NewRun();
         game.Frame();
+        Thread.Sleep(TimeInMenu);
         report.Heading("Scene changes: the frame that loads and first draws the scene");
         Visit("map", () => Scenes.Load(SceneNames.Zones));
         Visit("shop", () => Scenes.Load(SceneNames.Shop));

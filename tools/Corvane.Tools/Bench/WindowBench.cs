@@ -21,8 +21,8 @@ internal static class WindowBench
         Scenes.Load(SceneNames.Shop);
         Measure("shop", 1920, 1080, SettlingFrames);
 
-        game.EnterFight();
-        Measure("ordinary fight", 1920, 1080, SettlingFrames);
+        var wave = new CrowdFight(game, enemies: 20, projectiles: 10);
+        Measure("ordinary fight", 1920, 1080, SettlingFrames, wave.Reload);
         report.Figure("resident memory, with the graphics driver", Environment.WorkingSet / 1024.0 / 1024, "MB");
 
         void Measure(string name, int width, int height, int warmUp, Action? beforeFrame = null)

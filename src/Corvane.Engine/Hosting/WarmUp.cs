@@ -1,0 +1,79 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Corvane.Engine;
+
+/// <summary>
+/// Has idle cores do what the main thread would otherwise stall on at first use: compiling code and building art.
+/// Nothing depends on it, so a host that no player watches need not begin it.
+/// </summary>
+[Kept]
+public static class WarmUp
+{
+    private const BindingFlags Declared =
+        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    /// <summary>The first drawing costs as much as a hundred others, so one with a little of everything goes before any is needed.</summary>
+    private const string FirstDrawing = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">
+          <defs><linearGradient id="fade"><stop offset="0" stop-color="#fff"/></linearGradient><path id="leaf" d="M0 0h4q2 2 0 4a2 2 0 0 1-4 0z"/></defs>
+          <g stroke="#000" stroke-width="1" stroke-linejoin="round" transform="rotate(5)" opacity="0.5">
+            <use href="#leaf"/><circle r="2" fill="#fff"/><ellipse rx="2" ry="1"/><rect width="4" height="4" rx="1" fill="url(#fade)"/>
+          </g>
+        </svg>
+        """;
+
+    private static BlockingCollection<SvgDrawing>? drawings;
+
+    public static void Begin(EngineOptions options)
+    {
+        if (drawings is null)
+        {
+            drawings = [];
+            InBackground(() => Compile([typeof(WarmUp).Assembly, .. options.Assemblies]));
+            InBackground(() => Build(drawings));
+        }
+    }
+
+    /// <summary>The drawing has been loaded, so it is likely to be painted before long.</summary>
+    internal static void Expect(SvgDrawing drawing) => drawings?.Add(drawing);
+
+    private static void InBackground(ThreadStart work) => new Thread(work) { Name = "Warm-up", IsBackground = true }.Start();
+
+    private static void Compile(Assembly[] assemblies)
+    {
+        var methods = assemblies
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            .Where(method => !method.ContainsGenericParameters && method.GetMethodBody() is not null);
+        foreach (var method in methods)
+        {
+            Attempt(() => RuntimeHelpers.PrepareMethod(method.MethodHandle));
+        }
+    }
+
+    private static void Build(BlockingCollection<SvgDrawing> waiting)
+    {
+        foreach (var drawing in waiting.GetConsumingEnumerable().Prepend(new SvgDrawing(FirstDrawing)))
+        {
+            Attempt(() => drawing.Build());
+
+            // Drawings are built one at a time; the pause lets in a main thread that is waiting for its own.
+            Thread.Sleep(1);
+        }
+    }
+
+    private static void Attempt(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception)
+        {
+            // It fails again on the main thread when it is really needed, and is reported there.
+        }
+    }
+}
