@@ -22,7 +22,6 @@ public class Selectable : Component, IPointerEnter, IPointerExit, IPointerDown, 
 
     private static readonly List<Selectable> Running = [];
     private static readonly Colour PressedTint = new(0.82f, 0.82f, 0.86f);
-    private static readonly Colour DisabledTint = new(0.55f, 0.53f, 0.62f);
 
     private bool isPressed;
     private float swellSpeed;
@@ -55,6 +54,10 @@ public class Selectable : Component, IPointerEnter, IPointerExit, IPointerDown, 
     public bool IsHovered { get; private set; }
 
     public bool IsSelected => UiEvents.Selected == SceneObject;
+
+    /// <summary>Multiplies everything under it while it cannot be used.</summary>
+    [Authored]
+    public Colour DisabledTint { get; set; } = new(0.55f, 0.53f, 0.62f);
 
     /// <summary>Running, and disabled neither itself nor by a group.</summary>
     public bool IsUsable => IsRunning && Interactable && UiState.Of(SceneObject).IsInteractable;
