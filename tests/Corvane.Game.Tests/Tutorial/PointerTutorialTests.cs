@@ -11,6 +11,18 @@ public sealed class PointerTutorialTests : TutorialTest
     public void The_tutorial_is_played_to_its_end_with_any_first_hero(int firstHero) => PlayTheWholeTutorial(firstHero);
 
     [Fact]
+    public void One_click_on_the_button_that_the_hand_points_at_ends_the_lesson_and_uses_the_button()
+    {
+        StartTutorial();
+        Hear(TutorialType.FIRST_TUTORIAL);
+        Seconds(3);
+
+        Use(ShopMenuButton.instance!);
+
+        Until(() => TutorialFlow.Instance.tutorialType == TutorialType.BUY_HERO, 2);
+    }
+
+    [Fact]
     public void Shop_keys_do_nothing_under_an_overlay_and_a_step_that_cannot_be_done_is_skipped()
     {
         StartTutorial();

@@ -51,6 +51,9 @@ public class Selectable : Component, IPointerEnter, IPointerExit, IPointerDown, 
     [Authored]
     public float Bounce { get; set; }
 
+    /// <summary>Turn this off for a control that is on show before it can be used.</summary>
+    public bool DimsWhenDisabled { get; set; } = true;
+
     public bool IsHovered { get; private set; }
 
     public bool IsSelected => UiEvents.Selected == SceneObject;
@@ -68,7 +71,7 @@ public class Selectable : Component, IPointerEnter, IPointerExit, IPointerDown, 
 
     internal bool ShowsFocusMark => !UiEvents.IsPointerInUse && IsSelected && !UiEvents.IsCovered(this);
 
-    internal Colour Tint => !IsUsable ? DisabledTint : isPressed ? PressedTint : Colour.White;
+    internal Colour Tint => !IsUsable && DimsWhenDisabled ? DisabledTint : isPressed ? PressedTint : Colour.White;
 
     internal float Highlight => IsLit && !isPressed ? 0.1f : 0;
 

@@ -82,8 +82,8 @@ public sealed partial class TutorialFlow : IChecked
     private static void Present(TutorialManager overlay, Button button, bool withHand)
     {
         overlay.AddToTutorial(button, withHand);
-        button.Interactable = false;
-        overlay.OnFinish += () => button.Interactable = true;
+        (button.Interactable, button.DimsWhenDisabled) = (false, false);
+        overlay.OnFinish += () => (button.Interactable, button.DimsWhenDisabled) = (true, true);
     }
 
     private static void PointAtTheWayOut(TutorialManager overlay) => overlay.AddToTutorial(ShopPlayButtonEnabler.instance!.continueButton, instantiateHand: false);
@@ -137,6 +137,7 @@ public sealed partial class TutorialFlow : IChecked
         ClearFlags();
         DifficultyManager.Instance.SetDifficulty((int)DifficultyOptions.Easy);
         overlay.AddToTutorial(PartyCells[1], instantiateHand: false);
+        overlay.AddToTutorial(PartyCells[PartyData.KingSlot], instantiateHand: false);
         Then(overlay, TutorialType.SHOP_BUTTON);
     }
 

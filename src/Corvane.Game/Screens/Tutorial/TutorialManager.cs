@@ -161,6 +161,11 @@ public sealed partial class TutorialManager : Component
         }
         else if (autoFinish)
         {
+            if (!isSubmit)
+            {
+                PassTheClickOn();
+            }
+
             EndTutorial();
         }
         else if (isSubmit && !InputManager.HasFocus)
