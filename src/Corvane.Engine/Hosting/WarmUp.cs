@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using SolverWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Corvane.Engine;
 
@@ -31,7 +32,9 @@ public static class WarmUp
         if (drawings is null)
         {
             drawings = [];
-            InBackground(() => Compile([typeof(WarmUp).Assembly, .. options.Assemblies]));
+            Assembly[] ours = [typeof(WarmUp).Assembly, .. options.Assemblies];
+            InBackground(() => Compile([.. ours, typeof(SolverWorld).Assembly]));
+            InBackground(() => PrepareCloning(ours));
             InBackground(() => Build(drawings));
         }
     }
@@ -41,11 +44,20 @@ public static class WarmUp
 
     private static void InBackground(ThreadStart work) => new Thread(work) { Name = "Warm-up", IsBackground = true }.Start();
 
+    private static IEnumerable<Type> TypesOf(Assembly[] assemblies) =>
+        assemblies.SelectMany(assembly => assembly.GetTypes()).Where(type => !type.ContainsGenericParameters);
+
+    private static void PrepareCloning(Assembly[] assemblies)
+    {
+        foreach (var type in TypesOf(assemblies).Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(Component))))
+        {
+            Attempt(() => Cloner.CopierFor(type));
+        }
+    }
+
     private static void Compile(Assembly[] assemblies)
     {
-        var methods = assemblies
-            .SelectMany(assembly => assembly.GetTypes())
-            .Where(type => !type.ContainsGenericParameters)
+        var methods = TypesOf(assemblies)
             .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
             .Where(method => !method.ContainsGenericParameters && method.GetMethodBody() is not null);
         foreach (var method in methods)

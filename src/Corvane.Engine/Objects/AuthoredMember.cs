@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Corvane.Engine;
@@ -11,7 +12,7 @@ internal sealed class AuthoredMember
     private const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     [Kept]
-    private static readonly Dictionary<Type, AuthoredMember[]> Cache = [];
+    private static readonly ConcurrentDictionary<Type, AuthoredMember[]> Cache = [];
 
     private bool? isRequired;
 
@@ -47,7 +48,8 @@ internal sealed class AuthoredMember
             var own = type.GetFields(Own).Concat<MemberInfo>(type.GetProperties(Own))
                 .Where(info => info.IsDefined(typeof(AuthoredAttribute), inherit: false) || (!type.IsAssignableTo(typeof(Component)) && IsPublic(info)))
                 .Select(info => new AuthoredMember(info));
-            Cache[type] = members = [.. type.BaseType is { } baseType ? Of(baseType) : [], .. own];
+            AuthoredMember[] all = [.. type.BaseType is { } baseType ? Of(baseType) : [], .. own];
+            members = Cache.GetOrAdd(type, all);
         }
 
         return members;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
 
@@ -12,7 +13,7 @@ internal sealed class Cloner
     private const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     [Kept]
-    private static readonly Dictionary<Type, Action<object, object, Cloner>> ComponentCopiers = [];
+    private static readonly ConcurrentDictionary<Type, Action<object, object, Cloner>> ComponentCopiers = [];
 
     [Kept]
     private static readonly Dictionary<Type, Func<Cloner, object, object?>> ValueCopiers = [];
@@ -63,6 +64,10 @@ internal sealed class Cloner
         return (T)copier(this, value)!;
     }
 
+    /// <summary>Safe on any thread, so that it can be worked out ahead.</summary>
+    internal static Action<object, object, Cloner> CopierFor(Type component) =>
+        ComponentCopiers.GetOrAdd(component, static type => Emit(type, AuthoredMember.Of(type).Select(member => member.Info)));
+
     private void CopyTree(SceneObject source, SceneObject? parent)
     {
         var copy = new SceneObject(source.Name, source.Transform.Copy()) { Tags = source.Tags, Layer = source.Layer };
@@ -84,16 +89,6 @@ internal sealed class Cloner
         {
             CopyTree(child, copy);
         }
-    }
-
-    private static Action<object, object, Cloner> CopierFor(Type type)
-    {
-        if (!ComponentCopiers.TryGetValue(type, out var copier))
-        {
-            ComponentCopiers[type] = copier = Emit(type, AuthoredMember.Of(type).Select(member => member.Info));
-        }
-
-        return copier;
     }
 
     private static bool IsPlain(Type type) =>

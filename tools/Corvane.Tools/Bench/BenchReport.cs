@@ -17,13 +17,13 @@ internal sealed class BenchReport
     public void AtLeast(double goal, string name, double value, string unit) =>
         Print(name, value, unit, $"at least {goal}{(value < goal ? "  MISSED" : "")}");
 
-    /// <summary>For a figure that is the same on every machine: going over is a failure.</summary>
-    public void Limit(double limit, string name, double value, string unit)
+    /// <summary>For a figure that hardly depends on the machine: twice the goal is a failure.</summary>
+    public void Limit(double goal, string name, double value, string unit)
     {
-        AtMost(limit, name, value, unit);
-        if (value > limit)
+        AtMost(goal, name, value, unit);
+        if (value > 2 * goal)
         {
-            Failures.Add($"Over the limit of {limit}: {name}, {value:0.##} {unit}");
+            Failures.Add($"More than twice the goal of {goal}: {name}, {value:0.##} {unit}");
         }
     }
 

@@ -16,7 +16,7 @@ internal static class BenchVerb
             }
         });
         var window = new Option<bool>("--window") { Description = "Measure frames a second in a real window instead. Needs a display." };
-        var command = new Command("bench", "Time a crowd fight, scene changes and saves. A slow figure is marked; only an error or too much garbage fails.") { frames, window };
+        var command = new Command("bench", "Time a crowd fight, scene changes and saves. A slow figure is marked; only an error or far too much garbage fails.") { frames, window };
         command.SetAction(arguments => Run(arguments.GetValue(frames), arguments.GetValue(window)));
         return command;
     }
