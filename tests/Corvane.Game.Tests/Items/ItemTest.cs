@@ -11,6 +11,8 @@ public abstract class ItemTest : GameTest
 
     protected static List<ItemData> Bag => [.. BagData.Instance.BagItems.Existing()];
 
+    protected static ItemData Item(string folder) => Content.Load<ItemData>($"items/{folder}/item");
+
     protected static ItemData ItemWith<T>() where T : Component => Catalogue.itemList.First(item => item.GetInChildren<T>(includeInactive: true).Exists());
 
     /// <summary>Every attribute of the party's records and pets and of the party-wide table, to compare with a later moment.</summary>

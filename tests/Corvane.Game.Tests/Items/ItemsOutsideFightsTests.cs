@@ -39,6 +39,21 @@ public sealed class ItemsOutsideFightsTests : ItemTest
     }
 
     [Fact]
+    public void A_golden_ticket_restocks_the_shop_with_better_goods_for_nothing()
+    {
+        NewRun("knight");
+        MapGlobalInfo.actualLayer = 1;
+        Enter("Shop Rework");
+        var ticket = Copy(ItemWith<ItemMetaGoldenReroll>());
+        var gold = ShopData.Instance.Gold;
+
+        ticket.Require<OnSellBehaviour>().Sell(ticket);
+
+        Assert.Contains(World.FindAll<ShopItem>(), offer => offer.ItemDataL is { Rarity: not Rarities.Common });
+        Assert.Equal(gold, ShopData.Instance.Gold);
+    }
+
+    [Fact]
     public void A_piggy_bank_pays_once_and_takes_its_party_wide_effect_with_it_once()
     {
         NewRun("knight");

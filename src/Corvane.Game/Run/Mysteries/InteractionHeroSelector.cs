@@ -18,7 +18,7 @@ public sealed class InteractionHeroSelector : Component, IPointerEnter, ISelect
         var hero = PartyData.Instance.GetHeroInPosition(slot);
         Option = hero.Exists() ? mystery.OptionFor(hero) : null;
         SceneObject.SetActive(Option is not null);
-        label.Text = Option is null ? "" : ColorManager.ReplaceColorTags(Texts.Get(mystery.OptionKey(Option)));
+        label.Text = Option is null ? "" : ColorManager.ReplaceColorTags(WithRealStakes(Texts.Get(mystery.OptionKey(Option))));
         portrait.Sprite = hero.OrNull()?.Sprite;
     }
 
@@ -31,4 +31,8 @@ public sealed class InteractionHeroSelector : Component, IPointerEnter, ISelect
     public void OnPointerEnter(PointerEvent pointer) => OnSelect();
 
     public void OnSelect() => owner.ChangeOption(this);
+
+    /// <summary>An option's second line says what is at stake, but the tutorial pays the same for all of them.</summary>
+    private static string WithRealStakes(string text) =>
+        BrumelSaveManager.CurrentGameMode == GameModeKeys.Tutorial ? $"{text.Split('\n')[0]}\n{Texts.Get("TutorialStakes")}" : text;
 }

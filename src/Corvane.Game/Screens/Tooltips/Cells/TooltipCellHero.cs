@@ -100,7 +100,7 @@ public sealed class TooltipCellHero : TooltipCell
         }
 
         var lead = restrictions[0] is "front" or "back" or "left" or "right" ? Texts.Get("OnPosition") : Texts.Get("OnSynergy");
-        return $"{lead} {string.Concat(restrictions.Select(tag => $"{ColorManager.Paint(NameOf(tag), tag)} "))}";
+        return $"{lead} {string.Join($" {Texts.Get("OnEither")} ", restrictions.Select(tag => ColorManager.Paint(NameOf(tag), tag)))} ";
 
         static string NameOf(string tag) =>
             SynergyManager.Instance.OrNull()?.GetSynergyByID(tag)?.GetTranslatedName() ?? Texts.Get(tag);
