@@ -37,6 +37,21 @@ public sealed class ProjectileTests : ArenaTest
     }
 
     [Fact]
+    public void A_skills_area_shot_bursts_once_between_two_enemies()
+    {
+        var skill = Ready<ProjectileSkill>(
+            "!ProjectileSkill { range: 5, dummyProjectileTemplate: projectiles/plain, projectileEffects: !DamageReworkEffect {} }, !AoETargeterInjector {}");
+        Fighter[] enemies = [Enemy(x: 3, y: 0.36f), Enemy(x: 3, y: -0.36f)];
+        Assert.True(skill.TrySkill(out _));
+        var shot = World.Find<DummyProjectile>()!;
+
+        Array.ForEach(enemies, enemy => shot.HitSomething(enemy.Entity.Require<Collider>()));
+
+        Assert.True(shot.IsSpent);
+        Assert.Equal(2, enemies[0].Lost);
+    }
+
+    [Fact]
     public void A_homing_shot_fired_the_wrong_way_turns_on_the_closest_enemy()
     {
         var (near, far) = (Enemy(x: 0, y: 3), Enemy(x: 8));

@@ -3,15 +3,20 @@ namespace Corvane.Game.Tests;
 public sealed class FightTests : GameTest
 {
     [Fact]
-    public void A_won_fight_pays_gold_and_a_token_completes_its_node_and_is_saved()
+    public void A_won_fight_pays_gold_a_token_and_its_loot_completes_its_node_and_is_saved()
     {
         NewRun("knight", "archer");
         StartFight();
         CombatSpawner.OnEnemySpawn += enemy => enemy.StartRoutine(BrumelExtensions.WaitXSeconds(() => enemy.Require<Health>().Die(), 0.5f));
+        var loot = World.Spawn(ItemManager.Instance.itemList[0], BagData.Instance.ItemHolder);
+        BagData.Instance.GainReward(loot);
 
         Until(() => CombatSpawner.Instance.CombatVictory, 120);
+        Assert.Equal((2, 2), CombatSpawner.Instance.GetWaveProgress());
+        Assert.Same(loot, World.Find<EndCombatHudItemIncome>()!.ItemDataL);
         Relaunch(quitFirst: false);
 
+        Assert.Equal(loot.ID, Assert.Single(BagData.Instance.BagItems.Existing()).ID);
         Assert.Equal((9, 1, false), (ShopData.Instance.Gold, MapGlobalInfo.actualLayer, RunStateManager.RunReset));
         Assert.All(PartyData.Instance.HeroesRework.Existing(), hero => Assert.Equal(1, hero.Tokens));
     }
@@ -34,6 +39,26 @@ public sealed class FightTests : GameTest
         Until(() => Scenes.Current == "VictoryScreen");
 
         Assert.Equal((1, true), (resets, RunStateManager.RunReset));
+    }
+
+    [Fact]
+    public void A_heros_death_slows_the_fight_for_a_moment_and_is_marked_on_the_end_screen()
+    {
+        NewRun("knight", "archer");
+        StartFight();
+        ProgressManager.Instance.DamageDeltAddValue(0, Teams.Player, 10);
+        ProgressManager.Instance.DamageDeltAddValue(1, Teams.Player, 30);
+
+        PartyController.Instance.PartyPairingList[0].Unit.Require<Health>().Die();
+        Assert.Equal(0.15f, Time.Scale);
+        Until(() => Time.Scale == 1, 1);
+        CombatSpawner.Instance.CompleteArena();
+        Frames(2);
+
+        var screen = World.Find<EndCombatHudController>()!;
+        var cards = screen.characterDisplays.FindAll(card => card.SceneObject.IsActive);
+        Assert.Equal([(0.25f, true), (0.75f, false), (0f, false)], cards.Select(card => (card.damageDeltBar.Value, card.deadFeedbbackX.IsSwitchedOn)));
+        Assert.Equal([screen.svpSprite, screen.mvpSprite, null], cards.Select(card => card.mvpIndicator.Sprite));
     }
 
     [Theory]
@@ -77,6 +102,32 @@ public sealed class FightTests : GameTest
         Seconds(55);
         Assert.Equal(1, CombatSpawner.Instance.GetWaveProgress().Current);
         Until(() => CombatSpawner.Instance.GetWaveProgress().Current > 1 || CombatSpawner.Instance.CombatDefeat, 40);
+    }
+
+    [Theory]
+    [InlineData(DifficultyModifierOptions.Merciless, 35, true)]
+    [InlineData(DifficultyModifierOptions.DisableSuddenDeath, 70, false)]
+    public void A_modifier_hastens_sudden_death_or_calls_it_off(DifficultyModifierOptions modifier, float seconds, bool isStruck)
+    {
+        NewRun();
+        DifficultyManager.SetModifierStatus(modifier, true);
+        StartFight();
+        var king = KingController.Instance!.Require<Health>();
+        var health = king.current;
+        king.Require<SkillController>().RemoveAllSkills();
+        CombatSpawner.OnEnemySpawn += enemy => enemy.Require<SkillController>().Stop();
+
+        Seconds(seconds);
+
+        Assert.Equal(isStruck, king.current < health);
+    }
+
+    [Fact]
+    public void The_content_check_rejects_a_wave_that_calls_for_an_unknown_enemy()
+    {
+        ZonesManager.Instance.GetZone(ZoneId.Forest)!.Stage1!.RandomWaves.Add(WaveText.Parse("A: 2ogre\nA / /\n/ /\n/ /"));
+
+        Assert.Contains(ContentCheck.Run().Errors, error => error.Contains("'ogre'"));
     }
 
     [Theory]

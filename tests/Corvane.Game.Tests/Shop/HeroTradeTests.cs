@@ -82,6 +82,24 @@ public sealed class HeroTradeTests : ShopTest
     }
 
     [Fact]
+    public void The_place_keys_buy_merge_and_spend_tokens_as_a_drop_does()
+    {
+        OpenShop("knight");
+        var sword = Sword();
+
+        DropWithKey(Offer("bard"), Key.S);
+        DropWithKey(Offer("archer"), Key.D);
+        DropWithKey(Offer(sword), Key.Space);
+        DropWithKey(Offer("slayer"), Key.W);
+        Assert.Equal(["knight", null, "bard", "archer", "king"], PartyData.Instance.GetAllHeroes().Select(hero => hero.OrNull()?.ID));
+        Assert.Equal((sword, Purse - 3 - 3 - 5 - 2), (King.HeroDataL!.Items[0], Shop.Gold));
+        Assert.True(Front.HeroDataL!.Tokens > 0);
+
+        DropWithKey(Stack("tough", 8), Key.W);
+        Assert.Equal(2, Front.HeroDataL.level);
+    }
+
+    [Fact]
     public void A_right_click_or_the_eighth_click_in_a_row_pets_a_hero()
     {
         OpenShop("knight");

@@ -24,6 +24,36 @@ public sealed class OfferTests : ShopTest
         Assert.Equal(1, Shop.RerollCost);
     }
 
+    [Theory]
+    [InlineData(DifficultyModifierOptions.RollAlwaysCosts1, true, 3)]
+    [InlineData(DifficultyModifierOptions.CreativeMode, true, 0)]
+    [InlineData(DifficultyModifierOptions.RemoveRollButton, false, 0)]
+    public void A_modifier_makes_rerolls_cheap_free_or_impossible(DifficultyModifierOptions modifier, bool rolls, int priceOfThree)
+    {
+        DifficultyManager.SetModifierStatus(modifier, true);
+        OpenShop("knight");
+        var first = Offers[0].HeroDataL;
+
+        Array.ForEach([Key.R, Key.R, Key.R], Player.Press);
+
+        Assert.Equal((rolls, Purse - priceOfThree), (!first.Exists(), Shop.Gold));
+    }
+
+    [Fact]
+    public void In_creative_mode_the_starting_purse_buys_the_dearest_things()
+    {
+        DifficultyManager.SetModifierStatus(DifficultyModifierOptions.CreativeMode, true);
+        NewRun("knight");
+        MapGlobalInfo.actualLayer = 1;
+        Visit();
+        var sword = Sword(cost: 40);
+
+        Player.Drag(Offer("bard", level: 3), Back);
+        Player.Drag(Offer(sword), Back);
+
+        Assert.Same(sword, Back.HeroDataL!.Items[0]);
+    }
+
     [Fact]
     public void A_lock_keeps_the_unsold_offers_for_one_visit()
     {
@@ -73,6 +103,20 @@ public sealed class OfferTests : ShopTest
 
         Shop.ChangeGold(3, playSound: false);
         Assert.Equal("6¢", tag.Text);
+    }
+
+    [Fact]
+    public void A_sold_tag_in_another_language_outlasts_a_change_of_gold()
+    {
+        Content.Add("shop/texts.de.yaml", "Sold!: Verkauft!");
+        Texts.Language = "de";
+        OpenShop("knight");
+        var offer = Offer("bard");
+
+        Player.Drag(offer, Back);
+        Shop.ChangeGold(-Purse, playSound: false);
+
+        Assert.Equal("Verkauft!", offer.cellCost.costText.Text);
     }
 
     [Fact]

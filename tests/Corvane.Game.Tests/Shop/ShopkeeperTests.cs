@@ -27,6 +27,17 @@ public sealed class ShopkeeperTests : ShopTest
     }
 
     [Fact]
+    public void The_cooker_has_a_dish_for_every_synergy()
+    {
+        var menu = Keeper<CookerController>().synergyFoodList;
+        Assert.Equal(SynergyManager.Instance.SynergiesToAmount.Keys.ToHashSet(), [.. menu.Select(dish => dish.Synergy)]);
+        Assert.All(menu, dish => Assert.True(dish.Food.IsConsumable));
+
+        Player.Drag(Stack("tough", 1), Keeper<CookerController>());
+        Assert.Equal(menu.Find(dish => dish.Synergy.ID == "tough")!.Food.ID, Bag.CookItem!.ID);
+    }
+
+    [Fact]
     public void The_merchant_shows_one_item_a_visit()
     {
         Player.Press(Key.C);
@@ -70,7 +81,7 @@ public sealed class ShopkeeperTests : ShopTest
         void Refine()
         {
             var stack = Stack("tough", 4 - Tokens("tough"));
-            Player.Drag(stack, Smith);
+            ClickHolding(Key.C, stack);
             Player.Drag(stack, Smith.entryItemSlot);
             Assert.False(Player.CanReach(Smith.readyButton));
             Player.Drag(stack, Smith);
