@@ -40,7 +40,7 @@ public sealed class ProjectileTests : ArenaTest
     public void A_skills_area_shot_bursts_once_between_two_enemies()
     {
         var skill = Ready<ProjectileSkill>(
-            "!ProjectileSkill { range: 5, dummyProjectileTemplate: projectiles/plain, projectileEffects: !DamageReworkEffect {} }, !AoETargeterInjector {}");
+            "!ProjectileSkill { range: 5, dummyProjectileTemplate: projectiles/plain, projectileEffects: !DamageReworkEffect {} }, !AoETargeterInjector { radius: 4 }");
         Fighter[] enemies = [Enemy(x: 3, y: 0.36f), Enemy(x: 3, y: -0.36f)];
         Assert.True(skill.TrySkill(out _));
         var shot = World.Find<DummyProjectile>()!;

@@ -125,7 +125,12 @@ public sealed class FightTests : GameTest
     [Fact]
     public void The_content_check_rejects_a_wave_that_calls_for_an_unknown_enemy()
     {
-        ZonesManager.Instance.GetZone(ZoneId.Forest)!.Stage1!.RandomWaves.Add(WaveText.Parse("A: 2ogre\nA / /\n/ /\n/ /"));
+        Host.Relaunch();
+        Content.Add("trial/zone.yaml", """
+            !ZoneData
+            name: Forest
+            stage1: !StageData { forcedWavesStart: ["A: 2ogre\nA / /\n/ /\n/ /"] }
+            """);
 
         Assert.Contains(ContentCheck.Run().Errors, error => error.Contains("'ogre'"));
     }

@@ -32,11 +32,11 @@ public sealed class OfferTests : ShopTest
     {
         DifficultyManager.SetModifierStatus(modifier, true);
         OpenShop("knight");
-        var first = Offers[0].HeroDataL;
+        var (first, gold) = (Offers[0].HeroDataL, Shop.Gold);
 
         Array.ForEach([Key.R, Key.R, Key.R], Player.Press);
 
-        Assert.Equal((rolls, Purse - priceOfThree), (!first.Exists(), Shop.Gold));
+        Assert.Equal((rolls, gold - priceOfThree), (!first.Exists(), Shop.Gold));
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public sealed class OfferTests : ShopTest
     public void A_sold_tag_in_another_language_outlasts_a_change_of_gold()
     {
         Content.Add("shop/texts.de.yaml", "Sold!: Verkauft!");
-        Texts.Language = "de";
+        Texts.Language = "DE";
         OpenShop("knight");
         var offer = Offer("bard");
 

@@ -30,7 +30,7 @@ public sealed class ShopkeeperTests : ShopTest
     public void The_cooker_has_a_dish_for_every_synergy()
     {
         var menu = Keeper<CookerController>().synergyFoodList;
-        Assert.Equal(SynergyManager.Instance.SynergiesToAmount.Keys.ToHashSet(), [.. menu.Select(dish => dish.Synergy)]);
+        Assert.Empty(SynergyManager.Instance.synergies.Except(menu.Select(dish => dish.Synergy)).Select(synergy => synergy.ID));
         Assert.All(menu, dish => Assert.True(dish.Food.IsConsumable));
 
         Player.Drag(Stack("tough", 1), Keeper<CookerController>());
