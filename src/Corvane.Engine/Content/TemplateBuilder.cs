@@ -62,6 +62,11 @@ internal static class TemplateBuilder
 
         if (type is not null && !draft.BuiltComponents.Exists(built => built.Source == value))
         {
+            if (value["as"]?.Text is { } name && draft.BuiltComponents.Exists(built => built.Source["as"]?.Text == name))
+            {
+                throw value.Error($"This object already has a component called '{name}'. To override one that is written in place, repeat its nesting.");
+            }
+
             var component = (Component)Activator.CreateInstance(type)!;
             draft.Built.Attach(component);
             draft.BuiltComponents.Add((value, component));

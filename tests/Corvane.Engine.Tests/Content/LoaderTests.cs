@@ -74,6 +74,7 @@ public sealed class LoaderTests : HeadlessTest
     [InlineData("components:\n  - !Probe\n    number: many", 3, "whole number")]
     [InlineData("components:\n  - !Probe\n    other: Nobody", 3, "Nothing is called 'Nobody'")]
     [InlineData("components:\n  - !Probe\n    poked: Dance", 3, "no public method 'Dance'")]
+    [InlineData("components:\n  - !Probe { other: !Probe { as: inner } }\n  - !Probe { as: inner }", 3, "already has a component called")]
     [InlineData("components:\n  - !Probe\n    entries: [!Process {}]", 3, "not a kind of Entry")]
     [InlineData("name: x\nextends: top", 2, "in a circle")]
     [InlineData("name: x\nwith: { size: 1 }", 2, "parameter 'size'")]
