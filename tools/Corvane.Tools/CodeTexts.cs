@@ -15,7 +15,7 @@ internal static partial class CodeTexts
         return
             from file in Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
             from line in File.ReadLines(file).Index()
-            from use in KeyUse().Matches(line.Item)
+            from use in KeyUse().Matches(line.Item).Concat(KeyArgument().Matches(line.Item))
             from key in use.Groups["key"].Captures
             where !Texts.Has(key.Value)
             select $"{Path.GetRelativePath(root, file)}:{line.Index + 1}: English has no text '{key.Value}'.";
@@ -27,4 +27,8 @@ internal static partial class CodeTexts
     /// <summary>A literal, or a choice of two, given to <c>Texts.Get</c> or assigned to a label's key.</summary>
     [GeneratedRegex("""(?:\bTexts\.Get\(|\.Key = )(?:[^"?;()]+ \? "(?<key>[^"]+)" : )?"(?<key>[^"]+)"[);]""")]
     private static partial Regex KeyUse();
+
+    /// <summary>The same, given to one of the methods that look up their first or their second argument.</summary>
+    [GeneratedRegex("""\b(?:(?:Shout|SetMessage|OverrideText)\(|(?:Say|SetButtonCustom)\([^,]+, )(?:[^"?;]+ \? "(?<key>[^"]+)" : )?"(?<key>[^"\\]+)"[,)]""")]
+    private static partial Regex KeyArgument();
 }

@@ -154,6 +154,15 @@ public sealed class MenuTests : GameTest
     }
 
     [Fact]
+    public void A_link_button_shows_only_when_the_settings_give_its_link()
+    {
+        GameSettings.Current = new GameSettings { StoreLink = "https://example.com/corvane" };
+        Enter("Menu");
+
+        Assert.Equal("Store", Assert.Single(World.FindAll<URLOpener>()).SceneObject.Name);
+    }
+
+    [Fact]
     public void A_new_warning_replaces_the_buttons_and_actions_of_the_last()
     {
         List<string> done = [];
