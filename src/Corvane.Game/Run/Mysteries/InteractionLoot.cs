@@ -29,8 +29,8 @@ public sealed class InteractionLoot : Component
             case InteractionNodeRewardType.Token: GetToken(reward.Value, reward.TokenType); break;
             case InteractionNodeRewardType.Item: GetItem(reward.ItemData!); break;
             case InteractionNodeRewardType.ItemRarity: GetItem(ItemManager.Instance.GetRandomOfTier(reward.ItemRarity)); break;
-            case InteractionNodeRewardType.ItemRefined: GetItem(reward.ItemData!, reward.Value); break;
-            case InteractionNodeRewardType.ItemWithLevel: GetItem(reward.ItemDataRange.SafeIndex((hero.OrNull()?.level ?? 1) - 1)); break;
+            case InteractionNodeRewardType.ItemRefined: GetItemRefined(reward.ItemData!, reward.Value); break;
+            case InteractionNodeRewardType.ItemWithLevel: GetItemLevel(reward.ItemDataRange, hero); break;
             case InteractionNodeRewardType.HeroRemove when target is >= 0 and < PartyData.HeroSlots: PartyData.Instance.RemoveHeroFromParty(target, keepItems: true); break;
             case InteractionNodeRewardType.HeroGetTokens: HeroTokens(PartyData.Instance.GetHeroInPosition(target)); break;
             case InteractionNodeRewardType.HeroDuplicate when hero.Exists() && chooser != PartyData.KingSlot: HeroAdd(hero); break;
@@ -69,8 +69,11 @@ public sealed class InteractionLoot : Component
         lootPositions.Add(tokenIncomeTemplate)?.Show(synergy, amount);
     }
 
-    /// <summary>With a full bag the item is lost.</summary>
-    private void GetItem(ItemData template, int refineSteps = 0)
+    private void GetItem(ItemData template) => GetItemRefined(template, refineSteps: 0);
+
+    private void GetItemLevel(List<ItemData> byLevel, HeroDataRework? hero) => GetItem(byLevel.SafeIndex((hero.OrNull()?.level ?? 1) - 1));
+
+    private void GetItemRefined(ItemData template, int refineSteps)
     {
         var item = World.Spawn(template, BagData.Instance.ItemHolder);
         for (var step = 0; step < refineSteps; step++)
@@ -79,6 +82,12 @@ public sealed class InteractionLoot : Component
         }
 
         AchievementManager.OnInteractionItem?.Invoke(item);
+        AddItemToBag(item);
+    }
+
+    /// <summary>With a full bag the item is lost.</summary>
+    private void AddItemToBag(ItemData item)
+    {
         if (BagData.Instance.SendItemToBag(item))
         {
             lootPositions.Add(itemIncomeTemplate)?.SetItemData(item);

@@ -63,11 +63,14 @@ public sealed class InteractionNodeController : Component
 
     protected override void Started()
     {
-        if (!performLoadExternalInfo)
+        if (performLoadExternalInfo)
         {
-            return;
+            OverrideNodeInfo();
         }
+    }
 
+    private void OverrideNodeInfo()
+    {
         mystery = InteractionNodeData.Instance.GetRandomNodeInteraction();
         if (mystery is null)
         {
@@ -80,9 +83,12 @@ public sealed class InteractionNodeController : Component
         spriteToChange.OrNull()?.Sprite = mystery.Picture;
         nodeDescriptionContainer!.ShowText(ColorManager.ReplaceColorTags(Texts.Get(mystery.DescriptionKey)));
         nodeOptionContainers.ForEach(option => option.Offer(mystery));
-        partyCharacterSlots.ForEach(each => each.Refresh(isDimmed: !nodeOptionContainers.Exists(option => option.slot == each.slot && option.Option is not null)));
+        ShowHeroesThatHaveOptions();
         ChangeOption(nodeOptionContainers[0]);
     }
+
+    private void ShowHeroesThatHaveOptions() =>
+        partyCharacterSlots.ForEach(each => each.Refresh(isDimmed: !nodeOptionContainers.Exists(option => option.slot == each.slot && option.Option is not null)));
 
     private void SetupLoot(List<InteractionNodeReward> rewards, int chooser)
     {
