@@ -3,13 +3,11 @@ namespace Corvane.Game.Shop;
 /// <summary>How the shop explains itself: hints by the pointer, details in the side panel, and the sound of a refusal.</summary>
 public static class ShopHints
 {
-    private static readonly Colour PureRed = new(1, 0, 0);
-
     private static TooltipManager Tooltips => TooltipManager.Instance;
 
     private static SideToolTipManager? SidePanel => SideToolTipManager.Instance;
 
-    public static string Red(string text) => ColorManager.Paint(text, PureRed);
+    public static string Red(string text) => ColorManager.Paint(text, "red");
 
     public static string RedX(string text) => $"{Red("X")} {text} {Red("X")}";
 
@@ -66,6 +64,7 @@ public static class ShopHints
         SidePanel.OrNull()?.OpenSideToolTipItem();
         SidePanel.OrNull()?.ResetText();
         SideToolTipManager.UpdateTitle(name);
+        SidePanel.OrNull()?.CreateFlavorText(Texts.Get("EmptyPlaceHint"));
     }
 
     /// <summary>Updates the side panel if it is this cell's hero that it shows.</summary>
