@@ -21,6 +21,22 @@ public sealed class FightTests : GameTest
         Assert.All(PartyData.Instance.HeroesRework.Existing(), hero => Assert.Equal(1, hero.Tokens));
     }
 
+    [Theory]
+    [InlineData(Key.W, Key.A)]
+    [InlineData(Key.S, Key.D)]
+    public void The_party_cannot_be_walked_out_of_view(Key one, Key other)
+    {
+        NewRun("knight", "archer");
+        StartFight();
+
+        Player.Hold(one);
+        Player.Hold(other);
+        Seconds(8);
+
+        Assert.True(MathF.Abs(KingController.Instance!.Transform.Position.X) > 8);
+        Assert.All(PartyController.Instance.PartyPairingList, hero => Assert.True(Camera.Main.View.Contains(hero.Unit.Transform.Position)));
+    }
+
     [Fact]
     public void The_kings_death_ends_the_run_once_however_often_the_button_is_clicked()
     {
