@@ -137,6 +137,9 @@ internal sealed class Cloner
         var method = new DynamicMethod($"Copy{type.Name}", null, [typeof(object), typeof(object), typeof(Cloner)], typeof(Cloner).Module, skipVisibility: true);
         var code = method.GetILGenerator();
         var cast = type.IsValueType ? OpCodes.Unbox : OpCodes.Castclass;
+        var end = code.DefineLabel();
+        code.Emit(OpCodes.Ldarg_0);
+        code.Emit(OpCodes.Brfalse, end);
         foreach (var member in members)
         {
             var (field, property) = (member as FieldInfo, member as PropertyInfo);
@@ -172,8 +175,13 @@ internal sealed class Cloner
             }
         }
 
+        code.MarkLabel(end);
         code.Emit(OpCodes.Ret);
-        return method.CreateDelegate<Action<object, object, Cloner>>();
+        var copier = method.CreateDelegate<Action<object, object, Cloner>>();
+
+        // A call with nothing to copy has it compiled now, on this thread.
+        copier(null!, null!, null!);
+        return copier;
     }
 
     private object CopyArray<T>(object source)

@@ -27,7 +27,9 @@ internal sealed unsafe class GameWindow : IDisposable
             throw new PlatformException("There is no display to open a window on");
         }
 
-        Handle = SDL_CreateWindow(title, StartWidth, StartHeight, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        // Hidden until there is a renderer: making one may replace the system's window, which would be seen as a flicker.
+        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        Handle = SDL_CreateWindow(title, StartWidth, StartHeight, Flags);
         if (Handle is null)
         {
             throw new PlatformException("The window could not be opened");

@@ -26,6 +26,7 @@ internal sealed unsafe class WindowRenderer : IDisposable
             throw new PlatformException("Nothing can draw into the window");
         }
 
+        SDL_ShowWindow(window.Handle);
         isSoftware = SDL_GetRendererName(renderer) == "software";
         Log.Info($"Drawing with {SDL_GetRendererName(renderer)} on {SDL_GetCurrentVideoDriver()}.");
     }

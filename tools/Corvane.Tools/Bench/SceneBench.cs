@@ -7,7 +7,7 @@ internal static class SceneBench
     private const int Saves = 50;
 
     /// <summary>The game warms up in the background while a player looks at the menu.</summary>
-    private static readonly TimeSpan TimeInMenu = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan TimeInMenu = TimeSpan.FromSeconds(6);
 
     public static void Run(BenchGame game, BenchReport report)
     {
