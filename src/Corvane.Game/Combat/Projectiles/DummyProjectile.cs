@@ -53,7 +53,7 @@ public class DummyProjectile : Projectile
 
     public virtual void Die()
     {
-        SoundManager.Play(hitSFX, hitSFXVolume * AudioVolumes.EffectVolume);
+        Feedback.Play(hitSFX, hitSFXVolume);
         SceneObject.Destroy();
     }
 

@@ -19,7 +19,7 @@ public sealed class ProjectileImpact : Component
             return;
         }
 
-        SoundManager.Play(sfx, AudioVolumes.EffectVolume);
+        Feedback.Play(sfx);
         if (vfx.Exists())
         {
             World.SpawnActive(vfx, Transform.Position).Transform.Scale *= vfxScale;

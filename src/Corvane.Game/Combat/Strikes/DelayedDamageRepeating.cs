@@ -49,7 +49,7 @@ public sealed class DelayedDamageRepeating : Component
 
     protected override void Started()
     {
-        SoundManager.Play(SoundFX, SoundFXVolume * AudioVolumes.EffectVolume);
+        Feedback.Play(SoundFX, SoundFXVolume);
         StartRoutine(StrikeRepeatedly());
     }
 
@@ -78,7 +78,7 @@ public sealed class DelayedDamageRepeating : Component
             World.Spawn(damageVFX, SceneObject).SetActive(true);
         }
 
-        SoundManager.Play(damageFX, damageFXVolume * AudioVolumes.EffectVolume);
+        Feedback.Play(damageFX, damageFXVolume);
         if (screenShake)
         {
             HelperExtras.Shake(1f, 1f, 0.2f);

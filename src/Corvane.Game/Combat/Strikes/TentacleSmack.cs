@@ -126,7 +126,7 @@ public sealed class TentacleSmack : Component
         graphicsContainer.OrNull()?.QuiverAnimation();
         smacking = false;
         HitUnitsOn(marker);
-        SoundManager.Play(soundFX, soundFXVolume * AudioVolumes.EffectVolume);
+        Feedback.Play(soundFX, soundFXVolume);
         if (dieAfterSmack)
         {
             Leave(fade => fade.Activate(0.2f, 0.5f));

@@ -63,7 +63,7 @@ public class SummonSkill : UnitSkill
     public void Summon(Vector2 position)
     {
         Summoning.Spawn(summonTemplate, position, entity).Get<Health>()?.OnDiedEvent += SummonDied;
-        SoundManager.Play(summonSFX, summonSFXVolume * AudioVolumes.EffectVolume);
+        Feedback.Play(summonSFX, summonSFXVolume);
     }
 
     /// <summary>Decides how many come and where, with a <see cref="BeginSummon"/> for each.</summary>

@@ -7,8 +7,10 @@ public sealed class GraphicsContainer : Component
     private const float PunchSeconds = 0.3f;
     private const float FlashSeconds = 0.3f;
 
-    private static readonly Colour HitColour = new(1f, 0f, 0f, 1f);
     private static readonly Colour HealColour = new(0f, 1f, 0f, 1f);
+
+    /// <summary>The tint of a hit. A unit that is hit all the time needs a mild one to stay recognisable.</summary>
+    [Authored] public Colour hitColour = new(1f, 0f, 0f, 1f);
 
     /// <summary>Further parts that tint and flash with the body.</summary>
     [Authored] public List<SpriteView> auxiliaryRenderers = [];
@@ -135,7 +137,7 @@ public sealed class GraphicsContainer : Component
     }
 
     /// <summary>Flashes red for hit points lost and green for a heal.</summary>
-    public void Flash(float change) => Flash(change >= 0f ? HitColour : HealColour);
+    public void Flash(float change) => Flash(change >= 0f ? hitColour : HealColour);
 
     /// <summary>Flashes everything but the weapon.</summary>
     public void Flash(Colour preferredColor)

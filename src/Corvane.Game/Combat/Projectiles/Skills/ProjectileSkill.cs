@@ -59,7 +59,7 @@ public class ProjectileSkill : UnitSkill, IInjectorReceiver, IEffect
 
     protected virtual void FireAt(EntityController target)
     {
-        SoundManager.Play(SoundFX, SoundFXVolume * AudioVolumes.EffectVolume);
+        Feedback.Play(SoundFX, SoundFXVolume);
         ProjectileEffects.Load(attributeController);
         SpawnProjectile().Launch(target, entity, ProjectileEffects, Move.OrNull()?.GetMove(), Targeter.OrNull()?.GetTargeter());
     }
