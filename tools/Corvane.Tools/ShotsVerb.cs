@@ -7,6 +7,9 @@ internal static class ShotsVerb
 {
     private const int MostRuns = 20;
 
+    /// <summary>For a mystery's story to be typed out.</summary>
+    private const float StorySeconds = 8;
+
     /// <summary>These show more once the party is full, so their pictures wait for the second act.</summary>
     private static readonly string[] LateScreens = ["shop", "fight", "end-screen"];
 
@@ -51,6 +54,11 @@ internal static class ShotsVerb
     /// <summary>Takes the bot's screen, and in the shop also the pages that it has no need to open.</summary>
     private static void LookAround(HeadlessHost host, Album album, string screen)
     {
+        if (screen.StartsWith("mystery", StringComparison.Ordinal))
+        {
+            host.RunSeconds(StorySeconds);
+        }
+
         if (!album.Take(screen) || screen != "shop")
         {
             return;

@@ -93,5 +93,7 @@ internal sealed class Fighter(HeadlessHost host, Driver hands, RunRecord record,
             var hadSuddenDeath = World.Find<SuddenDeathOperator>() is { } storm && WaveSeconds >= storm.suddenDeathStart;
             record.Waves.Add(new WaveRecord(record.Layer, WaveSeconds, IsBossWave, hadSuddenDeath));
         }
+
+        waveStart = host.Clock.Now;
     }
 }
