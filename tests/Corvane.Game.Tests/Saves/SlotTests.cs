@@ -81,17 +81,7 @@ public sealed class SlotTests : SaveTest
     [Fact]
     public void A_save_of_the_first_version_still_loads()
     {
-        TurnCloudOff();
-        BetweenLaunches(() =>
-        {
-            Directory.Delete(PathOf("Saves"), recursive: true);
-            string fixture = Path.Combine(AppContext.BaseDirectory, "Saves", "Fixtures", "FirstVersion");
-            foreach (string file in Directory.GetFiles(fixture))
-            {
-                string name = Path.GetFileName(file);
-                DataFiles.WriteText(name.StartsWith("Global", StringComparison.Ordinal) ? $"Saves/{name}" : $"Saves/Save Slot 2/{name}", File.ReadAllText(file));
-            }
-        });
+        LaunchOn("FirstVersion", slot: 2);
 
         Assert.Equal((2, "knight archer cleric", 21), (BrumelSaveManager.CurrentSaveSlot, Party, Gold));
         Assert.Equal(2, PartyData.Instance.HeroesRework[2]!.level);
@@ -100,9 +90,34 @@ public sealed class SlotTests : SaveTest
         Assert.Equal(1, ZonesManager.GetCompleteCount());
     }
 
+    [Fact]
+    public void Saved_items_come_back_as_the_same_items_from_all_over_the_catalogue()
+    {
+        LaunchOn("WithItems", slot: 1);
+
+        Assert.Equal("GlassShiv+0 Hatchet+2 SpareSword+0", Names(PartyData.Instance.HeroesRework[0]!.Items));
+        Assert.Equal("BlackHood+0 Broadsword+0 FireChilli+0 JugglersBag+0 LootBox+0 RoundTable+0 TameComet+0 TinMedal+0", Names(BagData.Instance.BagItems));
+
+        static string Names(IEnumerable<ItemData?> items) => string.Join(' ', items.Existing().Select(item => $"{item.Name}+{item.Refine}").Order());
+    }
+
     private static void Open(int slot, string mode)
     {
         BrumelSaveManager.SwapSaveSlot(slot);
         BrumelSaveManager.SwapGameMode(mode);
+    }
+
+    private void LaunchOn(string fixture, int slot)
+    {
+        TurnCloudOff();
+        BetweenLaunches(() =>
+        {
+            Directory.Delete(PathOf("Saves"), recursive: true);
+            foreach (string file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Saves", "Fixtures", fixture)))
+            {
+                string name = Path.GetFileName(file);
+                DataFiles.WriteText(name.StartsWith("Global", StringComparison.Ordinal) ? $"Saves/{name}" : $"Saves/Save Slot {slot}/{name}", File.ReadAllText(file));
+            }
+        });
     }
 }

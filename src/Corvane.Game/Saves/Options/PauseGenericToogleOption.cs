@@ -20,7 +20,7 @@ public sealed class PauseGenericToogleOption : SwitchOption
     {
         if (!Preferences.HasKey(optionKey))
         {
-            Preferences.SetInt(optionKey, 0);
+            SaveOption();
         }
 
         base.LoadOption();
