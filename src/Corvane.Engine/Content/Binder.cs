@@ -179,7 +179,11 @@ internal sealed class Binder(ObjectDraft? host)
         var holdsNodes = IsSceneType(itemType);
         foreach (var item in holdsNodes ? value.Items.SelectMany(each => each.IsList ? each.Items : [each]) : value.Items)
         {
-            if (holdsNodes && item.IsText && item.Text.Contains('*'))
+            if (item.IsText && item.Text.Contains("*/", StringComparison.Ordinal) && Content.Matching(item.Text) is { Count: > 0 } files)
+            {
+                files.ForEach(file => list.Add(Read(item with { Node = new YamlScalar(item.Origin, file, isPlain: true) }, itemType)));
+            }
+            else if (holdsNodes && item.IsText && item.Text.Contains('*'))
             {
                 References.FindAll(item, host).ForEach(node => list.Add(References.As(itemType, node)));
             }

@@ -21,6 +21,29 @@ public static class Content
 
     public static bool Has(string file) => AddedFiles.ContainsKey(file) || ContentFolder.Files.Contains(file);
 
+    /// <summary>
+    /// The YAML files that a path such as <c>heroes/*/hero</c> names, without their extension and in order of their paths.
+    /// A <c>*</c> stands for any one folder. Empty when the path has no <c>*</c> or its start is not a folder here.
+    /// </summary>
+    public static List<string> Matching(string pattern)
+    {
+        var names = pattern.Split('/');
+        var at = Array.IndexOf(names, "*");
+        if (at < 0 || at == names.Length - 1)
+        {
+            return [];
+        }
+
+        var folder = at == 0 ? "" : string.Join('/', names[..at]) + "/";
+        return
+        [
+            .. Files.Where(file => file.StartsWith(folder, StringComparison.Ordinal) && file.EndsWith(".yaml", StringComparison.Ordinal))
+                .Select(file => file[..^".yaml".Length])
+                .Where(path => path.Split('/') is var parts && parts.Length == names.Length
+                    && parts.Zip(names).All(pair => pair.Second == "*" || pair.First == pair.Second)),
+        ];
+    }
+
     /// <summary>A template, one of its components, or an asset. The path has no extension.</summary>
     /// <exception cref="ContentException">It is missing or wrong.</exception>
     public static T Load<T>(string path) where T : class => (T)Load(path, typeof(T), null);

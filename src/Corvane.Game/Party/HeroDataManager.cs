@@ -1,7 +1,7 @@
 namespace Corvane.Game.Party;
 
 /// <summary>The hero catalogue, and which of its heroes this run may offer and may meet as elites.</summary>
-public sealed class HeroDataManager : MonoSingleton<HeroDataManager>, IBrumelSaveable
+public sealed class HeroDataManager : MonoSingleton<HeroDataManager>, IBrumelSaveable, IChecked
 {
     public const int MinimumHeroesInThePool = 12;
 
@@ -28,7 +28,19 @@ public sealed class HeroDataManager : MonoSingleton<HeroDataManager>, IBrumelSav
     /// <summary>False until the run's pools are loaded, and while they are being loaded.</summary>
     public static bool Initialized { get; private set; }
 
-    public static List<string> HeroIDOrder { get; private set; } = [];
+    /// <summary>
+    /// Every hero there will ever be, in the order the catalogue lists them before it is sorted by synergy. Content gathers
+    /// the heroes from their folders, which carry no order of their own; a hero that is not named here comes last.
+    /// </summary>
+    private static readonly string[] FixedOrder =
+    [
+        "king", "champ", "archer", "imp", "captain", "wizard", "artificer", "hoplite", "ranger", "thesun", "paladin", "cupid",
+        "cleric", "plaguedoctor", "rogue", "bard", "knight", "slayer", "berserker", "biomancer", "huntress", "druid", "viking",
+        "coolboy", "frostwitch", "deepcultist", "sharkmancer", "lich", "oni", "ronin", "wukong", "cyclops", "siren", "medusa",
+    ];
+
+    /// <summary>The ids of the catalogue in its order, the king first, once the catalogue is loaded.</summary>
+    public static List<string> HeroIDOrder { get; private set; } = [.. FixedOrder];
 
     public static List<HeroDataRework> GetAllHeroes(bool includeKing) => includeKing ? Instance.allHeroPool : Instance.allButKingHeroPool;
 
@@ -130,6 +142,18 @@ public sealed class HeroDataManager : MonoSingleton<HeroDataManager>, IBrumelSav
         }
     }
 
+    /// <summary>Whether a hero is there from the start or must be unlocked is a choice that its folder cannot make.</summary>
+    public void Check(ContentCheck check)
+    {
+        foreach (var hero in allHeroPool.Where(hero => hero.ID != HeroDataRework.KingID))
+        {
+            if (!defaultHeroes.Contains(hero) && !unlockableHeroes.Exists(entry => entry.Hero == hero))
+            {
+                check.Error($"The hero '{hero.ID}' is in no list: add '- heroes/{hero.ID}/hero' to defaultHeroes, or an entry to unlockableHeroes.");
+            }
+        }
+    }
+
     public string GetKey() => nameof(HeroDataManager);
 
     public void SlotLoad()
@@ -160,6 +184,7 @@ public sealed class HeroDataManager : MonoSingleton<HeroDataManager>, IBrumelSav
         allButKingHeroPool =
         [
             .. allHeroPool.Where(hero => hero != king)
+                .OrderBy(hero => Rank(FixedOrder, hero.ID))
                 .OrderBy(hero => Rank(FirstSynergyOrder, hero.HeroSynergies[0]))
                 .ThenBy(hero => Rank(SecondSynergyOrder, hero.HeroSynergies[1])),
         ];
@@ -171,7 +196,9 @@ public sealed class HeroDataManager : MonoSingleton<HeroDataManager>, IBrumelSav
 
     protected override void Disabled() => ZonesManager.OnCurrentZoneChange -= FollowZone;
 
-    private static int Rank(string[] order, SynergyData synergy) => order.IndexOf(synergy.ID) is >= 0 and var rank ? rank : order.Length;
+    private static int Rank(string[] order, SynergyData synergy) => Rank(order, synergy.ID);
+
+    private static int Rank(string[] order, string id) => order.IndexOf(id) is >= 0 and var rank ? rank : order.Length;
 
     /// <summary>A set has no order of its own, and a seed must always draw the same hero.</summary>
     private static List<HeroDataRework> InCatalogueOrder(HashSet<HeroDataRework> heroes) => Instance.allHeroPool.FindAll(heroes.Contains);

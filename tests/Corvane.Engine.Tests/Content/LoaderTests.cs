@@ -57,6 +57,22 @@ public sealed class LoaderTests : HeadlessTest
     }
 
     [Fact]
+    public void A_star_in_place_of_a_folder_names_every_file_of_that_name_one_folder_down_in_order_of_path()
+    {
+        Content.Add("kin/b/rec.yaml", "components: !Probe { number: 2 }");
+        Content.Add("kin/a/rec.yaml", "components: !Probe { number: 1 }");
+        Content.Add("kin/a/other.yaml", "components: !Probe { number: 9 }");
+        Content.Add("kin/c/deeper/rec.yaml", "components: !Probe { number: 9 }");
+        Content.Add("kin/rec.yaml", "components: !Probe { number: 9 }");
+
+        var probe = Template<Probe>("components: !Probe { others: [kin/*/rec, kin/a/other] }");
+
+        Assert.Equal([1, 2, 9], probe.others.Select(each => each.number));
+        Assert.Empty(Content.Matching("kin/rec"));
+        Assert.Empty(Content.Matching("kin/*"));
+    }
+
+    [Fact]
     public void Files_may_refer_to_each_other_and_a_template_may_be_written_in_place()
     {
         Content.Add("a/one.yaml", "components: !Probe { other: two, others: [{ extends: two, components: !Probe { number: 8 } }] }");

@@ -8,28 +8,53 @@ public sealed class HeroesInAFightTests : GameTest
     /// <summary>A trace is the id of a buff that somebody receives, the name of something that appears, or a hit of some size.</summary>
     private readonly HashSet<string> traces = [];
 
-    /// <summary>The hero, its traces at level 1, and those that only level 3 leaves.</summary>
-    public static TheoryData<string, string, string> Heroes => new()
+    /// <summary>What each hero leaves at level 1, and what only level 3 leaves. A hero folder without a row here fails.</summary>
+    private static readonly Dictionary<string, (string First, string Last)> Traces = new()
     {
-        { "knight", "hit:4 Block", "Root" },
-        { "archer", "arrow volley-arrow hit:2", "barrage hit:3" },
-        { "champ", "hit:1.5 hit:5 Root Tired", "thrown-stool" },
-        { "imp", "firebolt hit:1 ImpBurn", "ImpExplosion" },
-        { "captain", "hit:2 Soldier hit:1.5 CaptainRally", "Musketeer musket-ball" },
-        { "artificer", "hit:2 Turret hit:1.5", "ArtificerHaste" },
-        { "hoplite", "hit:2 javelin HopliteBreak", "hopliteCDR" },
-        { "berserker", "hit:3 whirl", "BerserkerRage" },
-        { "ranger", "bolt hit:2 Den hit:1 Vulnerability", "SecondFox" },
-        { "paladin", "hit:2.5 hit:3 sparkle", "Block Root" },
-        { "cleric", "light hit:3", "Revive" },
-        { "rogue", "hit:2 RogueStealth hit:8", "RogueSmoke" },
-        { "bard", "note hit:3 Encore", "MoshpitBuff" },
-        { "slayer", "hit:2 Bleed SlayerRhythm", "whirl" },
-        { "huntress", "spear hit:3 snare HuntressHunted", "Hail" },
-        { "druid", "Turtle hit:4", "TurtleLethargy" },
+        ["knight"] = ("hit:4 Block", "Root"),
+        ["archer"] = ("arrow volley-arrow hit:2", "barrage hit:3"),
+        ["champ"] = ("hit:1.5 hit:5 Root Tired", "thrown-stool"),
+        ["imp"] = ("firebolt hit:1 ImpBurn", "ImpExplosion"),
+        ["captain"] = ("hit:2 Soldier hit:1.5 CaptainRally", "Musketeer musket-ball"),
+        ["artificer"] = ("hit:2 Turret hit:1.5", "ArtificerHaste"),
+        ["hoplite"] = ("hit:2 javelin HopliteBreak", "hopliteCDR"),
+        ["berserker"] = ("hit:3 whirl", "BerserkerRage"),
+        ["ranger"] = ("bolt hit:2 Den hit:1 Vulnerability", "SecondFox"),
+        ["paladin"] = ("hit:2.5 hit:3 sparkle", "Block Root"),
+        ["cleric"] = ("light hit:3", "Revive"),
+        ["rogue"] = ("hit:2 RogueStealth hit:8", "RogueSmoke"),
+        ["bard"] = ("note hit:3 Encore", "MoshpitBuff"),
+        ["slayer"] = ("hit:2 Bleed SlayerRhythm", "whirl"),
+        ["huntress"] = ("spear hit:3 snare HuntressHunted", "Hail"),
+        ["druid"] = ("Turtle hit:4", "TurtleLethargy"),
     };
 
-    public static TheoryData<string> Ids => [.. Heroes.Select(row => (string)row[0])];
+    /// <summary>Every hero that has a folder, found without a list to keep.</summary>
+    public static TheoryData<string> Ids => [.. HeroFolders];
+
+    /// <summary>The hero, its traces at level 1, and those that only level 3 leaves.</summary>
+    public static TheoryData<string, string, string> Heroes
+    {
+        get
+        {
+            var rows = new TheoryData<string, string, string>();
+            foreach (var id in HeroFolders)
+            {
+                var (first, last) = Traces.GetValueOrDefault(id, ("", ""));
+                rows.Add(id, first, last);
+            }
+
+            return rows;
+        }
+    }
+
+    private static IEnumerable<string> HeroFolders =>
+        Content.Matching(HeroDataRework.RecordsInFolders).Select(path => path.Split('/')[1]).Where(id => id != HeroDataRework.KingID);
+
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void Every_hero_says_what_its_skills_leave_behind(string id) =>
+        Assert.True(Traces.ContainsKey(id), $"Add a row for '{id}' to {nameof(Traces)}: the buffs, objects and hits that its skills leave.");
 
     [Theory]
     [MemberData(nameof(Heroes))]

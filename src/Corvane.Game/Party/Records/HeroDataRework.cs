@@ -12,6 +12,9 @@ public sealed class HeroDataRework : Component, ItemOwner, IChecked
     /// <summary>The base level at which the second and third item slots open.</summary>
     public const int LevelForAllSlots = 2;
 
+    /// <summary>Where content keeps each hero's record: one folder a hero.</summary>
+    public const string RecordsInFolders = "heroes/*/hero";
+
     /// <summary>In lower case; saves refer to the hero by it.</summary>
     [Authored] public string ID = "";
     [Authored] public string Name = "";
@@ -214,6 +217,9 @@ public sealed class HeroDataRework : Component, ItemOwner, IChecked
     /// <summary>The portrait for a place in the party.</summary>
     public Sprite? GetSprite(int position, int level) =>
         Get<HeroSpriteOverride>()?.GetSprite(position, level) is { Length: > 0 } id ? SkinSprite(id) : Sprite;
+
+    /// <summary>The record of every hero folder, for the checks of lists that must name each hero.</summary>
+    public static IEnumerable<HeroDataRework> InFolders() => Content.Matching(RecordsInFolders).Select(Content.Load<HeroDataRework>);
 
     public void Check(ContentCheck check)
     {

@@ -1,7 +1,7 @@
 namespace Corvane.Game.Progression;
 
 /// <summary>The catalogue of cosmetics, what the player owns and wears of it, and the currency that buys skins.</summary>
-public sealed partial class SkinManager : MonoSingleton<SkinManager>, IBrumelSaveable
+public sealed partial class SkinManager : MonoSingleton<SkinManager>, IBrumelSaveable, IChecked
 {
     public const string CurrentCurrencyIcon = "<sprite=24>";
 
@@ -158,6 +158,15 @@ public sealed partial class SkinManager : MonoSingleton<SkinManager>, IBrumelSav
     }
 
     public void DebugLockSkin(SkinData skin) => purchasedSkins.GetValueOrDefault(skin.HeroID)?.Remove(skin.Index);
+
+    /// <summary>Saves hold places in each hero's list, so the lists are written out and only ever grow.</summary>
+    public void Check(ContentCheck check)
+    {
+        foreach (var hero in HeroDataRework.InFolders().Where(hero => !HeroSkins.ContainsKey(hero.ID)))
+        {
+            check.Error($"The hero '{hero.ID}' has no skins: add '{hero.ID}: [heroes/{hero.ID}/skin]' under heroSkins.");
+        }
+    }
 
     protected override void Registered() => SetUpSkins();
 
