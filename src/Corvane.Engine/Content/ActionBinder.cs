@@ -10,7 +10,13 @@ internal sealed partial class ActionBinder(ObjectDraft? host)
     {
         var signal = (BoundActions)Activator.CreateInstance(signalType)!;
         var valueType = signalType.GenericTypeArguments.FirstOrDefault();
-        signal.Calls = [.. value.Items.SelectMany(item => item.Items).Select(action => ReadCall(action, valueType))];
+        List<BoundActions.Call> calls = [];
+        foreach (var action in value.Items.SelectMany(item => item.Items))
+        {
+            Content.Survive(action.Blame, () => calls.Add(ReadCall(action, valueType)));
+        }
+
+        signal.Calls = [.. calls];
         return signal;
     }
 
@@ -52,8 +58,16 @@ internal sealed partial class ActionBinder(ObjectDraft? host)
                 if (written.Length <= parameters.Length && parameters.Skip(written.Length).All(parameter => parameter.HasDefaultValue))
                 {
                     var arguments = parameters.Select((parameter, at) =>
-                        at < written.Length ? new Binder(host).Read(Part(action, written[at]), parameter.ParameterType) : parameter.DefaultValue);
-                    return new BoundActions.Call(target, singleton, method, [.. arguments]);
+                        at < written.Length ? new Binder(host).Read(Part(action, written[at]), parameter.ParameterType) : parameter.DefaultValue).ToArray();
+                    for (var at = 0; at < written.Length; at++)
+                    {
+                        if (parameters[at].GetCustomAttribute<KnownNameAttribute>() is { } known && arguments[at] is string argument)
+                        {
+                            Content.NameWatcher?.Invoke(known.List, argument, action.Blame);
+                        }
+                    }
+
+                    return new BoundActions.Call(target, singleton, method, arguments);
                 }
             }
         }

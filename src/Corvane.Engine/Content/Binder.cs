@@ -19,7 +19,11 @@ internal sealed class Binder(ObjectDraft? host)
         }
         catch (Exception exception) when (exception is ContentException { Origin: null } or FormatException or OverflowException or ArgumentException)
         {
-            throw value.Error(exception.Message);
+            throw value.Error((exception as ContentException)?.Problem ?? exception.Message);
+        }
+        catch (ContentException exception) when (exception.Origin == value.Origin && value.Blame != value.Origin)
+        {
+            throw new ContentException(exception.Problem, value.Blame);
         }
     }
 
@@ -27,29 +31,38 @@ internal sealed class Binder(ObjectDraft? host)
     public void Fill(object target, Value source)
     {
         var type = target.GetType();
+        HashSet<AuthoredMember> failed = [];
         foreach (var (key, value) in source.Entries)
         {
-            if (AuthoredMember.Named(type, key.Text) is { } member)
-            {
-                member.Write(target, Read(value, member.Type));
-            }
-            else if (target is Component component && key.Text == "switchedOn")
-            {
-                component.IsSwitchedOn = Read<bool>(value);
-            }
-            else if (target is not Component || key.Text != "as")
-            {
-                var known = string.Join(", ", AuthoredMember.Of(type).Select(each => each.Name));
-                throw new ContentException($"{type.Name} has no field '{key.Text}'; it has: {known}.", key.Origin);
-            }
+            Content.Survive(value.Blame, () => FillOne(target, key, value, failed));
         }
 
-        if (Array.Find(AuthoredMember.Of(type), member => !member.Type.IsValueType && member.Read(target) is null && member.IsRequired) is { } unset)
+        foreach (var unset in AuthoredMember.Of(type).Where(member => !member.Type.IsValueType && !failed.Contains(member) && member.Read(target) is null && member.IsRequired))
         {
-            throw source.Error($"{type.Name} needs a value for '{unset.Name}'.");
+            Content.Survive(source.Blame, () => throw source.Error($"{type.Name} needs a value for '{unset.Name}'."));
         }
 
-        Content.Watcher?.Invoke(target, source.Origin);
+        Content.Watcher?.Invoke(target, source);
+    }
+
+    private void FillOne(object target, YamlScalar key, Value value, HashSet<AuthoredMember> failed)
+    {
+        var type = target.GetType();
+        if (AuthoredMember.Named(type, key.Text) is { } member)
+        {
+            failed.Add(member);
+            member.Write(target, Read(value, member.Type));
+            failed.Remove(member);
+        }
+        else if (target is Component component && key.Text == "switchedOn")
+        {
+            component.IsSwitchedOn = Read<bool>(value);
+        }
+        else if (target is not Component || key.Text != "as")
+        {
+            var known = string.Join(", ", AuthoredMember.Of(type).Select(each => each.Name));
+            throw new ContentException($"{type.Name} has no field '{key.Text}'; it has: {known}.", key.Origin);
+        }
     }
 
     public void Define(Asset definition, Value source)
@@ -179,18 +192,21 @@ internal sealed class Binder(ObjectDraft? host)
         var holdsNodes = IsSceneType(itemType);
         foreach (var item in holdsNodes ? value.Items.SelectMany(each => each.IsList ? each.Items : [each]) : value.Items)
         {
-            if (item.IsText && item.Text.Contains("*/", StringComparison.Ordinal) && Content.Matching(item.Text) is { Count: > 0 } files)
+            Content.Survive(item.Blame, () =>
             {
-                files.ForEach(file => list.Add(Read(item with { Node = new YamlScalar(item.Origin, file, isPlain: true) }, itemType)));
-            }
-            else if (holdsNodes && item.IsText && item.Text.Contains('*'))
-            {
-                References.FindAll(item, host).ForEach(node => list.Add(References.As(itemType, node)));
-            }
-            else
-            {
-                list.Add(Read(item, itemType));
-            }
+                if (item.IsText && item.Text.Contains("*/", StringComparison.Ordinal) && Content.Matching(item.Text) is { Count: > 0 } files)
+                {
+                    files.ForEach(file => list.Add(Read(item with { Node = new YamlScalar(item.Origin, file, isPlain: true) }, itemType)));
+                }
+                else if (holdsNodes && item.IsText && item.Text.Contains('*'))
+                {
+                    References.FindAll(item, host).ForEach(node => list.Add(References.As(itemType, node)));
+                }
+                else
+                {
+                    list.Add(Read(item, itemType));
+                }
+            });
         }
 
         if (!type.IsArray)
@@ -219,7 +235,9 @@ internal sealed class Binder(ObjectDraft? host)
     {
         if (value.IsText && type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)]) is { } parse)
         {
-            return parse.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [value.Text], null)!;
+            var parsed = parse.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [value.Text], null)!;
+            Content.Watcher?.Invoke(parsed, value);
+            return parsed;
         }
 
         var record = Create(value, type);

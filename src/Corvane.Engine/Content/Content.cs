@@ -16,8 +16,38 @@ public static class Content
     /// <summary>Every file's path inside the content folder, sorted.</summary>
     public static IEnumerable<string> Files => ContentFolder.Files.Union(AddedFiles.Keys).Order(StringComparer.Ordinal);
 
-    /// <summary>Told of every component, definition and record that is filled in.</summary>
-    internal static Action<object, Origin>? Watcher { get; set; }
+    /// <summary>Told of every component, definition and record that is filled in, with what it was filled from.</summary>
+    internal static Action<object, Value>? Watcher { get; set; }
+
+    /// <summary>Told of every name that must be one that a list knows, and of where it was written.</summary>
+    internal static Action<Type, string, Origin>? NameWatcher { get; set; }
+
+    /// <summary>
+    /// Set while content is being checked: a mistake is handed to it and loading goes on with the rest, so that one run
+    /// finds every mistake. Otherwise the first one is thrown.
+    /// </summary>
+    internal static Action<ContentException>? Recovery { get; set; }
+
+    /// <summary>Does one part of the loading. While checking, a mistake in it is reported and false returned.</summary>
+    internal static bool Survive(Origin origin, Action part)
+    {
+        if (Recovery is null)
+        {
+            part();
+            return true;
+        }
+
+        try
+        {
+            part();
+            return true;
+        }
+        catch (ContentException exception)
+        {
+            Recovery(exception.Origin is null ? new ContentException(exception.Problem, origin) : exception);
+            return false;
+        }
+    }
 
     public static bool Has(string file) => AddedFiles.ContainsKey(file) || ContentFolder.Files.Contains(file);
 

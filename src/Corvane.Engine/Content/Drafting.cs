@@ -48,7 +48,8 @@ internal sealed partial class Drafting
         {
             if (component.Tag is null)
             {
-                throw component.Error("A component starts with its type, as in !Health { max: 30 }.");
+                Content.Survive(component.Blame, () => throw component.Error("A component starts with its type, as in !Health { max: 30 }."));
+                continue;
             }
 
             var place = unclaimed.FindIndex(at => IsOverride(component, draft.Components[at]));
@@ -102,15 +103,21 @@ internal sealed partial class Drafting
         }
 
         chain.Add(file);
-        Apply(draft, template, arguments.FindAll(argument => !template.Scope.Parameters.ContainsKey(argument.Key.Text)));
-        chain.RemoveAt(chain.Count - 1);
+        try
+        {
+            Apply(draft, template, arguments.FindAll(argument => !template.Scope.Parameters.ContainsKey(argument.Key.Text)));
+        }
+        finally
+        {
+            chain.RemoveAt(chain.Count - 1);
+        }
     }
 
     /// <param name="passedOn">Arguments that the file does not declare, meant for the one it extends.</param>
     private void Apply(ObjectDraft draft, Value template, List<(YamlScalar Key, Value Value)> passedOn)
     {
         Extend(draft, template["extends"]?.Items ?? [], [.. template["with"]?.Entries ?? [], .. passedOn]);
-        template["without"]?.Items.ForEach(what => Remove(draft, what));
+        template["without"]?.Items.ForEach(what => Content.Survive(what.Blame, () => Remove(draft, what)));
         foreach (var (key, value) in template.Entries)
         {
             if (PropertyKeys.Contains(key.Text))
@@ -119,7 +126,7 @@ internal sealed partial class Drafting
             }
             else if (!StructureKeys.Contains(key.Text))
             {
-                throw new ContentException($"An object has no '{key.Text}'; it has {string.Join(", ", [.. PropertyKeys, .. StructureKeys])}.", key.Origin);
+                Content.Survive(key.Origin, () => throw new ContentException($"An object has no '{key.Text}'; it has {string.Join(", ", [.. PropertyKeys, .. StructureKeys])}.", key.Origin));
             }
         }
 
@@ -130,7 +137,7 @@ internal sealed partial class Drafting
 
         foreach (var (key, child) in template["children"]?.Entries ?? [])
         {
-            ApplyChildren(draft, key, child);
+            Content.Survive(key.Origin, () => ApplyChildren(draft, key, child));
         }
     }
 
@@ -144,14 +151,18 @@ internal sealed partial class Drafting
 
         foreach (var path in bases)
         {
-            var file = Content.Locate(path.Text, ".yaml", path.Origin) ?? throw path.Error($"There is no template '{path.Text}' to extend.");
-            if (chain.Contains(file))
-            {
-                throw path.Error($"Templates extend each other in a circle: {string.Join(" > ", chain)} > {file}.");
-            }
-
-            ApplyFile(draft, file, arguments);
+            var given = arguments;
             arguments = [];
+            Content.Survive(path.Blame, () =>
+            {
+                var file = Content.Locate(path.Text, ".yaml", path.Origin) ?? throw path.Error($"There is no template '{path.Text}' to extend.");
+                if (chain.Contains(file))
+                {
+                    throw path.Error($"Templates extend each other in a circle: {string.Join(" > ", chain)} > {file}.");
+                }
+
+                ApplyFile(draft, file, given);
+            });
         }
     }
 

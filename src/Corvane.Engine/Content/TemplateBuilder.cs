@@ -13,17 +13,17 @@ internal static class TemplateBuilder
         parent?.AttachChild(draft.Built);
         foreach (var (key, value) in draft.Properties)
         {
-            SetProperty(draft.Built, key, value, new Binder(draft));
+            Content.Survive(value.Blame, () => SetProperty(draft.Built, key, value, new Binder(draft)));
         }
 
-        draft.Components.ForEach(component => CreateComponents(draft, component, isListed: true));
+        draft.Components.ForEach(component => Content.Survive(component.Blame, () => CreateComponents(draft, component, isListed: true)));
         draft.Children.ForEach(CreateObjects);
     }
 
     public static void SetFields(ObjectDraft draft)
     {
         var binder = new Binder(draft);
-        draft.BuiltComponents.ForEach(built => binder.Fill(built.Component, built.Source));
+        draft.BuiltComponents.ForEach(built => Content.Survive(built.Source.Blame, () => binder.Fill(built.Component, built.Source)));
         draft.Children.ForEach(SetFields);
     }
 

@@ -5,7 +5,11 @@ namespace Corvane.Engine;
 /// <summary>A YAML node together with the scope it was written in, with parameters filled in as it is read.</summary>
 internal readonly partial record struct Value(YamlNode Node, Scope Scope)
 {
+    /// <summary>Where it was written; paths in it are looked up from there.</summary>
     public Origin Origin => Node.Origin;
+
+    /// <summary>Where a mistake in it is reported.</summary>
+    public Origin Blame => Node.Blame;
 
     public bool IsNull => Node is YamlScalar { IsNull: true };
 
@@ -82,7 +86,7 @@ internal readonly partial record struct Value(YamlNode Node, Scope Scope)
         }
     }
 
-    public ContentException Error(string problem) => new(problem, Origin);
+    public ContentException Error(string problem) => new(problem, Blame);
 
     /// <summary>Mappings of one type merge field by field; anything else is replaced.</summary>
     public Value OverriddenBy(Value newer)
@@ -130,7 +134,14 @@ internal readonly partial record struct Value(YamlNode Node, Scope Scope)
             return value.IsNull ? null : value;
         }
 
-        var text = InnerParameter().Replace(scalar.Text, match => scope.Parameter(match.Groups[1].Value + match.Groups[2].Value, scalar.Origin).Text);
-        return new Value(new YamlScalar(scalar.Origin, text, isPlain: true), scope);
+        // The path stays where it was put together, but a wrong one is the fault of whoever gave the parameter.
+        Origin? given = null;
+        var text = InnerParameter().Replace(scalar.Text, match =>
+        {
+            var value = scope.Parameter(match.Groups[1].Value + match.Groups[2].Value, scalar.Origin);
+            given ??= value.Blame;
+            return value.Text;
+        });
+        return new Value(new YamlScalar(scalar.Origin, text, isPlain: true, given), scope);
     }
 }

@@ -4,10 +4,15 @@ namespace Corvane.Engine;
 internal abstract class YamlNode(Origin origin)
 {
     public Origin Origin { get; } = origin;
+
+    /// <summary>Where a mistake in it is reported: where it was written, or for text put together from parameters, where the parameter was given.</summary>
+    public virtual Origin Blame => Origin;
 }
 
-internal sealed class YamlScalar(Origin origin, string text, bool isPlain) : YamlNode(origin)
+internal sealed class YamlScalar(Origin origin, string text, bool isPlain, Origin? blame = null) : YamlNode(origin)
 {
+    public override Origin Blame => blame ?? Origin;
+
     public string Text { get; } = text;
 
     public bool IsNull => isPlain && (Text is "" or "~" or "null");

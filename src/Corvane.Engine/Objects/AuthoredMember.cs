@@ -21,6 +21,7 @@ internal sealed class AuthoredMember
         Info = info;
         Type = (info as FieldInfo)?.FieldType ?? ((PropertyInfo)info).PropertyType;
         IsTextKey = info.IsDefined(typeof(TextKeyAttribute));
+        KnownNames = info.GetCustomAttribute<KnownNameAttribute>()?.List;
     }
 
     public MemberInfo Info { get; }
@@ -28,6 +29,9 @@ internal sealed class AuthoredMember
     public Type Type { get; }
 
     public bool IsTextKey { get; }
+
+    /// <summary>The list that must know the names written here, if any.</summary>
+    public Type? KnownNames { get; }
 
     public string Name => Info.Name;
 
