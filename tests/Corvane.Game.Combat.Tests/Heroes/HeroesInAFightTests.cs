@@ -27,6 +27,7 @@ public sealed class HeroesInAFightTests : GameTest
         ["slayer"] = ("hit:2 Bleed SlayerRhythm", "whirl"),
         ["huntress"] = ("spear hit:3 snare HuntressHunted", "Hail"),
         ["druid"] = ("Turtle hit:4", "TurtleLethargy"),
+        ["wizard"] = ("spark hit:2 Block hit:3", "Root"),
     };
 
     /// <summary>Every hero that has a folder, found without a list to keep.</summary>
@@ -90,8 +91,8 @@ public sealed class HeroesInAFightTests : GameTest
         shadow.Die();
         Seconds(5);
 
-        // The Boxer's ring is the party's alone.
-        Assert.Empty(Named($"{first} {last}").Except(traces).Except(["thrown-stool"]));
+        // The Boxer's ring is the party's alone, and the wizard's shadow casts from a side or the back, never in front.
+        Assert.Empty(Named($"{first} {last}").Except(traces).Except(["thrown-stool"]).Except(id == "wizard" ? ["Block", "Root"] : []));
         Assert.DoesNotContain(World.FindAll<EntityController>(), left => left.ownerRef == shadowUnit);
     }
 

@@ -66,6 +66,41 @@ public sealed class PartySkillTests : GameTest
         Assert.Equal([false, false, false, true], Party.Select(unit => unit.Require<BuffController>().HasBuff("PackHunt")));
     }
 
+    [Fact]
+    public void A_wizards_place_picks_his_school_and_at_level_3_his_robe_and_the_harder_spell()
+    {
+        Fight(("wizard", 3), ("wizard", 1), ("wizard", 3), ("wizard", 3));
+        string[] schools = ["Ward", "Fireball", "Frost"];
+        Assert.Equal(["Ward", "Fireball", "Frost", "Fireball"], Party.Select(unit => schools.Single(school => unit.SceneObject.Child(school)!.IsActive)));
+        Assert.Equal(["ward", "", "frost", "fire"], Party.Select(unit => unit.Require<SkinController>().ExtraID));
+
+        var front = Party.First().Transform.Position;
+        var target = Spawn<EntityController>("""
+            extends: units/unit
+            with: { body: enemies/boar/body, hp: 5000, mass: 100 }
+            """);
+        target.SetTeam(Teams.Enemy, overrideOriginal: true);
+        target.Transform.Position = front + new Vector2(1.2f, 0);
+        HashSet<string> received = [];
+        target.Require<BuffController>().OnBuffReceive += buff => received.Add(buff.Id);
+        Seconds(12);
+
+        Assert.Empty(new[] { "Root", "WizardBurn", "WizardChill", "WizardFreeze" }.Except(received));
+    }
+
+    [Fact]
+    public void A_shadow_wizard_draws_a_place_to_cast_from()
+    {
+        Fight(("knight", 1));
+        var shadow = World.Spawn(Content.Load<Health>("heroes/wizard/shadow"), new Vector2(6, 0));
+        Frames(2);
+
+        var tags = shadow.Require<EntityController>().Tags;
+        Assert.Single(tags.Intersect(["left", "back"]));
+        Assert.Equal(tags.Contains("left"), shadow.SceneObject.Child("Fireball")!.IsActive);
+        Assert.Equal(tags.Contains("back"), shadow.SceneObject.Child("Frost")!.IsActive);
+    }
+
     [Theory]
     [InlineData("cleric")]
     [InlineData("druid")]
