@@ -1,12 +1,13 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Corvane.Engine;
 
 /// <summary>
-/// The player's data folder. Paths are relative to it and cannot leave it. A write either replaces a file whole
-/// or leaves it as it was. Every failure is an <see cref="IOException"/>.
+/// The player's data folder. Paths are relative to it and cannot leave it, neither as text nor by way of a symbolic
+/// link. A write either replaces a file whole or leaves it as it was. Every failure is an <see cref="IOException"/>.
 /// </summary>
-public static class DataFiles
+public static partial class DataFiles
 {
     private const string UnfinishedSuffix = ".unfinished";
     private const string SetAsideSuffix = ".unreadable";
@@ -56,25 +57,51 @@ public static class DataFiles
 
     public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Writes under a temporary name, flushes to the disk and renames. Missing folders are created.</summary>
+    /// <summary>
+    /// Writes under a temporary name, flushes to the disk, renames and flushes the folder. Missing folders are created.
+    /// A symbolic link on the way, or in the file's place, is refused: it could send the data anywhere.
+    /// </summary>
     public static void WriteBytes(string path, byte[] bytes) => Guard(() =>
     {
         string target = PathOf(path);
         string unfinished = PathOf(path + UnfinishedSuffix);
-        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        string folderOfFile = Path.GetDirectoryName(target)!;
+        RefuseLinksUpTo(folderOfFile);
+        Directory.CreateDirectory(folderOfFile);
+        if (IsLink(target))
+        {
+            throw new IOException($"'{path}' is a symbolic link, and is not written through.");
+        }
+
         try
         {
-            using (var stream = new FileStream(unfinished, FileMode.Create, FileAccess.Write, FileShare.None))
+            // Whatever lies under the temporary name is a leftover, or was planted: it goes, unfollowed.
+            File.Delete(unfinished);
+            using (var stream = new FileStream(unfinished, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
 
             File.Move(unfinished, target, overwrite: true);
+            FlushFolder(folderOfFile);
         }
         finally
         {
             File.Delete(unfinished);
+        }
+    });
+
+    /// <summary>Deletes the temporary files that writes cut short left in a folder, links among them unfollowed.</summary>
+    public static void RemoveLeftovers(string path) => Guard(() =>
+    {
+        string full = PathOf(path);
+        if (Directory.Exists(full) && !IsLink(full))
+        {
+            foreach (string file in Directory.EnumerateFiles(full, "*" + UnfinishedSuffix))
+            {
+                File.Delete(file);
+            }
         }
     });
 
@@ -117,6 +144,45 @@ public static class DataFiles
         Guard(() => File.Move(PathOf(path), PathOf(aside)));
         return aside;
     }
+
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
+
+    /// <summary>Refuses a link anywhere between the data folder and this folder. The data folder itself may be one.</summary>
+    private static void RefuseLinksUpTo(string full)
+    {
+        for (string? place = full; place is not null && place.Length > Folder.Length; place = Path.GetDirectoryName(place))
+        {
+            if (IsLink(place))
+            {
+                throw new IOException($"'{Path.GetRelativePath(Folder, place)}' is a symbolic link, and nothing is written through it.");
+            }
+        }
+    }
+
+    /// <summary>Makes the rename itself last through a power cut, where the system allows a folder to be flushed.</summary>
+    private static void FlushFolder(string full)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        int handle = OpenFolder(full, 0);
+        if (handle >= 0)
+        {
+            _ = FlushHandle(handle);
+            _ = CloseHandle(handle);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int OpenFolder(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fsync")]
+    private static partial int FlushHandle(int handle);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int CloseHandle(int handle);
 
     private static void Guard(Action action) => Guard(() =>
     {

@@ -181,6 +181,12 @@ public sealed class ItemManager : MonoSingleton<ItemManager>, IBrumelSaveable
         }
     }
 
+    public PieceShape? ShapeOf(SavePiece piece)
+    {
+        var items = PieceShape.ListOf(PieceShape.Known(id => GetItemByID(id) is not null, "an item of the catalogue").OrNull());
+        return piece == SavePiece.Run ? PieceShape.Record((RemovedKey, items), (FavouritesKey, items)) : null;
+    }
+
     public JObject GetSavableDataGlobalRun() => GetSavableDataLocalRun();
 
     public JObject GetSavableDataLocalRun() => new() { [RemovedKey] = new JArray(PlayerRemovedItemIDs), [FavouritesKey] = new JArray(FavoritedItemIDs) };

@@ -174,6 +174,12 @@ public sealed class HeroDataManager : MonoSingleton<HeroDataManager>, IBrumelSav
         Initialized = true;
     }
 
+    public PieceShape? ShapeOf(SavePiece piece)
+    {
+        var heroes = PieceShape.ListOf(PieceShape.Known(id => GetHeroByID(id) is not null, "a hero of the catalogue"), 256);
+        return piece == SavePiece.Run ? PieceShape.Record((HeroPoolKey, heroes), (ElitePoolKey, heroes)) : null;
+    }
+
     public JObject GetSavableDataGlobalRun() => new() { [HeroPoolKey] = WritePool(heroPool) };
 
     public JObject GetSavableDataLocalRun() => new() { [HeroPoolKey] = WritePool(heroPool), [ElitePoolKey] = WritePool(elitePool) };

@@ -91,6 +91,9 @@ public sealed class PartyData : MonoSingleton<PartyData>, IBrumelSaveable
 
     public string GetKey() => nameof(PartyData);
 
+    public PieceShape? ShapeOf(SavePiece piece) =>
+        piece == SavePiece.Run ? PieceShape.Record((HeroesKey, PieceShape.ListOf(SavedCopies.HeroShape.OrNull(), HeroSlots + 1))) : null;
+
     public void SlotLoad()
     {
         ClearData();

@@ -42,6 +42,14 @@ public sealed class RunStateManager : Component, IBrumelSaveable
         return new JObject { [nameof(GameModeData)] = GameModeData.DeepClone() };
     }
 
+    public PieceShape? ShapeOf(SavePiece piece) => piece switch
+    {
+        SavePiece.Run => PieceShape.Record((nameof(RunReset), PieceShape.Flag)),
+        SavePiece.Global => PieceShape.Record((nameof(GameModeData), PieceShape.TableOf(PieceShape.Record(
+            (ZoneKey, PieceShape.Member<ZoneId>()), (LayerKey, PieceShape.Whole(0, 99)))))),
+        _ => null,
+    };
+
     public JObject GetSavableDataGlobalRun() => GetSavableDataLocalRun();
 
     public JObject GetSavableDataLocalRun() => new() { [nameof(RunReset)] = RunReset };

@@ -154,6 +154,19 @@ public sealed class BagData : MonoSingleton<BagData>, ItemOwner, IBrumelSaveable
         }
     }
 
+    public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Run ? null : PieceShape.Record(
+        (nameof(BagItems), PieceShape.ListOf(SavedCopies.ItemShape.OrNull(), Size)),
+        (nameof(XmasItems), PieceShape.ListOf(SavedCopies.ItemShape.OrNull(), XmasSlots)),
+        (XmasPointsKey, PieceShape.Amount),
+        (XmasSleptKey, PieceShape.Flag),
+        (nameof(CookItem), SavedCopies.ItemShape),
+        (nameof(SmithItemEntry), SavedCopies.ItemShape),
+        (nameof(SmithItemExit), SavedCopies.ItemShape),
+        (nameof(SmithProgress), PieceShape.Amount),
+        (nameof(MerchantItem), SavedCopies.ItemShape),
+        (nameof(MerchantRevealed), PieceShape.Flag),
+        (nameof(SelectedShopkeeper), PieceShape.Whole(0, 99)));
+
     public JObject GetSavableDataGlobalRun() => GetSavableDataLocalRun();
 
     public JObject GetSavableDataLocalRun() => new()

@@ -3,6 +3,27 @@ namespace Corvane.Game.Party;
 /// <summary>Turns heroes and items into save records and back. What the catalogues no longer hold comes back as none.</summary>
 public static class SavedCopies
 {
+    /// <summary>More than any run gathers; a save that claims more was not written by the game.</summary>
+    public const int MostLoopLevels = 999;
+
+    /// <summary>An item as saves hold it: its place in the catalogue, or no id for an empty slot.</summary>
+    public static PieceShape ItemShape { get; } = PieceShape.Record(
+        (nameof(SaveItemData.ID), PieceShape.Known(id => ItemManager.Instance.GetItemByID(id) is not null, "an item of the catalogue")),
+        (nameof(SaveItemData.Attributes), PieceShape.Attributes));
+
+    /// <summary>A hero as saves hold it, with its items; its level within what its kind allows.</summary>
+    public static PieceShape HeroShape { get; } = PieceShape.Record(
+        (nameof(SaveHeroData.ID), PieceShape.Known(id => HeroDataManager.Instance.GetHeroByID(id) is not null, "a hero of the catalogue")),
+        (nameof(SaveHeroData.Level), PieceShape.Whole(1, 9)),
+        (nameof(SaveHeroData.LoopLevel), PieceShape.Whole(0, MostLoopLevels)),
+        (nameof(SaveHeroData.Tokens), PieceShape.Whole(0, 99)),
+        (nameof(SaveHeroData.Attributes), PieceShape.Attributes),
+        (nameof(SaveHeroData.Items), PieceShape.ListOf(ItemShape.OrNull(), 3))).Within(token =>
+        HeroDataManager.Instance.GetHeroByID((string?)token[nameof(SaveHeroData.ID)] ?? "") is { } template
+        && (int?)token[nameof(SaveHeroData.Level)] is { } level && level > template.maxLevel
+            ? $"{nameof(SaveHeroData.Level)}: {level} is beyond the {template.maxLevel} that {template.ID} can reach"
+            : null);
+
     public static JToken Write(HeroDataRework? hero, bool withItems = true) => !hero.Exists() ? JValue.CreateNull() : JObject.FromObject(new SaveHeroData
     {
         ID = hero.ID,

@@ -90,6 +90,13 @@ public sealed class DifficultyManager : MonoSingleton<DifficultyManager>, IBrume
         }
     }
 
+    public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Run ? null : PieceShape.Record(
+        (DifficultyKey, PieceShape.Whole(0, (int)DifficultyOptions.Personalized)),
+        ("PreviousDifficulty", PieceShape.Whole(0, (int)DifficultyOptions.Personalized)),
+        (nameof(Modifiers), PieceShape.ListOf(PieceShape.Record(
+            (nameof(ModifierSave.Key), PieceShape.Member<DifficultyModifierOptions>()),
+            (nameof(ModifierSave.Value), PieceShape.Flag)).OrNull(), 256)));
+
     public JObject GetSavableDataGlobalRun() => GetSavableDataLocalRun();
 
     public JObject GetSavableDataLocalRun() => new()

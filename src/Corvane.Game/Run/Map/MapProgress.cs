@@ -74,6 +74,25 @@ public sealed class MapProgress : MonoSingleton<MapProgress>, IBrumelSaveable
 
     public string GetKey() => nameof(MapProgress);
 
+    public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Run ? null : PieceShape.Record(
+        (nameof(mapStructure), PieceShape.ListOf(PieceShape.Record(
+            (nameof(MapNodeData.ID), PieceShape.Count),
+            (nameof(MapNodeData.xPos), PieceShape.Number()),
+            (nameof(MapNodeData.yPos), PieceShape.Number()),
+            (nameof(MapNodeData.Connections), PieceShape.ListOf(PieceShape.Count, 64)),
+            (nameof(MapNodeData.Type), PieceShape.Member<NodeTypes>()),
+            (nameof(MapNodeData.HeroTheme), PieceShape.Known(id => HeroDataManager.Instance.GetHeroByID(id) is not null, "a hero of the catalogue")),
+            (nameof(MapNodeData.CanEnter), PieceShape.Flag),
+            (nameof(MapNodeData.Layer), PieceShape.Whole(0, MapGlobalInfo.MaxLayer + 1)),
+            (nameof(MapNodeData.Visited), PieceShape.Flag)), 1024)),
+        (MapGlobalInfo.GetSaveKey(), PieceShape.Record(
+            (nameof(MapGlobalInfo.actualLayer), PieceShape.Whole(0, MapGlobalInfo.MaxLayer)),
+            (nameof(MapGlobalInfo.actualAct), PieceShape.Whole(1, 2)),
+            (nameof(MapGlobalInfo.nodeInteraction), PieceShape.Member<Interaction>()),
+            (nameof(MapGlobalInfo.actualNode), PieceShape.Member<NodeTypes>()),
+            (nameof(MapGlobalInfo.zone), PieceShape.Member<ZoneId>()),
+            (nameof(MapGlobalInfo.currentLoop), PieceShape.Whole(0, SavedCopies.MostLoopLevels)))));
+
     /// <summary>A missing key keeps its value, but a missing record means that this slot or mode has no run.</summary>
     public void SlotLoad()
     {

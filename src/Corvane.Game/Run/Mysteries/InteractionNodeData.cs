@@ -71,6 +71,10 @@ public sealed class InteractionNodeData : MonoSingleton<InteractionNodeData>, IB
 
     public string GetKey() => nameof(InteractionNodeData);
 
+    public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Run ? null : PieceShape.Record(
+        (nameof(nodesToPick), PieceShape.ListOf(PieceShape.Text.OrNull(), 1024)),
+        (nameof(currentNode), PieceShape.Text));
+
     public void LegacyLoad() => SlotLoad();
 
     public void SlotLoad()

@@ -137,6 +137,15 @@ public sealed class ZonesManager : MonoSingleton<ZonesManager>, IBrumelSaveable
 
     public string GetKey() => nameof(ZonesManager);
 
+    public PieceShape? ShapeOf(SavePiece piece) => piece switch
+    {
+        SavePiece.Run => PieceShape.Record((nameof(CurrentZone), PieceShape.Member<ZoneId>())),
+        SavePiece.Slot => PieceShape.Record(
+            (nameof(crownData), PieceShape.Text),
+            (nameof(ZoneNotification), PieceShape.TableOf(PieceShape.Flag, name => Enum.TryParse<ZoneId>(name, out _), "a zone"))),
+        _ => null,
+    };
+
     public void SlotLoad()
     {
         LockAll();

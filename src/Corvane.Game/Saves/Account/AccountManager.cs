@@ -71,6 +71,11 @@ public sealed class AccountManager : MonoSingleton<AccountManager>, IBrumelSavea
 
     public string GetKey() => nameof(AccountManager);
 
+    public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Global ? null : PieceShape.Record(
+        (nameof(Level), PieceShape.Whole(1, 100_000)),
+        (nameof(CurrentXP), PieceShape.Amount),
+        (nameof(playerName), PieceShape.Text));
+
     public void FirstLoad()
     {
         JObject record = BrumelSaveManager.GetGlobalData(GetKey());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 
 namespace Corvane.Game.Saves;
@@ -17,6 +18,13 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     private const int FormatVersion = 2;
     private const int MenuSceneIndex = 1;
 
+    /// <summary>Real seconds before a warning of failing saves, once closed, may come back while they go on failing.</summary>
+    private const float FailureWarningPause = 120;
+
+    private const string SaveFailedKey = "SaveFailed";
+    private const string SaveDamagedKey = "SaveDamaged";
+    private const string PiecePrefix = "SavePiece_";
+
     /// <summary>The keys of the saveable managers, in the order in which they load and save.</summary>
     [Authored] public List<string> loadOrder = [];
 
@@ -28,6 +36,10 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
 
     /// <summary>The clock's ticks when play time was last added up.</summary>
     private long StartPlayTime;
+
+    /// <summary>The text of the warning of failing saves while it counts as given; empty after a save that worked.</summary>
+    private string failureWarning = "";
+    private float failureWarningAgainAt;
 
     /// <summary>The managers have read another slot or game mode.</summary>
     public static event Action? OnSlotLoad;
@@ -204,13 +216,14 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
             GlobalData[SaveSlotKey] = CurrentSaveSlot;
             SlotData[SaveSlotKey] = CurrentSaveSlot;
             SavePlaytime();
-            SaveData(store.NextTimestamp());
+            SaveData(store.NextTimestamp(), mayWarn: false);
         }
     }
 
     private IEnumerator<Wait> InitializeRoutine()
     {
         FindManagers();
+        store.Local.Check = new DocumentCheck(managers);
         yield return Wait.Frame;
         LoadAll();
         for (int i = 0; i < managers.Count; i++)
@@ -232,6 +245,51 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         DoneLoading = true;
         SplashScreen.ChangeWhatIsLoading("OnLoadEnd");
         OnLoadEnd?.Invoke();
+        yield return Wait.Until(() => Scenes.Current == SceneNames.Menu && WarningManager.Instance.Exists());
+        TellOfLosses();
+    }
+
+    /// <summary>Says once, in the menu, what could not be loaded for want of a good copy, and where the damaged files went.</summary>
+    private void TellOfLosses()
+    {
+        if (store.Local.Losses.Count == 0)
+        {
+            return;
+        }
+
+        List<string> lost = store.Local.Losses.ConvertAll(loss => loss.Split(": ") is [var owner, var pieces]
+            ? $"{owner}: {string.Join(", ", pieces.Split("; ").Select(key => Texts.Find(PiecePrefix + key) ?? key))}"
+            : loss);
+        store.Local.Losses.Clear();
+        WarningManager.SetMessage(string.Format(CultureInfo.InvariantCulture, Texts.Get(SaveDamagedKey), string.Join("\n", lost), DataFiles.PathOf(BrumelLocalSave.setAsideFolderID)));
+        WarningManager.SetButtonContinue();
+    }
+
+    /// <summary>
+    /// A player must know that progress is not being kept: once, in plain words, and again if it goes on failing
+    /// long after the warning was closed. A save that works takes the warning back.
+    /// </summary>
+    private void NoteSaveOutcome(bool isWritten)
+    {
+        bool canWarn = DoneLoading && WarningManager.Instance.Exists();
+        if (isWritten)
+        {
+            if (failureWarning.Length > 0 && canWarn && WarningManager.IsOpen && WarningManager.Instance.message.Text == failureWarning)
+            {
+                WarningManager.Close();
+            }
+
+            failureWarning = "";
+            return;
+        }
+
+        if (canWarn && !WarningManager.IsOpen && (failureWarning.Length == 0 || Time.RealNow >= failureWarningAgainAt))
+        {
+            failureWarning = string.Format(CultureInfo.InvariantCulture, Texts.Get(SaveFailedKey), DataFiles.Folder);
+            WarningManager.SetMessage(failureWarning);
+            WarningManager.SetButtonContinue();
+            failureWarningAgainAt = Time.RealNow + FailureWarningPause;
+        }
     }
 
     private void FindManagers()
@@ -348,11 +406,11 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         }
     }
 
-    private void SaveData(string timestamp)
+    private void SaveData(string timestamp, bool mayWarn = true)
     {
-        if (CanSave)
+        if (CanSave && store.Save(GlobalData, SlotData, CurrentSaveSlot, timestamp) is var isWritten && mayWarn)
         {
-            store.Save(GlobalData, SlotData, CurrentSaveSlot, timestamp);
+            NoteSaveOutcome(isWritten);
         }
     }
 

@@ -10,6 +10,12 @@ public interface IBrumelSaveable
     /// <summary>The name under which all of this manager's pieces are stored.</summary>
     string GetKey();
 
+    /// <summary>
+    /// What this manager accepts in a piece; null takes any object. A piece that does not fit makes its whole file
+    /// unreadable, so that an older copy is used instead.
+    /// </summary>
+    PieceShape? ShapeOf(SavePiece piece) => null;
+
     /// <summary>Takes over what a save of the previous release holds. Runs before <see cref="FirstLoad"/>.</summary>
     void LegacyLoad()
     {

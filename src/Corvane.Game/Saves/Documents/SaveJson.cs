@@ -6,15 +6,43 @@ namespace Corvane.Game.Saves;
 /// <summary>Turns save documents into text and back, the same way on every system.</summary>
 public static class SaveJson
 {
+    /// <summary>
+    /// The longest document text that is read, in characters. The largest real saves hold a few tens of thousands, so
+    /// this leaves room for many versions to come, and still keeps a planted giant from filling the memory.
+    /// </summary>
+    public const int LargestDocument = 4 << 20;
+
+    /// <summary>The longest file that is read: an enciphered document of the greatest length, as Base64.</summary>
+    public const long LargestFile = (LargestDocument / 3 * 4) + 64;
+
+    /// <summary>Documents of this system nest six deep at most.</summary>
+    private const int DeepestNesting = 48;
+
     /// <summary>Reads one JSON object. Text that looks like a date stays text.</summary>
-    /// <exception cref="JsonException">The text is anything else.</exception>
+    /// <exception cref="JsonException">
+    /// The text is anything else, is too long or too deep, names a key twice or holds a number that is not finite.
+    /// </exception>
     public static JObject Parse(string text)
     {
-        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
-        JObject document = JObject.Load(reader);
+        if (text.Length > LargestDocument)
+        {
+            throw new JsonReaderException($"The document is {text.Length} characters long, more than the {LargestDocument} allowed.");
+        }
+
+        using var reader = new JsonTextReader(new StringReader(text))
+        {
+            DateParseHandling = DateParseHandling.None,
+            MaxDepth = DeepestNesting,
+        };
+        JObject document = JObject.Load(reader, new JsonLoadSettings { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error });
         if (reader.Read())
         {
             throw new JsonReaderException("The document is followed by more text.");
+        }
+
+        if (document.Descendants().OfType<JValue>().FirstOrDefault(IsNotFinite) is { } odd)
+        {
+            throw new JsonReaderException($"{odd.Path} holds {odd}, which is not a finite number.");
         }
 
         return document;
@@ -25,4 +53,11 @@ public static class SaveJson
     /// <summary>The whole number under a key, or null when something else or nothing is there.</summary>
     public static long? WholeNumber(JObject document, string key) =>
         document[key] is JValue { Value: long or int } number ? (long)number : null;
+
+    private static bool IsNotFinite(JValue value) => value.Value switch
+    {
+        double number => !double.IsFinite(number),
+        float number => !float.IsFinite(number),
+        _ => false,
+    };
 }

@@ -10,6 +10,9 @@ public static class SaveTime
     private const long TicksPerUnit = 1000;
     private const long Greatest = 999_999_999_999_999_999;
 
+    /// <summary>How far ahead of the clock a save's time may be and still be believed.</summary>
+    private const int DaysAhead = 366;
+
     public static string Now => Format(Clock.Now);
 
     public static bool IsWellFormed(string text) => text.Length == Pattern.Length && text.All(char.IsAsciiDigit);
@@ -24,13 +27,19 @@ public static class SaveTime
     public static bool IsLater(string timestamp, string other) => string.CompareOrdinal(timestamp, other) > 0;
 
     /// <summary>
+    /// Whether a time lies so far ahead that no clock set back by mistake explains it: such a time was made up, and
+    /// counts for no more than the time now.
+    /// </summary>
+    public static bool IsFarAhead(string timestamp) => IsWellFormed(timestamp) && IsLater(timestamp, Format(Clock.Now.AddDays(DaysAhead)));
+
+    /// <summary>
     /// The time now, or just after the latest of <paramref name="earlier"/> when the clock has gone back. Otherwise
     /// summer time or a journey west would make every new save look older than the ones it replaces.
     /// </summary>
     public static string After(IEnumerable<string> earlier)
     {
         string now = Now;
-        string? latest = earlier.Where(IsWellFormed).Max(StringComparer.Ordinal);
+        string? latest = earlier.Where(IsWellFormed).Where(timestamp => !IsFarAhead(timestamp)).Max(StringComparer.Ordinal);
         if (latest is null || IsLater(now, latest))
         {
             return now;

@@ -25,13 +25,22 @@ public sealed class BrumelLocalSave
     private const string LegacyPattern = "Save_1_*" + fileFormat;
     private const int FilesKept = 3;
 
-    /// <summary>Unreadable files that could not be set aside either. They may only be locked, so they stay.</summary>
-    private readonly HashSet<string> spared = [];
+    /// <summary>
+    /// Beside the set-aside folder's copy of a file: that file could not be read, nor copied, and so must outlast
+    /// rotation until a copy has been made. It is kept in the folder, so that a later launch knows it too.
+    /// </summary>
+    private const string SparedSuffix = ".spared";
 
     private bool encryptionWarningGiven;
 
     /// <summary>Off, files are written as plain JSON: for looking into saves while developing.</summary>
     public bool encryption = true;
+
+    /// <summary>What a document must be to be used. Until the managers are known, only the header is checked.</summary>
+    public DocumentCheck Check { get; set; } = new();
+
+    /// <summary>What was lost for want of a good copy in this launch, in words for the player; emptied by whoever tells them.</summary>
+    public List<string> Losses { get; } = [];
 
     private static IEnumerable<int> Slots => Enumerable.Range(1, BrumelSaveManager.SlotCount);
 
@@ -64,10 +73,10 @@ public sealed class BrumelLocalSave
     /// <summary>Deletes all but the newest files of each kind.</summary>
     public void CleanDirectories()
     {
-        Rotate(GlobalFiles());
+        Rotate(GlobalFiles(), GlobalMisfit);
         foreach (int slot in Slots)
         {
-            Rotate(SlotFiles(slot));
+            Rotate(SlotFiles(slot), document => SlotMisfit(document, slot));
         }
     }
 
@@ -84,7 +93,7 @@ public sealed class BrumelLocalSave
     public JObject? LoadGlobalData()
     {
         PrepareDirectories();
-        return LoadNewest(GlobalFiles(), SaveShape.IsGlobalDocument) ?? LegacyLoad();
+        return LoadNewest(GlobalFiles(), GlobalMisfit, slot: null) ?? LegacyLoad();
     }
 
     /// <summary>The slot's newest readable document, else an empty one.</summary>
@@ -92,7 +101,7 @@ public sealed class BrumelLocalSave
     {
         PrepareDirectories();
         SaveScreen.currentSave = slot;
-        return LoadNewest(SlotFiles(slot), document => SaveShape.IsSlotDocument(document, slot)) ?? [];
+        return LoadNewest(SlotFiles(slot), document => SlotMisfit(document, slot), slot) ?? [];
     }
 
     /// <summary>The previous release's save, marked for migration; null when there is none.</summary>
@@ -106,7 +115,7 @@ public sealed class BrumelLocalSave
 
         foreach (string file in files)
         {
-            if (Read(file, _ => true) is { } document)
+            if (Read(file, _ => null) is ({ } document, null))
             {
                 Log.Info("LEGACY LOCAL LOAD");
                 LegacySave(document);
@@ -188,75 +197,180 @@ public sealed class BrumelLocalSave
         return text;
     }
 
-    private JObject? LoadNewest(List<string> files, Func<JObject, bool> hasRightShape)
+    /// <summary>A global document must say when it was saved; the rest is the check's.</summary>
+    private string? GlobalMisfit(JObject document) =>
+        document.ContainsKey(BrumelSaveManager.TimestampKey) ? Check.MisfitOfGlobal(document) : "it is not a save document: it says nothing of when it was saved";
+
+    /// <summary>A slot document without a header is accepted as long as it holds some manager's piece.</summary>
+    private string? SlotMisfit(JObject document, int slot) =>
+        document.ContainsKey(BrumelSaveManager.TimestampKey) || document.ContainsKey(BrumelSaveManager.SaveSlotKey) || document.PropertyValues().Any(piece => piece is JObject)
+            ? Check.MisfitOfSlot(document, slot)
+            : "it is not a save document";
+
+    /// <summary>
+    /// The newest document that can be used whole. When none can, the newest that could be read at all is used
+    /// without the pieces that do not fit, and the player hears of what those held.
+    /// </summary>
+    private JObject? LoadNewest(List<string> files, Func<JObject, string?> misfit, int? slot)
     {
+        (JObject Document, string File)? damaged = null;
         foreach (string file in files)
         {
-            if (Read(file, hasRightShape) is { } document)
+            var (document, problem) = Read(file, misfit);
+            if (problem is null)
             {
                 // After a damaged file this one may be the oldest there is; it stays until a save has succeeded.
                 if (file == files[0])
                 {
-                    Rotate(files);
+                    Rotate(files, misfit);
                 }
                 else
                 {
                     Log.Warning($"Starting from the older save {Path.GetFileName(file)}.");
                 }
 
+                RemoveLeftovers(file);
                 return document;
             }
 
             SetAsideUnreadable(file);
+            if (document is not null && damaged is null && Salvageable(document, slot))
+            {
+                damaged = (document, file);
+            }
+        }
+
+        string what = slot is { } number ? $"slot {number}" : "the account";
+        if (damaged is var (kept, name))
+        {
+            List<string> lost = Check.Salvage(kept, slot);
+            Log.Warning($"No whole copy of {what} is left, so {Path.GetFileName(name)} is used without {string.Join(", ", lost)}.");
+            Losses.Add($"{what}: {string.Join("; ", lost.Select(line => line.Split(':')[0]).Distinct())}");
+            return kept;
+        }
+
+        if (files.Count > 0)
+        {
+            Losses.Add($"{what}: every copy");
         }
 
         return null;
     }
 
-    /// <summary>A changed cipher key makes every file unreadable, and three saves later they would all be gone.</summary>
-    private void SetAsideUnreadable(string file)
+    /// <summary>Whether a document can lose its unfitting pieces and still be what it claims: its header must be sound.</summary>
+    private bool Salvageable(JObject document, int? slot)
     {
-        string copy = DataFiles.PathOf(Path.Combine(setAsideFolderID, Path.GetFileName(file)));
-        bool kept = Attempt($"keep a copy of {Path.GetFileName(file)}", () =>
-        {
-            Directory.CreateDirectory(DataFiles.PathOf(setAsideFolderID));
-            File.Copy(file, copy, overwrite: true);
-        });
-        if (!kept)
-        {
-            spared.Add(file);
-        }
+        var copy = (JObject)document.DeepClone();
+        return Check.Salvage(copy, slot).TrueForAll(line => !line.StartsWith(BrumelSaveManager.TimestampKey + ":", StringComparison.Ordinal)
+            && !line.StartsWith(BrumelSaveManager.SaveSlotKey + ":", StringComparison.Ordinal)
+            && !line.StartsWith(BrumelSaveManager.PlaytimeKey + ":", StringComparison.Ordinal));
     }
 
-    private void Rotate(List<string> files)
+    /// <summary>
+    /// Keeps a copy of a file that the game could not use, where rotation does not reach. A file that cannot be
+    /// copied is marked instead, and no rotation deletes it while the mark is there.
+    /// </summary>
+    /// <returns>Whether the set-aside folder now holds the file's content.</returns>
+    private static bool SetAsideUnreadable(string file)
     {
-        foreach (string file in files.Where(IsNamedByTime).Skip(FilesKept).Except(spared))
+        string name = Path.GetFileName(file);
+        string copy = Path.Combine(setAsideFolderID, name);
+        string mark = copy + SparedSuffix;
+        bool kept = Attempt($"keep a copy of {name}", () =>
         {
+            string target = DataFiles.PathOf(copy);
+            if (!File.Exists(target) || new FileInfo(target).Length != new FileInfo(file).Length)
+            {
+                // A plain copy takes the file's permissions along, which may be none; rewriting gives the folder's own.
+                DataFiles.WriteBytes(copy, File.ReadAllBytes(file));
+            }
+        });
+        if (kept)
+        {
+            Attempt($"remove the mark of {name}", () => DataFiles.Delete(mark));
+        }
+        else if (!DataFiles.Exists(mark))
+        {
+            Attempt($"mark {name} as not to be deleted", () => DataFiles.WriteText(mark, name));
+        }
+
+        return kept;
+    }
+
+    /// <summary>
+    /// Deletes all but the newest files. None goes that was never safely copied while unusable, and the newest good
+    /// copy stays even when it is older than the three: a damaged file is no replacement for it.
+    /// </summary>
+    private void Rotate(List<string> files, Func<JObject, string?> misfit)
+    {
+        List<string> timed = files.FindAll(IsNamedByTime);
+        if (timed.Count <= FilesKept)
+        {
+            return;
+        }
+
+        bool hasGood = timed.Take(FilesKept).Any(file => Read(file, misfit, quietly: true).Problem is null);
+        foreach (string file in timed.Skip(FilesKept))
+        {
+            bool isMarked = DataFiles.Exists(Path.Combine(setAsideFolderID, Path.GetFileName(file) + SparedSuffix));
+            bool isGood = Read(file, misfit, quietly: true).Problem is null;
+            if ((isMarked || !isGood) && !SetAsideUnreadable(file))
+            {
+                continue;
+            }
+
+            if (isGood && !hasGood)
+            {
+                hasGood = true;
+                continue;
+            }
+
             Delete(file);
         }
     }
 
-    private static JObject? Read(string file, Func<JObject, bool> hasRightShape)
+    /// <summary>Temporary files of writes that a kill cut short, once the folder is known to hold a good copy.</summary>
+    private static void RemoveLeftovers(string goodFile) =>
+        Attempt("remove unfinished files", () => DataFiles.RemoveLeftovers(Path.GetRelativePath(DataFiles.Folder, Path.GetDirectoryName(goodFile)!)));
+
+    /// <returns>The document when the file could be read at all, and what makes it unusable, or null when it can be used.</returns>
+    private static (JObject? Document, string? Problem) Read(string file, Func<JObject, string?> misfit, bool quietly = false)
     {
+        JObject? document = null;
+        string? problem;
         try
         {
+            if (new FileInfo(file).Length > SaveJson.LargestFile)
+            {
+                throw new FormatException($"It is {new FileInfo(file).Length} bytes long, more than the {SaveJson.LargestFile} that a save may be.");
+            }
+
             // Base64 has no braces, so the first character tells a plain file from an enciphered one.
             string text = File.ReadAllText(file).Trim();
-            JObject document = SaveJson.Parse(text.StartsWith('{') ? text : new SimpleEncrypt().Decrypt(text));
-            return hasRightShape(document) ? document : throw new FormatException("It is not a save document of this kind.");
+            document = SaveJson.Parse(text.StartsWith('{') ? text : new SimpleEncrypt().Decrypt(text));
+            problem = misfit(document);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or FormatException or CryptographicException or JsonException)
         {
-            Log.Error($"Could not read {Path.GetFileName(file)}: {failure.Message}");
-            return null;
+            problem = failure.Message;
         }
+
+        if (problem is not null && !quietly)
+        {
+            Log.Error($"Could not read {Path.GetFileName(file)}: {problem}");
+        }
+
+        return (document, problem);
     }
 
     private static List<string> GlobalFiles() => List(GetMainDirectory(), GlobalFileName("*"));
 
     private static List<string> SlotFiles(int slot) => List(GetSlotDirectory(slot), LocalFileName("*", slot));
 
-    /// <summary>Newest first. A copy that the player renamed comes last, or it would outrank every later save.</summary>
+    /// <summary>
+    /// Newest first. A copy that the player renamed comes last, or it would outrank every later save; so, nearly, does
+    /// one named for a time far ahead, or every save after it would be named after it, each replacing the last.
+    /// </summary>
     private static List<string> List(string folder, string pattern)
     {
         string[] files = [];
@@ -265,7 +379,12 @@ public sealed class BrumelLocalSave
             Attempt($"list {Path.GetFileName(folder)}", () => files = Directory.GetFiles(folder, pattern));
         }
 
-        return [.. files.OrderByDescending(IsNamedByTime).ThenByDescending(file => file, StringComparer.Ordinal)];
+        return
+        [
+            .. files.OrderByDescending(IsNamedByTime)
+                .ThenBy(file => SaveTime.IsFarAhead(TimestampOf(file)))
+                .ThenByDescending(file => file, StringComparer.Ordinal),
+        ];
     }
 
     private static string TimestampOf(string file) => Path.GetFileNameWithoutExtension(file).Split('_')[^1];

@@ -28,8 +28,8 @@ internal sealed class SaveStore
     public JObject LoadGlobal()
     {
         JObject? local = Local.LoadGlobalData() is { } file && file.ContainsKey(BrumelSaveManager.TimestampKey) ? file : null;
-        JObject? remote = cloud.LoadGlobalData() is { } copy && SaveShape.IsGlobalDocument(copy) ? copy : null;
-        UsingCloud = remote is not null && (local is null || SaveTime.IsLater(SaveTime.Of(remote), SaveTime.Of(local)));
+        JObject? remote = Fitting(cloud.LoadGlobalData(), slot: null);
+        UsingCloud = remote is not null && (local is null || IsSaneSuccessor(remote, local, slot: null));
         JObject chosen = Choose(local, remote, UsingCloud, slot: null);
         globalTimestamp = SaveTime.Of(chosen);
         return chosen;
@@ -45,20 +45,23 @@ internal sealed class SaveStore
             return (JObject?)unwrittenSlots.GetValueOrDefault(slot)?.DeepClone() ?? local;
         }
 
-        JObject? remote = cloud.LoadLocalData(slot) is { } copy && SaveShape.IsSlotDocument(copy, slot) ? copy : null;
-        bool prefersCloud = atStartUp ? UsingCloud : SaveTime.IsLater(SaveTime.Of(remote), SaveTime.Of(local));
+        JObject? remote = Fitting(cloud.LoadLocalData(slot), slot);
+        bool prefersCloud = atStartUp ? UsingCloud : remote is not null && IsSaneSuccessor(remote, local, slot);
         JObject chosen = Choose(local.HasValues ? local : null, remote, prefersCloud, slot);
         slotTimestamp = SaveTime.Of(chosen);
         return chosen;
     }
 
-    public void Save(JObject global, JObject slotDocument, int slot, string timestamp)
+    /// <returns>Whether both documents reached the disk; an empty slot document needs not.</returns>
+    public bool Save(JObject global, JObject slotDocument, int slot, string timestamp)
     {
         globalTimestamp = timestamp;
-        Local.SaveGlobalData(global, timestamp);
-        Touch(slot, slotDocument, isOnDisk: Local.SaveLocalData(slotDocument, slot, timestamp));
+        bool isGlobalWritten = Local.SaveGlobalData(global, timestamp);
+        bool isSlotWritten = Local.SaveLocalData(slotDocument, slot, timestamp);
+        Touch(slot, slotDocument, isOnDisk: isSlotWritten);
         cloud.SaveGlobalData(global);
         cloud.SaveLocalData(slotDocument, slot);
+        return isGlobalWritten && (isSlotWritten || !slotDocument.HasValues);
     }
 
     public void ClearSlot(int slot)
@@ -100,6 +103,53 @@ internal sealed class SaveStore
         }
 
         return winner ?? loser ?? [];
+    }
+
+    /// <summary>A cloud copy as the files' reader would take it, or null; one that does not fit is set aside.</summary>
+    private JObject? Fitting(JObject? copy, int? slot)
+    {
+        if (copy is null || !copy.HasValues)
+        {
+            return null;
+        }
+
+        string name = slot is { } number ? BrumelCloudSave.LocalFileName(number) : BrumelCloudSave.globalSaveName;
+        string? misfit = slot is { } which ? Local.Check.MisfitOfSlot(copy, which) : copy.ContainsKey(BrumelSaveManager.TimestampKey) ? Local.Check.MisfitOfGlobal(copy) : "it says nothing of when it was saved";
+        if (misfit is null)
+        {
+            return copy;
+        }
+
+        Log.Error($"Could not read the cloud's {name}: {misfit}");
+        SetAside(copy, slot);
+        return null;
+    }
+
+    /// <summary>
+    /// Whether the cloud's copy may replace the local one: saved later, by a clock that is believable, and played for
+    /// no less time. Play time only grows along one line of saves, so a copy with less is from a line that was left.
+    /// </summary>
+    private bool IsSaneSuccessor(JObject remote, JObject local, int? slot)
+    {
+        if (!local.HasValues)
+        {
+            return true;
+        }
+
+        string remoteTime = SaveTime.Of(remote);
+        if (!SaveTime.IsLater(remoteTime, SaveTime.Of(local)))
+        {
+            return false;
+        }
+
+        if (SaveTime.IsFarAhead(remoteTime) || PlaytimeOf(remote) < PlaytimeOf(local))
+        {
+            Log.Warning($"The cloud's copy of {(slot is { } number ? $"slot {number}" : "the account")} claims to be newer, but is not believed: saved at {remoteTime}, played for {PlaytimeOf(remote)} against {PlaytimeOf(local)}.");
+            SetAside(remote, slot);
+            return false;
+        }
+
+        return true;
     }
 
     private static long PlaytimeOf(JObject document) => SaveJson.WholeNumber(document, BrumelSaveManager.PlaytimeKey) ?? 0;

@@ -9,6 +9,9 @@ public sealed class ShopData : MonoSingleton<ShopData>, IBrumelSaveable
     private const int SmallChange = 3;
     private const string TokensKey = "Tokens";
 
+    /// <summary>Far more than a run can gather; a save that holds more was not written by the game.</summary>
+    private const int MostGold = 1_000_000;
+
     [Authored] public SoundClip[] buy = [];
     [Authored] public SoundClip? buyBig;
     [Authored] public string shopSceneName = "Shop Rework";
@@ -164,6 +167,19 @@ public sealed class ShopData : MonoSingleton<ShopData>, IBrumelSaveable
             }
         }
     }
+
+    public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Run ? null : PieceShape.Record(
+        (nameof(Locked), PieceShape.Flag),
+        (nameof(ShopSave), PieceShape.Flag),
+        (nameof(Gold), PieceShape.Whole(0, MostGold)),
+        (nameof(RerollCost), PieceShape.Whole(0, MostGold)),
+        (nameof(RerollGoldSpent), PieceShape.Amount),
+        (nameof(RerollTimes), PieceShape.Amount),
+        (nameof(LockedHeroes), PieceShape.ListOf(SavedCopies.HeroShape.OrNull(), 32)),
+        (nameof(LockedItems), PieceShape.ListOf(SavedCopies.ItemShape.OrNull(), 32)),
+        (TokensKey, PieceShape.ListOf(PieceShape.Record(
+            (nameof(SaveTokenData.SynergyName), PieceShape.Known(name => SynergyManager.Instance.GetSynergyByName(name) is not null, "a synergy")),
+            (nameof(SaveTokenData.Quantity), PieceShape.Whole(0, MostGold))).OrNull(), 256)));
 
     public JObject GetSavableDataGlobalRun() => GenerateSaveData();
 

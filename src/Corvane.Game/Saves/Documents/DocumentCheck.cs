@@ -1,0 +1,114 @@
+using Newtonsoft.Json.Linq;
+using static Corvane.Game.Saves.BrumelSaveManager;
+
+namespace Corvane.Game.Saves;
+
+/// <summary>
+/// Decides whether a save document can be used: its header, and every manager's piece against the shape that the
+/// manager declares. Whatever is read from a file or from the cloud goes through here before any manager sees it.
+/// </summary>
+public sealed class DocumentCheck
+{
+    /// <summary>Every game mode whose run can lie in a slot document.</summary>
+    private static readonly string[] SlotModes =
+        [GameModeKeys.Campaign, GameModeKeys.Loop, GameModeKeys.QVQV, GameModeKeys.WeeklyCampaign, GameModeKeys.Tutorial];
+
+    private readonly List<IBrumelSaveable> managers = [];
+
+    /// <summary>Checks only the header, as long as no manager is known.</summary>
+    public DocumentCheck()
+    {
+    }
+
+    public DocumentCheck(IEnumerable<IBrumelSaveable> managers) => this.managers.AddRange(managers);
+
+    /// <summary>What makes a global document unusable, naming the piece and the key; null when it can be used.</summary>
+    public string? MisfitOfGlobal(JObject document) => Misfits(document, slot: null).FirstOrDefault();
+
+    /// <summary>The same for a document of the slot.</summary>
+    public string? MisfitOfSlot(JObject document, int slot) => Misfits(document, slot).FirstOrDefault();
+
+    /// <summary>Takes out every piece that does not fit, and says what was lost. For when there is no better copy.</summary>
+    /// <param name="slot">Null for the global document.</param>
+    public List<string> Salvage(JObject document, int? slot)
+    {
+        List<string> lost = [];
+        foreach (var (holder, key, problem) in Places(document, slot).Where(place => place.Problem is not null).ToList())
+        {
+            holder.Remove(key);
+            lost.Add($"{key}: {problem}");
+        }
+
+        return lost;
+    }
+
+    private IEnumerable<string> Misfits(JObject document, int? slot) =>
+        Places(document, slot).Where(place => place.Problem is not null).Select(place => $"{place.Key}: {place.Problem}");
+
+    /// <summary>Every key of the header, and every piece of every manager, with what is wrong with it.</summary>
+    private IEnumerable<(JObject Holder, string Key, string? Problem)> Places(JObject document, int? slot)
+    {
+        yield return (document, TimestampKey, document[TimestampKey] is null or { Type: JTokenType.String or JTokenType.Integer }
+            ? null
+            : "the time of the save is neither a text nor a number");
+        yield return (document, SaveSlotKey, IsAbsentOr(document[SaveSlotKey], PieceShape.Whole(1, SlotCount))
+            ?? (slot is { } number && SaveJson.WholeNumber(document, SaveSlotKey) is { } named && named != number ? $"it belongs to slot {named}" : null));
+        yield return (document, PlaytimeKey, IsAbsentOr(document[PlaytimeKey], PieceShape.Whole(0, long.MaxValue)));
+
+        foreach (string mode in slot is null ? [GameModeKeys.Duel] : SlotModes)
+        {
+            if (document[mode] is { Type: not JTokenType.Null } section && section is not JObject)
+            {
+                yield return (document, mode, $"{PieceShape.Describe(section)} is not a section of a game mode");
+            }
+        }
+
+        // In the slot document the version is a number of the header; in the global one, its manager's piece.
+        if (slot is not null)
+        {
+            yield return (document, SaveVersionKey, IsAbsentOr(document[SaveVersionKey], PieceShape.Count));
+        }
+
+        foreach (IBrumelSaveable manager in managers)
+        {
+            string key = manager.GetKey();
+            if (slot is not null && key == SaveVersionKey)
+            {
+                continue;
+            }
+
+            yield return (document, key, PieceMisfit(manager, slot is null ? SavePiece.Global : SavePiece.Slot, document[key]));
+            foreach (string mode in slot is null ? [GameModeKeys.Duel] : SlotModes)
+            {
+                if (document[mode] is JObject section)
+                {
+                    yield return (section, key, PieceMisfit(manager, SavePiece.Run, section[key]) is { } problem ? $"in {mode}: {problem}" : null);
+                }
+            }
+        }
+    }
+
+    private static string? PieceMisfit(IBrumelSaveable manager, SavePiece piece, JToken? value)
+    {
+        if (value is null or { Type: JTokenType.Null })
+        {
+            return null;
+        }
+
+        if (value is not JObject)
+        {
+            return $"{PieceShape.Describe(value)} is not an object";
+        }
+
+        try
+        {
+            return manager.ShapeOf(piece)?.Misfit(value);
+        }
+        catch (Exception failure) when (failure is InvalidCastException or FormatException or OverflowException or ArgumentException)
+        {
+            return failure.Message;
+        }
+    }
+
+    private static string? IsAbsentOr(JToken? value, PieceShape shape) => value is null ? null : shape.Misfit(value);
+}

@@ -1,0 +1,204 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Game.Tests;
+
+/// <summary>Saves that were tampered with, or came from somewhere odd: each is refused loudly, and the good copy is what loads.</summary>
+public sealed class DamagedSaveTests : SaveTest
+{
+    public DamagedSaveTests()
+    {
+        TurnCloudOff();
+        NewRun("knight");
+        PartyData.Instance.GetHeroInPosition(0)!.SetItemInIndex(World.Spawn(ItemManager.Instance.GetItemByID("0")!), 0);
+        SaveWithGold(21);
+        Frames();
+        SaveWithGold(22);
+    }
+
+    public static TheoryData<string, string, string> Damages => new()
+    {
+        { "Campaign", "[1, 2, 3]", "Campaign" },
+        { "Campaign.PartyData", "\"party\"", "PartyData" },
+        { "Campaign.PartyData.heroData[0].ID", "\"nobody\"", "heroData[0]: ID" },
+        { "Campaign.PartyData.heroData[0].Level", "-3", "heroData[0]: Level" },
+        { "Campaign.PartyData.heroData[0].Items[0].ID", "\"99999\"", "Items[0]: ID" },
+        { "Campaign.PartyData.heroData[0].Attributes[0].Value.Flat", "NaN", "Flat" },
+        { "Campaign.ShopData.Gold", "2147483647", "Gold" },
+        { "Campaign.ShopData.Tokens", "[{ \"SynergyName\": \"nothing\", \"Quantity\": 3 }]", "SynergyName" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_piece_that_does_not_fit_makes_the_file_unreadable_and_the_older_copy_loads_and_lasts(string path, string value, string named)
+    {
+        string damaged = "";
+        BetweenLaunches(() => Damage(damaged = SlotFiles()[^1], path, value));
+
+        Assert.True(WasLogged($"{Path.GetFileName(damaged)}: {named.Split(':')[0]}") || WasLogged(named), $"The log does not name {named}.");
+        ExpectError($"Could not read {Path.GetFileName(damaged)}");
+        AssertTheRunOf(22);
+        Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => Path.GetFileName(file) == Path.GetFileName(damaged));
+        for (int i = 0; i < 3; i++)
+        {
+            SaveWithGold(Gold + 1);
+        }
+
+        Relaunch();
+        AssertTheRunOf(25);
+    }
+
+    [Fact]
+    public void With_no_good_copy_the_pieces_that_fit_load_and_the_player_is_told_what_was_lost()
+    {
+        BetweenLaunches(() =>
+        {
+            Array.ForEach(SlotFiles()[..^1], File.Delete);
+            Damage(SlotFiles()[^1], "Campaign.PartyData", "\"party\"");
+        });
+
+        ExpectError("Could not read");
+        Assert.Equal(22, Gold);
+        Assert.False(PartyData.Instance.GetHeroInPosition(0).Exists());
+        Assert.True(WarningManager.IsOpen);
+        Assert.Contains(Texts.Get("SavePiece_PartyData"), WarningManager.Instance.message.Text, StringComparison.Ordinal);
+        Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => File.ReadAllText(file).Contains("\"PartyData\": \"party\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_document_beyond_the_size_bound_is_unreadable_and_the_next_save_is_small()
+    {
+        string damaged = "";
+        BetweenLaunches(() => Edit(damaged = SlotFiles()[^1], slot => slot["Notes"] = new string('x', SaveJson.LargestDocument)));
+
+        ExpectError($"Could not read {Path.GetFileName(damaged)}");
+        AssertTheRunOf(22);
+        Assert.True(new FileInfo(SlotFiles()[^1]).Length < 100_000);
+    }
+
+    [Fact]
+    public void A_time_far_ahead_does_not_stop_the_names_from_rising()
+    {
+        BetweenLaunches(() =>
+        {
+            Edit(GlobalFiles()[^1], global => global["timestamp"] = "999999999999999999");
+            Edit(SlotFiles()[^1], slot => slot["timestamp"] = "999999999999999999");
+        });
+        for (int gold = 30; gold < 34; gold++)
+        {
+            Frames();
+            SaveWithGold(gold);
+        }
+
+        Assert.Equal(3, SlotFiles().Length);
+        Relaunch();
+        Assert.Equal(33, Gold);
+    }
+
+    public static TheoryData<string, string> CloudDamages => new()
+    {
+        { "PartyData", "\"x\"" },
+        { "ShopData.Gold", "2147483647" },
+        { "ShopData.Gold", "23" },
+    };
+
+    /// <summary>Each copy claims the far future and a long play; the last is sound but for its time.</summary>
+    [Theory]
+    [MemberData(nameof(CloudDamages))]
+    public void A_cloud_copy_that_is_not_believable_never_replaces_the_local_one(string path, string value)
+    {
+        BrumelCloudSave.SetCloudState(true);
+        BetweenLaunches(() =>
+        {
+            var (global, slot) = (Read(GlobalFiles()[^1]), Read(SlotFiles()[^1]));
+            foreach (JObject document in new[] { global, slot })
+            {
+                document["timestamp"] = "999912312359599999";
+                document["Playtime"] = long.MaxValue / 2;
+            }
+
+            slot.SelectToken($"Campaign.{path}")!.Replace(JToken.Parse(value));
+            PutInCloud("GlobalSave", global);
+            PutInCloud("LocalSave_1", slot);
+        });
+
+        Host.Logged.RemoveAll(entry => entry.Message.StartsWith("Could not read the cloud's", StringComparison.Ordinal));
+        AssertTheRunOf(22);
+        Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => Read(file)["timestamp"]!.ToString() == "999912312359599999");
+    }
+
+    [Fact]
+    public void A_cloud_copy_played_for_less_than_the_local_one_loses_though_it_is_later()
+    {
+        BrumelCloudSave.SetCloudState(true);
+        BetweenLaunches(() =>
+        {
+            var slot = Read(SlotFiles()[^1]);
+            slot["timestamp"] = "202703141200000000";
+            slot["Playtime"] = 0;
+            slot.SelectToken("Campaign.ShopData.Gold")!.Replace(5);
+            var global = Read(GlobalFiles()[^1]);
+            global["timestamp"] = "202703141200000000";
+            global["Playtime"] = 0;
+            PutInCloud("GlobalSave", global);
+            PutInCloud("LocalSave_1", slot);
+        });
+
+        AssertTheRunOf(22);
+    }
+
+    /// <summary>
+    /// A link to nowhere cannot be read even by an administrator, as files of another owner cannot by a player. The
+    /// files come back between launches, and the profile they hold must not have been rotated away meanwhile.
+    /// </summary>
+    [Fact]
+    public void Files_that_could_not_be_read_are_not_rotated_away_once_they_can()
+    {
+        string hidden = PathOf("hidden");
+        BetweenLaunches(() =>
+        {
+            Directory.CreateDirectory(hidden);
+            foreach (string file in GlobalFiles().Concat(SlotFiles()))
+            {
+                File.Move(file, Path.Combine(hidden, Path.GetFileName(file)));
+                File.CreateSymbolicLink(file, Path.Combine(hidden, "gone", Path.GetFileName(file)));
+            }
+        });
+        ExpectError("Could not read");
+        Assert.True(WarningManager.IsOpen);
+        NewRun("archer");
+        for (int gold = 1; gold <= 4; gold++)
+        {
+            Frames();
+            SaveWithGold(gold);
+        }
+
+        BetweenLaunches(() =>
+        {
+            foreach (string file in Directory.GetFiles(hidden))
+            {
+                File.Move(file, PathOf($"Saves/{(Path.GetFileName(file).StartsWith("Local", StringComparison.Ordinal) ? "Save Slot 1/" : "")}{Path.GetFileName(file)}"), overwrite: true);
+            }
+        });
+        for (int gold = 5; gold <= 8; gold++)
+        {
+            Frames();
+            SaveWithGold(gold);
+        }
+
+        ExpectError("Could not keep a copy");
+        Assert.Equal(8, Gold);
+        Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => file.EndsWith(".vrol", StringComparison.Ordinal) && (int?)Read(file).SelectToken("Campaign.ShopData.Gold") == 22);
+    }
+
+    private static void Damage(string file, string path, string value) =>
+        Edit(file, document => document.SelectToken(path)!.Replace(JToken.Parse(value)));
+
+    private static void AssertTheRunOf(int gold)
+    {
+        var knight = PartyData.Instance.GetHeroInPosition(0);
+        Assert.Equal((gold, "knight", "0"), (Gold, knight?.ID, knight?.Items[0]?.ID));
+    }
+
+    private void PutInCloud(string name, JObject document) =>
+        DataFiles.WriteText($"GameServices/SavedGames/{name}.dat", new SimpleEncrypt().Encrypt(new JObject { ["Description"] = "", ["Text"] = SaveJson.Print(document) }.ToString()));
+}
