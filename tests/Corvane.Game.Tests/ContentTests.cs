@@ -60,5 +60,70 @@ public sealed class ContentTests : HeadlessTest
         Assert.Contains(errors, error => error.Contains("There is no component 'Frobnicator'."));
     }
 
-    private static List<string> TrialErrors() => [.. ContentCheck.Run().Errors.Where(error => error.StartsWith("content/trial/", StringComparison.Ordinal))];
+    [Fact]
+    public void Stat_lines_need_known_tags_and_attribute_keys_and_an_item_needs_its_texts_and_its_place_in_the_list()
+    {
+        Content.Add("items/trial-rake/item.yaml", """
+            extends: items/basic
+            with:
+              name: TrialRake
+              icon: ../hatchet/icon
+              rarity: common
+              cost: 3
+              stats: [ad 1, "on-front: hp 5", "on-frnt: hp 5", "xx 3", party armor 1]
+            """);
+        Content.Add("items/trial-rake/texts.en.yaml", "itemTitle_TrialRake: Trial rake");
+
+        var errors = TrialErrors();
+
+        Assert.Equal(
+            [
+                "content/items/trial-rake/item.yaml:3: English has no text 'itemDesc_TrialRake'.",
+                "content/items/trial-rake/item.yaml:7: There is no attribute key 'xx'.",
+                "content/items/trial-rake/item.yaml:7: There is no unit tag 'frnt'.",
+            ],
+            errors.Where(error => error.StartsWith("content/items/trial-rake/", StringComparison.Ordinal)));
+        Assert.Contains(errors, error => error.StartsWith("content/managers/listings.yaml:", StringComparison.Ordinal)
+            && error.Contains("items/trial-rake is missing from ItemManager.itemList in managers/items."));
+    }
+
+    [Theory]
+    [InlineData("scales: [cdr, zoom]", "", "content/trial/kit.yaml:2: There is no attribute key 'zoom'.")]
+    [InlineData("scales: [cdr, zoom]", "ownKeys: [zoom]", null)]
+    [InlineData("scales: [cdr]", "startingKeyValues: [ad 1, zoom 2]", "content/trial/kit.yaml:3: There is no attribute key 'zoom'.")]
+    public void A_kit_may_use_attribute_keys_of_its_own_once_it_declares_them(string skill, string attributes, string? error)
+    {
+        Content.Add("trial/kit.yaml", $$"""
+            components:
+              - !CooldownLegoSkill { cooldown: 1, nextSkill: !TargetSelfLegoSkill {}, {{skill}} }
+              - !AttributeController { {{attributes}} }
+            """);
+
+        Assert.Equal(error is null ? [] : [error], TrialErrors());
+    }
+
+    [Fact]
+    public void A_scene_change_must_name_a_scene_and_the_lists_of_items_and_heroes_must_name_only_those_that_exist()
+    {
+        Content.Add("trial/screen.yaml", """
+            children:
+              Back: { extends: ui/button, with: { key: Continue, clicked: LevelLoader.GoToScene(Shoppe) } }
+              Next: { components: [!LoadSceneOnTrigger { sceneTarget: Combat }, !LoadSceneOnTrigger { as: lost, sceneTarget: Nowhere }] }
+            """);
+        Content.Add("managers/skins.yaml", Content.ReadText("managers/skins.yaml").Replace("      knight: [", "      nobody: [heroes/knight/skin]\n      knight: ["));
+        Content.Add("managers/items.yaml", Content.ReadText("managers/items.yaml").Replace("      - items/hatchet/item  # 0", "      - items/hatchet/item  # 0\n      - items/nothing/item"));
+
+        var errors = ContentCheck.Run().Errors;
+
+        Assert.Equal(
+            [
+                "content/trial/screen.yaml:2: There is no scene 'Shoppe'.",
+                "content/trial/screen.yaml:3: There is no scene 'Nowhere'.",
+            ],
+            errors.Where(error => error.StartsWith("content/trial/", StringComparison.Ordinal)));
+        Assert.Single(errors, error => error.StartsWith("content/managers/skins.yaml:18:", StringComparison.Ordinal) && error.EndsWith("heroSkins has 'nobody', which is no hero's id.", StringComparison.Ordinal));
+        Assert.Single(errors, error => error.StartsWith("content/managers/items.yaml:", StringComparison.Ordinal) && error.EndsWith("'items/nothing/item' names no folder of items that holds item.yaml.", StringComparison.Ordinal));
+    }
+
+    private static List<string> TrialErrors() => [.. ContentCheck.Run().Errors.Where(error => error.Contains("trial", StringComparison.Ordinal))];
 }

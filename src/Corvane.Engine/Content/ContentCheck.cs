@@ -81,6 +81,13 @@ public sealed class ContentCheck
     /// <summary>Reports a mistake where the value of one of the fields of the thing being checked was written.</summary>
     public void Error(string problem, string? field) => Report(new ContentException(problem, Where(field)));
 
+    /// <summary>Reports a mistake where one key of a field that holds a mapping was written.</summary>
+    public void Error(string problem, string field, string key) =>
+        Report(new ContentException(problem, Find(currentSource, field) is { IsMap: true } map && map.Entries.Find(entry => entry.Key.Text == key) is { Key: { } written } ? written.Origin : Where(field)));
+
+    /// <summary>Reports a mistake at a place that the check found for itself.</summary>
+    public void ErrorAt(Origin origin, string problem) => Report(new ContentException(problem, origin));
+
     public void NeedsText(string key) => NeedsText(key, null);
 
     /// <param name="field">The field that the key is made from: a missing text is reported where its value was written.</param>
@@ -91,6 +98,9 @@ public sealed class ContentCheck
             Error($"English has no text '{key}'.", field);
         }
     }
+
+    /// <summary>Asks, once all content has loaded, whether a list knows a name that the thing being checked uses.</summary>
+    public void NeedsName<TList>(string name, string? field = null) where TList : IKnownNames, new() => names.Add((typeof(TList), name, Where(field)));
 
     internal void Attempt(Origin origin, Action action)
     {
@@ -115,10 +125,12 @@ public sealed class ContentCheck
         errors.Add($"{origin}: {exception.Problem}");
     }
 
-    private Origin Where(string? field) =>
-        field is not null && currentSource?.IsMap == true && currentSource.Value.Entries.Find(entry => entry.Key.Text.Equals(field, StringComparison.OrdinalIgnoreCase)) is { Key: not null } entry
-            ? entry.Value.Blame
-            : current;
+    private static Value? Find(Value? source, string? field) =>
+        field is not null && source?.IsMap == true && source.Value.Entries.Find(entry => entry.Key.Text.Equals(field, StringComparison.OrdinalIgnoreCase)) is { Key: not null } entry
+            ? entry.Value
+            : null;
+
+    private Origin Where(string? field) => Find(currentSource, field)?.Blame ?? current;
 
     private void Load(string file, IEnumerable<Type> formats)
     {
@@ -157,10 +169,9 @@ public sealed class ContentCheck
             }
 
             // Only what content wrote: a default that no file gives is the code's business.
-            if (member.KnownNames is { } list && source?.IsMap == true
-                && source.Value.Entries.Find(entry => entry.Key.Text.Equals(member.Name, StringComparison.OrdinalIgnoreCase)) is { Key: not null } written)
+            if (member.KnownNames is { } list && Find(source, member.Name) is { } written)
             {
-                names.AddRange(Strings(written.Value).Select(name => (list, name.Text, name.Origin)));
+                names.AddRange(Strings(written).Select(name => (list, name.Text, name.Origin)));
             }
         }
 

@@ -1,7 +1,7 @@
 namespace Corvane.Game.Items;
 
 /// <summary>One effect of an item, written as <c>[on-tag-tag:] [party] key value[%]</c>.</summary>
-public sealed class ItemAux
+public sealed class ItemAux : IChecked
 {
     private const string PartyWord = "party";
     private const string RestrictionPrefix = "on-";
@@ -38,6 +38,12 @@ public sealed class ItemAux
 
         effect.Attribute = new AttKeyValue(key, AttributeValue.Parse(value.Trim()));
         return effect;
+    }
+
+    public void Check(ContentCheck check)
+    {
+        Restrictions.ForEach(tag => check.NeedsName<UnitTag>(tag));
+        check.NeedsName<AttributeKey>(Attribute.Key);
     }
 
     /// <summary>A line with a colon is an effect only if it starts like one.</summary>

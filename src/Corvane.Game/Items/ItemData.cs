@@ -136,10 +136,11 @@ public sealed class ItemData : Component, IChecked
 
     public void Check(ContentCheck check)
     {
-        check.NeedsText($"itemTitle_{Name}");
+        check.NeedsText($"itemTitle_{Name}", nameof(Name));
+        check.NeedsText($"itemDesc_{Name}", nameof(Name));
         if (!Rarities.All.Contains(Rarity))
         {
-            check.Error($"'{Rarity}' is no rarity.");
+            check.Error($"'{Rarity}' is no rarity.", nameof(Rarity));
         }
     }
 

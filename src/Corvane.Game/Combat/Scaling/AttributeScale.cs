@@ -1,7 +1,7 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>How strongly an attribute counts towards a damage, a heal or a cooldown.</summary>
-public sealed class AttributeScale
+public sealed class AttributeScale : IChecked
 {
     /// <summary>The attribute's key.</summary>
     [Authored] public string Type = AttributeConstants.AttackDamage;
@@ -24,6 +24,8 @@ public sealed class AttributeScale
     /// <summary>The attribute with its flat part and its percentage both scaled for the unit's level.</summary>
     public AttributeValue ShareOf(AttributeController attributes) =>
         attributes.GetAttribute(Type) * Scale.SafeIndex(attributes.GetLevel()) / 100f;
+
+    public void Check(ContentCheck check) => check.NeedsName<AttributeKey>(Type, nameof(Type));
 
     private static float Percentage(string word) => float.Parse(word.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -10,7 +10,7 @@ public sealed class TentacleSmack : Component
     [Authored] public float smackDelay = 1f;
 
     /// <summary>The attributes that shorten the warning.</summary>
-    [Authored] public List<string> scales = ["cdr"];
+    [Authored, KnownName(typeof(AttributeKey))] public List<string> scales = ["cdr"];
 
     /// <summary>Seconds from the start of one smack to the start of the next; haste does not shorten it.</summary>
     [Authored] public AttributeValue cooldown = new(2f, 0f);

@@ -4,7 +4,7 @@ namespace Corvane.Game.Combat;
 public sealed class CastOnAttributeChange : SkillTrigger
 {
     /// <summary>The attribute watched.</summary>
-    [Authored] public string attributeKey = AttributeConstants.MaxHealth;
+    [Authored, KnownName(typeof(AttributeKey))] public string attributeKey = AttributeConstants.MaxHealth;
 
     private AttributeController attributeController = null!;
 

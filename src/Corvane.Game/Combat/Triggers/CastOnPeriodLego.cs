@@ -7,7 +7,7 @@ public sealed class CastOnPeriodLego : SkillTrigger
     [Authored] public float refreshRate = 0.2f;
 
     /// <summary>The attributes that shorten the period.</summary>
-    [Authored] public List<string> scales = [AttributeConstants.Cooldown];
+    [Authored, KnownName(typeof(AttributeKey))] public List<string> scales = [AttributeConstants.Cooldown];
 
     /// <summary>Outdated: empty <see cref="scales"/> instead.</summary>
     [Authored] public bool scalesWithHaste = true;

@@ -1,7 +1,7 @@
 namespace Corvane.Game.Core;
 
 /// <summary>An attribute key with its value: the form in which templates, buffs, items and saves carry attributes.</summary>
-public sealed class AttKeyValue
+public sealed class AttKeyValue : IChecked
 {
     /// <summary>The attribute, usually one of <see cref="AttributeConstants"/>.</summary>
     [Authored] public string Key = "";
@@ -32,4 +32,6 @@ public sealed class AttKeyValue
     }
 
     public override string ToString() => $"{Key}: {Value}";
+
+    public void Check(ContentCheck check) => check.NeedsName<AttributeKey>(Key, nameof(Key));
 }

@@ -4,7 +4,7 @@ namespace Corvane.Game.Core;
 public sealed class AttKeyValueList
 {
     /// <summary>The attribute, usually one of <see cref="AttributeConstants"/>.</summary>
-    [Authored] public string Key = "";
+    [Authored, KnownName(typeof(AttributeKey))] public string Key = "";
 
     /// <summary>The value at each level index; higher levels keep the last one.</summary>
     [Authored] public List<AttributeValue> Values = [];

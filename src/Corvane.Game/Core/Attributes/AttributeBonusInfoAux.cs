@@ -4,7 +4,7 @@ namespace Corvane.Game.Core;
 public sealed class AttributeBonusInfoAux
 {
     /// <summary>The attribute's key.</summary>
-    [Authored] public string AttributeType = "";
+    [Authored, KnownName(typeof(AttributeKey))] public string AttributeType = "";
 
     /// <summary>What is added to it.</summary>
     [Authored] public AttributeValue Value;

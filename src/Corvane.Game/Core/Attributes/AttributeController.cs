@@ -15,6 +15,9 @@ public class AttributeController : Component
     /// <summary>The attributes to begin with; repeated keys add up.</summary>
     [Authored] public List<AttKeyValue> startingKeyValues = [];
 
+    /// <summary>Attribute keys that a kit or an item adds to the shared ones; <c>check</c> accepts them in any content.</summary>
+    [Authored] public List<string> ownKeys = [];
+
     /// <summary>The controller to read attributes and level from for as long as it exists.</summary>
     [Authored] public AttributeController? ownerAttributeController;
 

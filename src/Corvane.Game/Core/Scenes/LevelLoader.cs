@@ -17,7 +17,7 @@ public sealed class LevelLoader : MonoSingleton<LevelLoader>
     /// <summary>True from the request until the next scene is active; the game cannot be paused meanwhile.</summary>
     public bool isTransitioning { get; private set; }
 
-    public void GoToScene(string scene)
+    public void GoToScene([KnownName(typeof(SceneName))] string scene)
     {
         if (TooltipManager.Instance.Exists())
         {

@@ -8,7 +8,7 @@ public sealed class LoadSceneOnTrigger : Component
     private const string InteractionScene = "InteractionNode";
 
     /// <summary>The scene to load when nothing overrides it.</summary>
-    [Authored] public string sceneTarget = "";
+    [Authored, KnownName(typeof(SceneName))] public string sceneTarget = "";
 
     private bool EndsTutorial =>
         BrumelSaveManager.CurrentGameMode == GameModeKeys.Tutorial

@@ -4,7 +4,7 @@ namespace Corvane.Game.Heroes;
 public sealed class ModifierGenericAttributePlugin : UnitComponent
 {
     /// <summary>The attributes that count.</summary>
-    [Authored] public List<string> scales = [];
+    [Authored, KnownName(typeof(AttributeKey))] public List<string> scales = [];
 
     /// <summary>The percentage of each, in the same order.</summary>
     [Authored] public List<float> factors = [100f];

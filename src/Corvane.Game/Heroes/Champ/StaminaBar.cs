@@ -37,10 +37,10 @@ public sealed class StaminaBar : EffectBase
     [Authored] public float staminaRegenDelay = 0.5f;
 
     /// <summary>The attribute that carries the delay; the gate must list it among its scales.</summary>
-    [Authored] public string punchCDKey = "punchCD";
+    [Authored, KnownName(typeof(AttributeKey))] public string punchCDKey = "punchCD";
 
     /// <summary>The attribute that speeds up the refill.</summary>
-    [Authored] public string staminaKey = "staminaRegen";
+    [Authored, KnownName(typeof(AttributeKey))] public string staminaKey = "staminaRegen";
 
     /// <summary>The share of the meter refilled every tenth of a second.</summary>
     [Authored] public float staminaRegenBase = 0.0333f;

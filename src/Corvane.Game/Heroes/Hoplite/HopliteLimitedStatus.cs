@@ -10,7 +10,7 @@ public sealed class HopliteLimitedStatus : UnitSkill
     [Authored] public Sprite? buffSprite;
 
     /// <summary>The attribute changed. A gate that lists it among its scales reads it as seconds.</summary>
-    [Authored] public string attributeKey = "hopliteCDR";
+    [Authored, KnownName(typeof(AttributeKey))] public string attributeKey = "hopliteCDR";
 
     /// <summary>What is added to it.</summary>
     [Authored] public AttributeValue attributeValue = new(-0.25f, 0f);

@@ -4,7 +4,7 @@ namespace Corvane.Game.Heroes;
 public sealed class ImpDoTEffect : ImpFireEffect
 {
     /// <summary>The attribute that the damage grows with.</summary>
-    [Authored] public string scaleType = AttributeConstants.MagicDamage;
+    [Authored, KnownName(typeof(AttributeKey))] public string scaleType = AttributeConstants.MagicDamage;
 
     /// <summary>Only a burn of the usual id explodes or can be cleansed.</summary>
     [Authored] public string buffId = ImpDoTBuff.StaticId;

@@ -4,7 +4,7 @@ namespace Corvane.Game.Heroes;
 public sealed class DamageMultiScaleEffect : EffectBase
 {
     /// <summary>The attributes added.</summary>
-    [Authored] public List<string> attributesToScale = [];
+    [Authored, KnownName(typeof(AttributeKey))] public List<string> attributesToScale = [];
 
     /// <summary>At the first level.</summary>
     [Authored] public float Damage;

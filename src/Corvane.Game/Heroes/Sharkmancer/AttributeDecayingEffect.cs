@@ -7,7 +7,7 @@ public sealed class AttributeDecayingEffect : BuffEffect
     [Authored] public string buffId = "DecayingHaste";
 
     /// <summary>The attribute raised.</summary>
-    [Authored] public string attributeId = AttributeConstants.Cooldown;
+    [Authored, KnownName(typeof(AttributeKey))] public string attributeId = AttributeConstants.Cooldown;
 
     /// <summary>Without one the buff shows no icon.</summary>
     [Authored] public Sprite? buffIcon;

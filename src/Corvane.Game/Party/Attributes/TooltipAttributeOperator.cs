@@ -10,7 +10,7 @@ public sealed class TooltipAttributeOperator : Component, IEnterParty
     /// <summary>A duel adds this share of the hero's starting "hp".</summary>
     private const float DuelHealthBonus = 0.5f;
 
-    private static readonly string[] PositionTags = ["front", "left", "back", "right"];
+    public static readonly string[] PositionTags = ["front", "left", "back", "right"];
 
     private EntityController entityController = null!;
     private AttributeController attributeController = null!;

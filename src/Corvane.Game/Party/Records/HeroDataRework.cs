@@ -228,7 +228,7 @@ public sealed class HeroDataRework : Component, ItemOwner, IChecked
             check.Error($"Hero '{ID}' needs two synergies.");
         }
 
-        check.NeedsText($"heroName_{Name}");
+        check.NeedsText($"heroName_{Name}", nameof(Name));
     }
 
     private static List<ItemData?> EmptySlots() => [.. new ItemData?[ItemSlots]];

@@ -162,9 +162,15 @@ public sealed partial class SkinManager : MonoSingleton<SkinManager>, IBrumelSav
     /// <summary>Saves hold places in each hero's list, so the lists are written out and only ever grow.</summary>
     public void Check(ContentCheck check)
     {
-        foreach (var hero in HeroDataRework.InFolders().Where(hero => !HeroSkins.ContainsKey(hero.ID)))
+        var heroes = HeroDataRework.InFolders().ToList();
+        foreach (var hero in heroes.Where(hero => !HeroSkins.ContainsKey(hero.ID)))
         {
             check.Error($"The hero '{hero.ID}' has no skins: add '{hero.ID}: [heroes/{hero.ID}/skin]' under heroSkins.");
+        }
+
+        foreach (var id in HeroSkins.Keys.Where(id => !heroes.Exists(hero => hero.ID == id)))
+        {
+            check.Error($"heroSkins has '{id}', which is no hero's id.", nameof(HeroSkins), id);
         }
     }
 

@@ -14,7 +14,7 @@ public sealed class InteractionNodeData : MonoSingleton<InteractionNodeData>, IB
     /// <summary>Maps get seasonal event fights.</summary>
     [Authored] public bool activateEventNode;
     [Authored] public string activeEventKey = "KoiEvent";
-    [Authored] public string activeEventScene = "Combat Koiland";
+    [Authored, KnownName(typeof(SceneName))] public string activeEventScene = "Combat Koiland";
 
     /// <summary>Scenery may wear its winter dressing.</summary>
     [Authored] public bool eventOverlaysActive;

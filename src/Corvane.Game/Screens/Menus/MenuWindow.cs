@@ -5,7 +5,7 @@ public class MenuWindow : Component
 {
     [Authored] public SoundClip? audioClip;
     [Authored] public Button? playButton;
-    [Authored] public string sceneName = "";
+    [Authored, KnownName(typeof(SceneName))] public string sceneName = "";
 
     public virtual void LoadScene()
     {

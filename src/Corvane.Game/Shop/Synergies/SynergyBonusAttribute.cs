@@ -4,7 +4,7 @@ namespace Corvane.Game.Shop;
 public sealed class SynergyBonusAttribute : SynergyBonusBase
 {
     /// <summary>The attribute that each tier's main bonus adds to.</summary>
-    [Authored] public string attributeConstant = "";
+    [Authored, KnownName(typeof(AttributeKey))] public string attributeConstant = "";
     [Authored] public List<AttributeBonusInfo> BonusInfos = [];
 
     public override IEnumerable<ThresholdObject> GetBonuses() => BonusInfos;

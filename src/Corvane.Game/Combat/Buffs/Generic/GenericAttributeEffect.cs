@@ -13,7 +13,7 @@ public sealed class GenericAttributeEffect : BuffEffect
     [Authored] public bool buffShowValue;
 
     /// <summary>The attribute changed.</summary>
-    [Authored] public string attributeKey = "Nothing!";
+    [Authored, KnownName(typeof(AttributeKey))] public string attributeKey = "Nothing!";
 
     /// <summary>What is added to it at the first level.</summary>
     [Authored] public AttributeValue attributeValue = new(0f, 50f);

@@ -7,7 +7,7 @@ public sealed class HealManualEffect : EffectBase
     [Authored] public float mutableBaseValue;
 
     /// <summary>The attributes added to it.</summary>
-    [Authored] public List<string> scales = [AttributeConstants.HealPower];
+    [Authored, KnownName(typeof(AttributeKey))] public List<string> scales = [AttributeConstants.HealPower];
 
     private float finalValue;
 

@@ -4,7 +4,7 @@ namespace Corvane.Game.Combat;
 public sealed class SetAtributeEffect : EffectBase
 {
     /// <summary>The attribute's key.</summary>
-    [Authored] public string attKey = AttributeConstants.MaxHealth;
+    [Authored, KnownName(typeof(AttributeKey))] public string attKey = AttributeConstants.MaxHealth;
 
     /// <summary>Its new value.</summary>
     [Authored] public AttributeValue attValue = new(5f, 0f);

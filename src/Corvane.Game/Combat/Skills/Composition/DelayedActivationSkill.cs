@@ -10,7 +10,7 @@ public sealed class DelayedActivationSkill : UnitSkill
     [Authored] public float delay = 0.2f;
 
     /// <summary>The attributes that shorten the delay.</summary>
-    [Authored] public List<string> scales = [];
+    [Authored, KnownName(typeof(AttributeKey))] public List<string> scales = [];
 
     /// <summary>Whether the call counts as fired. Set it behind a gate, which otherwise calls again every frame.</summary>
     [Authored] public bool forceReturn;

@@ -13,7 +13,7 @@ public sealed class RepeaterSkill : UnitSkill
     [Authored] public float repeatDelay = 0.2f;
 
     /// <summary>The attributes that shorten the delay.</summary>
-    [Authored] public List<string> scales = [AttributeConstants.Cooldown];
+    [Authored, KnownName(typeof(AttributeKey))] public List<string> scales = [AttributeConstants.Cooldown];
 
     /// <summary>Whether a stun, or any other stop of the skill loop, drops the remaining casts.</summary>
     [Authored] public bool interruptOnStun = true;

@@ -12,7 +12,7 @@ public sealed class StopMoveToUseSkill : UnitSkill
     [Authored] public float stopDelay = 1f;
 
     /// <summary>The attributes that shorten the stop.</summary>
-    [Authored] public List<string> scales = [AttributeConstants.Cooldown];
+    [Authored, KnownName(typeof(AttributeKey))] public List<string> scales = [AttributeConstants.Cooldown];
 
     /// <summary>Whether others cannot push the unit meanwhile.</summary>
     [Authored] public bool hardStop = true;

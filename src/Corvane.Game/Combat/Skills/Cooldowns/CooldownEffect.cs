@@ -10,7 +10,7 @@ public sealed class CooldownEffect : CompositeEffect, ICooldown
     [Authored] public float coolup;
 
     /// <summary>The attributes that count as haste here.</summary>
-    [Authored] public List<string> scales = [AttributeConstants.Cooldown];
+    [Authored, KnownName(typeof(AttributeKey))] public List<string> scales = [AttributeConstants.Cooldown];
 
     private readonly CooldownTimer<CooldownEffect> timer;
     private float? updatedCooldown;

@@ -10,7 +10,7 @@ public sealed class CastOnRandomPeriod : SkillTrigger
     [Authored] public float refreshRateMax = 3f;
 
     /// <summary>The attributes that shorten the pause.</summary>
-    [Authored] public List<string> scales = [AttributeConstants.Cooldown];
+    [Authored, KnownName(typeof(AttributeKey))] public List<string> scales = [AttributeConstants.Cooldown];
 
     private AttributeController? attributeController;
     private Routine? refreshRoutine;

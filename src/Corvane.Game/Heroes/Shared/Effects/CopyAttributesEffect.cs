@@ -4,7 +4,7 @@ namespace Corvane.Game.Heroes;
 public sealed class CopyAttributesEffect : EffectBase
 {
     /// <summary>The keys to copy; all of them when empty.</summary>
-    [Authored] public List<string> attributesToCopy = [];
+    [Authored, KnownName(typeof(AttributeKey))] public List<string> attributesToCopy = [];
 
     /// <summary>The factor on each value.</summary>
     [Authored] public float copyScale = 1f;

@@ -4,7 +4,7 @@ namespace Corvane.Game.Heroes;
 public sealed class GainAttributeEffect : EffectBase
 {
     /// <summary>The attribute's key.</summary>
-    [Authored] public string attributeId = AttributeConstants.Damage;
+    [Authored, KnownName(typeof(AttributeKey))] public string attributeId = AttributeConstants.Damage;
 
     /// <summary>What each activation adds.</summary>
     [Authored] public AttributeValue stackValue = new(0f, 5f);

@@ -18,7 +18,7 @@ public sealed class AttributeOnProximityEffect : EffectBase
 
     /// <summary>Spreads the buff to those around whoever would get it.</summary>
     [Authored] public AoEEffect? aoEEffect;
-    [Authored] public string attributeKey = "ChangeMe!";
+    [Authored, KnownName(typeof(AttributeKey))] public string attributeKey = "ChangeMe!";
     [Authored] public AttributeValue attributesBase;
     [Authored] public AttributeValue attributesMax;
 

@@ -4,7 +4,7 @@ namespace Corvane.Game.Items;
 public sealed class StackingAttributeEffect : BuffEffect
 {
     [Authored] public string buffId = "StackingDamage";
-    [Authored] public string attributeId = AttributeConstants.Damage;
+    [Authored, KnownName(typeof(AttributeKey))] public string attributeId = AttributeConstants.Damage;
     [Authored] public AttributeValue stackValue = new(0, 5);
 
     /// <summary>Below 2 there is no cap.</summary>

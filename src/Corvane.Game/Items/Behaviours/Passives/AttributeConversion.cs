@@ -3,8 +3,8 @@ namespace Corvane.Game.Items;
 /// <summary>Turns all that its unit has or gains of one attribute into another.</summary>
 public sealed class AttributeConversion : UnitComponent
 {
-    [Authored] public string fromAttributeName = AttributeConstants.Armor;
-    [Authored] public string toAttributeName = AttributeConstants.Damage;
+    [Authored, KnownName(typeof(AttributeKey))] public string fromAttributeName = AttributeConstants.Armor;
+    [Authored, KnownName(typeof(AttributeKey))] public string toAttributeName = AttributeConstants.Damage;
     [Authored] public float flatConversionRate = 1;
     [Authored] public float multConversionRate = 1;
 

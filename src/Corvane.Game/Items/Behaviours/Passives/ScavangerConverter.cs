@@ -10,7 +10,7 @@ public sealed class ScavangerConverter : UnitComponent
     [Authored] public Sprite? buffSprite;
 
     /// <summary>The attribute that counts the scraps.</summary>
-    [Authored] public string scavangeKey = "scavangeStack";
+    [Authored, KnownName(typeof(AttributeKey))] public string scavangeKey = "scavangeStack";
 
     /// <summary>Scraps for one gain.</summary>
     [Authored] public float conversionRate = 5;
