@@ -1,0 +1,23 @@
+namespace Corvane.Game.Tests.Run;
+
+public sealed class KoilandTests : RunTest
+{
+    [Fact]
+    public void Beating_the_deep_opens_koiland_and_a_fight_there_is_under_the_moon_with_koilands_minions()
+    {
+        var zones = ZonesManager.Instance;
+        Assert.Equal(ZoneStates.Locked, zones.GetZoneStatus(ZoneId.Koiland));
+        zones.CompleteZone(zones.GetZone(ZoneId.Deep), inCombat: false);
+        Assert.Equal(ZoneStates.Unlocked, zones.GetZoneStatus(ZoneId.Koiland));
+
+        NewRun("knight");
+        zones.SetCurrentZone(ZoneId.Koiland);
+        StartFight();
+        Until(() => World.FindAll<EntityController>().Exists(unit => unit.Team == Teams.Enemy && unit.Type == EntityType.Unit));
+
+        Assert.Equal("Combat Koiland", Scenes.Current);
+        Assert.True(WanderingMoonMovement.Instance.Exists());
+        var sheet = zones.CurrentZone!.EnemySheet.Select(entry => entry.Enemy.SceneObject.Name).ToList();
+        Assert.All(World.FindAll<EntityController>().Where(unit => unit.Team == Teams.Enemy && unit.Type == EntityType.Unit), unit => Assert.Contains(unit.SceneObject.Name, sheet));
+    }
+}
