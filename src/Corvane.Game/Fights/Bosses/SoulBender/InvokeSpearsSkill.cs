@@ -79,7 +79,7 @@ public sealed class InvokeSpearsSkill : BaseSkill
     protected override void Started()
     {
         base.Started();
-        if (DifficultyManager.Instance.GetDifficulty() > HardestGentleDifficulty)
+        if (RunScaling.Difficulty > HardestGentleDifficulty)
         {
             invokedSpears += extraSpearsOnBrumel;
         }

@@ -12,7 +12,7 @@ public sealed class RepeaterSetValueOnBrumel : Component
 
     protected override void Started()
     {
-        if (DifficultyManager.Instance.GetDifficulty() >= difficultyActive)
+        if (RunScaling.Difficulty >= difficultyActive)
         {
             repeaterSkill.SetRepeater(valueBrumel);
         }

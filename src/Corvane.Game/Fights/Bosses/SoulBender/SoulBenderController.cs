@@ -94,18 +94,22 @@ public sealed class SoulBenderController : Component
 
     public IEnumerator<Wait> SecondPhaseTimer()
     {
-        var waited = 0f;
+        // Timed from the start, so that the waits' frames do not add up.
+        var start = Time.Now;
         foreach (var pulse in PulseTimes)
         {
-            yield return Wait.Seconds(pulse - waited);
-            waited = pulse;
+            if (pulse > 0f)
+            {
+                yield return Wait.Seconds(start + pulse - Time.Now);
+            }
+
             if (murderAllies.Exists())
             {
                 murderAllies.TrySkill(out _);
             }
         }
 
-        yield return Wait.Seconds(stopDuration - waited);
+        yield return Wait.Seconds(start + stopDuration - Time.Now);
         EndFirstPhase();
         StartSecondPhase();
     }
@@ -148,7 +152,7 @@ public sealed class SoulBenderController : Component
         var descent = Transform.TweenPosition(position, EntranceSeconds);
 
         yield return Wait.Frame;
-        if (DifficultyManager.Instance.GetDifficulty() <= HighestGentleDifficulty)
+        if (RunScaling.Difficulty <= HighestGentleDifficulty)
         {
             attributeController.AddAttributeValue(KoyDelay, GentleDelay);
         }
