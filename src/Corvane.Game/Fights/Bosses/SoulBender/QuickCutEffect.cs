@@ -9,7 +9,7 @@ public sealed class QuickCutEffect : EffectBase
     [Authored] public float delay = 3f;
 
     /// <summary>The attributes that change the warning.</summary>
-    [Authored] public List<string> scales = [AttributeConstants.Cooldown];
+    [Authored, KnownName(typeof(AttributeKey))] public List<string> scales = [AttributeConstants.Cooldown];
 
     /// <summary>How far the dash goes.</summary>
     [Authored] public float range = 4f;
