@@ -27,7 +27,9 @@ internal sealed class YamlReader(string file, string text)
         catch (Exception exception) when (exception is YamlException or InvalidOperationException)
         {
             var mark = (exception as YamlException)?.Start ?? parser.Current?.End ?? Mark.Empty;
-            throw new ContentException($"Broken YAML: {exception.Message}", new Origin(file, (int)mark.Line));
+            // The parser gives up without a word of its own when the file ends inside a list or a mapping.
+            string problem = exception is YamlException ? exception.Message : "the file ends before every [ and { is closed";
+            throw new ContentException($"Broken YAML: {problem}", new Origin(file, (int)mark.Line));
         }
     }
 

@@ -18,7 +18,8 @@ internal sealed class SvgDrawing
     /// <exception cref="XmlException">The text is not a usable drawing; the exception has the line.</exception>
     public SvgDrawing(string text, bool asShadow = false)
     {
-        var root = XElement.Parse(text, LoadOptions.SetLineInfo);
+        var root = Parse(text);
+        RefuseOutsideReferences(root);
         float[] view = Numbers(root, "viewBox", 4) ?? throw Fault(root, "the root needs a viewBox");
         Size = view[2] > 0 && view[3] > 0 ? new Vector2(view[2], view[3]) : throw Fault(root, "the viewBox is empty");
         Pivot = Numbers(root, "data-pivot", 2) is { } pivot ? new Vector2(pivot) : new Vector2(0.5f);
@@ -62,6 +63,61 @@ internal sealed class SvgDrawing
             }
 
             return built;
+        }
+    }
+
+    /// <summary>No document type: its entities could swell a small file into gigabytes, or fetch files.</summary>
+    private static XElement Parse(string text)
+    {
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, MaxCharactersInDocument = 1 << 24 };
+        using var reader = XmlReader.Create(new StringReader(text), settings);
+        try
+        {
+            return XElement.Load(reader, LoadOptions.SetLineInfo);
+        }
+        catch (XmlException exception) when (exception.LineNumber == 0)
+        {
+            // The refusal of a document type comes without a place, so it is found here.
+            int at = Math.Max(0, text.IndexOf("<!DOCTYPE", StringComparison.Ordinal));
+            throw new XmlException("A drawing may not have a document type: " + exception.Message, exception, text.AsSpan(0, at).Count('\n') + 1, 1);
+        }
+    }
+
+    /// <summary>A drawing may point only into itself: a link or a style that reaches a network or another file is refused.</summary>
+    private static void RefuseOutsideReferences(XElement root)
+    {
+        foreach (var element in root.DescendantsAndSelf())
+        {
+            foreach (var attribute in element.Attributes())
+            {
+                if (attribute.Name.LocalName == "href" && !attribute.Value.TrimStart().StartsWith('#'))
+                {
+                    throw Fault(element, $"'{attribute.Value}' lies outside the drawing; a link may only name a part of it, as in #part");
+                }
+
+                RefuseOutsideUrls(element, attribute.Value);
+            }
+
+            if (element.Name.LocalName == "style")
+            {
+                RefuseOutsideUrls(element, element.Value);
+                if (element.Value.Contains("@import", StringComparison.OrdinalIgnoreCase))
+                {
+                    throw Fault(element, "a style may not import another");
+                }
+            }
+        }
+    }
+
+    private static void RefuseOutsideUrls(XElement element, string text)
+    {
+        for (int at = text.IndexOf("url(", StringComparison.OrdinalIgnoreCase); at >= 0; at = text.IndexOf("url(", at + 4, StringComparison.OrdinalIgnoreCase))
+        {
+            string target = text[(at + 4)..].TrimStart(' ', '\'', '"');
+            if (!target.StartsWith('#'))
+            {
+                throw Fault(element, $"'{text.Trim()}' lies outside the drawing; url() may only name a part of it, as in url(#part)");
+            }
         }
     }
 

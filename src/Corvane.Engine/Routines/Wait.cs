@@ -22,6 +22,13 @@ public readonly struct Wait
 
     public static Wait Until(Func<bool> condition) => new(WaitKind.Until, subject: condition);
 
+    /// <summary>Until the condition holds, or the real seconds have passed, whichever comes first.</summary>
+    public static Wait Until(Func<bool> condition, float realSecondsAtMost)
+    {
+        double end = Time.RealElapsed + realSecondsAtMost;
+        return Until(() => condition() || Time.RealElapsed >= end);
+    }
+
     public static Wait While(Func<bool> condition) => new(WaitKind.While, subject: condition);
 
     /// <summary>Runs other steps in place, with no frame lost before or after.</summary>

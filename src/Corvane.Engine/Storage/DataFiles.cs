@@ -105,12 +105,17 @@ public static partial class DataFiles
         }
     });
 
-    /// <summary>Deletes a file if it is there.</summary>
+    /// <summary>Deletes a file if it is there; through a symbolic link on the way, nothing is deleted.</summary>
     public static void Delete(string path)
     {
         if (Exists(path))
         {
-            Guard(() => File.Delete(PathOf(path)));
+            Guard(() =>
+            {
+                string full = PathOf(path);
+                RefuseLinksUpTo(Path.GetDirectoryName(full)!);
+                File.Delete(full);
+            });
         }
     }
 

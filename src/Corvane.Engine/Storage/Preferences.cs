@@ -69,6 +69,16 @@ public static class Preferences
             Log.Warning($"The preferences could not be read and are set aside: {error.Message}");
             Log.Guard("Setting the preferences aside", () => DataFiles.SetAside(FileName));
         }
+
+        // Whatever a write cut short left beside the file is of no more use now.
+        try
+        {
+            DataFiles.RemoveLeftovers("");
+        }
+        catch (IOException error)
+        {
+            Log.Warning($"Unfinished preferences could not be removed: {error.Message}");
+        }
     }
 
     /// <summary>Writes any changes now. A failed write is logged once and tried again later.</summary>

@@ -44,7 +44,28 @@ public sealed record GameSettings : Settings
         ?? CheckHex("cipherVector", CipherVector, 16)
         ?? CheckAddress("duelHost", DuelHost)
         ?? CheckAddress("storeLink", StoreLink)
-        ?? CheckAddress("communityLink", CommunityLink);
+        ?? CheckAddress("communityLink", CommunityLink)
+        ?? CheckIdentifiers("achievementIds", AchievementIds)
+        ?? CheckServices(Services);
+
+    /// <summary>Each answer of the stand-in waits this long; start-up gives up long before.</summary>
+    private static string? CheckServices(ServiceSettings services) =>
+        float.IsFinite(services.Delay) && services.Delay is >= 0 and <= ServiceSettings.LongestDelay
+            ? null
+            : $"'services.delay' must be a number of seconds from 0 to {ServiceSettings.LongestDelay}.";
+
+    private static string? CheckIdentifiers(string key, IReadOnlyList<string> ids)
+    {
+        for (int i = 0; i < ids.Count; i++)
+        {
+            if (string.IsNullOrWhiteSpace(ids[i]) || ids[i].Length > 200)
+            {
+                return $"'{key}[{i}]' must be an identifier, not empty and no longer than 200 characters.";
+            }
+        }
+
+        return null;
+    }
 
     private static string? CheckHex(string key, string value, int bytes) =>
         value.Length == bytes * 2 && value.All(char.IsAsciiHexDigit) ? null : $"'{key}' must be {bytes * 2} hexadecimal digits.";

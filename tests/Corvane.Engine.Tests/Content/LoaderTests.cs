@@ -96,6 +96,7 @@ public sealed class LoaderTests : HeadlessTest
     [InlineData("name: x\nwith: { size: 1 }", 2, "parameter 'size'")]
     [InlineData("name: x\nchildren:\n  Art/Hand: {}", 3, "no child 'Art'")]
     [InlineData("name: x\ncomponents: a: b", 2, "Broken YAML")]
+    [InlineData("name: x\ncomponents: [ !Probe {}", 3, "Broken YAML")]
     public void A_mistake_is_reported_where_it_was_written_even_through_extends(string yaml, int line, string problem)
     {
         Content.Add("bad.yaml", yaml);

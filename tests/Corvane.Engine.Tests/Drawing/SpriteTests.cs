@@ -51,6 +51,11 @@ public sealed class SpriteTests : DrawingTest
     [InlineData("<svg viewBox=\"0 0 8 8\">\n<g>\n</svg>", 3)]
     [InlineData("\n<svg/>", 2)]
     [InlineData("<svg viewBox=\"0 0 8 8\" data-pivot=\"middle\"/>", 1)]
+    [InlineData("<svg viewBox=\"0 0 8 8\">\n<image href=\"http://127.0.0.1:9/x.png\"/></svg>", 2)]
+    [InlineData("<svg viewBox=\"0 0 8 8\">\n<image href=\"../../secret.png\"/></svg>", 2)]
+    [InlineData("<svg viewBox=\"0 0 8 8\">\n\n<rect style=\"fill: url('http://127.0.0.1:9/x')\"/></svg>", 3)]
+    [InlineData("<svg viewBox=\"0 0 8 8\"><style>\n@import url(http://127.0.0.1:9/x.css);</style></svg>", 1)]
+    [InlineData("<?xml version=\"1.0\"?>\n<!DOCTYPE svg [<!ENTITY a \"aaaaaaaaaa\"><!ENTITY b \"&a;&a;&a;&a;&a;&a;&a;&a;\">]>\n<svg viewBox=\"0 0 8 8\">&b;</svg>", 2)]
     public void A_broken_drawing_is_reported_with_its_file_and_line(string text, int line)
     {
         Content.Add("bad.svg", text);

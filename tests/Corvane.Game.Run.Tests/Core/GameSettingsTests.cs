@@ -20,6 +20,9 @@ public sealed class GameSettingsTests : HeadlessTest
     [InlineData("""{ "cipherVector": "abc" }""", "32 hexadecimal digits")]
     [InlineData("""{ "storeLink": "file:///bin/sh" }""", "https://")]
     [InlineData("""{ "duelHost": "http://example.com" }""", "https://")]
+    [InlineData("""{ "achievementIds": [null, "x"] }""", "'achievementIds[0]' must be an identifier")]
+    [InlineData("""{ "services": { "delay": 1e38 } }""", "'services.delay' must be a number of seconds from 0 to 60")]
+    [InlineData("""{ "services": { "delay": -1 } }""", "'services.delay' must be")]
     public void A_mistake_is_explained(string json, string expected) =>
         Assert.Contains(expected, Assert.Throws<SettingsException>(() => Load(json)).Message);
 

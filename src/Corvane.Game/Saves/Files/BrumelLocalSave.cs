@@ -393,7 +393,7 @@ public sealed class BrumelLocalSave
 
     private static bool Write(string file, string text) => Attempt($"write {Path.GetFileName(file)}", () => DataFiles.WriteText(file, text));
 
-    private static void Delete(string file) => Attempt($"delete {Path.GetFileName(file)}", () => File.Delete(file));
+    private static void Delete(string file) => Attempt($"delete {Path.GetFileName(file)}", () => DataFiles.Delete(file));
 
     private static void DeleteFolder(string folder)
     {

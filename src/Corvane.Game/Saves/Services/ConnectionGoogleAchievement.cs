@@ -12,10 +12,18 @@ public sealed class ConnectionGoogleAchievement(IGameServices services, IReadOnl
         bool answered = false;
         services.LoadAchievements(states =>
         {
-            Remember(states);
-            answered = true;
+            if (!answered)
+            {
+                Remember(states);
+                answered = true;
+            }
         });
-        yield return Wait.Until(() => answered);
+        yield return Wait.Until(() => answered, ConnectionManager.AnswerTimeLimit);
+        if (!answered)
+        {
+            answered = true;
+            Log.Warning("Failed to load achievements: no answer in time.");
+        }
     }
 
     public void SetProgress(AchievementData achievement)

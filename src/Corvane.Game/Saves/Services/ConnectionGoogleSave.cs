@@ -76,14 +76,14 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
         {
             ServiceStatus? opened = null;
             services.OpenSavedGame(path, status => opened = status);
-            yield return Wait.Until(() => opened.HasValue);
+            yield return Wait.Until(() => opened.HasValue, ConnectionManager.AnswerTimeLimit);
             if (opened == ServiceStatus.Success)
             {
                 yield return Wait.For(Read(path));
             }
             else
             {
-                Log.Error($"Failed to open save file: {opened}");
+                Log.Error($"Failed to open save file: {opened?.ToString() ?? "no answer in time"}");
             }
         }
 
@@ -95,6 +95,11 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
         bool answered = false;
         services.ReadSavedGame(path, (status, data) =>
         {
+            if (answered)
+            {
+                return;
+            }
+
             answered = true;
             if (status == ServiceStatus.Success)
             {
@@ -105,7 +110,7 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
                 Log.Error($"Failed to read save data: {status}");
             }
         });
-        yield return Wait.Until(() => answered);
+        yield return Wait.Until(() => answered, ConnectionManager.AnswerTimeLimit);
     }
 
     private static JObject? Parse(byte[] data)

@@ -6,6 +6,9 @@ namespace Corvane.Game.Saves;
 /// </summary>
 public sealed class ConnectionManager : MonoSingleton<ConnectionManager>
 {
+    /// <summary>Real seconds that start-up waits for any one answer of the game services before it goes on without.</summary>
+    public const float AnswerTimeLimit = 10;
+
     public static bool Connected { get; private set; }
 
     public static IGameServices Services { get; private set; } = null!;
@@ -39,11 +42,21 @@ public sealed class ConnectionManager : MonoSingleton<ConnectionManager>
         bool answered = false;
         Services.SignIn(status =>
         {
-            Log.Warning($"Sign-in status: {status}");
-            Connected = status == ServiceStatus.Success;
-            answered = true;
+            // An answer after the time limit changes nothing: the game already plays offline.
+            if (!answered)
+            {
+                Log.Warning($"Sign-in status: {status}");
+                Connected = status == ServiceStatus.Success;
+                answered = true;
+            }
         });
-        yield return Wait.Until(() => answered);
+        yield return Wait.Until(() => answered, AnswerTimeLimit);
+        if (!answered)
+        {
+            answered = true;
+            Log.Warning($"The game services did not answer the sign-in within {AnswerTimeLimit} seconds; playing offline.");
+        }
+
         yield return Wait.For(Initializers());
         BrumelSaveManager.Instance.Initialize();
     }

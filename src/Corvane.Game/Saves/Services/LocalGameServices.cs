@@ -14,6 +14,7 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
     public const string Folder = "GameServices";
 
     private const string ProfileFile = Folder + "/Player.dat";
+    private const string SavedGamesFolder = Folder + "/SavedGames";
 
     private readonly Queue<(float Due, Action Deliver)> answers = new();
     private Profile profile = new();
@@ -131,6 +132,7 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
             try
             {
                 profile = Read<Profile>(ProfileFile);
+                Attempt(() => Array.ForEach([Folder, SavedGamesFolder], DataFiles.RemoveLeftovers));
                 return;
             }
             catch (Exception failure) when (IsDamage(failure))
@@ -158,7 +160,7 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
         Write(ProfileFile, profile);
     }
 
-    private static string FileOf(string name) => $"{Folder}/SavedGames/{name}.dat";
+    private static string FileOf(string name) => $"{SavedGamesFolder}/{name}.dat";
 
     private static T Read<T>(string file) => SaveJson.Parse(new SimpleEncrypt().Decrypt(DataFiles.ReadText(file))).ToObject<T>()!;
 

@@ -9,6 +9,9 @@ public sealed record ServiceSettings
     /// <summary>On, every request after the sign-in is answered with an error.</summary>
     public bool Fails { get; init; }
 
+    /// <summary>The longest <see cref="Delay"/> that the settings accept.</summary>
+    public const float LongestDelay = 60;
+
     /// <summary>Real seconds until a request is answered.</summary>
     public float Delay { get; init; }
 

@@ -1,0 +1,112 @@
+namespace Corvane.Game.Tests;
+
+/// <summary>The data folder as something else left it: links, leftovers of kills, a disk that refuses, services that never answer.</summary>
+public sealed class FileSafetyTests : SaveTest
+{
+    public FileSafetyTests()
+    {
+        TurnCloudOff();
+        NewRun("knight");
+        SaveWithGold(21);
+    }
+
+    [Theory]
+    [InlineData("preferences.json.unfinished")]
+    [InlineData("preferences.json")]
+    [InlineData("GameServices/Player.dat.unfinished")]
+    public void A_planted_link_is_not_written_through(string link)
+    {
+        string victim = PathOf("victim.txt");
+        File.WriteAllText(victim, "untouched");
+        File.Delete(PathOf(link));
+        File.CreateSymbolicLink(PathOf(link), victim);
+
+        Preferences.SetInt("DamageNumbers", 0);
+        Preferences.Save();
+        ConnectionManager.Services.UnlockAchievement(GameSettings.Current.AchievementIds[3]);
+
+        Assert.Equal("untouched", File.ReadAllText(victim));
+        if (link == "preferences.json")
+        {
+            ExpectError("symbolic link");
+        }
+    }
+
+    [Fact]
+    public void A_save_folder_that_is_a_link_sends_no_save_elsewhere()
+    {
+        string elsewhere = PathOf("elsewhere");
+        BetweenLaunches(() =>
+        {
+            Directory.Move(PathOf("Saves"), elsewhere);
+            Directory.CreateSymbolicLink(PathOf("Saves"), elsewhere);
+        });
+        string[] before = [.. Directory.GetFiles(elsewhere, "*", SearchOption.AllDirectories).Order()];
+
+        SaveWithGold(30);
+
+        ExpectError("symbolic link");
+        Assert.Equal(before, Directory.GetFiles(elsewhere, "*", SearchOption.AllDirectories).Order());
+        Assert.True(WarningManager.IsOpen);
+        File.Delete(PathOf("Saves"));
+    }
+
+    [Fact]
+    public void What_kills_left_unfinished_is_gone_after_the_next_start()
+    {
+        string[] leftovers =
+        [
+            "Saves/GlobalSave_202603141200000000.vrol.unfinished", "Saves/Save Slot 1/LocalSave_1_202603141200000000.vrol.unfinished",
+            "preferences.json.unfinished", "GameServices/Player.dat.unfinished", "GameServices/SavedGames/GlobalSave.dat.unfinished",
+        ];
+
+        BetweenLaunches(() => Array.ForEach(leftovers, file => DataFiles.WriteText(file, "half")));
+
+        // The preferences are read before anything else, and so before the leftover was planted.
+        Relaunch();
+
+        Assert.All(leftovers, file => Assert.False(File.Exists(PathOf(file)), file));
+        Assert.Equal(21, Gold);
+    }
+
+    [Fact]
+    public void Failing_saves_are_told_once_again_after_a_while_and_no_more_after_one_that_works()
+    {
+        SaveBlocked(22);
+        ExpectError("Could not write");
+        Assert.True(WarningManager.IsOpen);
+        Assert.Contains(Host.DataFolder, WarningManager.Instance.message.Text, StringComparison.Ordinal);
+        WarningManager.Close();
+
+        SaveBlocked(23);
+        Assert.False(WarningManager.IsOpen);
+        Seconds(150);
+        SaveBlocked(24);
+        ExpectError("Could not write");
+        Assert.True(WarningManager.IsOpen);
+
+        SaveWithGold(25);
+        Assert.False(WarningManager.IsOpen);
+        Relaunch();
+        Assert.Equal(25, Gold);
+    }
+
+    [Fact]
+    public void Start_up_goes_on_offline_when_the_services_take_too_long_to_answer()
+    {
+        BetweenLaunches(() => { }, new ServiceSettings { Delay = ServiceSettings.LongestDelay });
+
+        Assert.False(ConnectionManager.Connected);
+        Assert.Equal(21, Gold);
+    }
+
+    /// <summary>A folder under the temporary names makes both writes fail, as a full disk would.</summary>
+    private void SaveBlocked(int gold)
+    {
+        Frames();
+        string timestamp = SaveTime.Now;
+        Directory.CreateDirectory(PathOf($"Saves/{BrumelLocalSave.GlobalFileName(timestamp)}.unfinished"));
+        Directory.CreateDirectory(PathOf($"Saves/Save Slot 1/{BrumelLocalSave.LocalFileName(timestamp, 1)}.unfinished"));
+        SaveWithGold(gold);
+    }
+}
