@@ -1,33 +1,52 @@
 namespace Corvane.Tools;
 
-/// <summary>What a frame of the crowd fight costs, beside a quarter of that crowd and beside its physics alone.</summary>
+/// <summary>What a frame of the crowd fight costs, beside its physics alone, and how the cost grows with the crowd.</summary>
 internal static class CrowdBench
 {
     public const int Enemies = 200;
     public const int Projectiles = 300;
 
+    /// <summary>Crowds to compare, each with half as many projectiles again as units.</summary>
+    private static readonly int[] Sizes = [100, 400, 800];
+
+    /// <summary>Enough for a larger crowd to close in, though not to be as settled as the main one.</summary>
+    private const int ScalingWarmUpFrames = 300;
+
     public static void Run(BenchGame game, BenchReport report, int frames)
     {
-        var crowd = Fight(game, Enemies, Projectiles, frames);
+        var crowd = Fight(game, Enemies, Projectiles, CrowdFight.WarmUpFrames, frames);
         int standing = World.FindAll<EntityController>().Count(unit => unit.Team == Teams.Enemy && unit.Get<Health>() is not null);
         double resident = Environment.WorkingSet / 1024.0 / 1024;
         var physics = BarePhysics(game.Host, frames);
-        var quarter = Fight(game, Enemies / 4, Projectiles / 4, frames);
 
         report.Heading($"Crowd fight: {standing} enemies and {Projectiles} projectiles; simulation and draw list of {frames} frames");
-        report.AtMost(4, "mean frame", crowd.Mean, "ms");
-        report.AtMost(8, "99th percentile", crowd.Percentile(99), "ms");
-        report.AtMost(5, $"against the bare physics step ({physics.Mean:0.00} ms)", crowd.Mean / physics.Mean, "times");
-        report.AtMost(6, $"against a quarter of the crowd ({quarter.Mean:0.00} ms)", crowd.Mean / quarter.Mean, "times");
-        report.Limit(16, "garbage a frame", crowd.MeanKilobytes, "KB");
-        report.AtMost(0, "full collections", crowd.FullCollections, "");
-        report.AtMost(300, "resident memory", resident, "MB");
+        report.Figure("median frame", crowd.Median, "ms");
+        report.Figure("99th percentile", crowd.Percentile(99), "ms");
+        report.AtMost(2.5, $"against bare physics, same bodies and steps ({physics.Median:0.00} ms)", crowd.Median / physics.Median, "times");
+        report.AtMost(0, "garbage a frame, once warm", crowd.MeanKilobytes * 1024, "bytes");
+        report.AtMost(0, "full collections", crowd.FullCollections, "", kept: true);
+        report.Figure("resident memory, without a window", resident, "MB");
+
+        int scalingFrames = Math.Max(1, frames / 4);
+        report.Heading($"The crowd's size: {scalingFrames} frames each, median");
+        var costs = new Dictionary<int, double> { [Enemies] = crowd.Median };
+        foreach (int size in Sizes)
+        {
+            costs[size] = Fight(game, size, size * 3 / 2, ScalingWarmUpFrames, scalingFrames).Median;
+        }
+
+        foreach (var (size, cost) in costs.OrderBy(pair => pair.Key))
+        {
+            report.Figure($"{size} units", cost, "ms");
+        }
+
+        report.AtMost(4.5, "800 units against 200", costs[800] / costs[Enemies], "times");
     }
 
-    private static Samples Fight(BenchGame game, int enemies, int projectiles, int frames)
+    private static Samples Fight(BenchGame game, int enemies, int projectiles, int warmUp, int frames)
     {
         var fight = new CrowdFight(game, enemies, projectiles);
-        new Samples().Take(Frame, CrowdFight.WarmUpFrames);
+        new Samples().Take(Frame, warmUp);
 
         // What loading left behind is not the fight's garbage.
         GC.Collect();
@@ -40,30 +59,42 @@ internal static class CrowdBench
         }
     }
 
-    /// <summary>Takes the bodies of the running fight into an empty world, and repeats the step that they were about to take.</summary>
-    private static Samples BarePhysics(HeadlessHost host, int steps)
+    /// <summary>
+    /// Takes every collider and body of the running fight, walls and projectiles too, into an empty world, and has them
+    /// take the steps that the fight's frames take, from the same places, frame after frame.
+    /// </summary>
+    private static Samples BarePhysics(HeadlessHost host, int frames)
     {
-        var originals = World.FindAll<CircleCollider>()
-            .Where(collider => collider.IsRunning && collider.Body.Exists())
-            .Select(collider => (Collider: collider, Body: collider.Body!, collider.Transform.Position))
+        var originals = World.FindAll<Collider>()
+            .Where(collider => collider.IsRunning)
+            .Select(collider => (Collider: collider, Body: collider.Body is { IsRunning: true } body ? body : null, collider.Transform.Position, collider.Transform.Angle, Scale: collider.Transform.WorldScale))
             .ToList();
         host.Relaunch();
         var copies = originals.ConvertAll(original =>
         {
             var copy = World.Create("Body");
             copy.Layer = original.Collider.SceneObject.Layer;
-            copy.Add(new CircleCollider { Radius = original.Collider.Radius, IsTrigger = original.Collider.IsTrigger });
-            return copy.Add(new Body { Kind = original.Body.Kind, Mass = original.Body.Mass, Drag = original.Body.Drag });
+            (copy.Transform.Position, copy.Transform.Angle, copy.Transform.WorldScale) = (original.Position, original.Angle, original.Scale);
+            Collider shape = original.Collider switch
+            {
+                BoxCollider box => new BoxCollider { Size = box.Size },
+                CircleCollider circle => new CircleCollider { Radius = circle.Radius },
+                _ => throw new NotSupportedException(original.Collider.GetType().Name),
+            };
+            (shape.Offset, shape.IsTrigger) = (original.Collider.Offset, original.Collider.IsTrigger);
+            copy.Add(shape);
+            return original.Body is { } body ? copy.Add(new Body { Kind = body.Kind, Mass = body.Mass, Drag = body.Drag }) : null;
         });
 
-        // Exactly one step to each frame.
-        Time.FixedDelta = host.FrameTime;
         var samples = new Samples();
-        for (int step = 0; step < steps; step++)
+        for (int frame = 0; frame < frames; frame++)
         {
             foreach (var (copy, original) in copies.Zip(originals))
             {
-                (copy.Transform.Position, copy.Velocity) = (original.Position, original.Body.Velocity);
+                if (copy is not null)
+                {
+                    (copy.Transform.Position, copy.Velocity) = (original.Position, original.Body!.Velocity);
+                }
             }
 
             samples.Take(() => host.RunFrames());

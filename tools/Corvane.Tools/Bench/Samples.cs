@@ -22,6 +22,9 @@ internal sealed class Samples
 
     public double Worst => milliseconds.Max();
 
+    /// <summary>The middle figure, which a moment of a busy machine moves less than the mean.</summary>
+    public double Median => Percentile(50);
+
     public double MeanKilobytes => bytes / 1024.0 / milliseconds.Count;
 
     /// <summary>From the making of these samples to the end of the last one.</summary>
