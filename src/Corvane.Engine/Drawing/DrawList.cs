@@ -149,8 +149,17 @@ public sealed class DrawList
         }
 
         var slices = new NineSlice(sprite, box, sliceScale);
-        Patch patch = PatchOf(sprite, slices.PictureSize, isSilhouette);
         Vector4 tint = Premultiply(colour);
+        if (slices.IsSliced && Atlas.Sprites.GetWhole(sprite!, Vector2.Abs(box.Max - box.Min) * ToPixels.AxisLengths(), slices.Border, isSilhouette) is { } whole)
+        {
+            // A small sliced picture, such as a bar or a button, is one quad.
+            (Vector2 from, Vector2 to) = (PointOf(box, part.Min), PointOf(box, part.Max));
+            (Vector2 fromUv, Vector2 toUv) = (whole.Uv(part.Min), whole.Uv(part.Max));
+            Grid(whole.Texture, [new(from.X, to.X, fromUv.X, toUv.X)], [new(from.Y, to.Y, fromUv.Y, toUv.Y)], tint);
+            return;
+        }
+
+        Patch patch = PatchOf(sprite, slices.PictureSize, isSilhouette);
         Span<Strip> columns = stackalloc Strip[NineSlice.MostStrips];
         Span<Strip> rows = stackalloc Strip[NineSlice.MostStrips];
         columns = columns[..slices.Cut(axis: 0, part, patch, columns)];

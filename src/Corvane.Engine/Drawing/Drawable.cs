@@ -19,13 +19,20 @@ public abstract class Drawable : Component
     /// <summary>Its place among the enabled drawables, or -1.</summary>
     internal int Slot { get; set; } = -1;
 
+    /// <summary>The sort groups above it, once looked for.</summary>
+    internal GroupChain Groups { get; set; }
+
     /// <summary>Counts up as drawables are first enabled, and settles ties in the order.</summary>
     internal long Arrival { get; set; }
 
     /// <summary>Adds the drawable's triangles. The list comes with the world as its transform and no clip or mask.</summary>
     protected internal abstract void Draw(DrawList list);
 
-    protected override void Enabled() => Painter.Add(this);
+    protected override void Enabled()
+    {
+        Groups = default;
+        Painter.Add(this);
+    }
 
     protected override void Disabled() => Painter.Remove(this);
 }

@@ -28,6 +28,9 @@ internal readonly struct NineSlice
 
     public bool IsSliced => spriteBorder.X > 0;
 
+    /// <summary>The share of the box that a border takes on each side.</summary>
+    public Vector2 Border => border;
+
     /// <summary>The size the whole picture would have at the scale of its corners.</summary>
     public Vector2 PictureSize { get; }
 

@@ -81,7 +81,34 @@ public static class Painter
         CollectionsMarshal.AsSpan(Sorted).Sort();
     }
 
+    /// <summary>Has the drawables at and under an object look for their sort groups again, before they are next drawn.</summary>
+    internal static void ForgetGroups(SceneObject root)
+    {
+        foreach (Component component in root.ComponentSpan)
+        {
+            if (component is Drawable drawable)
+            {
+                drawable.Groups = default;
+            }
+        }
+
+        foreach (SceneObject child in root.ChildSpan)
+        {
+            ForgetGroups(child);
+        }
+    }
+
     private static SortGroup? OutermostGroup(Drawable drawable)
+    {
+        if (!drawable.Groups.IsKnown)
+        {
+            drawable.Groups = GroupChain.Above(drawable.Transform);
+        }
+
+        return drawable.Groups.IsLong ? OutermostAbove(drawable) : drawable.Groups.Outermost(drawable.SortingLayer);
+    }
+
+    private static SortGroup? OutermostAbove(Drawable drawable)
     {
         SortGroup? outermost = null;
         for (Transform? node = drawable.Transform; node.Exists(); node = node.Parent)

@@ -19,5 +19,11 @@ public sealed class SortGroup : Component
     /// <summary>Keeps two groups at the same height from mixing their parts.</summary>
     internal long Arrival { get; private set; }
 
-    protected override void Created() => Arrival = Painter.NextArrival();
+    protected override void Created()
+    {
+        Arrival = Painter.NextArrival();
+        Painter.ForgetGroups(SceneObject);
+    }
+
+    protected override void Destroyed() => Painter.ForgetGroups(SceneObject);
 }

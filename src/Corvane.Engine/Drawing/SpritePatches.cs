@@ -14,7 +14,15 @@ internal sealed class SpritePatches(Atlas atlas)
     private const float MostPixelsPerSvgUnit = 24;
     private const float ShortestSide = 16;
 
+    /// <summary>Pixels; a sliced picture no larger is rasterised whole, at its own size, and drawn as one quad.</summary>
+    private static readonly Vector2 LargestWhole = new(320, 64);
+
+    /// <summary>A sprite seen at more sizes than this, as in a tween, is sliced from one patch instead.</summary>
+    private const int MostWholeSizes = 12;
+
     private readonly Dictionary<(Sprite Sprite, bool IsSilhouette), List<Patch>> known = [];
+    private readonly Dictionary<(Sprite Sprite, bool IsSilhouette), List<Patch>> whole = [];
+    private readonly HashSet<Sprite> tooVaried = [];
 
     /// <summary>A patch that is sharp at the given size in pixels. A silhouette is the sprite's shape in plain white.</summary>
     public Patch Get(Sprite sprite, Vector2 pixelSize, bool isSilhouette)
@@ -52,7 +60,88 @@ internal sealed class SpritePatches(Atlas atlas)
         return patches[^1];
     }
 
-    public void Clear() => known.Clear();
+    /// <summary>
+    /// A sliced sprite rasterised with its borders already in place, at exactly the size in pixels of the box it fills;
+    /// null for a large box, or for a sprite drawn at too many sizes.
+    /// </summary>
+    /// <param name="border">The share of the box on each side that a border takes, as the slicing works it out.</param>
+    public Patch? GetWhole(Sprite sprite, Vector2 pixelSize, Vector2 border, bool isSilhouette)
+    {
+        var size = Vector2.Max(Vector2.Round(pixelSize), Vector2.One);
+        if (size.X > LargestWhole.X || size.Y > LargestWhole.Y || tooVaried.Contains(sprite))
+        {
+            return null;
+        }
+
+        if (!whole.TryGetValue((sprite, isSilhouette), out List<Patch>? patches))
+        {
+            patches = whole[(sprite, isSilhouette)] = [];
+        }
+
+        patches.RemoveAll(static patch => patch.Texture.IsDisposed);
+        foreach (Patch patch in patches)
+        {
+            if (patch.PixelSize == size)
+            {
+                return patch;
+            }
+        }
+
+        if (patches.Count >= MostWholeSizes)
+        {
+            tooVaried.Add(sprite);
+            return null;
+        }
+
+        patches.Add(RasteriseSliced(sprite, size, border, isSilhouette));
+        return patches[^1];
+    }
+
+    public void Clear()
+    {
+        known.Clear();
+        whole.Clear();
+        tooVaried.Clear();
+    }
+
+    // Apart, so that the closure is made only when it is needed.
+    private Patch RasteriseSliced(Sprite sprite, Vector2 size, Vector2 border, bool isSilhouette) =>
+        atlas.Add((int)size.X, (int)size.Y, mayStandAlone: false, canvas => PaintSliced(canvas, sprite, size, border, isSilhouette));
+
+    /// <summary>Each of the nine parts of the sprite stretched over its part of the box, which meet on whole pixels.</summary>
+    private static void PaintSliced(SKCanvas canvas, Sprite sprite, Vector2 size, Vector2 border, bool isSilhouette)
+    {
+        Vector2 svg = sprite.SvgSize;
+        Span<float> fromX = [0, sprite.Slice, svg.X - sprite.Slice, svg.X];
+        Span<float> fromY = [0, sprite.Slice, svg.Y - sprite.Slice, svg.Y];
+        float edgeX = MathF.Round(border.X * size.X), edgeY = MathF.Round(border.Y * size.Y);
+        Span<float> toX = [0, edgeX, size.X - edgeX, size.X];
+        Span<float> toY = [0, edgeY, size.Y - edgeY, size.Y];
+        for (int row = 0; row < 3; row++)
+        {
+            for (int column = 0; column < 3; column++)
+            {
+                (float width, float height) = (toX[column + 1] - toX[column], toY[row + 1] - toY[row]);
+                if (width <= 0 || height <= 0)
+                {
+                    continue;
+                }
+
+                canvas.Save();
+                canvas.ClipRect(new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]), antialias: false);
+                float scaleX = width / (fromX[column + 1] - fromX[column]), scaleY = height / (fromY[row + 1] - fromY[row]);
+                canvas.Translate(toX[column] - (fromX[column] * scaleX), toY[row] - (fromY[row] * scaleY));
+                canvas.Scale(scaleX, scaleY);
+                sprite.Paint(canvas, svg);
+                canvas.Restore();
+            }
+        }
+
+        if (isSilhouette)
+        {
+            canvas.DrawColor(SKColors.White, SKBlendMode.SrcIn);
+        }
+    }
 
     private Patch Rasterise(Sprite sprite, Vector2 size, bool isSilhouette) => atlas.Add((int)size.X, (int)size.Y, mayStandAlone: true, canvas =>
     {

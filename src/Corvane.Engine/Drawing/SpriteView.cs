@@ -65,7 +65,7 @@ public sealed class SpriteView : Drawable, ITinted
 
         list.Transform = Flip * Transform.DrawMatrix;
         list.IsAdditive = Additive;
-        list.Picture(Sprite, LocalBox, Colour, material.Exists() ? material : Get<MaterialValues>(), Sliced ? 1 / Sprite.SvgUnitsPerUnit : 0);
+        list.Picture(Sprite, LocalBox, Colour, material.Exists() ? material : SceneObject.DrawingParts.Material, Sliced ? 1 / Sprite.SvgUnitsPerUnit : 0);
     }
 
     /// <summary>Says whether any of the sprite can show.</summary>

@@ -8,6 +8,7 @@ public sealed partial class SceneObject : ISceneNode
     private readonly List<Component> components = [];
     private readonly List<SceneObject> children = [];
     private bool isDoomed;
+    private DrawingParts? drawingParts;
 
     /// <summary>A new object is inert, as a template is, until <see cref="Place"/> puts it in the scene.</summary>
     internal SceneObject(string name, Transform transform)
@@ -127,6 +128,7 @@ public sealed partial class SceneObject : ISceneNode
         }
 
         UpdateActive();
+        Painter.ForgetGroups(this);
         Broadcast(Callback.ParentChanged);
         parent?.Notify(Callback.ChildrenChanged);
     }
@@ -160,12 +162,16 @@ public sealed partial class SceneObject : ISceneNode
 
     public override string ToString() => Path;
 
+    /// <summary>What drawing needs of the object's components.</summary>
+    internal DrawingParts DrawingParts => drawingParts ??= new DrawingParts(this);
+
     internal void MakeRoom(int componentCount, int childCount) => (components.Capacity, children.Capacity) = (componentCount, childCount);
 
     internal void Attach(Component component)
     {
         component.SceneObject = this;
         components.Add(component);
+        drawingParts = null;
     }
 
     /// <summary>Builds an inert tree: no callback runs.</summary>
@@ -252,6 +258,7 @@ public sealed partial class SceneObject : ISceneNode
         component.AnnounceDestruction();
         component.MarkDestroyed();
         components.Remove(component);
+        drawingParts = null;
     }
 
     internal void Notify(Callback callback)

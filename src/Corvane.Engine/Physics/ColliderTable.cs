@@ -3,13 +3,15 @@ using System.Runtime.InteropServices;
 namespace Corvane.Engine;
 
 /// <summary>
-/// The running colliders and their shapes in one flat list, oldest first. Most searches cover the whole arena, so a
-/// straight scan beats any tree, and it answers in a stable order.
+/// The running colliders and their shapes in one flat list, oldest first, so that every answer comes in a stable order.
+/// A grid finds what is near a small area; a search of most of the arena scans the list.
 /// </summary>
 internal sealed class ColliderTable
 {
     private readonly List<ColliderRow> rows = [];
     private readonly List<Collider> stale = [];
+    private readonly ColliderGrid grid = new();
+    private readonly List<int> near = [];
     private bool hasHoles;
 
     /// <summary>Up to date when read, and valid until a collider is added or removed.</summary>
@@ -27,6 +29,7 @@ internal sealed class ColliderTable
     {
         collider.Row = rows.Count;
         rows.Add(new ColliderRow(collider));
+        grid.Place(collider.Row, rows[^1]);
     }
 
     public void Remove(Collider collider)
@@ -47,21 +50,58 @@ internal sealed class ColliderTable
     public void Query(in Shape area, int layerMask, List<Collider> results)
     {
         results.Clear();
-        var (reach, isCircle) = (area.Reach, area.IsCircle);
-        foreach (ref readonly var row in Rows)
+        var all = Rows;
+        if (!grid.Near(area.Centre, area.Reach, all.Length, near))
         {
-            if ((row.LayerBit & layerMask) != 0 && row.IsNear(area.Centre, reach) && ((isCircle && row.IsCircle) || area.Overlaps(row.Shape)))
+            foreach (ref readonly var row in all)
             {
-                results.Add(row.Collider);
+                Test(area, layerMask, row, results);
+            }
+
+            return;
+        }
+
+        // Few of those near pass, so only they are put back in the table's order.
+        var kept = 0;
+        for (var i = 0; i < near.Count; i++)
+        {
+            if (Touches(area, layerMask, all[near[i]]))
+            {
+                near[kept++] = near[i];
             }
         }
+
+        near.RemoveRange(kept, near.Count - kept);
+        near.Sort();
+        foreach (var index in near)
+        {
+            results.Add(all[index].Collider);
+        }
     }
+
+    /// <summary>
+    /// The rows that may touch a circle, in no order, as indices into <see cref="Rows"/>; null when every row should be
+    /// looked at. Valid until the next call.
+    /// </summary>
+    public List<int>? Near(Vector2 centre, float reach) => grid.Near(centre, reach, rows.Count, near) ? near : null;
 
     public void Clear()
     {
         rows.Clear();
         stale.Clear();
+        grid.Clear();
     }
+
+    private static void Test(in Shape area, int layerMask, in ColliderRow row, List<Collider> results)
+    {
+        if (Touches(area, layerMask, row))
+        {
+            results.Add(row.Collider);
+        }
+    }
+
+    private static bool Touches(in Shape area, int layerMask, in ColliderRow row) =>
+        (row.LayerBit & layerMask) != 0 && row.IsNear(area.Centre, area.Reach) && ((area.IsCircle && row.IsCircle) || area.Overlaps(row.Shape));
 
     private void CloseHoles()
     {
@@ -72,9 +112,11 @@ internal sealed class ColliderTable
 
         hasHoles = false;
         rows.RemoveAll(row => row.LayerBit == 0);
+        grid.Clear();
         for (var i = 0; i < rows.Count; i++)
         {
             rows[i].Collider.Row = i;
+            grid.Place(i, rows[i]);
         }
     }
 
@@ -86,6 +128,7 @@ internal sealed class ColliderTable
             if (collider.IsRunning)
             {
                 rows[collider.Row] = new ColliderRow(collider);
+                grid.Place(collider.Row, rows[collider.Row]);
             }
         }
 

@@ -5,8 +5,7 @@ internal sealed class TriggerWatch
 {
     private readonly List<(Collider A, Collider B)> overlaps = [];
     private readonly HashSet<(Collider A, Collider B)> earlier = [];
-    private readonly List<int> solids = [];
-    private readonly List<int> triggers = [];
+    private readonly List<int> touching = [];
 
     public void Step(ColliderTable colliders)
     {
@@ -16,7 +15,7 @@ internal sealed class TriggerWatch
             earlier.Add(pair);
         }
 
-        FindOverlaps(colliders.Rows);
+        FindOverlaps(colliders);
         foreach (var (a, b) in overlaps)
         {
             var isNew = !earlier.Contains((a, b));
@@ -39,49 +38,46 @@ internal sealed class TriggerWatch
         }
     }
 
-    private void FindOverlaps(ReadOnlySpan<ColliderRow> rows)
+    /// <summary>
+    /// Each trigger, in the table's order, against the solids that it touches and then against the triggers before it,
+    /// each in the table's order, so that a pair is found once.
+    /// </summary>
+    private void FindOverlaps(ColliderTable colliders)
     {
         overlaps.Clear();
-        solids.Clear();
-        triggers.Clear();
-        var triggerLayers = 0;
+        var rows = colliders.Rows;
         for (var i = 0; i < rows.Length; i++)
         {
-            if (!rows[i].IsTrigger)
-            {
-                solids.Add(i);
-            }
-        }
-
-        for (var i = 0; i < rows.Length; i++)
-        {
-            if (!rows[i].IsTrigger)
+            ref readonly var trigger = ref rows[i];
+            if (!trigger.IsTrigger)
             {
                 continue;
             }
 
-            var layerMask = Layers.CollidingWith(rows[i].Collider.SceneObject.Layer);
-            AddOverlaps(rows[i], layerMask, rows, solids);
-            if ((layerMask & triggerLayers) != 0)
+            var layerMask = Layers.CollidingWith(trigger.Collider.SceneObject.Layer);
+            var near = colliders.Near(trigger.Shape.Centre, trigger.Reach);
+            touching.Clear();
+            for (var at = 0; at < (near?.Count ?? rows.Length); at++)
             {
-                AddOverlaps(rows[i], layerMask, rows, triggers);
+                var index = near is null ? at : near[at];
+                ref readonly var other = ref rows[index];
+                if ((other.LayerBit & layerMask) != 0 && (!other.IsTrigger || index < i) && other.IsNear(trigger.Shape.Centre, trigger.Reach)
+                    && trigger.Shape.Overlaps(other.Shape) && other.Collider.SceneObject != trigger.Collider.SceneObject)
+                {
+                    touching.Add(index);
+                }
             }
 
-            triggers.Add(i);
-            triggerLayers |= rows[i].LayerBit;
-        }
-    }
-
-    private void AddOverlaps(in ColliderRow trigger, int layerMask, ReadOnlySpan<ColliderRow> rows, List<int> candidates)
-    {
-        var centre = trigger.Shape.Centre;
-        foreach (var index in candidates)
-        {
-            ref readonly var other = ref rows[index];
-            if ((other.LayerBit & layerMask) != 0 && other.IsNear(centre, trigger.Reach) && trigger.Shape.Overlaps(other.Shape)
-                && other.Collider.SceneObject != trigger.Collider.SceneObject)
+            touching.Sort();
+            for (var pass = 0; pass < 2; pass++)
             {
-                overlaps.Add((trigger.Collider, other.Collider));
+                foreach (var index in touching)
+                {
+                    if (rows[index].IsTrigger == (pass == 1))
+                    {
+                        overlaps.Add((trigger.Collider, rows[index].Collider));
+                    }
+                }
             }
         }
     }

@@ -19,7 +19,8 @@ internal static class UiPainter
     /// <param name="effect">Moves what is drawn, in the world, without moving the objects or what the pointer hits.</param>
     private static void Paint(DrawList list, SceneObject element, Colour tint, Matrix3x2 effect)
     {
-        if (element.Get<UiGroup>() is { IsRunning: true } group)
+        var parts = element.DrawingParts;
+        if (parts.Group is { IsRunning: true } group)
         {
             tint = tint.WithAlpha(tint.A * group.Alpha);
         }
@@ -30,7 +31,7 @@ internal static class UiPainter
         }
 
         var highlight = 0f;
-        var control = element.Get<Selectable>();
+        var control = parts.Control;
         if (control is { IsRunning: true })
         {
             tint *= control.Tint;
@@ -39,7 +40,7 @@ internal static class UiPainter
         }
 
         list.Transform = element.Transform.LocalToWorld * effect;
-        if (element.Get<Graphic>() is { IsRunning: true } graphic)
+        if (parts.Graphic is { IsRunning: true } graphic)
         {
             graphic.Draw(list, graphic.Colour * tint, highlight);
         }
@@ -52,11 +53,11 @@ internal static class UiPainter
             list.Picture(focusMark, element.Rect.Bounds.Grown(FocusMargin + pulse), Colour.White.WithAlpha(tint.A), sliceScale: 1);
         }
 
-        var mask = element.Get<UiMask>() is { IsRunning: true } running ? running : null;
+        var mask = parts.Mask is { IsRunning: true } running ? running : null;
         mask.OrNull()?.Push(list);
         foreach (var child in element.ChildSpan)
         {
-            if (child.IsActive && child.Get<Canvas>() is null)
+            if (child.IsActive && !child.DrawingParts.IsCanvas)
             {
                 Paint(list, child, tint, effect);
             }

@@ -10,12 +10,13 @@ public readonly record struct UiState(Canvas? Canvas, bool IsHidden, float Alpha
         var state = new UiState(null, IsHidden: false, Alpha: 1, IsInteractable: true, BlocksPointer: true);
         for (var current = element; current.Exists(); current = current.Parent)
         {
-            if (current.Get<Canvas>() is { } canvas)
+            var parts = current.DrawingParts;
+            if (parts.Canvas is { } canvas)
             {
                 state = state with { Canvas = state.Canvas.OrNull() ?? canvas, IsHidden = state.IsHidden || !canvas.IsRunning };
             }
 
-            if (current.Get<UiGroup>() is { IsSwitchedOn: true } group)
+            if (parts.Group is { IsSwitchedOn: true } group)
             {
                 state = state with
                 {

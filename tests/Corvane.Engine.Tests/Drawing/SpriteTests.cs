@@ -32,11 +32,51 @@ public sealed class SpriteTests : DrawingTest
     }
 
     [Fact]
+    public void A_sprite_sorts_with_the_group_it_is_under_now_as_groups_come_and_go()
+    {
+        const string Unit = """
+            components: [!SortGroup ]
+            children:
+              Body: { components: [!SpriteView { sprite: square, size: [2, 1], colour: "#0f0" }] }
+            """;
+        Spawn(Unit);
+        var behind = Spawn(Unit);
+        behind.Transform.Position = new Vector2(3, 0.1f);
+        var flag = Spawn("""components: [!SpriteView { sprite: square, order: 5, colour: "#f00" }]""");
+        flag.Transform.Position = new Vector2(0.5f, 0);
+        AssertShows((0.5f, 0, Red));
+
+        flag.SetParent(behind);
+        AssertShows((0.5f, 0, Green));
+
+        var group = behind.Require<SortGroup>();
+        group.IsSwitchedOn = false;
+        AssertShows((0.5f, 0, Red));
+
+        group.IsSwitchedOn = true;
+        AssertShows((0.5f, 0, Green));
+
+        group.DestroyComponent();
+        Frames();
+        AssertShows((0.5f, 0, Red));
+    }
+
+    [Fact]
     public void A_sliced_sprite_keeps_its_border_however_wide_it_is()
     {
         Svg("frame", """<rect width="64" height="64" fill="#f00"/><rect x="16" y="16" width="32" height="32" fill="#00f"/>""", """data-slice="16" """);
         Spawn("components: [!SpriteView { sprite: frame, size: [10, 2], sliced: true }]");
         AssertShows((4.87f, 0, Red), (4.6f, 0, Blue), (0, 0.87f, Red), (0, 0.6f, Blue), (5.1f, 0, Colour.Black));
+    }
+
+    [Fact]
+    public void A_small_sliced_picture_is_one_quad_and_a_fill_shows_the_part_of_it_where_it_lies()
+    {
+        Svg("frame", """<rect width="64" height="64" fill="#f00"/><rect x="16" y="16" width="32" height="32" fill="#00f"/>""", """data-slice="16" """);
+        var frame = Content.Load<Sprite>("frame");
+        Draw(list => list.PictureLinear(frame, new Box(new Vector2(-2, -0.5f), new Vector2(2, 0.5f)), Colour.White, new Box(Vector2.Zero, new Vector2(0.5f, 1)), 1 / 64f));
+        AssertShows((-1.9f, 0, Red), (-1.5f, 0, Blue), (-0.1f, 0, Blue), (-1, 0.45f, Red), (-1, -0.45f, Red), (0.1f, 0, Colour.Black));
+        Assert.Equal(4, Painter.Paint(640, 360).Vertices.Length);
     }
 
     [Fact]

@@ -125,6 +125,44 @@ public sealed class PhysicsTests : HeadlessTest
         Assert.Same(hidden.SceneObject, Assert.Single(found).SceneObject);
     }
 
+    [Fact]
+    public void ASmallSearchFindsWhatAWholeScanFindsWhereverThingsAreAndHoweverLarge()
+    {
+        var rng = new Random(7);
+        List<CircleCollider> all = [];
+        for (var i = 0; i < 300; i++)
+        {
+            // Some far beyond the arena, some larger than anything near them.
+            var reach = i % 3 == 0 ? 60 : 12;
+            var at = new Vector2((float)(rng.NextDouble() - 0.5) * reach, (float)(rng.NextDouble() - 0.5) * reach);
+            var ball = World.Create($"Ball {i}");
+            ball.Transform.Position = at;
+            all.Add(ball.Add(new CircleCollider { Radius = i % 20 == 0 ? 4 : 0.3f, IsTrigger = i % 2 == 0 }));
+        }
+
+        for (var round = 0; round < 3; round++)
+        {
+            foreach (var centre in new[] { Vector2.Zero, new(5, -3), new(19.5f, 11.8f), new(-40, 25), new(float.NaN, 0) })
+            {
+                foreach (var radius in new[] { 0f, 0.5f, 2f })
+                {
+                    Physics.OverlapCircle(centre, radius, found);
+                    var expected = all.Where(c => c.IsRunning && Vector2.Distance(c.Transform.Position, centre) <= c.Radius + radius);
+                    Assert.Equal<Collider>(expected, found);
+                }
+            }
+
+            // Moves, removals and arrivals between rounds.
+            for (var i = round; i < all.Count; i += 7)
+            {
+                all[i].Transform.Position *= -0.5f;
+            }
+
+            all[(round * 31) + 5].SceneObject.SetActive(false);
+            Frames();
+        }
+    }
+
     [Theory]
     [InlineData("{ at: [1.7, 1.7], components: [!CircleCollider {}] }", true)]
     [InlineData("{ at: [1.8, 1.8], components: [!CircleCollider {}] }", false)]

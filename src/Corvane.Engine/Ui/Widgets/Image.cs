@@ -59,7 +59,7 @@ public sealed class Image : Graphic
 
         if (FillAmount >= 1)
         {
-            list.Picture(Sprite, Area, colour, Get<MaterialValues>(), SliceScale);
+            list.Picture(Sprite, Area, colour, SceneObject.DrawingParts.Material, SliceScale);
         }
         else if (Fill is ImageFill.Clockwise or ImageFill.CounterClockwise)
         {
