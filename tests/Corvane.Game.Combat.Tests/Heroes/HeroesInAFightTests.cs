@@ -28,6 +28,18 @@ public sealed class HeroesInAFightTests : GameTest
         ["huntress"] = ("spear hit:3 snare HuntressHunted", "Hail"),
         ["druid"] = ("Turtle hit:4", "TurtleLethargy"),
         ["wizard"] = ("spark hit:2 Block hit:3", "Root"),
+        ["cupid"] = ("arrow hit:2 Lover", "CupidArrowCounter"),
+    };
+
+    /// <summary>
+    /// Traces that a shadow cannot leave: the Boxer's ring is the party's alone, the wizard's shadow casts from a side or
+    /// the back and never in front, and Cupid's shadow has nobody opposite to carry his arrows.
+    /// </summary>
+    private static readonly Dictionary<string, string> PartyOnly = new()
+    {
+        ["champ"] = "thrown-stool",
+        ["wizard"] = "Block Root",
+        ["cupid"] = "CupidArrowCounter",
     };
 
     /// <summary>Every hero that has a folder, found without a list to keep.</summary>
@@ -91,8 +103,7 @@ public sealed class HeroesInAFightTests : GameTest
         shadow.Die();
         Seconds(5);
 
-        // The Boxer's ring is the party's alone, and the wizard's shadow casts from a side or the back, never in front.
-        Assert.Empty(Named($"{first} {last}").Except(traces).Except(["thrown-stool"]).Except(id == "wizard" ? ["Block", "Root"] : []));
+        Assert.Empty(Named($"{first} {last}").Except(traces).Except(PartyOnly.GetValueOrDefault(id, "").Split(' ')));
         Assert.DoesNotContain(World.FindAll<EntityController>(), left => left.ownerRef == shadowUnit);
     }
 

@@ -101,6 +101,40 @@ public sealed class PartySkillTests : GameTest
         Assert.Equal(tags.Contains("back"), shadow.SceneObject.Child("Frost")!.IsActive);
     }
 
+    [Fact]
+    public void Cupids_lovers_pair_when_they_meet_and_each_breaks_a_heart_while_the_hero_opposite_carries_his_arrows()
+    {
+        Fight(("cupid", 3), ("archer", 1), ("knight", 1));
+        var opposite = Party.ElementAt(2).Require<BuffController>();
+        Assert.Equal(6, opposite.GetBuff<GenericCounterBuff>(CupidOnHit.CounterId)?.counter);
+
+        var cupid = Party.First().Transform.Position;
+        List<float> hits = [];
+        var lovers = new[] { new Vector2(4, 0), new Vector2(4, 0.9f) }.Select(offset =>
+        {
+            var lover = Spawn<EntityController>("""
+                extends: units/unit
+                with: { body: enemies/boar/body, hp: 5000, mass: 100 }
+                """);
+            lover.SetTeam(Teams.Enemy, overrideOriginal: true);
+            lover.Transform.Position = cupid + offset;
+            lover.Require<Health>().OnBeforeCausingDamageTrigger += hit => hits.Add(hit.Value);
+            return lover.Require<BuffController>();
+        }).ToList();
+
+        bool[] paired = [false, false];
+        for (float end = Time.Now + 8; Time.Now < end; Frames(3))
+        {
+            for (int i = 0; i < 2; i++)
+            {
+                paired[i] |= lovers[i].GetBuff<LoverBuff>(LoverBuff.LoverId)?.IsActive == true;
+            }
+        }
+
+        Assert.Equal([true, true], paired);
+        Assert.Contains(8f, hits);
+    }
+
     [Theory]
     [InlineData("cleric")]
     [InlineData("druid")]

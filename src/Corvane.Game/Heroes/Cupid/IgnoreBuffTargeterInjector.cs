@@ -1,0 +1,44 @@
+namespace Corvane.Game.Heroes;
+
+/// <summary>A shot that passes through the units that hold a buff, and hits the first of the wanted side that does not.</summary>
+public sealed class IgnoreBuffTargeterInjector : ProjectileTargeterInjector
+{
+    [Authored] public string ignoreBuffId = "Change me";
+    [Authored] public TargetType targetType;
+
+    public override ProjectileTargeter GetTargeter() => new IgnoreBuffTargeter { IgnoreBuffId = ignoreBuffId, TargetType = targetType };
+}
+
+public sealed class IgnoreBuffTargeter : ProjectileTargeter
+{
+    private bool used;
+
+    public string IgnoreBuffId { get; set; } = "";
+
+    public TargetType TargetType { get; set; }
+
+    public override bool CheckHit(Collider? collision, EntityController owner, IProjectileEntity projectile)
+    {
+        if (used)
+        {
+            return false;
+        }
+
+        EntityController? unit = null;
+        if (collision.Exists())
+        {
+            unit = collision.Get<EntityController>();
+            bool wrongSide = (TargetType == TargetType.Ally && unit.OrNull()?.Team != projectile.Entity.Team)
+                || (TargetType == TargetType.Enemy && unit.OrNull()?.Team == projectile.Entity.Team);
+            if (!unit.Exists() || unit == owner || unit.Type != EntityType.Unit || wrongSide
+                || unit.Get<BuffController>() is not { } buffs || buffs.HasBuff(IgnoreBuffId))
+            {
+                return false;
+            }
+        }
+
+        projectile.TriggerEffects(unit);
+        used = true;
+        return true;
+    }
+}

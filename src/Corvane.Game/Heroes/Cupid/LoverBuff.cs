@@ -1,0 +1,130 @@
+namespace Corvane.Game.Heroes;
+
+/// <summary>
+/// A lover waits for another to come within a kiss, of either side. The two pair for a short marriage, each casting
+/// its Cupid's skill once, and then part for good.
+/// </summary>
+public sealed class LoverBuff : TimedBuff
+{
+    public const string LoverId = "Lover";
+
+    private const float SecondsBetweenChecks = 0.1f;
+    private const string QuestEvent = "cupidValentine";
+
+    private float timer;
+    private float blinkTime;
+    private int originalTeam = -1;
+    private Routine? activeCoroutineRef;
+    private EffectBase? kissEffect;
+
+    public float KissRange { get; set; } = 1.5f;
+
+    public float MarriageDuration { get; set; } = 3f;
+
+    public BaseSkill? ActivationSkill { get; set; }
+
+    /// <summary>Seconds that an unpaired lover waits; 0 or less for ever, and then it never pairs.</summary>
+    public float Duration { get; set; }
+
+    public Sprite? ReplacementSprite { get; set; }
+
+    /// <summary>Paired.</summary>
+    public bool IsActive { get; private set; }
+
+    public EntityController MyEntityController { get; private set; } = null!;
+
+    public LoverBuff? MyLoverPair { get; private set; }
+
+    public void RefreshTimer(float duration)
+    {
+        timer = Time.Now + duration;
+        blinkTime = BlinkShare * duration;
+        Icon.OrNull()?.StopBlinking();
+    }
+
+    /// <summary>A paired lover ignores new arrows; an unpaired one waits its whole time again.</summary>
+    public override void Stack(BuffBase newInstance)
+    {
+        if (!IsActive)
+        {
+            RefreshTimer(Duration);
+        }
+    }
+
+    public void KissCheck()
+    {
+        if (IsActive || StandardCheck() is not { } partner)
+        {
+            return;
+        }
+
+        IsActive = true;
+        MyLoverPair = partner;
+        RefreshTimer(MarriageDuration);
+        if (ReplacementSprite is not null)
+        {
+            Icon.OrNull()?.SetUp(ReplacementSprite, jiggleworthy: true);
+        }
+
+        // The pairing is the skill's whole condition, so its cooldown does not count.
+        ActivationSkill.OrNull()?.TrySkill(out _);
+        kissEffect.OrNull()?.Activate(MyEntityController, null, null);
+        if (originalTeam == Teams.Player)
+        {
+            QuestManager.OnGeneric?.Invoke(new QuestGenericPayload { EventID = QuestEvent });
+        }
+    }
+
+    /// <summary>The lover close enough to kiss: one who is free, or who has already paired with this one.</summary>
+    public LoverBuff? StandardCheck()
+    {
+        using var near = TargetSearch.Units(MyEntityController.Transform.Position, KissRange, TeamFilter.Everyone, isGlobal: false);
+        foreach (var unit in near.Items)
+        {
+            if (unit.Exists() && unit != MyEntityController && unit.Get<BuffController>()?.GetBuff<LoverBuff>(Id) is { } other
+                && (!other.IsActive || other.MyLoverPair == this))
+            {
+                return other;
+            }
+        }
+
+        return null;
+    }
+
+    protected override bool Begin(EntityController? owner)
+    {
+        MyEntityController = controller.RequirePlugged<EntityController>();
+        originalTeam = owner.OrNull()?.OriginalTeam ?? -1;
+        kissEffect = CupidUltManager.Instance.OrNull()?.KissFx;
+        ShowIcon();
+        if (Duration > 0f)
+        {
+            activeCoroutineRef = controller.StartRoutine(Countdown());
+        }
+
+        return true;
+    }
+
+    protected override void End() => activeCoroutineRef?.Stop();
+
+    private IEnumerator<Wait> Countdown()
+    {
+        RefreshTimer(Duration);
+        while (true)
+        {
+            yield return Wait.Seconds(SecondsBetweenChecks);
+            if (Time.Now >= timer)
+            {
+                Remove();
+                yield break;
+            }
+
+            if (timer < Time.Now + blinkTime)
+            {
+                Icon.OrNull()?.StartBlinking();
+            }
+
+            KissCheck();
+        }
+    }
+}
