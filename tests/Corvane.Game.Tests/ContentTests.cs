@@ -110,6 +110,8 @@ public sealed class ContentTests : HeadlessTest
               Back: { extends: ui/button, with: { key: Continue, clicked: LevelLoader.GoToScene(Shoppe) } }
               Next: { components: [!LoadSceneOnTrigger { sceneTarget: Combat }, !LoadSceneOnTrigger { as: lost, sceneTarget: Nowhere }] }
             """);
+        // The stray entry takes the knight's line, which moves as heroes are added above him.
+        var skinsLine = Content.ReadText("managers/skins.yaml").Split('\n').ToList().FindIndex(line => line.StartsWith("      knight: [", StringComparison.Ordinal)) + 1;
         Content.Add("managers/skins.yaml", Content.ReadText("managers/skins.yaml").Replace("      knight: [", "      nobody: [heroes/knight/skin]\n      knight: ["));
         Content.Add("managers/items.yaml", Content.ReadText("managers/items.yaml").Replace("      - items/hatchet/item  # 0", "      - items/hatchet/item  # 0\n      - items/nothing/item"));
 
@@ -121,7 +123,7 @@ public sealed class ContentTests : HeadlessTest
                 "content/trial/screen.yaml:3: There is no scene 'Nowhere'.",
             ],
             errors.Where(error => error.StartsWith("content/trial/", StringComparison.Ordinal)));
-        Assert.Single(errors, error => error.StartsWith("content/managers/skins.yaml:18:", StringComparison.Ordinal) && error.EndsWith("heroSkins has 'nobody', which is no hero's id.", StringComparison.Ordinal));
+        Assert.Single(errors, error => error.StartsWith($"content/managers/skins.yaml:{skinsLine}:", StringComparison.Ordinal) && error.EndsWith("heroSkins has 'nobody', which is no hero's id.", StringComparison.Ordinal));
         Assert.Single(errors, error => error.StartsWith("content/managers/items.yaml:", StringComparison.Ordinal) && error.EndsWith("'items/nothing/item' names no folder of items that holds item.yaml.", StringComparison.Ordinal));
     }
 
