@@ -13,9 +13,10 @@ internal static class PlayVerb
         var difficulty = new Option<DifficultyOptions>("--difficulty") { DefaultValueFactory = _ => DifficultyOptions.Normal };
         var mode = new Option<string>("--mode") { DefaultValueFactory = _ => GameModeKeys.Campaign }.AcceptOnlyFromAmong(GameModeKeys.Campaign, GameModeKeys.QVQV);
         var modifiers = new Option<DifficultyModifierOptions[]>("--modifier") { Description = "Switch this on; may be given more than once." };
-        var command = new Command("play", "Let a bot play whole runs; fail on any logged error or stall.") { runs, seed, difficulty, mode, modifiers };
+        var zone = new Option<ZoneId>("--zone") { Description = "Where the runs go; the zones before it count as beaten.", DefaultValueFactory = _ => ZoneId.Forest };
+        var command = new Command("play", "Let a bot play whole runs; fail on any logged error or stall.") { runs, seed, difficulty, mode, modifiers, zone };
         command.SetAction(arguments => Run(Enumerable.Range(arguments.GetValue(seed), Math.Max(1, arguments.GetValue(runs))).Select(each =>
-            new RunPlan(each, arguments.GetValue(difficulty), arguments.GetValue(mode)!, arguments.GetValue(modifiers) ?? []))));
+            new RunPlan(each, arguments.GetValue(difficulty), arguments.GetValue(mode)!, arguments.GetValue(modifiers) ?? [], arguments.GetValue(zone)))));
         return command;
     }
 

@@ -22,7 +22,10 @@ public sealed class CombatManager : MonoSingleton<CombatManager>
 
     public List<HeroDataRework> ZoneHeroes => Zone.Heroes;
 
-    public string CombatNameZone => Zone.CombatSceneName;
+    public string CombatNameZone => BossFight ? Zone.BossOf(BossDraw).Scene : Zone.CombatSceneName;
+
+    /// <summary>Fixed by the act's map, so that a boss node that is quit and entered again brings the same boss.</summary>
+    private static int BossDraw => MapProgress.Instance.OrNull()?.mapStructure.Sum(node => (int)(node.xPos * 100f)) ?? 0;
 
     private ZoneData EventZone => ZonesManager.Instance.EventZone ?? Zone;
 
@@ -63,7 +66,7 @@ public sealed class CombatManager : MonoSingleton<CombatManager>
     /// <summary>A wave each from several different elite heroes, then the boss.</summary>
     public void LoadBossSpawn()
     {
-        var stage = Zone.StageOf(CombatDifficulties.Boss);
+        var stage = Zone.BossOf(BossDraw).Stage;
         var guards = ThemesOfThisRun.OrderBy(_ => Rng.Value).Take(stage.RandomWavesCount)
             .Select(theme => (theme.stages.SafeIndex(BossStageIndex).RandomWaves.Random()!, theme.heroID));
         Prepare(CombatDifficulties.Boss, guards.Concat(stage.ForcedWavesEnd.Select(text => (text, ""))));

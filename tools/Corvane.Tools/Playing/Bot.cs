@@ -12,6 +12,8 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
 
     private const float ReadingSeconds = 1.5f;
 
+    private static readonly AchievementCodes[] BossesBefore = [AchievementCodes.Boss1, AchievementCodes.Boss2, AchievementCodes.Boss3, AchievementCodes.Boss4];
+
     private readonly Driver hands = new(host);
     private readonly RunRecord record = new(plan.Seed);
 
@@ -24,6 +26,7 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
         try
         {
             hands.WaitUntil(() => Scenes.Current == SceneNames.Menu, "the menu");
+            OpenZone();
             PlayScenes();
         }
         catch (DriverException stall)
@@ -108,13 +111,25 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
         hands.Click(DifficultyPanel.Instance.ConfirmButton!);
     }
 
+    /// <summary>Beats, on paper, the bosses of the zones before the plan's.</summary>
+    private void OpenZone()
+    {
+        foreach (var boss in BossesBefore.Take(plan.Zone - ZoneId.Forest))
+        {
+            AchievementManager.GetAchievement(boss).SetComplete();
+        }
+
+        ZonesManager.Instance.UnlockThroughAchievement();
+    }
+
     private void ChooseZone()
     {
         host.RunSeconds(ReadingSeconds);
         var start = hands.Find("Screen/Continue").Require<Button>();
-        if (!start.IsUsable)
+        var card = $"Cards/{plan.Zone}";
+        if (!start.IsUsable || ZonesManager.Instance.CurrentZone?.zoneId != plan.Zone)
         {
-            hands.Click("Cards/Forest");
+            hands.Click(card);
         }
 
         Read("zones");

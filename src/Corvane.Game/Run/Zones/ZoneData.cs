@@ -32,6 +32,12 @@ public sealed class ZoneData : Asset, IChecked
     public StageData? StageEvent;
     public StageData? StageEvent2;
 
+    /// <summary>
+    /// Where a zone has more than one boss: each run meets one of them, in its own arena. Without any, the boss is in
+    /// <see cref="StageBoss"/> and fights in <see cref="CombatSceneName"/>.
+    /// </summary>
+    public List<ZoneBoss> Bosses = [];
+
     /// <summary>Notes for designers; the screens show the texts of <see cref="TextKey"/>.</summary>
     public string Description = "";
     public string Flavor = "";
@@ -45,9 +51,13 @@ public sealed class ZoneData : Asset, IChecked
 
     public StageData StageOf(CombatDifficulties kind) => Stages[(int)kind] ?? throw new InvalidOperationException($"{Name} has no stage for {kind}.");
 
+    /// <summary>The boss that a run meets, the same for every visit to its node: <paramref name="draw"/> is fixed by the run.</summary>
+    public ZoneBoss BossOf(int draw) => Bosses.Count == 0 ? new ZoneBoss { Stage = StageOf(CombatDifficulties.Boss), Scene = CombatSceneName }
+        : Bosses[(int)((uint)draw % (uint)Bosses.Count)];
+
     public void Check(ContentCheck check)
     {
-        EnemyKeyPair.CheckKeys(Stages.SelectMany(stage => stage?.AllWaves ?? []), EnemySheet.SelectMany(entry => entry.Keys), check);
+        EnemyKeyPair.CheckKeys([.. Stages.SelectMany(stage => stage?.AllWaves ?? []), .. Bosses.SelectMany(boss => boss.Stage.AllWaves)], EnemySheet.SelectMany(entry => entry.Keys), check);
         check.NeedsText(TextKey);
         check.NeedsText($"{TextKey}desc");
         check.NeedsText($"{TextKey}flavor");
