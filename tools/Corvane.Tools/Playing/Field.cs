@@ -12,6 +12,12 @@ internal sealed class Field
     private const float MarkCost = 4;
     private const float WallCost = 2;
 
+    /// <summary>A mark this wide covers the whole arena, so no step leaves it: a fire may shelter from it instead.</summary>
+    private const float Everywhere = 15;
+
+    /// <summary>What being away from the fire costs, a step at a time, in the cold and in a blizzard.</summary>
+    private const float ChillCost = 0.2f, BlizzardCost = 3;
+
     /// <summary>Standing still wins a close call, so that the king does not shiver.</summary>
     private const float WalkingCost = 0.15f;
 
@@ -30,6 +36,9 @@ internal sealed class Field
     /// <summary>Each is all that lies within a radius of a line; a circle's line has no length.</summary>
     private readonly List<(Vector2 From, Vector2 To, float Radius)> marks = [];
 
+    /// <summary>The burning fire, and how much it is worth to stand by it.</summary>
+    private readonly (Vector2 Place, float Pull)? fire;
+
     public Field(EntityController kingUnit)
     {
         king = kingUnit.Transform.Position;
@@ -38,6 +47,7 @@ internal sealed class Field
         enemies = found.Items.ConvertAll(enemy => (enemy.Transform.Position, enemy.Get<CircleCollider>()?.Radius ?? 0));
         NearestEnemy = found.ClosestTo(king)?.Transform.Position;
         FindMarks();
+        fire = FindFire(kingUnit);
     }
 
     public Vector2? NearestEnemy { get; }
@@ -68,9 +78,27 @@ internal sealed class Field
 
     private static bool IsHostile(Component mark) => mark.GetInParents<EntityController>()?.Team != Teams.Player;
 
+    /// <summary>In a cold arena the fire is worth a walk when the king is freezing, and everything when ice is about to fall.</summary>
+    private static (Vector2, float)? FindFire(EntityController kingUnit)
+    {
+        if (BonfireManager.Instance.OrNull()?.GetLitBonfire() is not { } lit)
+        {
+            return null;
+        }
+
+        var isBlizzard = World.FindAll<GlobalBlizzardAnim>().Count > 0;
+        var isChilled = kingUnit.Get<BuffController>()?.HasBuff(nameof(BuffId.Frostbite)) ?? false;
+        return isBlizzard ? (lit.Transform.Position, BlizzardCost) : isChilled ? (lit.Transform.Position, ChillCost) : null;
+    }
+
     private void FindMarks()
     {
-        foreach (var area in World.FindAll<DelayedDamageRepeating>().Where(IsHostile))
+        foreach (var shield in World.FindAll<OwlFrostShieldSkill>().Where(shield => shield.ActiveFlag))
+        {
+            marks.Add((shield.Transform.Position, shield.Transform.Position, shield.pulseRadius));
+        }
+
+        foreach (var area in World.FindAll<DelayedDamageRepeating>().Where(area => IsHostile(area) && area.radius < Everywhere))
         {
             marks.Add((area.Transform.Position, area.Transform.Position, area.radius));
         }
@@ -93,6 +121,7 @@ internal sealed class Field
         var offRange = enemies.Count == 0
             ? MathF.Max(0, place.Length() - ArcherRange)
             : MathF.Abs(enemies.Min(enemy => Vector2.Distance(place, enemy.Centre) - enemy.Radius) - range);
-        return (danger * MarkCost) + (pastWall * WallCost) + offRange;
+        var cold = fire is var (hearth, pull) ? MathF.Max(0, Vector2.Distance(place, hearth) - 1) * pull : 0;
+        return (danger * MarkCost) + (pastWall * WallCost) + offRange + cold;
     }
 }
