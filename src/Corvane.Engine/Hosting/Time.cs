@@ -1,8 +1,14 @@
 namespace Corvane.Engine;
 
-/// <summary>Game time, which follows <see cref="Scale"/>, and real time. Both are seconds, and constant within a frame.</summary>
+/// <summary>
+/// Game time, which follows <see cref="Scale"/>, and real time. Both are seconds, and constant within a frame. The
+/// clocks count whole microseconds, which add up exactly: a wait as long as some frames ends on the last of them,
+/// where a sum of float frame lengths would fall short of it and cost a frame more.
+/// </summary>
 public static class Time
 {
+    private const double TicksPerSecond = 1_000_000;
+
     /// <summary>A longer stall counts as this many seconds.</summary>
     private const float LongestFrame = 0.1f;
 
@@ -19,6 +25,10 @@ public static class Time
 
     public static float RealNow => (float)RealElapsed;
 
+    internal static long ElapsedTicks { get; private set; }
+
+    internal static long RealElapsedTicks { get; private set; }
+
     /// <summary>The length of this frame or, during a physics step, of that step.</summary>
     public static float Delta => IsPhysicsStep ? FixedDelta : frameDelta;
 
@@ -29,17 +39,25 @@ public static class Time
 
     internal static bool IsPhysicsStep { get; private set; }
 
-    internal static double Elapsed { get; private set; }
+    internal static double Elapsed => ElapsedTicks / TicksPerSecond;
 
-    internal static double RealElapsed { get; private set; }
+    internal static double RealElapsed => RealElapsedTicks / TicksPerSecond;
+
+    /// <summary>The tick of game or real time that lies so many seconds from now; a wait that never ends never comes.</summary>
+    internal static long TicksAfter(float seconds, bool isReal)
+    {
+        var now = isReal ? RealElapsedTicks : ElapsedTicks;
+        var ticks = Math.Round(Math.Max(0, seconds) * TicksPerSecond);
+        return ticks >= long.MaxValue - now ? long.MaxValue : now + (long)ticks;
+    }
 
     internal static void Advance(float realSeconds)
     {
         Frame++;
         RealDelta = Math.Clamp(realSeconds, 0, LongestFrame);
         frameDelta = RealDelta * Scale;
-        RealElapsed += RealDelta;
-        Elapsed += frameDelta;
+        RealElapsedTicks += (long)Math.Round(RealDelta * TicksPerSecond);
+        ElapsedTicks += (long)Math.Round(frameDelta * TicksPerSecond);
         StepProgress += FixedDelta > 0 ? frameDelta / FixedDelta : 0;
     }
 

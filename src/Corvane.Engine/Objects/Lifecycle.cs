@@ -4,7 +4,7 @@ namespace Corvane.Engine;
 internal static class Lifecycle
 {
     private static readonly Queue<Component> PendingStarts = [];
-    private static readonly List<(ISceneNode Node, double DueAt)> Doomed = [];
+    private static readonly List<(ISceneNode Node, long DueAt)> Doomed = [];
     private static readonly StepList PhysicsSteps = new(Callback.PhysicsStep);
     private static readonly StepList FrameSteps = new(Callback.FrameStep);
     private static readonly StepList LateSteps = new(Callback.LateStep);
@@ -62,7 +62,7 @@ internal static class Lifecycle
             return;
         }
 
-        Doomed.Add((node, Time.Elapsed + Math.Max(0, delay)));
+        Doomed.Add((node, Time.TicksAfter(delay, isReal: false)));
         if (delay > 0)
         {
             return;
@@ -84,7 +84,7 @@ internal static class Lifecycle
                 continue;
             }
 
-            if (dueAt > Time.Elapsed)
+            if (dueAt > Time.ElapsedTicks)
             {
                 Doomed[kept++] = Doomed[i];
             }

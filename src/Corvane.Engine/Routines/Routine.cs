@@ -9,7 +9,7 @@ public sealed class Routine : IWaitable
     private IEnumerator<Wait> steps;
     private Stack<IEnumerator<Wait>>? callers;
     private Wait wait;
-    private double resumeAt;
+    private long resumeAt;
     private int earliestFrame;
 
     internal Routine(Component host, IEnumerator<Wait> steps) => (this.host, this.steps) = (host, steps);
@@ -52,8 +52,8 @@ public sealed class Routine : IWaitable
 
     private bool IsTimeUp() => wait.Kind switch
     {
-        WaitKind.Seconds => Time.Elapsed >= resumeAt,
-        WaitKind.RealSeconds => Time.RealElapsed >= resumeAt,
+        WaitKind.Seconds => Time.ElapsedTicks >= resumeAt,
+        WaitKind.RealSeconds => Time.RealElapsedTicks >= resumeAt,
         _ => true,
     };
 
@@ -96,7 +96,7 @@ public sealed class Routine : IWaitable
     private void Begin(Wait next)
     {
         wait = next;
-        resumeAt = next.Duration + (next.Kind == WaitKind.RealSeconds ? Time.RealElapsed : Time.Elapsed);
+        resumeAt = Time.TicksAfter(next.Duration, isReal: next.Kind == WaitKind.RealSeconds);
         earliestFrame = Time.Frame + (next.Kind == WaitKind.EndOfFrame && !Routines.IsEndOfFrame ? 0 : 1);
     }
 }

@@ -24,6 +24,30 @@ public sealed class RoutineTests : HeadlessTest
         Assert.Equal([0, 1, 4], frames);
     }
 
+    /// <summary>Frames are 0.02 s long, which no float holds exactly.</summary>
+    [Theory]
+    [InlineData(1f, 1f, 50)]
+    [InlineData(0.1f, 1f, 5)]
+    [InlineData(0.06f, 1f, 3)]
+    [InlineData(0.07f, 1f, 4)]
+    [InlineData(1f, 0.5f, 100)]
+    public void A_wait_as_long_as_some_frames_ends_on_the_last_of_them_however_many_come_in_a_row(float seconds, float scale, int frameCount)
+    {
+        Time.Scale = scale;
+        host.StartRoutine(Steps([.. Enumerable.Repeat(Wait.Seconds(seconds), 10)]));
+        host.StartRoutine(Steps([.. Enumerable.Repeat(Wait.RealSeconds(seconds / scale), 10)]));
+        var doomed = World.Create("Doomed");
+        doomed.Destroy(frameCount * 10 * 0.02f * scale);
+        var start = Time.Frame;
+
+        Frames((frameCount * 10) - 1);
+        Assert.True(doomed.Exists());
+        Frames(1);
+
+        Assert.False(doomed.Exists());
+        Assert.Equal(Enumerable.Range(0, 11).SelectMany(step => new[] { start + (step * frameCount), start + (step * frameCount) }), frames.Order());
+    }
+
     [Fact]
     public void The_end_of_the_frame_is_this_frame_unless_it_has_already_come()
     {

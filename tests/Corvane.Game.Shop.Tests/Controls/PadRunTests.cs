@@ -43,7 +43,10 @@ public sealed class PadRunTests : GameTest
         Player.Press(DpadLeft);
         Assert.Equal(before - 0.025f, slider.Value, 0.001f);
 
+        // A step at once and one every tenth of a second: ten in the first second, however the frames add up.
         Player.Hold(DpadRight);
+        Frames(49);
+        Assert.Equal(before - 0.025f + (10 * 0.025f), slider.Value, 0.001f);
         Seconds(5);
         Assert.Equal(1, AudioVolumes.MusicVolume);
         Assert.True(slider.IsSelected);
