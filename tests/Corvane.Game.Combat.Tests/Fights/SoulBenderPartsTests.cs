@@ -56,7 +56,7 @@ public sealed class SoulBenderPartsTests : ArenaTest
         var fan = caster.Kit<InvokeSpearsSkill>();
 
         fan.TrySkill(out _);
-        Seconds(0.13f);
+        Seconds(0.1f);
         Assert.Single(Spears());
         Seconds(0.6f);
 
