@@ -37,6 +37,12 @@ public static class Devices
     /// <summary>Any key, button or finger went down in this frame.</summary>
     public static bool AnyPressed => Keys.AnyPressed || MouseButtons.AnyPressed || PadButtons.AnyPressed || WasTouched;
 
+    /// <summary>A key of the keyboard went down in this frame.</summary>
+    public static bool AnyKeyPressed => Keys.AnyPressed;
+
+    /// <summary>A gamepad's button went down in this frame.</summary>
+    public static bool AnyPadButtonPressed => PadButtons.AnyPressed;
+
     public static bool IsHeld(Key key) => Keys.IsHeld((int)key);
 
     public static bool WasPressed(Key key) => Keys.WasPressed((int)key);

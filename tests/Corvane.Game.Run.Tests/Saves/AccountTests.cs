@@ -38,6 +38,7 @@ public sealed class AccountTests : GameTest
         rewards.CanTriggerRewardHere = false;
         rewards.AddRewardIcon(0);
         rewards.AddRewardBorder(0);
+        rewards.AddRewardAchievement(AchievementManager.GetAchievement(AchievementCodes.Item48));
         Assert.False(rewards.panel.IsActive);
 
         Spawn("components: [!RewardContextTrigger {}]");
@@ -48,6 +49,11 @@ public sealed class AccountTests : GameTest
         Seconds(1.1f);
         Player.Click("PopUp/Panel/Next");
         Assert.Equal("New border", rewards.displayName.Text);
+
+        // An item's name is painted in its rarity's colour, never shown as the bare tag.
+        Seconds(1.1f);
+        Player.Click("PopUp/Panel/Next");
+        Assert.Matches("^Adds <color=#[0-9a-f]{6}>Powder Keg</color> to the shops.$", rewards.displayDesc.Text);
 
         Seconds(1.1f);
         Player.Click("PopUp/Panel/Next");

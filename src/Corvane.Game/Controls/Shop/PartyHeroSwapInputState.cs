@@ -13,6 +13,6 @@ public sealed class PartyHeroSwapInputState(PartyHero cell) : PickInputState(cel
             return true;
         }
 
-        return action == Buttons.Directional && ShopPad.SlotFor(action) is { } slot && slot != partyHero && DropOn(slot);
+        return ShopPad.Places(action) && ShopPad.SlotFor(action) is { } slot && slot != partyHero && DropOn(slot);
     }
 }

@@ -7,5 +7,5 @@ public sealed class ShopHeroOptionsInputState(ShopHero offer) : PickInputState(o
 
     protected override bool TrySend(InputAction action) => action == Buttons.Sell
         ? shopHero.canAutoSell && ShopPad.Maw.OrNull()?.DirectSellHero(shopHero) == true
-        : action == Buttons.Directional && DropOn(ShopPad.SlotFor(action));
+        : ShopPad.Places(action) && DropOn(ShopPad.SlotFor(action));
 }

@@ -22,10 +22,23 @@ public static class ShopPad
 
     public static ShopkeeperController? Shopkeepers => InReach(ShopkeeperController.Instance);
 
-    /// <summary>The party cell that a direction points at, where a diagonal counts as its side. L1 stands for the king's.</summary>
+    /// <summary>Whether the action names a place in the party: a direction, or one of the keys W, A, S and D.</summary>
+    public static bool Places(InputAction action) =>
+        action == Buttons.Directional || action == Buttons.SetPartyFrontSlot || action == Buttons.SetPartyLeftSlot
+        || action == Buttons.SetPartyBackSlot || action == Buttons.SetPartyRightSlot;
+
+    /// <summary>
+    /// The party cell that a direction points at, where a diagonal counts as its side. L1 and Space stand for the king's,
+    /// and the keys of the places for their own.
+    /// </summary>
     public static PartyHero? SlotFor(InputAction action)
     {
-        int? index = action == Buttons.L1 ? King : action != Buttons.Directional ? null : action.Value switch
+        int? index = action == Buttons.L1 || action == Buttons.SetPartyKing ? King
+            : action == Buttons.SetPartyFrontSlot ? Front
+            : action == Buttons.SetPartyLeftSlot ? Left
+            : action == Buttons.SetPartyBackSlot ? Back
+            : action == Buttons.SetPartyRightSlot ? Right
+            : action != Buttons.Directional ? null : action.Value switch
         {
             { X: > 0f } => Right,
             { X: < 0f } => Left,

@@ -11,7 +11,7 @@ public sealed class TokenOptionInputState(ShopTokenDisplay display) : PickInputS
     {
         bool isSpent = action == Buttons.R1
             ? ShopPad.Shopkeepers.OrNull()?.SendObjectToShopkeeper(Element) == true
-            : action == Buttons.Directional && ShopPad.SlotFor(action) is { } slot && slot.CanReceiveToken(shopTokenDisplay) && DropOn(slot);
+            : ShopPad.Places(action) && ShopPad.SlotFor(action) is { } slot && slot.CanReceiveToken(shopTokenDisplay) && DropOn(slot);
         if (isSpent)
         {
             TokenInputState.RefocusAfterSpending(shopTokenDisplay);

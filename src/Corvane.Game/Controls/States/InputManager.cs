@@ -46,6 +46,12 @@ public sealed class InputManager : MonoSingleton<InputManager>
     /// <summary>True while the mouse or a finger is in use, false for a controller or the keyboard.</summary>
     public static bool IsMouseActive { get; set; }
 
+    /// <summary>
+    /// Whether the gamepad, rather than the keyboard, was the last to be used. Only what is shown follows it: a hint
+    /// for keys to a player on the keyboard, and one for the pad's buttons to a player with a pad.
+    /// </summary>
+    public static bool IsPadActive { get; private set; }
+
     /// <summary>The last one is on top.</summary>
     public static IReadOnlyList<InputStateBase> States => inputStates;
 
@@ -171,6 +177,11 @@ public sealed class InputManager : MonoSingleton<InputManager>
             action.Performed += ShopAction;
         }
 
+        foreach (var action in new[] { shop.SetPartyFrontSlot, shop.SetPartyLeftSlot, shop.SetPartyBackSlot, shop.SetPartyRightSlot, shop.SetPartyKing })
+        {
+            action.Performed += PlaceWithKeys;
+        }
+
         PlayerControls.Enable();
         ApplyMouseLock();
         mouseLock_Toggle.OrNull()?.SetSilently(Preferences.HasKey(mouseLockPath));
@@ -179,12 +190,13 @@ public sealed class InputManager : MonoSingleton<InputManager>
 
     protected override void FrameStep()
     {
+        NoticeDevice();
         if (LevelLoader.Instance.isTransitioning || Scenes.Current == SceneNames.Splash)
         {
             return;
         }
 
-        if (Devices.WasPressed(Key.Escape) || (PlayerControls.UI.Cancel.WasTriggered && !wasPicking))
+        if ((Devices.WasPressed(Key.Escape) || PlayerControls.UI.Cancel.WasTriggered) && !wasPicking)
         {
             if (!BackButtonManager.InvokeLast())
             {
@@ -201,13 +213,47 @@ public sealed class InputManager : MonoSingleton<InputManager>
 
     private static void ShopAction(InputAction action)
     {
-        // Shift is also a key, held for clicks. The rest come only from a gamepad.
-        IsMouseActive &= action == PlayerControls.ShopActions.Shift;
+        // Shift is held for clicks. The other keys have their own use beside the mouse, on what it holds; they only drive
+        // these states once the arrows have taken the focus from the pointer.
+        if (action != PlayerControls.ShopActions.Shift)
+        {
+            if (IsMouseActive && Devices.AnyKeyPressed && !Devices.AnyPadButtonPressed)
+            {
+                return;
+            }
+
+            IsMouseActive = false;
+        }
+
         if (inputStates is not [.., var top])
         {
             RecoverFocus();
         }
         else if (!top.Element.Exists() || !UiEvents.IsCovered(top.Element))
+        {
+            top.ReceiveInput(action);
+        }
+    }
+
+    private static void NoticeDevice()
+    {
+        const float Tilted = 0.5f;
+        bool isPad = Devices.AnyPadButtonPressed || Devices.LeftStick.Length() > Tilted || Devices.RightStick.Length() > Tilted;
+        if (isPad != IsPadActive && (isPad || Devices.AnyKeyPressed))
+        {
+            IsPadActive = isPad;
+            if (!IsMouseActive)
+            {
+                OnControlChange?.Invoke(false);
+            }
+        }
+    }
+
+    /// <summary>W, A, S, D and Space put what the keys have picked up in that place, as the pad's directions do.</summary>
+    private static void PlaceWithKeys(InputAction action)
+    {
+        // The d-pad is bound to the places too, and sends its direction already.
+        if (!Devices.AnyPadButtonPressed && inputStates is [.., PickInputState top] && !UiEvents.IsCovered(top.Element))
         {
             top.ReceiveInput(action);
         }

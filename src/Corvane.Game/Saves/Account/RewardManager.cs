@@ -96,8 +96,8 @@ public sealed class RewardManager : MonoSingleton<RewardManager>
         }
 
         displayIcon.Sprite = reward.Sprite;
-        displayName.Text = Texts.Get(reward.Name);
-        displayDesc.Text = Texts.Get(reward.Description);
+        displayName.Text = ColorManager.ReplaceColorTags(Texts.Get(reward.Name));
+        displayDesc.Text = ColorManager.ReplaceColorTags(Texts.Get(reward.Description));
         if (bounceTrigger.Exists())
         {
             bounceTrigger.AnimateBounce(force: true);

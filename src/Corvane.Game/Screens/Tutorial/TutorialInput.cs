@@ -13,7 +13,8 @@ public sealed class TutorialInput : Component
 
     private bool startHideFlag;
 
-    public void ChangeImage(bool isMouse) => Require<SpriteView>().Sprite = isMouse ? mouseImage : controllerImage;
+    /// <summary>The keyboard is steered as the mouse is, with W, A, S and D, so only a gamepad gets the pad's picture.</summary>
+    public void ChangeImage(bool isMouse) => Require<SpriteView>().Sprite = isMouse || !InputManager.IsPadActive ? mouseImage : controllerImage;
 
     public void Hide()
     {

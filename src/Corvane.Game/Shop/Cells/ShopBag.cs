@@ -62,7 +62,7 @@ public sealed class ShopBag : Component, IHotkeyObject
 
     protected override void FrameStep()
     {
-        if (Devices.WasPressed(Key.B) && !UiEvents.IsCovered(this) && ShopPartyCellOwner.Picked.OrNull()?.Get<ShopCell>() is { } picked and (PartyItem or ShopItem))
+        if (Devices.WasPressed(Key.B) && !PickInputState.IsOpen && !UiEvents.IsCovered(this) && ShopPartyCellOwner.Picked.OrNull()?.Get<ShopCell>() is { } picked and (PartyItem or ShopItem))
         {
             picked.EndPick();
             ReceivePartyItem(picked.SceneObject);

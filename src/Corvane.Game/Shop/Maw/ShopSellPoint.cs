@@ -173,7 +173,8 @@ public sealed partial class ShopSellPoint : Component, IDrop, IPointerEnter, IPo
 
     protected override void FrameStep()
     {
-        if (Devices.WasPressed(keyboardKey) && !UiEvents.IsCovered(this))
+        // What the keys have picked up is sold by its own state.
+        if (Devices.WasPressed(keyboardKey) && !PickInputState.IsOpen && !UiEvents.IsCovered(this))
         {
             FilterDragInteraction(ShopPartyCellOwner.Picked);
         }
