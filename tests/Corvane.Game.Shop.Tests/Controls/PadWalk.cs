@@ -20,6 +20,10 @@ public static class PadWalk
         Array.ForEach(keys, player.Press);
     }
 
+    /// <summary>
+    /// What a press reaches can hang on what was passed on the way, such as a hero's items that show while it has the focus,
+    /// so a walk that ends elsewhere is planned again from there.
+    /// </summary>
     private static void WalkTo(ISceneNode target, Action<int> press)
     {
         if (!InputManager.HasFocus)
@@ -27,10 +31,14 @@ public static class PadWalk
             press(0);
         }
 
-        var start = UiEvents.Selected ?? throw new DriverException("A direction gives nothing the focus.");
-        var way = FindWay(press, start, target.SceneObject);
-        Restore(start);
-        way.ForEach(press);
+        for (int tries = 0; tries < 3 && UiEvents.Selected != target.SceneObject; tries++)
+        {
+            var start = UiEvents.Selected ?? throw new DriverException("A direction gives nothing the focus.");
+            var way = FindWay(press, start, target.SceneObject);
+            Restore(start);
+            way.ForEach(press);
+        }
+
         Assert.Equal(target.SceneObject, UiEvents.Selected);
     }
 

@@ -23,6 +23,26 @@ public sealed class PointerTutorialTests : TutorialTest
     }
 
     [Fact]
+    public void Return_after_a_click_on_the_lifted_button_does_not_use_it_again()
+    {
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Tutorial);
+        NewRun("knight");
+        MapGlobalInfo.actualLayer = 4;
+        ShopData.Instance.Gold = 10;
+        Enter("Shop Rework");
+        Seconds(1);
+        TutorialFlow.Instance.Play(TutorialType.FOURTH_SHOP_2);
+        Hear(TutorialType.FOURTH_SHOP_2);
+
+        Use(RerollTooltipSelector.Instance!.Button);
+        Seconds(1);
+        Player.Press(Key.Enter);
+        Player.Press(Key.Enter);
+
+        Assert.Equal((1, false), (ShopData.Instance.RerollTimes, IsTalking));
+    }
+
+    [Fact]
     public void Shop_keys_do_nothing_under_an_overlay_and_a_step_that_cannot_be_done_is_skipped()
     {
         StartTutorial();

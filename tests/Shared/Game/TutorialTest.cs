@@ -49,6 +49,8 @@ public abstract class TutorialTest : GameTest
         Hear(TutorialType.FOURTH_SHOP, TutorialType.FOURTH_SHOP_2);
         Use(RerollTooltipSelector.Instance!.Button);
         Until(() => !IsTalking);
+        Seconds(1);
+        Assert.Equal(1, ShopData.Instance.RerollTimes);
         Assert.False(BackButtonManager.Locked);
 
         Travel(null);

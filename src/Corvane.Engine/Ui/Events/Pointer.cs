@@ -48,7 +48,7 @@ internal sealed class Pointer(bool isTouch)
         var control = Dispatch.Nearest<Selectable>(hit)?.Get<Selectable>();
         if (which == MouseButton.Left && control is { IsUsable: true, Navigation: not Navigation.None })
         {
-            control.Select();
+            UiEvents.SelectByClick(control);
         }
         else if (control is not { IsSelected: true })
         {

@@ -7,6 +7,9 @@ public static class UiEvents
     private static Pointer? mouse;
     private static SceneObject? selected;
 
+    /// <summary>The selection came from a click, which leaves no mark on it; Enter or the south button is not to use it.</summary>
+    private static bool isSelectedByClick;
+
     public static SceneObject? Selected => selected.OrNull();
 
     /// <summary>The frontmost object under the mouse.</summary>
@@ -24,6 +27,7 @@ public static class UiEvents
     public static void Select(ISceneNode? element)
     {
         var (previous, next) = (Selected, element.OrNull()?.SceneObject);
+        isSelectedByClick = false;
         if (previous == next)
         {
             return;
@@ -39,6 +43,13 @@ public static class UiEvents
             selected = next;
             Dispatch.Send<ISelect>(next, null, static (handler, _) => handler.OnSelect());
         }
+    }
+
+    /// <summary>Selects what a click landed on.</summary>
+    internal static void SelectByClick(Selectable control)
+    {
+        control.Select();
+        isSelectedByClick = Selected == control.SceneObject;
     }
 
     /// <summary>Whether an open <see cref="Modal"/> lies in front of an element. Whatever is on no canvas lies behind them all.</summary>
@@ -106,6 +117,11 @@ public static class UiEvents
     {
         if (input is { IsDown: true } and ({ Kind: InputEventKind.Key, Code: (int)Key.Enter } or { Kind: InputEventKind.PadButton, Code: (int)PadButton.South }))
         {
+            if (isSelectedByClick && target.Get<TextField>() is null)
+            {
+                return;
+            }
+
             Dispatch.Send<ISubmit>(target, null, static (handler, _) => handler.OnSubmit());
         }
         else if (target.Get<TextField>() is { IsUsable: true } field)

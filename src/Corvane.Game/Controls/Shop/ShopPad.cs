@@ -33,19 +33,7 @@ public static class ShopPad
     /// </summary>
     public static PartyHero? SlotFor(InputAction action)
     {
-        int? index = action == Buttons.L1 || action == Buttons.SetPartyKing ? King
-            : action == Buttons.SetPartyFrontSlot ? Front
-            : action == Buttons.SetPartyLeftSlot ? Left
-            : action == Buttons.SetPartyBackSlot ? Back
-            : action == Buttons.SetPartyRightSlot ? Right
-            : action != Buttons.Directional ? null : action.Value switch
-        {
-            { X: > 0f } => Right,
-            { X: < 0f } => Left,
-            { Y: > 0f } => Front,
-            { Y: < 0f } => Back,
-            _ => null,
-        };
+        int? index = action == Buttons.L1 || action == Buttons.SetPartyKing ? King : KeyedSlot(action) ?? DirectedSlot(action);
         return InReach(HotkeyManager.GetHotkeysOfType<PartyHero>().Find(slot => slot.Index == index));
     }
 
@@ -82,6 +70,22 @@ public static class ShopPad
             }
         });
     }
+
+    private static int? KeyedSlot(InputAction action) =>
+        action == Buttons.SetPartyFrontSlot ? Front
+        : action == Buttons.SetPartyLeftSlot ? Left
+        : action == Buttons.SetPartyBackSlot ? Back
+        : action == Buttons.SetPartyRightSlot ? Right
+        : null;
+
+    private static int? DirectedSlot(InputAction action) => action != Buttons.Directional ? null : action.Value switch
+    {
+        { X: > 0f } => Right,
+        { X: < 0f } => Left,
+        { Y: > 0f } => Front,
+        { Y: < 0f } => Back,
+        _ => null,
+    };
 
     private static T? InReach<T>(T? place) where T : Component => place.Exists() && place.SceneObject.IsActive && !UiEvents.IsCovered(place) ? place : null;
 }

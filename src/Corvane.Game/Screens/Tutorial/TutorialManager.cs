@@ -121,7 +121,7 @@ public sealed partial class TutorialManager : Component
 
         bool isListening = !IsEnding && Time.Now >= acceptsClicksFrom;
         nextMark.OrNull()?.SetActive(isListening && !isTyping && (HasMoreLines || autoFinish));
-        bool isSubmit = Devices.WasPressed(Key.Enter) || Devices.WasPressed(PadButton.South);
+        bool isSubmit = Devices.WasPressed(Key.Enter) || Devices.WasPressed(Key.Space) || Devices.WasPressed(PadButton.South);
         if (isListening && (isSubmit || Devices.WasPressed(MouseButton.Left) || Devices.WasTouched) && !UiEvents.IsCovered(this))
         {
             Advance(isSubmit);
