@@ -84,6 +84,39 @@ public sealed class MysteryTests : GameTest
         Assert.Equal((after, tokens, 1), (Heroes, Tokens, MapGlobalInfo.actualLayer));
     }
 
+    [Theory]
+    [InlineData("[{ trigger: hero, rewards: [{ type: Gold, value: 1 }] }, { trigger: king, rewards: [] }]", "the king's option first")]
+    [InlineData("[{ trigger: king, rewards: [{ type: HeroRemove }] }]", "must be the safe one")]
+    public void The_content_check_wants_a_safe_option_for_the_king_first(string triggers, string error)
+    {
+        Host.Relaunch();
+        Content.Add("mysteries/trial/event.yaml", $"!InteractionNodeDataRework {{ nodeName: Trial, triggers: {triggers} }}");
+
+        Assert.Contains(ContentCheck.Run().Errors, each => each.Contains("'Trial'") && each.Contains(error));
+    }
+
+    [Fact]
+    public void Options_that_slide_in_under_a_resting_pointer_leave_the_kings_chosen()
+    {
+        NewRun("knight");
+        var inn = Event("inn");
+        Open(inn);
+        Seconds(3);
+        var retire = Screen.nodeOptionContainers.Single(option => option.slot == 0);
+        var spot = Camera.Main.WorldToScreen(retire.Transform.Position);
+        Enter("Menu");
+
+        Player.MoveTo(spot);
+        NewRun("knight");
+        Open(inn);
+        Seconds(3);
+        Assert.True(UiEvents.Hovered?.IsWithin(Screen.nodeOptionContainers.Single(option => option.slot == 0).SceneObject));
+        Player.Press(Key.Enter);
+
+        Assert.Equal(Purse - 2, ShopData.Instance.Gold);
+        Assert.NotNull(PartyData.Instance.GetHeroInPosition(0));
+    }
+
     [Fact]
     public void A_hero_who_leaves_hands_in_its_items_and_takes_its_synergies_and_party_bonuses_along()
     {

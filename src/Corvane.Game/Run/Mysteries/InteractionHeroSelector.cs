@@ -1,7 +1,7 @@
 namespace Corvane.Game.Run;
 
 /// <summary>The button for the option of one place in the party. Pointing at it picks it, and a click takes it.</summary>
-public sealed class InteractionHeroSelector : Component, IPointerEnter, ISelect
+public sealed class InteractionHeroSelector : Component, IPointerEnter, IPointerDown, ISelect
 {
     [Authored] public InteractionNodeController owner = null!;
     [Authored] public int slot;
@@ -28,7 +28,16 @@ public sealed class InteractionHeroSelector : Component, IPointerEnter, ISelect
         label.Colour = isChosen ? Colour.White : deactivatedTextColor;
     }
 
-    public void OnPointerEnter(PointerEvent pointer) => OnSelect();
+    public void OnPointerEnter(PointerEvent pointer)
+    {
+        if (owner.HasPointerMoved)
+        {
+            OnSelect();
+        }
+    }
+
+    /// <summary>A click takes the option it lands on, even where the pointer has not moved.</summary>
+    public void OnPointerDown(PointerEvent pointer) => OnSelect();
 
     public void OnSelect() => owner.ChangeOption(this);
 

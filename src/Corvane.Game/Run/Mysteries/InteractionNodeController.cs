@@ -26,6 +26,14 @@ public sealed class InteractionNodeController : Component
     private InteractionNodeDataRework? mystery;
     private InteractionHeroSelector? selectedOption;
     private bool pickedAnOption;
+    private Vector2 pointerAtStart;
+    private bool hasPointerMoved;
+
+    /// <summary>
+    /// Whether the mouse has moved since the event was laid out. Options that slide in under a resting pointer do not
+    /// take the highlight from the king's, which is the one a stray press should take.
+    /// </summary>
+    public bool HasPointerMoved => hasPointerMoved |= Devices.MousePosition != pointerAtStart;
 
     public void ChangeOption(InteractionHeroSelector option)
     {
@@ -84,6 +92,7 @@ public sealed class InteractionNodeController : Component
         nodeDescriptionContainer!.ShowText(ColorManager.ReplaceColorTags(Texts.Get(mystery.DescriptionKey)));
         nodeOptionContainers.ForEach(option => option.Offer(mystery));
         ShowHeroesThatHaveOptions();
+        pointerAtStart = Devices.MousePosition;
         ChangeOption(nodeOptionContainers[0]);
     }
 

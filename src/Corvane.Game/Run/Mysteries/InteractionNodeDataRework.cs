@@ -39,9 +39,14 @@ public sealed class InteractionNodeDataRework : Asset, IChecked
 
     public void Check(ContentCheck check)
     {
-        if (!GetRewardTags().Contains(HeroDataRework.KingID))
+        // The king's option is the one that has the focus first, so a press made without reading must cost nobody.
+        if (Triggers.FirstOrDefault()?.Trigger != HeroDataRework.KingID)
         {
-            check.Error($"'{NodeName}' needs an option for the king: an event cannot be declined.");
+            check.Error($"'{NodeName}' needs the king's option first: an event cannot be declined, and his is the one chosen at first.");
+        }
+        else if (Triggers[0].Rewards.Exists(reward => reward.Type == InteractionNodeRewardType.HeroRemove))
+        {
+            check.Error($"'{NodeName}' has the king's option send a hero away, but his option must be the safe one.");
         }
 
         List<string> keys = [TitleKey, DescriptionKey, .. Triggers.Select(OptionKey), .. Triggers.Select(ConsequenceKey)];
