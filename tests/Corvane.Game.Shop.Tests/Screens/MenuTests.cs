@@ -103,6 +103,22 @@ public sealed class MenuTests : GameTest
         Arrive("Menu");
     }
 
+    [Theory]
+    [InlineData(true, "QuitMessageYoungRun")]
+    [InlineData(false, "QuitMessage")]
+    public void Quitting_from_a_run_that_has_won_nothing_says_that_it_is_not_kept(bool isYoung, string message)
+    {
+        NewRun("knight");
+        RunStateManager.RunReset = isYoung;
+        Enter("Shop Rework");
+        Player.Click("Screen/Pause");
+        Frames(3);
+
+        Player.ClickText("Quit game");
+
+        Assert.Equal(Texts.Get(message), ConfirmScreenManager.Instance.messageText.Text);
+    }
+
     [Fact]
     public void Escape_asks_before_quitting_and_a_second_one_stays()
     {
