@@ -17,6 +17,9 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
+    /// <summary>The pixels of the display that the window is on, where there is one.</summary>
+    public static (int Width, int Height)? Display { get; set; }
+
     /// <summary>The window last asked for, if any.</summary>
     public static (int Width, int Height, bool IsFullScreen)? Resolution { get; private set; }
 
@@ -28,6 +31,9 @@ public static class Screen
 
     /// <summary>Asks for a window of this size, or for the whole display at its own resolution.</summary>
     public static void SetResolution(int width, int height, bool isFullScreen) => Resolution = (width, height, isFullScreen);
+
+    /// <summary>Whether a window of this size fits on the display; with no display known, any does.</summary>
+    public static bool Fits(int width, int height) => Display is not { } display || (width <= display.Width && height <= display.Height);
 
     /// <summary>Fits the view into a window of this many pixels.</summary>
     public static void Fit(int windowWidth, int windowHeight)

@@ -11,6 +11,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private (int Width, int Height, bool IsFullScreen)? resolution;
 
+    /// <summary>Full screen was asked for and not granted, so the window lies over the display without its frame.</summary>
+    private bool isCoveringByHand;
+
     public GameWindow(string title)
     {
         // Left alone, SDL may settle for a driver that shows nothing, and the game would run unseen.
@@ -60,6 +63,12 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Measure()
     {
+        SDL_Rect display;
+        if (SDL_GetDisplayBounds(SDL_GetDisplayForWindow(Handle), &display))
+        {
+            Screen.Display = ((int)(display.w * PixelDensity), (int)(display.h * PixelDensity));
+        }
+
         int width, height;
         if (SDL_GetWindowSizeInPixels(Handle, &width, &height))
         {
@@ -78,9 +87,19 @@ internal sealed unsafe class GameWindow : IDisposable
 
         resolution = wanted;
         SDL_SetWindowFullscreen(Handle, wanted.IsFullScreen);
-        if (!wanted.IsFullScreen)
+        SDL_SyncWindow(Handle);
+        if (wanted.IsFullScreen)
         {
-            SDL_SyncWindow(Handle);
+            CoverTheDisplay();
+        }
+        else
+        {
+            if (isCoveringByHand)
+            {
+                isCoveringByHand = false;
+                SDL_SetWindowBordered(Handle, true);
+            }
+
             Resize(new Vector2(wanted.Width, wanted.Height) / PixelDensity);
         }
     }
@@ -89,6 +108,27 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         SDL_DestroyWindow(Handle);
         SDL_Quit();
+    }
+
+    /// <summary>
+    /// Without a window manager full screen is not granted, and the window would stay small in a corner. It is then
+    /// made frameless and laid over the whole display instead.
+    /// </summary>
+    private void CoverTheDisplay()
+    {
+        SDL_Rect display;
+        int width, height;
+        if (!SDL_GetDisplayBounds(SDL_GetDisplayForWindow(Handle), &display) || !SDL_GetWindowSize(Handle, &width, &height)
+            || (width >= display.w && height >= display.h))
+        {
+            return;
+        }
+
+        isCoveringByHand = true;
+        SDL_SetWindowBordered(Handle, false);
+        SDL_SetWindowPosition(Handle, display.x, display.y);
+        SDL_SetWindowSize(Handle, display.w, display.h);
+        SDL_SyncWindow(Handle);
     }
 
     private void Resize(Vector2 size)

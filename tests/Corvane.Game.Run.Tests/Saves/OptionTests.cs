@@ -56,6 +56,30 @@ public sealed class OptionTests : GameTest
     }
 
     [Fact]
+    public void The_arrows_step_through_the_window_sizes_that_fit_the_display_in_order_of_size()
+    {
+        Screen.Display = (1920, 1080);
+        try
+        {
+            Player.Click("Buttons/Options");
+            List<string> shown = [];
+            for (int step = 0; step < 6; step++)
+            {
+                Player.Click("Resolution/Next");
+                shown.Add(ScreenResolution.Instance.resolutionText.Text);
+            }
+
+            Assert.Equal(["960x540", "1280x720", "1280x800", "1600x900", "1920x1080", "960x540"], shown);
+            Player.Click("Resolution/Previous");
+            Assert.Equal(("1920x1080", 1080), (ScreenResolution.Instance.resolutionText.Text, Screen.Resolution!.Value.Height));
+        }
+        finally
+        {
+            Screen.Display = null;
+        }
+    }
+
+    [Fact]
     public void A_language_is_offered_once_it_has_texts()
     {
         Content.Add("menus/texts.de.yaml", "Menu_Play: Spielen");

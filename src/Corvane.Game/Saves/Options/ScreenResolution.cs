@@ -33,6 +33,11 @@ public sealed class ScreenResolution : MonoSingleton<ScreenResolution>
     public void UpdateScreenRes()
     {
         resolutionIndex = Math.Clamp(resolutionIndex, 0, gameResolutions.Count - 1);
+        if (!Fits(gameResolutions[resolutionIndex]) && BySize().LastOrDefault() is { } largest)
+        {
+            resolutionIndex = largest;
+        }
+
         var size = gameResolutions[resolutionIndex];
         Screen.SetResolution(size.width, size.height, fullscreen);
         resolutionText.Text = $"{size.width}x{size.height}";
@@ -48,9 +53,10 @@ public sealed class ScreenResolution : MonoSingleton<ScreenResolution>
 
     public void ToggleFullscren() => SetFullscreen(!fullscreen);
 
-    public void NextResolution() => Choose(resolutionIndex + 1);
+    /// <summary>The arrows go up and down in size, through the sizes that the display has room for.</summary>
+    public void NextResolution() => Step(1);
 
-    public void PrevResolution() => Choose(resolutionIndex + gameResolutions.Count - 1);
+    public void PrevResolution() => Step(-1);
 
     protected override void Started()
     {
@@ -58,11 +64,28 @@ public sealed class ScreenResolution : MonoSingleton<ScreenResolution>
         ToggleFullScreen.Changed.Add(SetFullscreen);
     }
 
+    private static bool Fits(Resolutions size) => Screen.Fits(size.width, size.height);
+
     private void Choose(int index)
     {
         resolutionIndex = index % gameResolutions.Count;
         UpdateScreenRes();
     }
+
+    private void Step(int way)
+    {
+        var sizes = BySize();
+        if (sizes.Count > 0)
+        {
+            int at = sizes.IndexOf(resolutionIndex);
+            Choose(sizes[(Math.Max(at, 0) + way + sizes.Count) % sizes.Count]);
+        }
+    }
+
+    /// <summary>The entries that fit on the display, smallest first.</summary>
+    private List<int> BySize() =>
+        [.. Enumerable.Range(0, gameResolutions.Count).Where(index => Fits(gameResolutions[index]))
+            .OrderBy(index => gameResolutions[index].width * gameResolutions[index].height).ThenBy(index => gameResolutions[index].width)];
 
     private void SaveRes(Resolutions size)
     {
