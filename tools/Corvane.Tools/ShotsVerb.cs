@@ -7,6 +7,8 @@ internal static class ShotsVerb
 {
     private const int MostRuns = 20;
 
+    private static (int Height, float TextSize) look = (900, 0);
+
     /// <summary>For a mystery's story to be typed out.</summary>
     private const float StorySeconds = 8;
 
@@ -19,8 +21,14 @@ internal static class ShotsVerb
     public static Command Command()
     {
         var folder = new Option<string>("--out") { Description = "The folder for the pictures.", HelpName = "DIR", Required = true };
-        var command = new Command("shots", "Write a PNG file of every screen, reached by playing, and contact sheets of all art.") { folder };
-        command.SetAction(arguments => Run(arguments.GetRequiredValue(folder)));
+        var textSize = new Option<float>("--text-size") { Description = "The options' text size, from 0 (smallest) to 1 (largest).", HelpName = "T" };
+        var height = new Option<int>("--height") { Description = "The pictures' height in pixels; the screen is always 16:9.", HelpName = "H", DefaultValueFactory = _ => 900 };
+        var command = new Command("shots", "Write a PNG file of every screen, reached by playing, and contact sheets of all art.") { folder, textSize, height };
+        command.SetAction(arguments =>
+        {
+            look = (Math.Clamp(arguments.GetValue(height), 180, 4320), arguments.GetValue(textSize));
+            return Run(arguments.GetRequiredValue(folder));
+        });
         return command;
     }
 
@@ -49,7 +57,14 @@ internal static class ShotsVerb
         return errors.Count == 0 ? 0 : 1;
     }
 
-    private static RunPlan Plan(int seed, DifficultyOptions difficulty) => new(seed, difficulty, GameModeKeys.Campaign, Modifiers: []);
+    private static RunPlan Plan(int seed, DifficultyOptions difficulty) => new(seed, difficulty, GameModeKeys.Campaign, Modifiers: []) { Prepare = Dress };
+
+    /// <summary>Takes the text size that the pictures are wanted at.</summary>
+    private static void Dress()
+    {
+        Preferences.SetFloat("FontTextSliderValue", look.TextSize);
+        SliderFontSize.currentValue = look.TextSize;
+    }
 
     /// <summary>Takes the bot's screen, and in the shop also the pages that it has no need to open.</summary>
     private static void LookAround(HeadlessHost host, Album album, string screen)
@@ -65,6 +80,13 @@ internal static class ShotsVerb
         }
 
         var hands = new Driver(host);
+        hands.PointAt(World.Find<LockSwapper>()!);
+        Look(host, album, "tooltip");
+        if (World.FindAll<SynergyTooltip>().Find(icon => icon.SceneObject.IsActive && hands.CanReach(icon)) is { } synergy)
+        {
+            hands.PointAt(synergy);
+            Look(host, album, "tooltip-synergy");
+        }
         hands.Click(ShopPartyCellOwner.Instance!.HeroSlots[0]);
         Look(host, album, "hero-page");
         hands.Click("SynergiesButton");
@@ -143,7 +165,7 @@ internal static class ShotsVerb
             }
 
             var file = Path.Combine(folder, $"{screen}.png");
-            Screenshot.Save(file);
+            Screenshot.Save(file, look.Height);
             Console.WriteLine(file);
             return true;
         }

@@ -146,6 +146,10 @@ public abstract class TutorialTest : GameTest
             Seconds(3);
         }
 
+        // What the chest gives, the tutorial's thanks among it, is read whole.
+        Painter.Paint(1280, 720);
+        Assert.Empty(screen.GetAllInChildren<Label>().Where(label => label.Overflows).Select(label => label.Text));
+
         Leave(exit);
     }
 

@@ -8,10 +8,14 @@ internal sealed record RunPlan(int Seed, DifficultyOptions Difficulty, string Mo
     /// <summary>Every new map takes its seed from the clock, so each seed has a time of its own. The odd number varies the milliseconds too.</summary>
     private const long TicksPerSeed = 79_193_457;
 
+    /// <summary>Done to the new host before the game starts up.</summary>
+    public Action? Prepare { get; init; }
+
     public HeadlessHost Launch()
     {
         var host = new HeadlessHost(CorvaneGame.Options with { Seed = Seed });
         host.Clock.Now += TimeSpan.FromTicks(Seed * TicksPerSeed);
+        Prepare?.Invoke();
         Scenes.Load(0);
         return host;
     }

@@ -4,6 +4,7 @@ namespace Corvane.Game.Fights;
 public sealed class EndCombatHudTokenIncome : IncomeRow
 {
     private SynergyData? synergy;
+    private string? overrideKey;
 
     /// <summary>After they have joined the pool.</summary>
     public void Show(SynergyData kind, int count)
@@ -20,6 +21,7 @@ public sealed class EndCombatHudTokenIncome : IncomeRow
         icon.Sprite = picture;
         text.Key = key;
         total.OrNull()?.Text = $"{count}";
+        overrideKey = key;
     }
 
     protected override void OpenTooltip()
@@ -30,6 +32,10 @@ public sealed class EndCombatHudTokenIncome : IncomeRow
             Explain(
                 ColorManager.Paint($"- {name} -", synergy.Color),
                 $"{ColorManager.ReplaceColorTags(Texts.Get("YouCanUseitToLevelUp"))} {ColorManager.Paint(name, synergy.Color)} {Texts.Get("YouCanUseitToLevelUpSufix")}");
+        }
+        else if (overrideKey is { } key && Texts.Find(key + "2") is { } more)
+        {
+            Explain(Texts.Get(key), more);
         }
     }
 }
