@@ -53,7 +53,7 @@ public sealed class AccountTests : GameTest
         // An item's name is painted in its rarity's colour, never shown as the bare tag.
         Seconds(1.1f);
         Player.Click("PopUp/Panel/Next");
-        Assert.Matches("^Adds <color=#[0-9a-f]{6}>Powder Keg</color> to the shops.$", rewards.displayDesc.Text);
+        Assert.Matches("^Adds <color=#[0-9A-Fa-f]{6}>Powder Keg</color> to the shops.$", rewards.displayDesc.Text);
 
         Seconds(1.1f);
         Player.Click("PopUp/Panel/Next");

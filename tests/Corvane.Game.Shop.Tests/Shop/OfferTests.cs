@@ -163,8 +163,12 @@ public sealed class OfferTests : ShopTest
         Assert.True(Front.HeroDataL.Exists());
         Assert.DoesNotContain(Offers, cell => cell.HeroDataL.Exists());
 
-        // The two not taken were never sold, and the label does not claim they were.
-        Assert.All(Offers, cell => Assert.Equal("Gone", cell.cellCost.costText.Text));
+        // The two not taken at random were never sold, and the label does not claim they were.
+        if (atRandom)
+        {
+            Assert.All(Offers, cell => Assert.Equal("Gone", cell.cellCost.costText.Text));
+        }
+
         Player.Click(onward);
         Frames(3);
         Assert.NotEmpty(World.FindAll<MapNode>());

@@ -27,6 +27,9 @@ public sealed class InputManager : MonoSingleton<InputManager>
     /// <summary>Raised with true when the pointer takes over.</summary>
     public static event Action<bool>? OnControlChange;
 
+    /// <summary>Raised with true when the gamepad is taken up after the keyboard, and with false the other way round.</summary>
+    public static event Action<bool>? OnPadChange;
+
     public static PlayerControls PlayerControls => controls ??= new PlayerControls();
 
     /// <summary>The element that the states regard as focused. Writing it also selects it.</summary>
@@ -242,10 +245,7 @@ public sealed class InputManager : MonoSingleton<InputManager>
         if (isPad != IsPadActive && (isPad || Devices.AnyKeyPressed))
         {
             IsPadActive = isPad;
-            if (!IsMouseActive)
-            {
-                OnControlChange?.Invoke(false);
-            }
+            OnPadChange?.Invoke(isPad);
         }
     }
 

@@ -25,7 +25,11 @@ public sealed class TutorialInput : Component
         }
     }
 
-    protected override void Enabled() => InputManager.OnControlChange += ChangeImage;
+    protected override void Enabled()
+    {
+        InputManager.OnControlChange += ChangeImage;
+        InputManager.OnPadChange += FollowPad;
+    }
 
     protected override void Started()
     {
@@ -39,5 +43,11 @@ public sealed class TutorialInput : Component
         }
     }
 
-    protected override void Disabled() => InputManager.OnControlChange -= ChangeImage;
+    protected override void Disabled()
+    {
+        InputManager.OnControlChange -= ChangeImage;
+        InputManager.OnPadChange -= FollowPad;
+    }
+
+    private void FollowPad(bool isPad) => ChangeImage(InputManager.IsMouseActive);
 }
