@@ -31,6 +31,28 @@ public sealed class TimeAndScenesTests : HeadlessTest
         Assert.Equal((false, 1f, "Open"), (HelperExtras.GameIsPaused, Time.Scale, loader.transition.StateName));
     }
 
+    /// <summary>The next scene asks for another at once, before the curtain has begun to open for it.</summary>
+    [Fact]
+    public void A_scene_that_leaves_as_it_arrives_still_gets_the_curtain_opened()
+    {
+        var loader = Loader();
+        int changes = 0;
+        Action<string, string> leaveAtOnce = (_, _) =>
+        {
+            if (changes++ == 0)
+            {
+                loader.GoToScene("Next");
+            }
+        };
+        Scenes.Changed += leaveAtOnce;
+
+        loader.GoToScene("Next");
+        Seconds(2);
+        Scenes.Changed -= leaveAtOnce;
+
+        Assert.Equal((2, "Open", false), (changes, loader.transition.StateName, loader.isTransitioning));
+    }
+
     [Fact]
     public void An_unknown_scene_reopens_the_curtain_and_allows_pausing_again()
     {

@@ -65,6 +65,32 @@ public sealed class DamagedSaveTests : SaveTest
     }
 
     [Fact]
+    public void A_global_document_that_names_a_slot_that_does_not_exist_gives_way_to_the_older_one()
+    {
+        string damaged = "";
+        BetweenLaunches(() => Edit(damaged = GlobalFiles()[^1], global => global["SaveSlot"] = 7));
+
+        ExpectError($"Could not read {Path.GetFileName(damaged)}: SaveSlot");
+        Assert.Equal(1, BrumelSaveManager.CurrentSaveSlot);
+        AssertTheRunOf(22);
+    }
+
+    [Fact]
+    public void A_run_killed_in_its_first_shop_goes_on_there_with_its_zone()
+    {
+        BrumelSaveManager.SwapGameMode(GameModeKeys.QVQV);
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Frost);
+        ContinueGame.NewGameStatic();
+        Enter(SceneNames.FirstShop);
+
+        Relaunch(quitFirst: false);
+        ChangeGameMode.Instance.PlayCampaingMode(GameModeKeys.QVQV);
+        Until(() => Scenes.Current == SceneNames.FirstShop);
+
+        Assert.Equal(ZoneId.Frost, ZonesManager.Instance.CurrentZone?.zoneId);
+    }
+
+    [Fact]
     public void A_document_beyond_the_size_bound_is_unreadable_and_the_next_save_is_small()
     {
         string damaged = "";

@@ -51,7 +51,7 @@ public sealed class LevelLoader : MonoSingleton<LevelLoader>
     {
         CloseCurtain();
         yield return Wait.RealSeconds(seconds);
-        transition.SetTrigger(OpenTrigger);
+        OpenCurtain();
     }
 
     private void CloseCurtain()
@@ -69,7 +69,17 @@ public sealed class LevelLoader : MonoSingleton<LevelLoader>
 
     private void EndTransition()
     {
-        transition.SetTrigger(OpenTrigger);
+        OpenCurtain();
         isTransitioning = false;
+    }
+
+    /// <summary>
+    /// A request to close that came while the curtain was already closing would wait, and shut it again the moment it
+    /// began to open, with nothing left to open it: the screen would stay covered for good.
+    /// </summary>
+    private void OpenCurtain()
+    {
+        transition.ResetTrigger(CloseTrigger);
+        transition.SetTrigger(OpenTrigger);
     }
 }

@@ -84,8 +84,10 @@ public sealed class ChangeGameMode : MonoSingleton<ChangeGameMode>, IChecked
         }
         else
         {
+            // A run that was left before its first hero was picked goes on where that is done.
             ContinueDisabler.LoadCorrectZone();
-            GoTo(SceneNames.Shop);
+            bool hasNoHero = MapGlobalInfo.actualLayer == 0 && !PartyData.Instance.HeroesRework.Take(PartyData.HeroSlots).Existing().Any();
+            GoTo(hasNoHero ? SceneNames.FirstShop : SceneNames.Shop);
         }
     }
 
