@@ -29,6 +29,9 @@ public sealed class HeroesInAFightTests : GameTest
         ["druid"] = ("Turtle hit:4", "TurtleLethargy"),
         ["wizard"] = ("spark hit:2 Block hit:3", "Root"),
         ["cupid"] = ("arrow hit:2 Lover", "CupidArrowCounter"),
+        ["oni"] = ("hit:5 hit:3 Slow", "OniBanquet"),
+        ["ronin"] = ("hit:4 DemonMask HideAway", "hit:7"),
+        ["wukong"] = ("hit:2.5 AoELine hit:6 banana", "Clone"),
     };
 
     /// <summary>

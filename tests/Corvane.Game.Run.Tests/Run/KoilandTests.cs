@@ -20,4 +20,19 @@ public sealed class KoilandTests : RunTest
         var sheet = zones.CurrentZone!.EnemySheet.Select(entry => entry.Enemy.SceneObject.Name).ToList();
         Assert.All(World.FindAll<EntityController>().Where(unit => unit.Team == Teams.Enemy && unit.Type == EntityType.Unit), unit => Assert.Contains(unit.SceneObject.Name, sheet));
     }
+
+    [Fact]
+    public void The_festival_node_is_fought_in_koilands_arena_and_pays_like_a_fight()
+    {
+        NewRun("knight");
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Koiland);
+        Assert.Equal(("KoiEvent", "Combat Koiland"), (InteractionNodeData.Instance.activeEventKey, InteractionNodeData.Instance.activeEventScene));
+
+        EnterNode(NodeTypes.EventNode);
+        Assert.Equal("Combat Koiland", Scenes.Current);
+        Assert.Equal(CombatDifficulties.Event, CombatManager.Instance.Difficulty);
+        var gold = ShopData.Instance.Gold;
+        WinAndGoOn();
+        Assert.True(ShopData.Instance.Gold > gold);
+    }
 }

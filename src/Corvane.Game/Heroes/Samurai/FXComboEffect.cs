@@ -1,0 +1,20 @@
+namespace Corvane.Game.Heroes;
+
+/// <summary>Shows its visuals one after another, starting again after the last.</summary>
+public sealed class FXComboEffect : FXEffect
+{
+    [Authored] public List<SceneObject> vfxList = [];
+
+    private int counter;
+
+    public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator)
+    {
+        if (vfxList.Count > 0)
+        {
+            vfx = vfxList[counter];
+            counter = (counter + 1) % vfxList.Count;
+        }
+
+        base.Activate(target, owner, activator);
+    }
+}

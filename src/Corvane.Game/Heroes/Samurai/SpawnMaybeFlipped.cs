@@ -1,0 +1,15 @@
+namespace Corvane.Game.Heroes;
+
+/// <summary>Mirrors what it is on, half of the time, when it appears.</summary>
+public sealed class SpawnMaybeFlipped : Component
+{
+    private const float Half = 0.5f;
+
+    protected override void Started()
+    {
+        if (Rng.Cosmetic.Value > Half)
+        {
+            Transform.Scale = Transform.Scale with { X = -Transform.Scale.X };
+        }
+    }
+}

@@ -1,0 +1,120 @@
+namespace Corvane.Game.Tests;
+
+public sealed class YokaiKitTests : ArenaTest
+{
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_line_strike_hits_enemies_on_its_strip_and_a_flexible_one_reaches_just_to_its_target(bool flexible, bool isBeyondHit)
+    {
+        // Far from the world's middle, where a length measured from the origin would be wrong.
+        var monkey = Ally($$"""[!AoELineEffect { shape: [4, 2], flexibleRange: {{(flexible ? "true" : "false")}}, effects: [!Probe { label: hit }] }]""", x: -6, y: 2);
+        var target = Enemy(x: -3, y: 2);
+        var inside = Enemy(x: -4.5f, y: 2.5f);
+        var beyond = Enemy(x: -2.2f, y: 2);
+        var farther = Enemy(x: -1.2f, y: 2);
+        Ally(x: -5, y: 2);
+        Frames(2);
+
+        monkey.Cast<AoELineEffect>(target);
+        Frames(3);
+
+        Assert.Contains(target.Entity, Targets);
+        Assert.Contains(inside.Entity, Targets);
+        Assert.Equal(isBeyondHit, Targets.Contains(beyond.Entity));
+        Assert.DoesNotContain(farther.Entity, Targets);
+        Assert.Equal(isBeyondHit ? 3 : 2, Probe.Activations.Count);
+    }
+
+    [Fact]
+    public void A_unit_hidden_away_is_immune_far_off_and_back_where_it_stood_and_an_early_removal_stops_its_timer()
+    {
+        var samurai = Ally("[!HideAwayEffect { Duration: 3 }]");
+        var foe = Enemy(x: 2, y: 1);
+        Frames(2);
+
+        samurai.Cast<HideAwayEffect>(foe);
+        Assert.Equal((EntityType.HiddenUnit, 0f), (foe.Entity.Type, foe.Hit(50)));
+        Assert.True(foe.Entity.Transform.Position.X > 90);
+
+        Seconds(1);
+        foe.Buffs.RemoveBuff(HideAwayBuff.HideAwayId);
+        AssertNear(new Vector2(2, 1), foe.Entity.Transform.Position);
+        samurai.Kit<HideAwayEffect>().Duration = 0;
+        samurai.Cast<HideAwayEffect>(foe);
+        Seconds(3);
+        Assert.True(foe.Buffs.HasBuff(HideAwayBuff.HideAwayId));
+        Assert.Equal(EntityType.HiddenUnit, foe.Entity.Type);
+    }
+
+    [Fact]
+    public void Wukong_gives_up_his_act_on_the_hit_that_spends_his_threshold_which_is_softened_and_the_next_is_not()
+    {
+        var wukong = Ally("""
+            - !ToogleGameObjectsSkill { duration: 6 }
+            - !WKRunOnDamageBehaviour { toogleGameObjects: ToogleGameObjectsSkill, damageThreshold: 100 }
+            """);
+        var smoke = Spawn("name: Smoke");
+        wukong.Kit<ToogleGameObjectsSkill>().enableObjects = [smoke];
+        Frames(2);
+        wukong.Health.SetHealth(1000);
+        wukong.Kit<ToogleGameObjectsSkill>().TrySkill(out _);
+
+        Assert.Equal((60f, true), (wukong.Hit(60), smoke.IsActiveSelf));
+        Assert.Equal((15f, false), (wukong.Hit(60), smoke.IsActiveSelf));
+        Assert.Equal(60f, wukong.Hit(60));
+    }
+
+    [Fact]
+    public void Wukong_is_back_when_his_last_copy_falls_and_a_new_pair_forgets_the_old()
+    {
+        var wukong = Ally("""
+            - !DirectionalSummonEffect { summonRef: { extends: units/summon, with: { body: heroes/wukong/body } } }
+            - !ToogleGameObjectsSkill { duration: 20 }
+            - !EarlyComeback { directionalSummon: DirectionalSummonEffect, toogleGameObjects: ToogleGameObjectsSkill }
+            """, x: 0, y: 0);
+        var foe = Enemy(x: 3, y: 0);
+        var art = Spawn("name: Art");
+        var act = wukong.Kit<ToogleGameObjectsSkill>();
+        act.disabledObjects = [art];
+        Frames(2);
+
+        wukong.Cast<DirectionalSummonEffect>(foe);
+        var first = Clones();
+        AssertNear(new Vector2(1.5f, 0).Rotated(-30), first[0].Transform.Position);
+        AssertNear(new Vector2(1.5f, 0).Rotated(30), first[1].Transform.Position);
+        act.TrySkill(out _);
+        wukong.Cast<DirectionalSummonEffect>(foe);
+        first.ForEach(clone => clone.Require<Health>().Die());
+        Assert.False(art.IsActiveSelf);
+
+        var second = Clones().Except(first).ToList();
+        second[0].Require<Health>().Die();
+        Assert.False(art.IsActiveSelf);
+        second[1].Require<Health>().Die();
+        Assert.True(art.IsActiveSelf);
+    }
+
+    [Fact]
+    public void A_second_mask_keeps_the_face_unclipped_until_its_own_time_is_up_even_with_no_other_look_to_show()
+    {
+        var samurai = Ally("""
+            - !SpriteView { masking: Inside }
+            - !YokaiMaskController { maskRenderers: [SpriteView], activationAlternativeMask: mask-oni }
+            - !YokaiTempMaskEffect { duration: 12 }
+            """);
+        Frames(2);
+        var mask = samurai.Kit<SpriteView>();
+
+        samurai.Cast<YokaiTempMaskEffect>(samurai);
+        Assert.Equal(Masking.None, mask.Masking);
+        Seconds(10);
+        samurai.Cast<YokaiTempMaskEffect>(samurai);
+        Seconds(11);
+        Assert.Equal(Masking.None, mask.Masking);
+        Seconds(1.2f);
+        Assert.Equal(Masking.Inside, mask.Masking);
+    }
+
+    private static List<EntityController> Clones() => World.FindAll<EntityController>().FindAll(unit => unit.IsOfTag("pet"));
+}
