@@ -49,13 +49,13 @@ public sealed class ContentTests : HeadlessTest
         var list = Content.ReadText(ContentCheck.UnusedListFile);
         Content.Add(ContentCheck.UnusedListFile, list
             .Replace("  TrailView:", "  # TrailView:")
-            .Replace("  SpriteMask: ", "  SpriteMask: ''\n  Health: kept\n  Frobnicator: none\n  # "));
+            .Replace("  AcceleratingStraightMoveInjector: ", "  AcceleratingStraightMoveInjector: ''\n  Health: kept\n  Frobnicator: none\n  # "));
 
         var errors = ContentCheck.Run().Errors.Where(error => error.StartsWith($"content/{ContentCheck.UnusedListFile}", StringComparison.Ordinal)).ToList();
 
         Assert.Equal(4, errors.Count);
         Assert.Contains(errors, error => error.Contains("component TrailView (Corvane.Engine): use it, or list it"));
-        Assert.Contains(errors, error => error.Contains("'SpriteMask' needs the reason"));
+        Assert.Contains(errors, error => error.Contains("'AcceleratingStraightMoveInjector' needs the reason"));
         Assert.Contains(errors, error => error.Contains("Content uses Health now: take it off this list."));
         Assert.Contains(errors, error => error.Contains("There is no component 'Frobnicator'."));
     }
