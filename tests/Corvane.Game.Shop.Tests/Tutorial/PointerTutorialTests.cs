@@ -11,14 +11,22 @@ public sealed class PointerTutorialTests : TutorialTest
     public void The_tutorial_is_played_to_its_end_with_any_first_hero(int firstHero) => PlayTheWholeTutorial(firstHero);
 
     [Fact]
-    public void One_click_on_the_button_that_the_hand_points_at_ends_the_lesson_and_uses_the_button()
+    public void The_click_that_ends_the_lesson_does_not_press_the_button_that_the_hand_points_at_and_the_next_one_does()
     {
         StartTutorial();
         Hear(TutorialType.FIRST_TUTORIAL);
-        Seconds(3);
+        Until(() => TutorialFlow.Instance.tutorialType == TutorialType.SHOP_BUTTON && IsTalking && !Overlay!.isTyping);
+        var button = ShopMenuButton.instance!.Require<Button>();
+        Seconds(1);
+        Assert.False(button.Interactable);
 
         Use(ShopMenuButton.instance!);
+        Until(() => !IsTalking);
+        Seconds(1);
+        Assert.Equal(TutorialType.SHOP_BUTTON, TutorialFlow.Instance.tutorialType);
+        Assert.True(button.Interactable);
 
+        Use(ShopMenuButton.instance!);
         Until(() => TutorialFlow.Instance.tutorialType == TutorialType.BUY_HERO, 2);
     }
 

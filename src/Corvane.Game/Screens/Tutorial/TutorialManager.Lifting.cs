@@ -82,15 +82,6 @@ public sealed partial class TutorialManager
             .FirstOrDefault(control => control.Exists() && control.IsUsable)
             ?.Select();
 
-    /// <summary>The click that ends the overlay also counts for the lifted button that it was aimed at.</summary>
-    private void PassTheClickOn()
-    {
-        if (trackedObjects.Keys.Existing().Select(element => element.Get<Button>()).Existing().FirstOrDefault(button => button.IsHovered) is { } aimedAt)
-        {
-            OnFinish += aimedAt.Click;
-        }
-    }
-
     private void PutEverythingBack()
     {
         foreach (var hand in hands.Existing())

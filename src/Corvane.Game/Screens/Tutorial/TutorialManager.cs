@@ -161,11 +161,6 @@ public sealed partial class TutorialManager : Component
         }
         else if (autoFinish)
         {
-            if (!isSubmit)
-            {
-                PassTheClickOn();
-            }
-
             EndTutorial();
         }
         else if (isSubmit && !InputManager.HasFocus)
