@@ -24,6 +24,12 @@ public sealed class DrawList
 
     public Colour Background { get; private set; }
 
+    /// <summary>
+    /// Whether the list begins with one opaque quad over the whole view, such as the ground of a fight. A renderer then
+    /// need not clear the view first, nor blend that quad with what is under it.
+    /// </summary>
+    public bool CoversView { get; private set; }
+
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
 
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
@@ -56,6 +62,7 @@ public sealed class DrawList
         vertices.Clear();
         indices.Clear();
         batches.Clear();
+        CoversView = false;
         Atlas.BeginFrame();
         BeginDrawable(new Matrix3x2(1, 0, 0, -1, 0, height));
     }
@@ -149,6 +156,15 @@ public sealed class DrawList
         }
 
         var slices = new NineSlice(sprite, box, sliceScale);
+        if (sprite is not null && !slices.IsSliced)
+        {
+            part = part.Intersection(sprite.VisiblePart);
+            if (part.Width <= 0 || part.Height <= 0)
+            {
+                return;
+            }
+        }
+
         Vector4 tint = Premultiply(colour);
         if (slices.IsSliced && Atlas.Sprites.GetWhole(sprite!, Vector2.Abs(box.Max - box.Min) * ToPixels.AxisLengths(), slices.Border, isSilhouette) is { } whole)
         {
@@ -231,6 +247,33 @@ public sealed class DrawList
             && pixels.Max.X > clip.X && pixels.Min.X < clip.Right && pixels.Max.Y > clip.Y && pixels.Min.Y < clip.Bottom;
     }
 
+    private bool IsOpaqueOverView(Texture texture, ReadOnlySpan<Vertex> corners)
+    {
+        if (IsAdditive || clip != View)
+        {
+            return false;
+        }
+
+        (Vector2 min, Vector2 max, Vector2 minUv, Vector2 maxUv) = (corners[0].Position, corners[0].Position, corners[0].Uv, corners[0].Uv);
+        foreach (ref readonly Vertex corner in corners)
+        {
+            if (corner.Tint.W < 1)
+            {
+                return false;
+            }
+
+            (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
+            (minUv, maxUv) = (Vector2.Min(minUv, corner.Uv), Vector2.Max(maxUv, corner.Uv));
+        }
+
+        // Upright, and over every pixel of the view.
+        bool isUpright = corners[0].Position.X == corners[3].Position.X && corners[0].Position.Y == corners[1].Position.Y;
+        var size = new Vector2(texture.Width, texture.Height);
+        (Vector2 from, Vector2 to) = (Vector2.Round(minUv * size), Vector2.Round(maxUv * size));
+        return isUpright && min.X <= View.X && min.Y <= View.Y && max.X >= View.Right && max.Y >= View.Bottom
+            && texture.IsOpaque(PixelRect.FromEdges((int)from.X, (int)from.Y, (int)to.X, (int)to.Y));
+    }
+
     /// <summary>Adds a quad wherever a column meets a row. Most of a frame comes through here.</summary>
     private void Grid(Texture texture, ReadOnlySpan<Strip> columns, ReadOnlySpan<Strip> rows, Vector4 tint)
     {
@@ -251,6 +294,11 @@ public sealed class DrawList
 
         if (masks.IsEmpty && count > 0)
         {
+            if (vertices.Count == 0 && count == 4)
+            {
+                CoversView = IsOpaqueOverView(texture, quads.AsSpan(0, 4));
+            }
+
             Append(texture, quads.AsSpan(0, count), count / 4);
             return;
         }

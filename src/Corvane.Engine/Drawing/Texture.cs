@@ -9,6 +9,7 @@ public sealed class Texture : IDisposable
     public const int BytesPerPixel = 4;
 
     private PixelRect changed;
+    private (PixelRect Area, bool IsOpaque) lastOpacity;
 
     internal Texture(int width, int height)
     {
@@ -37,6 +38,33 @@ public sealed class Texture : IDisposable
         PixelRect area = changed;
         changed = default;
         return area;
+    }
+
+    /// <summary>Whether nothing would show through any pixel of an area. The last answer is kept until the texture is painted.</summary>
+    internal bool IsOpaque(PixelRect area)
+    {
+        if (lastOpacity.Area == area && !area.IsEmpty)
+        {
+            return lastOpacity.IsOpaque;
+        }
+
+        area = area.Intersect(new PixelRect(0, 0, Width, Height));
+        ReadOnlySpan<uint> pixels = MemoryMarshal.Cast<byte, uint>(Bitmap.GetPixelSpan());
+        bool isOpaque = !area.IsEmpty;
+        for (int y = area.Y; y < area.Bottom && isOpaque; y++)
+        {
+            foreach (uint pixel in pixels.Slice((y * Width) + area.X, area.Width))
+            {
+                if (pixel >> 24 != 0xff)
+                {
+                    isOpaque = false;
+                    break;
+                }
+            }
+        }
+
+        lastOpacity = (area, isOpaque);
+        return isOpaque;
     }
 
     public void Dispose()
@@ -68,5 +96,6 @@ public sealed class Texture : IDisposable
         pixels.Slice((area.Y * Width) + padded.X, padded.Width).CopyTo(pixels[((padded.Y * Width) + padded.X)..]);
         pixels.Slice(((area.Bottom - 1) * Width) + padded.X, padded.Width).CopyTo(pixels[((area.Bottom * Width) + padded.X)..]);
         changed = changed.Union(padded);
+        lastOpacity = default;
     }
 }

@@ -31,6 +31,12 @@ internal sealed unsafe class WindowRenderer : IDisposable
         Log.Info($"Drawing with {SDL_GetRendererName(renderer)} on {SDL_GetCurrentVideoDriver()}.");
     }
 
+    /// <summary>What SDL draws with, such as "opengl" or "software".</summary>
+    public string Name => SDL_GetRendererName(renderer) ?? "nothing";
+
+    /// <summary>Whether the last frame shown began by clearing the whole view.</summary>
+    public bool Clears { get; private set; } = true;
+
     /// <summary>Whether showing a frame waits for the display as often as the game asked.</summary>
     public bool IsSynchronised { get; private set; }
 
@@ -40,6 +46,7 @@ internal sealed unsafe class WindowRenderer : IDisposable
         DropUnusedCopies();
         SDL_SetRenderViewport(renderer, null);
         SDL_SetRenderClipRect(renderer, null);
+        Clears = !list.CoversView || isSoftware;
         Clear(list.Background);
 
         SDL_Rect view = ToSdl(Screen.View);
@@ -71,11 +78,17 @@ internal sealed unsafe class WindowRenderer : IDisposable
 
     private static SDL_Rect ToSdl(PixelRect rect) => new() { x = rect.X, y = rect.Y, w = rect.Width, h = rect.Height };
 
-    /// <summary>Clearing is all but free where filling is not, so the view gets the clear and only the bars around it are filled.</summary>
+    /// <summary>
+    /// Only the bars around the view are filled. The view is cleared unless the frame covers it anyway: on a software
+    /// rasteriser a clear costs as much as any other screenful of pixels.
+    /// </summary>
     private void Clear(Colour background)
     {
-        SDL_SetRenderDrawColorFloat(renderer, background.R, background.G, background.B, 1);
-        SDL_RenderClear(renderer);
+        if (Clears)
+        {
+            SDL_SetRenderDrawColorFloat(renderer, background.R, background.G, background.B, 1);
+            SDL_RenderClear(renderer);
+        }
 
         int width, height;
         SDL_GetRenderOutputSize(renderer, &width, &height);
@@ -96,12 +109,15 @@ internal sealed unsafe class WindowRenderer : IDisposable
         fixed (Vertex* vertices = list.Vertices)
         fixed (int* indices = list.Indices)
         {
-            foreach (Batch batch in list.Batches)
+            for (int i = 0; i < list.Batches.Length; i++)
             {
+                Batch batch = list.Batches[i];
                 SDL_Texture* texture = CopyOf(batch.Texture);
                 SDL_Rect clip = ToSdl(batch.Clip);
                 SDL_SetRenderClipRect(renderer, &clip);
-                SDL_SetTextureBlendMode(texture, batch.IsAdditive ? SDL_BlendMode.SDL_BLENDMODE_ADD_PREMULTIPLIED : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+                bool isGround = i == 0 && list.CoversView && batch.IndexCount == 6;
+                SDL_SetTextureBlendMode(texture, isGround ? SDL_BlendMode.SDL_BLENDMODE_NONE
+                    : batch.IsAdditive ? SDL_BlendMode.SDL_BLENDMODE_ADD_PREMULTIPLIED : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
                 SDL_RenderGeometry(renderer, texture, (SDL_Vertex*)(vertices + batch.FirstVertex), batch.VertexCount, indices + batch.FirstIndex, batch.IndexCount);
             }
         }

@@ -80,6 +80,24 @@ public sealed class SpriteTests : DrawingTest
     }
 
     [Fact]
+    public void Only_the_visible_part_of_a_picture_is_filled_and_an_opaque_ground_spares_the_clear()
+    {
+        Svg("pebble", """<circle cx="32" cy="32" r="6" fill="#f00"/>""");
+        Spawn("components: [!SpriteView { sprite: pebble, size: 4 }]");
+        AssertShows((0, 0, Red), (0.3f, 0, Red), (0, -0.3f, Red), (0.5f, 0, Colour.Black));
+        var list = Painter.Paint(640, 360);
+        var xs = list.Vertices.ToArray().Select(vertex => vertex.Position.X).ToArray();
+        Assert.InRange(xs.Max() - xs.Min(), 13 / 64f * 4 * 32, 17 / 64f * 4 * 32);
+        Assert.False(list.CoversView);
+
+        var ground = Spawn("components: [!SpriteView { sprite: square, size: [30, 20], sortingLayer: background }]").Require<SpriteView>();
+        Assert.True(Painter.Paint(640, 360).CoversView);
+
+        ground.Colour = Colour.White.WithAlpha(0.5f);
+        Assert.False(Painter.Paint(640, 360).CoversView);
+    }
+
+    [Fact]
     public void A_shadow_is_dark_with_red_eyes()
     {
         Svg("hero", """<g fill="#fff"><rect width="64" height="64"/><rect class="eye" width="32" height="64"/></g>""");

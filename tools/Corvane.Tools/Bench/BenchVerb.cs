@@ -31,6 +31,7 @@ internal static class BenchVerb
             if (inWindow)
             {
                 WindowBench.Run(game, report, frames);
+                LaunchBench.Run(report);
             }
             else
             {

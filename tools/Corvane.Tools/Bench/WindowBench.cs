@@ -3,7 +3,7 @@ using SDL;
 
 namespace Corvane.Tools;
 
-/// <summary>How many frames a second reach a real window when nothing holds them back.</summary>
+/// <summary>How many frames a second reach a real window when nothing holds them back, and what each frame asks of the rasteriser.</summary>
 internal static class WindowBench
 {
     private const int SettlingFrames = 120;
@@ -12,27 +12,34 @@ internal static class WindowBench
     {
         using var window = new GameWindow("Corvane bench");
         using var renderer = new WindowRenderer(window);
-        report.Heading($"In a window: {frames} frames each");
+        report.Heading($"In a window, drawn with {renderer.Name}: {frames} frames each");
 
         var crowd = new CrowdFight(game, CrowdBench.Enemies, CrowdBench.Projectiles);
-        Measure("crowd fight", 1280, 720, CrowdFight.WarmUpFrames, crowd.Reload);
+        var (fps, fill) = Measure("crowd fight", CrowdFight.WarmUpFrames, crowd.Reload);
+        report.AtMost(1.3, "crowd fight: pixels filled", fill.Screens, "screens");
+        report.AtMost(4000, "crowd fight: triangles", fill.Triangles, "");
+        double replayed = 1000 / new Samples { IncludesWaiting = true }.Take(() => renderer.Show(Painter.Paint(Screen.Width, Screen.Height)), frames).Mean;
+        report.Figure("the same frame drawn again and again, alone", replayed, "fps");
+        report.Figure("the fight against that", fps / replayed, "times");
 
         game.NewRun();
         Scenes.Load(SceneNames.Shop);
-        Measure("shop", 1920, 1080, SettlingFrames);
+        Measure("shop", SettlingFrames);
 
         var wave = new CrowdFight(game, enemies: 20, projectiles: 10);
-        Measure("ordinary fight", 1920, 1080, SettlingFrames, wave.Reload);
-        report.Figure("resident memory, with the graphics driver", Environment.WorkingSet / 1024.0 / 1024, "MB");
+        Measure("ordinary fight", SettlingFrames, wave.Reload);
+        report.Figure("resident memory of the bench, with the graphics driver", Environment.WorkingSet / 1024.0 / 1024, "MB");
 
-        void Measure(string name, int width, int height, int warmUp, Action? beforeFrame = null)
+        (double Fps, Fill Fill) Measure(string name, int warmUp, Action? beforeFrame = null)
         {
-            Screen.SetResolution(width, height, isFullScreen: false);
+            Screen.SetResolution(1920, 1080, isFullScreen: false);
             (Screen.VSyncCount, Screen.TargetFrameRate) = (0, int.MaxValue);
             window.FollowRequests();
             new Samples().Take(Frame, warmUp);
             var samples = new Samples { IncludesWaiting = true }.Take(Frame, frames);
-            report.AtLeast(60, $"{name} at {Screen.Width}x{Screen.Height}", 1000 / samples.Mean, "fps");
+            double fps = 1000 / samples.Mean;
+            report.AtLeast(60, $"{name} at {Screen.Width}x{Screen.Height}", fps, "fps");
+            return (fps, Fill.Of(Painter.Paint(Screen.Width, Screen.Height), renderer.Clears));
 
             void Frame()
             {
