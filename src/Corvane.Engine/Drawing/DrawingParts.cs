@@ -4,7 +4,7 @@ namespace Corvane.Engine;
 /// The components of an object that drawing asks for, found once and kept until its components change, so that painting
 /// a tree of many small elements, like the bars over every unit, does not search each one several times a frame.
 /// </summary>
-internal sealed class DrawingParts
+internal readonly struct DrawingParts
 {
     private readonly UiGroup? group;
     private readonly Selectable? control;

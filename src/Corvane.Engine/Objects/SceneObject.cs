@@ -8,7 +8,8 @@ public sealed partial class SceneObject : ISceneNode
     private readonly List<Component> components = [];
     private readonly List<SceneObject> children = [];
     private bool isDoomed;
-    private DrawingParts? drawingParts;
+    private DrawingParts drawingParts;
+    private bool knowsDrawingParts;
 
     /// <summary>A new object is inert, as a template is, until <see cref="Place"/> puts it in the scene.</summary>
     internal SceneObject(string name, Transform transform)
@@ -163,7 +164,18 @@ public sealed partial class SceneObject : ISceneNode
     public override string ToString() => Path;
 
     /// <summary>What drawing needs of the object's components.</summary>
-    internal DrawingParts DrawingParts => drawingParts ??= new DrawingParts(this);
+    internal ref readonly DrawingParts DrawingParts
+    {
+        get
+        {
+            if (!knowsDrawingParts)
+            {
+                (drawingParts, knowsDrawingParts) = (new DrawingParts(this), true);
+            }
+
+            return ref drawingParts;
+        }
+    }
 
     internal void MakeRoom(int componentCount, int childCount) => (components.Capacity, children.Capacity) = (componentCount, childCount);
 
@@ -171,7 +183,7 @@ public sealed partial class SceneObject : ISceneNode
     {
         component.SceneObject = this;
         components.Add(component);
-        drawingParts = null;
+        knowsDrawingParts = false;
     }
 
     /// <summary>Builds an inert tree: no callback runs.</summary>
@@ -258,7 +270,7 @@ public sealed partial class SceneObject : ISceneNode
         component.AnnounceDestruction();
         component.MarkDestroyed();
         components.Remove(component);
-        drawingParts = null;
+        knowsDrawingParts = false;
     }
 
     internal void Notify(Callback callback)

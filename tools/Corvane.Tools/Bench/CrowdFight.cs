@@ -28,9 +28,18 @@ internal sealed class CrowdFight
             enemy.SceneObject.CollectInChildren(slings);
         }
 
-        // Units settle their health in their first frame, and strike from the second.
+        // Units settle their health in their first frame, and strike from the second. Their bars keep the tick lines
+        // of their own hit points, as in an ordinary fight.
         game.Host.RunFrames();
-        World.FindAll<Health>().ForEach(unit => unit.SetHealth(EndlessHealth));
+        foreach (var unit in World.FindAll<Health>())
+        {
+            if (unit.Get<HealthBar>() is { } bar && unit.GetMax() > 0)
+            {
+                bar.ChangeBarLines((int)(bar.hpPerBar * EndlessHealth / unit.GetMax()));
+            }
+
+            unit.SetHealth(EndlessHealth);
+        }
     }
 
     public int ShotsInTheAir

@@ -8,6 +8,9 @@ internal static class WindowBench
 {
     private const int SettlingFrames = 120;
 
+    /// <summary>Frames over which fill is averaged, since effects come and go.</summary>
+    private const int FillFrames = 60;
+
     public static void Run(BenchGame game, BenchReport report, int frames)
     {
         using var window = new GameWindow("Corvane bench");
@@ -39,7 +42,15 @@ internal static class WindowBench
             var samples = new Samples { IncludesWaiting = true }.Take(Frame, frames);
             double fps = 1000 / samples.Mean;
             report.AtLeast(60, $"{name} at {Screen.Width}x{Screen.Height}", fps, "fps");
-            return (fps, Fill.Of(Painter.Paint(Screen.Width, Screen.Height), renderer.Clears));
+            var (triangles, screens) = (0, 0.0);
+            for (int i = 0; i < FillFrames; i++)
+            {
+                Frame();
+                var fill = Fill.Of(Painter.Paint(Screen.Width, Screen.Height), renderer.Clears);
+                (triangles, screens) = (triangles + fill.Triangles, screens + fill.Screens);
+            }
+
+            return (fps, new Fill(triangles / FillFrames, screens / FillFrames));
 
             void Frame()
             {
