@@ -15,16 +15,18 @@ public sealed class ContentTests : HeadlessTest
     {
         Content.Add("trial/base.yaml", """
             abstract: true
-            params: { art: ~ }
+            params: { art: ~, skill: ~ }
             components:
               - !SpriteView { sprite: "icons/$(art)" }
+              - !TooltipPresetSkill { title: $skill }
             """);
         Content.Add("trial/unit.yaml", """
             extends: base
             with:
               art: nothing-here
+              skill: trialZap
             components:
-              - !Health { max: lots, mxa: 3 }
+              - !Health { max: "lots\nand lots", mxa: 3 }
               - !Nowhere {}
             children:
               Art: { at: [1, 2, 3] }
@@ -34,11 +36,13 @@ public sealed class ContentTests : HeadlessTest
         Assert.Equal(
             [
                 "content/trial/unit.yaml:3: There is no Sprite 'icons/nothing-here'.",
-                "content/trial/unit.yaml:5: Expected a number, not 'lots'.",
-                "content/trial/unit.yaml:5: Health has no field 'mxa'",
-                "content/trial/unit.yaml:6: There is no component 'Nowhere'.",
-                "content/trial/unit.yaml:8: Expected [x, y] or one number for both.",
-                "content/trial/unit.yaml:9: There is no Sprite 'icons/no-hat'.",
+                "content/trial/unit.yaml:4: English has no text 'skillDesc_trialZap'.",
+                "content/trial/unit.yaml:4: English has no text 'skillTitle_trialZap'.",
+                "content/trial/unit.yaml:6: Expected a number, not 'lots and lots'.",
+                "content/trial/unit.yaml:6: Health has no field 'mxa'",
+                "content/trial/unit.yaml:7: There is no component 'Nowhere'.",
+                "content/trial/unit.yaml:9: Expected [x, y] or one number for both.",
+                "content/trial/unit.yaml:10: There is no Sprite 'icons/no-hat'.",
             ],
             TrialErrors().Select(error => error.Split(';')[0]));
     }

@@ -22,7 +22,8 @@ internal static class CheckVerb
             Console.WriteLine($"Unused in {area.Key}: {string.Join(", ", area.Select(type => type.Name).Order())}");
         }
 
-        List<string> errors = [.. check.Errors, .. CodeTexts.Missing(), .. host.Errors];
+        // One line each, so that each can be read, counted and searched for alone.
+        List<string> errors = [.. check.Errors, .. CodeTexts.Missing(), .. host.Errors.Select(error => error.ReplaceLineEndings(" "))];
         errors.ForEach(Console.Error.WriteLine);
         Console.WriteLine($"{Content.Files.Count()} content files, {errors.Count} errors.");
         return errors.Count == 0 ? 0 : 1;

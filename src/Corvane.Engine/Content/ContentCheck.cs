@@ -11,7 +11,13 @@ public sealed class ContentCheck
     /// <summary>The one list of components that content may leave unused, each with the reason.</summary>
     public const string UnusedListFile = "unused.yaml";
 
-    private readonly SortedSet<string> errors = new(StringComparer.Ordinal);
+    private readonly SortedSet<(Origin Origin, string Problem)> errors = new(Comparer<(Origin Origin, string Problem)>.Create(static (a, b) =>
+        (string.CompareOrdinal(a.Origin.File, b.Origin.File), a.Origin.Line.CompareTo(b.Origin.Line), string.CompareOrdinal(a.Problem, b.Problem)) switch
+        {
+            (not 0 and var byFile, _, _) => byFile,
+            (_, not 0 and var byLine, _) => byLine,
+            var (_, _, byProblem) => byProblem,
+        }));
     private readonly HashSet<string> filesWithErrors = new(StringComparer.Ordinal);
     private readonly List<(object Loaded, Origin Origin, Value? Source)> everything = [];
     private readonly List<(Type List, string Name, Origin Origin)> names = [];
@@ -20,7 +26,8 @@ public sealed class ContentCheck
 
     private ContentCheck() { }
 
-    public IReadOnlyCollection<string> Errors => errors;
+    /// <summary>One line each, by file and line.</summary>
+    public IReadOnlyCollection<string> Errors => [.. errors.Select(error => $"{error.Origin}: {error.Problem}")];
 
     /// <summary>
     /// The component types that no content uses, those on the list of the unused included. Only assemblies that content
@@ -88,7 +95,8 @@ public sealed class ContentCheck
     /// <summary>Reports a mistake at a place that the check found for itself.</summary>
     public void ErrorAt(Origin origin, string problem) => Report(new ContentException(problem, origin));
 
-    public void NeedsText(string key) => NeedsText(key, null);
+    /// <summary>A key made from a field, such as "skillTitle_" and a written id, is reported where that field's value was written.</summary>
+    public void NeedsText(string key) => NeedsText(key, FieldWithin(key));
 
     /// <param name="field">The field that the key is made from: a missing text is reported where its value was written.</param>
     public void NeedsText(string key, string? field)
@@ -122,7 +130,7 @@ public sealed class ContentCheck
     {
         var origin = exception.Origin ?? current;
         filesWithErrors.Add(origin.File);
-        errors.Add($"{origin}: {exception.Problem}");
+        errors.Add((origin, exception.Problem.ReplaceLineEndings(" ")));
     }
 
     private static Value? Find(Value? source, string? field) =>
@@ -131,6 +139,11 @@ public sealed class ContentCheck
             : null;
 
     private Origin Where(string? field) => Find(currentSource, field)?.Blame ?? current;
+
+    /// <summary>The field of the thing being checked whose written text is the longest part of a key.</summary>
+    private string? FieldWithin(string key) => currentSource?.IsMap != true ? null : currentSource.Value.Entries
+        .Where(entry => entry.Value.IsText && entry.Value.Text.Length > 0 && key.Contains(entry.Value.Text, StringComparison.Ordinal))
+        .OrderByDescending(entry => entry.Value.Text.Length).Select(entry => entry.Key.Text).FirstOrDefault();
 
     private void Load(string file, IEnumerable<Type> formats)
     {
