@@ -13,10 +13,13 @@ internal static class ShotsVerb
     private const float StorySeconds = 8;
 
     /// <summary>These show more once the party is full, so their pictures wait for the second act.</summary>
-    private static readonly string[] LateScreens = ["shop", "fight", "end-screen"];
+    private static readonly string[] LateScreens = ["shop", "fight", "end-screen", "frost-shop", "frost-fight"];
 
     /// <summary>The bot plays on until it has seen these, which not every run has.</summary>
-    private static readonly string[] RunScreens = [.. LateScreens, "mystery", "treasure", "elite", "boss", "victory", "defeat"];
+    private static readonly string[] RunScreens = ["shop", "fight", "end-screen", "mystery", "treasure", "elite", "boss", "victory", "defeat"];
+
+    /// <summary>The second zone's own screens, to hold beside the Forest's: its fights, its shop and each of its bosses.</summary>
+    private static readonly string[] FrostScreens = ["frost-shop", "frost-fight", "frost-owl", "frost-hen"];
 
     public static Command Command()
     {
@@ -46,7 +49,14 @@ internal static class ShotsVerb
                 errors.AddRange(new Bot(host, plan, screen => LookAround(host, album, screen)).Play().Errors);
             }
 
-            errors.AddRange(album.Lacks(RunScreens).Select(screen => $"The bot never saw \"{screen}\"."));
+            for (var seed = 1; seed <= MostRuns && album.Lacks(FrostScreens).Any() && errors.Count == 0; seed++)
+            {
+                var plan = Plan(seed, DifficultyOptions.Easy) with { Zone = ZoneId.Frost };
+                using var host = plan.Launch();
+                errors.AddRange(new Bot(host, plan, screen => LookAround(host, album, InTheFrost(screen))).Play().Errors);
+            }
+
+            errors.AddRange(album.Lacks([.. RunScreens, .. FrostScreens]).Select(screen => $"The bot never saw \"{screen}\"."));
         }
         catch (Exception problem) when (problem is ContentException or DriverException or IOException or UnauthorizedAccessException)
         {
@@ -56,6 +66,14 @@ internal static class ShotsVerb
         errors.ForEach(Console.Error.WriteLine);
         return errors.Count == 0 ? 0 : 1;
     }
+
+    /// <summary>The name of a Frost run's screen in the album, or none for those that look as the Forest's do.</summary>
+    private static string InTheFrost(string screen) => screen switch
+    {
+        "shop" or "fight" => $"frost-{screen}",
+        "boss" => Scenes.Current == "Combat Owl" ? "frost-owl" : "frost-hen",
+        _ => "",
+    };
 
     private static RunPlan Plan(int seed, DifficultyOptions difficulty) => new(seed, difficulty, GameModeKeys.Campaign, Modifiers: []) { Prepare = Dress };
 
@@ -69,6 +87,11 @@ internal static class ShotsVerb
     /// <summary>Takes the bot's screen, and in the shop also the pages that it has no need to open.</summary>
     private static void LookAround(HeadlessHost host, Album album, string screen)
     {
+        if (screen.Length == 0)
+        {
+            return;
+        }
+
         if (screen.StartsWith("mystery", StringComparison.Ordinal))
         {
             host.RunSeconds(StorySeconds);

@@ -83,6 +83,40 @@ public sealed class FrostBossTests : GameTest
     }
 
     [Fact]
+    public void Killing_its_chicks_brings_the_owl_down_early_only_while_it_waits_aloft_and_never_twice()
+    {
+        var owl = MeetBoss(Owl);
+        var moves = owl.Require<OwlMovement>();
+        Until(() => !moves.IsFlying, 8);
+
+        // The first egg's chicks outlast the party: the Owl waits out its time aloft and lands with them still counted.
+        Until(() => moves.IsFlying, 25);
+        Until(() => moves.ChickCount == 3, 8);
+        foreach (var chick in World.FindAll<OwlChickDeathEffect>())
+        {
+            chick.Require<AttributeController>().AddAttributeValue(AttributeConstants.MaxHealth, 10_000);
+        }
+
+        Until(() => !moves.IsFlying, 16);
+        Assert.Equal(3, moves.ChickCount);
+
+        // They die as it takes off again: that brings nothing down, and the new egg keeps it up.
+        Until(() => moves.IsFlying, 25);
+        KillChicks();
+        Seconds(4);
+        Assert.True(moves.IsFlying);
+
+        // The new chicks die while it waits: it comes straight down, once.
+        Until(() => moves.ChickCount == 3, 4);
+        KillChicks();
+        Until(() => !moves.IsFlying, 2.5f);
+        var landed = owl.Transform.Position;
+        Seconds(3);
+        AssertNear(landed, owl.Transform.Position);
+        Assert.Single(World.FindAll<CircleFillVFX>());
+    }
+
+    [Fact]
     public void The_hen_hops_between_fires_laying_eggs_retreats_at_half_sends_three_squadrons_and_returns()
     {
         var hen = MeetBoss(Hen);
@@ -124,6 +158,14 @@ public sealed class FrostBossTests : GameTest
         Assert.True(Hit(health, 50, from: null) > 0);
         health.Die();
         Until(() => CombatSpawner.Instance.CombatVictory, 10);
+    }
+
+    private static void KillChicks()
+    {
+        foreach (var chick in World.FindAll<OwlChickDeathEffect>())
+        {
+            chick.Require<Health>().Die();
+        }
     }
 
     private static void AssertNear(Vector2 expected, Vector2 actual, float within = 0.05f) =>
