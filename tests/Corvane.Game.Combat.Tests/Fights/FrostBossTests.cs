@@ -158,6 +158,7 @@ public sealed class FrostBossTests : GameTest
         Assert.True(Hit(health, 50, from: null) > 0);
         health.Die();
         Until(() => CombatSpawner.Instance.CombatVictory, 10);
+        Assert.True(AchievementManager.GetAchievement(AchievementCodes.Boss2).Completed);
     }
 
     private static void KillChicks()

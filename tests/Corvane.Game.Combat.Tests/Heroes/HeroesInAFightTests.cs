@@ -32,17 +32,21 @@ public sealed class HeroesInAFightTests : GameTest
         ["oni"] = ("hit:5 hit:3 Slow", "OniBanquet"),
         ["ronin"] = ("hit:4 DemonMask HideAway", "hit:7"),
         ["wukong"] = ("hit:2.5 AoELine hit:6 banana", "Clone"),
+        ["viking"] = ("hit:4 Frostbite VikingHide", "Permafrost"),
+        ["frostwitch"] = ("bolt hit:2 Frostbite", "Winter"),
     };
 
     /// <summary>
     /// Traces that a shadow cannot leave: the Boxer's ring is the party's alone, the wizard's shadow casts from a side or
-    /// the back and never in front, and Cupid's shadow has nobody opposite to carry his arrows.
+    /// the back and never in front, Cupid's shadow has nobody opposite to carry his arrows, and the Viking's permafrost
+    /// greets the enemies of the party alone.
     /// </summary>
     private static readonly Dictionary<string, string> PartyOnly = new()
     {
         ["champ"] = "thrown-stool",
         ["wizard"] = "Block Root",
         ["cupid"] = "CupidArrowCounter",
+        ["viking"] = "Permafrost",
     };
 
     /// <summary>Every hero that has a folder, found without a list to keep.</summary>
