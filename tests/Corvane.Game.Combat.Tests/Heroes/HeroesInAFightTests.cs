@@ -34,6 +34,7 @@ public sealed class HeroesInAFightTests : GameTest
         ["wukong"] = ("hit:2.5 AoELine hit:6 banana", "Clone"),
         ["viking"] = ("hit:4 Frostbite VikingHide", "Permafrost"),
         ["frostwitch"] = ("bolt hit:2 Frostbite", "Winter"),
+        ["coolboy"] = ("bullet hit:1.5 slug hit:5 Frostbite coolBullet", "ColdEye"),
     };
 
     /// <summary>

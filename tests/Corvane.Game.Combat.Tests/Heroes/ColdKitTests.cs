@@ -1,0 +1,123 @@
+namespace Corvane.Game.Tests;
+
+/// <summary>The cold heroes' own pieces: the Coolboy's revolver, Cold Eye and shark prize, and the old frost damage.</summary>
+public sealed class ColdKitTests : GameTest
+{
+    private const string Target = """
+        extends: units/unit
+        with: { body: enemies/boar/body, hp: 5000, tags: [$tag] }
+        params: { tag: nana }
+        """;
+
+    [Fact]
+    public void Six_shots_empty_the_drum_the_last_is_the_slug_and_it_fills_again_after_the_pause()
+    {
+        var (coolboy, drum) = Armed(level: 1);
+        int reloads = 0;
+        drum.OnReloadStart += () => reloads++;
+        for (int shot = 1; shot <= 6; shot++)
+        {
+            Assert.True(drum.TrySkill(out _));
+            Assert.Equal(6 - shot, drum.Bullets);
+            Assert.Equal(shot == 6, World.FindAll<SmartProjectile>().Exists(bullet => bullet.SceneObject.Name == "slug"));
+            Frames(2);
+        }
+
+        Assert.Equal(6, reloads);
+        Assert.False(drum.TrySkill(out _));
+        Seconds(2.8f);
+        Assert.Equal(0, drum.Bullets);
+        Seconds(0.4f);
+        Assert.Equal(6, drum.Bullets);
+        Assert.Contains(World.FindAll<EntityController>(), weed => weed.IsOfTag("tumbleweed"));
+    }
+
+    [Fact]
+    public void Cold_eye_spends_nothing_leaves_the_last_bullet_and_once_over_is_not_restarted_by_later_wave_ends()
+    {
+        var (coolboy, drum) = Armed(level: 3);
+        var gate = coolboy.SceneObject.Child("ColdEye")!.Require<CooldownLegoSkill>();
+        var eye = coolboy.SceneObject.Child("ColdEye")!.Require<CoolboyColdEye>();
+
+        Assert.True(eye.TrySkill(out _));
+        for (int shot = 0; shot < 4; shot++)
+        {
+            Assert.True(drum.TrySkill(out _));
+            Frames(2);
+        }
+
+        Assert.Equal((6, true), (drum.Bullets, drum.IsColdEyeActive));
+        Seconds(6.1f);
+        Assert.Equal((1, false, false), (drum.Bullets, drum.IsColdEyeActive, gate.OffCooldown));
+
+        // A wave ends long after Cold Eye did: the cooldown that runs is left alone.
+        gate.ForceResetCooldown();
+        CombatSpawner.Instance.OnEndWave?.Invoke();
+        Assert.True(gate.OffCooldown);
+        Assert.Equal(6, drum.Bullets);
+
+        // A wave that ends during Cold Eye cuts it short and starts the cooldown.
+        Assert.True(eye.TrySkill(out _));
+        Seconds(1);
+        CombatSpawner.Instance.OnEndWave?.Invoke();
+        Assert.Equal((6, false, false), (drum.Bullets, drum.IsColdEyeActive, gate.OffCooldown));
+    }
+
+    [Theory]
+    [InlineData(Teams.Enemy, "shark", false)]
+    [InlineData(Teams.Player, "nana", false)]
+    [InlineData(Teams.Player, "shark", true)]
+    public void Only_the_players_own_cold_snap_on_a_shark_wins_the_sharknado(int side, string tag, bool wins)
+    {
+        NewRun();
+        StartFight();
+        var prize = Spawn<CoolboyTriggerSharknado>("components: [!CoolboyTriggerSharknado {}]");
+        var owner = Spawn<EntityController>(Target.Replace("[$tag]", "[nana]"));
+        owner.SetTeam(side, overrideOriginal: true);
+        var shark = Spawn<EntityController>(Target.Replace("[$tag]", $"[{tag}]"));
+
+        prize.Activate(shark, owner, null);
+        prize.Activate(shark, owner, null);
+
+        Assert.Equal(wins, AchievementManager.GetAchievement(AchievementCodes.Sharknado).Completed);
+    }
+
+    [Fact]
+    public void The_old_frost_damage_grows_with_level_and_breaks_the_frozen_harder_once()
+    {
+        NewRun();
+        StartFight();
+        var effect = Spawn<DamageFrostbiteEffect>("components: [!DamageFrostbiteEffect { damage: 10, damagePerLevel: 5 }]");
+        Assert.Contains(Host.Logged, entry => entry.Message.StartsWith("DEPRECATED DAMAGE AT: ", StringComparison.Ordinal));
+        var owner = Spawn<EntityController>(Target.Replace("[$tag]", "[nana]"));
+        owner.Require<AttributeController>().level = 2;
+        owner.Require<AttributeController>().AddAttributeValue("dmg", new AttributeValue(0, 20));
+        var target = Spawn<EntityController>(Target.Replace("[$tag]", "[nana]"));
+        List<float> dealt = [];
+        target.Require<Health>().OnBeforeCausingDamageTrigger += hit => dealt.Add(hit.Value);
+        Frames(2);
+
+        effect.LoadAttributes(owner.Require<AttributeController>());
+        effect.Activate(target, owner, null);
+        target.Require<BuffController>().ReceiveBuff(new FrostbiteBuff { StackAddition = 100 });
+        effect.Activate(target, owner, null);
+        effect.Activate(target, owner, null);
+
+        Assert.Equal([24f, 60f, 30f], dealt, (a, b) => MathF.Abs(a - b) < 0.01f);
+    }
+
+    private (EntityController Coolboy, BulletCounterSkill Drum) Armed(int level)
+    {
+        NewRun();
+        Recruit("coolboy", level);
+        StartFight();
+        CombatSpawner.Instance.StopAllRoutines();
+        var coolboy = PartyController.Instance.PartyPairingList[0].Unit;
+        coolboy.Require<SkillController>().Stop();
+        var target = Spawn<EntityController>(Target.Replace("[$tag]", "[nana]"));
+        target.SetTeam(Teams.Enemy, overrideOriginal: true);
+        target.Transform.Position = coolboy.Transform.Position + new Vector2(3, 0);
+        Frames(3);
+        return (coolboy, coolboy.SceneObject.Child("Revolver")!.Child("Drum")!.Require<BulletCounterSkill>());
+    }
+}
