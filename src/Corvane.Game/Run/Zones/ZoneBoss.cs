@@ -4,5 +4,5 @@ namespace Corvane.Game.Run;
 public sealed class ZoneBoss
 {
     [Authored] public StageData Stage = null!;
-    [Authored] public string Scene = "Combat";
+    [Authored, KnownName(typeof(SceneName))] public string Scene = "Combat";
 }

@@ -5,7 +5,7 @@ public sealed class ZoneData : Asset, IChecked
 {
     public string Name = "";
     public ZoneId zoneId;
-    public string CombatSceneName = "Combat";
+    [KnownName(typeof(SceneName))] public string CombatSceneName = "Combat";
     public Sprite? Banner;
     public List<EnemyKeyPair> EnemySheet = [];
 

@@ -3,7 +3,7 @@ namespace Corvane.Game.Screens;
 /// <summary>Runs one list of actions in a given scene and another everywhere else.</summary>
 public sealed class SceneUIActionFilter : Component
 {
-    [Authored] public string sceneName = "";
+    [Authored, KnownName(typeof(SceneName))] public string sceneName = "";
     [Authored] public Signal trueActions = new();
     [Authored] public Signal falseActions = new();
 

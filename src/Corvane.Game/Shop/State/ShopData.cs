@@ -14,8 +14,8 @@ public sealed class ShopData : MonoSingleton<ShopData>, IBrumelSaveable
 
     [Authored] public SoundClip[] buy = [];
     [Authored] public SoundClip? buyBig;
-    [Authored] public string shopSceneName = "Shop Rework";
-    [Authored] public string shopSceneNameDuel = "Duel Shop";
+    [Authored, KnownName(typeof(SceneName))] public string shopSceneName = "Shop Rework";
+    [Authored, KnownName(typeof(SceneName))] public string shopSceneNameDuel = "Duel Shop";
 
     private readonly List<(SynergyData Synergy, int Count)> tokens = [];
 
