@@ -35,6 +35,7 @@ public sealed class HeroesInAFightTests : GameTest
         ["viking"] = ("hit:4 Frostbite VikingHide", "Permafrost"),
         ["frostwitch"] = ("bolt hit:2 Frostbite", "Winter"),
         ["coolboy"] = ("bullet hit:1.5 slug hit:5 Frostbite coolBullet", "ColdEye"),
+        ["plaguedoctor"] = ("flask hit:1 hit:2 PlagueResearch", "PlagueMiasma"),
     };
 
     /// <summary>

@@ -135,6 +135,31 @@ public sealed class PartySkillTests : GameTest
         Assert.Contains(8f, hits);
     }
 
+    [Fact]
+    public void Ten_plagued_deaths_teach_the_doctor_the_cure_which_he_spreads_at_once()
+    {
+        Fight(("plaguedoctor", 1), ("knight", 1));
+        var doctor = Party.First();
+        var patients = Enumerable.Range(0, 10).Select(i =>
+        {
+            var patient = Spawn<EntityController>("""
+                extends: units/unit
+                with: { body: enemies/boar/body, hp: 5000, mass: 100 }
+                """);
+            patient.SetTeam(Teams.Enemy, overrideOriginal: true);
+            patient.Transform.Position = doctor.Transform.Position + new Vector2(3.5f + (0.3f * (i % 3)), 0.4f * (i / 3));
+            return patient;
+        }).ToList();
+
+        Until(() => patients.All(patient => patient.IsOfTag(ThePlagueBuff.PlaguedTag) || patient.Require<BuffController>().HasBuff("ThePlague1")), 20);
+        Assert.False(doctor.SceneObject.Child("Cure")!.IsActive);
+        patients.ForEach(patient => patient.Require<Health>().Die());
+        Frames(2);
+
+        Assert.True(doctor.SceneObject.Child("Cure")!.IsActive);
+        Assert.All(Party, hero => Assert.True(hero.Require<BuffController>().HasBuff(ThePlagueBuff.CureId)));
+    }
+
     [Theory]
     [InlineData("cleric")]
     [InlineData("druid")]

@@ -1,0 +1,78 @@
+namespace Corvane.Game.Heroes;
+
+/// <summary>Infects the target with its caster's plague, unless the target holds the cure.</summary>
+public sealed class ThePlagueEffect : EffectBase
+{
+    [Authored] public Sprite? buffSprite;
+
+    /// <summary>Shown on a carrier each time it passes the plague on.</summary>
+    [Authored] public FXEffect? spreadFX;
+
+    [Authored] public Colour overrideDamageColor = new(0.6f, 0.85f, 0.3f, 1f);
+    [Authored] public List<AttributeScale> attributesToScale = [new() { Type = AttributeConstants.MagicDamage, Scale = [20f] }];
+
+    /// <summary>Damage a second.</summary>
+    [Authored] public float Damage = 2f;
+
+    [Authored] public float DamagePerLevel;
+
+    private float damageFloat;
+    private int plagueTeam = -1;
+
+    public override void LoadAttributes(AttributeController attributeController)
+    {
+        if (attributeController.Get<EntityController>() is { } unit)
+        {
+            plagueTeam = unit.Team;
+        }
+
+        int level = attributeController.GetLevel();
+        damageFloat = Damage + (DamagePerLevel * level);
+        foreach (var scale in attributesToScale)
+        {
+            damageFloat += scale.AmountOf(attributeController);
+        }
+
+        var dmg = attributeController.GetAttribute(AttributeConstants.Damage);
+        damageFloat = (damageFloat + dmg.Flat) * (1f + (dmg.Mult / 100f));
+    }
+
+    public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator)
+    {
+        if (!target.Exists())
+        {
+            return;
+        }
+
+        if (owner.Exists() && owner.OriginalTeam == Teams.Player)
+        {
+            plagueTeam = Teams.Player;
+        }
+        else if (owner.Exists() && DuelProgressManager.IsGameModeDuel)
+        {
+            plagueTeam = Teams.Enemy;
+        }
+
+        if (target.Get<BuffController>() is not { } buffs || buffs.HasBuff(ThePlagueBuff.CureId))
+        {
+            return;
+        }
+
+        var source = new PlagueSource(owner, owner.OrNull()?.GetPartyDataPosition() ?? -1, damageFloat);
+        buffs.ReceiveBuff(
+            new ThePlagueBuff([source])
+            {
+                Id = ThePlagueBuff.IdFor(plagueTeam),
+                Sprite = buffSprite,
+                OverrideDamageColor = overrideDamageColor,
+                PlagueTeam = plagueTeam,
+                SpreadFX = spreadFX,
+            },
+            owner);
+    }
+
+    protected override void Created() => damageFloat = Damage;
+}
+
+/// <summary>One doctor's share of a plague: who, from which place, and how much a second.</summary>
+public sealed record PlagueSource(EntityController? Source, int Position, float Damage);
