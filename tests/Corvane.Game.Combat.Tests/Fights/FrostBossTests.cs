@@ -195,6 +195,9 @@ public sealed class FrostBossTests : GameTest
         NewRun("knight", "archer", "cleric", "berserker");
         ZonesManager.Instance.SetCurrentZone(ZoneId.Frost);
         ZonesManager.Instance.CurrentZone!.Bosses.RemoveAll(boss => boss.Scene != scene);
+
+        // What the boss draws should not hang on how many draws the run's set-up took, which grows with every hero.
+        Rng.Seed(1);
         EnterNode(NodeTypes.Boss);
         Assert.Equal(scene, Scenes.Current);
 
