@@ -22,6 +22,34 @@ public sealed class KoilandTests : RunTest
     }
 
     [Fact]
+    public void Koiland_offers_the_oni_and_the_samurai_and_wukong_only_once_its_boss_has_fallen()
+    {
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Koiland);
+        ContinueGame.NewGameStatic();
+        Assert.Equal([true, true, false], new[] { "oni", "ronin", "wukong" }.Select(id => HeroDataManager.IsHeroAvailable(HeroDataManager.Instance.GetHeroByID(id)!)));
+
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Forest);
+        ContinueGame.NewGameStatic();
+        Assert.False(HeroDataManager.IsHeroAvailable(HeroDataManager.Instance.GetHeroByID("oni")!));
+    }
+
+    [Fact]
+    public void Beating_the_soul_bender_with_four_yokai_earns_boss4_and_all_yokai_and_brings_wukong_into_the_shops()
+    {
+        NewRun("oni", "ronin", "oni", "ronin");
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Koiland);
+        MapGlobalInfo.actualLayer = MapGlobalInfo.MaxLayer - 1;
+        EnterNode(NodeTypes.Boss);
+        var earned = new List<bool>();
+        AchievementManager.OnBossDefeated += () => earned.AddRange(new[] { AchievementCodes.Boss4, AchievementCodes.AllYokai, AchievementCodes.Boss3 }.Select(code => AchievementManager.GetAchievement(code).Completed));
+        WinFight();
+        Until(() => earned.Count > 0);
+
+        Assert.Equal([true, true, false], earned);
+        Assert.Contains(HeroDataManager.Instance.GetHeroByID("wukong")!, HeroDataManager.GetHeroesUnlockedByAchievements());
+    }
+
+    [Fact]
     public void The_festival_node_is_fought_in_koilands_arena_and_pays_like_a_fight()
     {
         NewRun("knight");
