@@ -1,0 +1,46 @@
+namespace Corvane.Game.Tests;
+
+public sealed class DeepTests : GameTest
+{
+    [Fact]
+    public void Beating_the_frost_opens_the_deep()
+    {
+        var zones = ZonesManager.Instance;
+        Assert.Equal(ZoneStates.Locked, zones.GetZoneStatus(ZoneId.Deep));
+
+        zones.CompleteZone(zones.GetZone(ZoneId.Frost), inCombat: true);
+
+        Assert.Equal(ZoneStates.Unlocked, zones.GetZoneStatus(ZoneId.Deep));
+    }
+
+    [Fact]
+    public void A_deep_fight_gives_air_back_after_each_wave_and_where_anyone_dies_and_opens_three_eyes_on_hard()
+    {
+        NewRun("knight", "archer");
+        DifficultyManager.SetDifficultyEnum(DifficultyOptions.Hard);
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Deep);
+        StartFight();
+        Assert.Equal("Combat Deep", Scenes.Current);
+        var meter = OxygenMeter.Instance!;
+        var spawner = World.Find<OxygenSpawner>()!;
+        Assert.Equal(2, spawner.Bubbles.Count);
+        Assert.Equal("100%", meter.textRenderer!.Text);
+
+        EntityController? enemy = null;
+        Until(() => (enemy = World.FindAll<EntityController>().Find(unit => unit.IsOfTag(UnitTags.Nana))) is not null);
+        var place = enemy!.Transform.Position;
+        enemy.Require<Health>().Die();
+        Frames();
+        Assert.Contains(World.FindAll<DummyProjectile>(), bubble => Vector2.Distance(bubble.Transform.Position, place) < 0.01f);
+
+        foreach (var other in World.FindAll<EntityController>().Where(unit => unit.IsOfTag(UnitTags.Nana)))
+        {
+            other.Require<Health>().Die();
+        }
+
+        Until(() => CombatSpawner.Instance.GetWaveProgress().Current > 1 || CombatSpawner.Instance.CombatVictory);
+        Frames();
+        Assert.True(spawner.Bubbles.Count >= 4);
+        Assert.Equal(3, World.FindAll<KrakenEyeGraphics>().Count);
+    }
+}
