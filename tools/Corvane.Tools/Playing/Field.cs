@@ -36,7 +36,10 @@ internal sealed class Field
     /// <summary>Each is all that lies within a radius of a line; a circle's line has no length.</summary>
     private readonly List<(Vector2 From, Vector2 To, float Radius)> marks = [];
 
-    /// <summary>The burning fire, and how much it is worth to stand by it.</summary>
+    /// <summary>Under water, the air is worth a swim once the meter falls below this, and more the lower it falls.</summary>
+    private const float Breathless = 55, GaspCost = 1.5f;
+
+    /// <summary>The burning fire or the nearest air, and how much it is worth to stand by it.</summary>
     private readonly (Vector2 Place, float Pull)? fire;
 
     public Field(EntityController kingUnit)
@@ -47,7 +50,7 @@ internal sealed class Field
         enemies = found.Items.ConvertAll(enemy => (enemy.Transform.Position, enemy.Get<CircleCollider>()?.Radius ?? 0));
         NearestEnemy = found.ClosestTo(king)?.Transform.Position;
         FindMarks();
-        fire = FindFire(kingUnit);
+        fire = FindFire(kingUnit) ?? FindAir();
     }
 
     public Vector2? NearestEnemy { get; }
@@ -89,6 +92,19 @@ internal sealed class Field
         var isBlizzard = World.FindAll<GlobalBlizzardAnim>().Count > 0;
         var isChilled = kingUnit.Get<BuffController>()?.HasBuff(nameof(BuffId.Frostbite)) ?? false;
         return isBlizzard ? (lit.Transform.Position, BlizzardCost) : isChilled ? (lit.Transform.Position, ChillCost) : null;
+    }
+
+    /// <summary>Under water, the nearest bubble or coral with air in it, worth more as the meter runs down.</summary>
+    private (Vector2, float)? FindAir()
+    {
+        if (OxygenMeter.Instance.OrNull() is not { } meter || meter.GetCurrent() >= Breathless)
+        {
+            return null;
+        }
+
+        var sources = World.FindAll<EntityController>().Where(air => air.IsOfTag("air") && air.Get<OxygenDispenser>() is not { currentFill: 0 });
+        var nearest = sources.MinBy(air => Vector2.Distance(air.Transform.Position, king));
+        return nearest is null ? null : (nearest.Transform.Position, GaspCost * (Breathless - meter.GetCurrent()) / Breathless);
     }
 
     private void FindMarks()
