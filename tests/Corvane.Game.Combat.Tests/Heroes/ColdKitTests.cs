@@ -106,6 +106,31 @@ public sealed class ColdKitTests : GameTest
         Assert.Equal([24f, 60f, 30f], dealt, (a, b) => MathF.Abs(a - b) < 0.01f);
     }
 
+    [Theory]
+    [InlineData("viking", AchievementCodes.Viking)]
+    [InlineData("frostwitch", AchievementCodes.FrostWitch)]
+    public void A_cold_heros_shadow_felled_by_the_party_counts_towards_the_achievement_that_opens_the_hero(string id, AchievementCodes code)
+    {
+        NewRun("knight", "archer");
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Frost);
+        CombatSpawner.OnEnemySpawn += enemy =>
+        {
+            var health = enemy.Require<Health>();
+            if (enemy.IsOfTag(id))
+            {
+                health.SetCurrent(1, isPercentage: false);
+                enemy.Require<SkillController>().Stop();
+            }
+            else
+            {
+                enemy.StartRoutine(BrumelExtensions.WaitXSeconds(() => health.Die(), 0.5f));
+            }
+        };
+        EnterNode(NodeTypes.Elite, id);
+
+        Until(() => AchievementManager.GetAchievement(code).Progress > 0, 60);
+    }
+
     private (EntityController Coolboy, BulletCounterSkill Drum) Armed(int level)
     {
         NewRun();

@@ -16,7 +16,7 @@ internal sealed class Field
     private const float Everywhere = 15;
 
     /// <summary>What being away from the fire costs, a step at a time, in the cold and in a blizzard.</summary>
-    private const float ChillCost = 0.2f, BlizzardCost = 3;
+    private const float ChillCost = 0.5f, BlizzardCost = 3;
 
     /// <summary>Standing still wins a close call, so that the king does not shiver.</summary>
     private const float WalkingCost = 0.15f;
