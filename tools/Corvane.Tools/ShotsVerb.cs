@@ -21,6 +21,8 @@ internal static class ShotsVerb
     /// <summary>The second zone's own screens, to hold beside the Forest's: its fights, its shop and each of its bosses.</summary>
     private static readonly string[] FrostScreens = ["frost-shop", "frost-fight", "frost-owl", "frost-hen"];
 
+    private static readonly string[] KoilandScreens = ["koiland-shop", "koiland-fight", "koiland-event", "koiland-boss"];
+
     public static Command Command()
     {
         var folder = new Option<string>("--out") { Description = "The folder for the pictures.", HelpName = "DIR", Required = true };
@@ -56,7 +58,14 @@ internal static class ShotsVerb
                 errors.AddRange(new Bot(host, plan, screen => LookAround(host, album, InTheFrost(screen))).Play().Errors);
             }
 
-            errors.AddRange(album.Lacks([.. RunScreens, .. FrostScreens]).Select(screen => $"The bot never saw \"{screen}\"."));
+            for (var seed = 1; seed <= MostRuns && album.Lacks(KoilandScreens).Any() && errors.Count == 0; seed++)
+            {
+                var plan = Plan(seed, DifficultyOptions.Easy) with { Zone = ZoneId.Koiland };
+                using var host = plan.Launch();
+                errors.AddRange(new Bot(host, plan, screen => LookAround(host, album, InKoiland(screen))).Play().Errors);
+            }
+
+            errors.AddRange(album.Lacks([.. RunScreens, .. FrostScreens, .. KoilandScreens]).Select(screen => $"The bot never saw \"{screen}\"."));
         }
         catch (Exception problem) when (problem is ContentException or DriverException or IOException or UnauthorizedAccessException)
         {
@@ -74,6 +83,26 @@ internal static class ShotsVerb
         "boss" => Scenes.Current == "Combat Owl" ? "frost-owl" : "frost-hen",
         _ => "",
     };
+
+    /// <summary>
+    /// The name of a Koiland run's screen in the album. Its maps offer the festival fights that no season brings now,
+    /// so that their picture can be taken.
+    /// </summary>
+    private static string InKoiland(string screen)
+    {
+        if (screen == "menu")
+        {
+            InteractionNodeData.Instance.activateEventNode = true;
+        }
+
+        return screen switch
+        {
+            "shop" => "koiland-shop",
+            "fight" => CombatManager.Instance.Difficulty is CombatDifficulties.Event or CombatDifficulties.Event2 ? "koiland-event" : "koiland-fight",
+            "boss" => "koiland-boss",
+            _ => "",
+        };
+    }
 
     private static RunPlan Plan(int seed, DifficultyOptions difficulty) => new(seed, difficulty, GameModeKeys.Campaign, Modifiers: []) { Prepare = Dress };
 
