@@ -95,11 +95,21 @@ public abstract class TutorialTest : GameTest
             Seconds(0.6f);
             for (int nods = 0; nods < 10 && !overlay.IsEnding && (overlay.autoFinish || overlay.balloonText.Text != lastLine); nods++)
             {
+                AssertTheLineFits(overlay);
                 Nod();
                 Seconds(0.6f);
             }
 
             Until(() => !overlay.autoFinish || !overlay.Exists(), 2, $"the end of {step}");
+        }
+    }
+
+    private static void AssertTheLineFits(TutorialManager overlay)
+    {
+        if (!overlay.isTyping)
+        {
+            Painter.Paint(1280, 720);
+            Assert.False(overlay.balloonText.Overflows, overlay.balloonText.Text);
         }
     }
 
