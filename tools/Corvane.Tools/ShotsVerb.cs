@@ -126,7 +126,21 @@ internal static class ShotsVerb
             host.RunSeconds(StorySeconds);
         }
 
-        if (!album.Take(screen) || screen != "shop")
+        if (!album.Take(screen))
+        {
+            return;
+        }
+
+        if (screen == "fight")
+        {
+            var keys = new Driver(host);
+            keys.Press(Key.Escape);
+            Look(host, album, "fight-pause");
+            keys.Press(Key.Escape);
+            host.RunSeconds(1);
+        }
+
+        if (screen != "shop")
         {
             return;
         }
