@@ -25,6 +25,8 @@ public sealed class FrostBossTests : GameTest
         AssertNear(landing.Transform.Position, owl.Transform.Position);
         Assert.False(landing.IsLit);
         Assert.Equal(EntityType.Unit, owl.Type);
+        var body = owl.SceneObject.Child("Art/Rig/Body")!.Require<SpriteView>();
+        Assert.Same(Content.Load<Sprite>("zones/frost/owl/body"), body.Sprite);
         Seconds(1.2f);
         Assert.NotNull(Fires.GetLitBonfire());
 
@@ -57,6 +59,8 @@ public sealed class FrostBossTests : GameTest
         Until(() => moves.IsTransforming, 12);
         Assert.Equal(0, Hit(health, 100, from: null));
         Until(() => moves.SecondPhaseFlag, 3);
+        Assert.Same(Content.Load<Sprite>("zones/frost/owl/body-storm"), body.Sprite);
+        Assert.Equal(0.5f, owl.Require<HealthBarBoss>().BossHPRef!.barFill.FillAmount, 0.01f);
         Assert.All(Fires.Bonfires, fire => Assert.False(fire.IsLit));
         Assert.Equal(250, BitterColdManager.Instance!.snow.Rate);
         Until(() => World.FindAll<DelayedDamageRepeating>().Count > 0, 6);

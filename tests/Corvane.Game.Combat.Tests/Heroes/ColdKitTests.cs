@@ -131,6 +131,23 @@ public sealed class ColdKitTests : GameTest
         Until(() => AchievementManager.GetAchievement(code).Progress > 0, 60);
     }
 
+    [Fact]
+    public void Four_cold_heroes_who_beat_the_frosts_boss_win_both_its_achievement_and_the_cold_one()
+    {
+        NewRun("viking", "viking", "frostwitch", "coolboy");
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Frost);
+        MapGlobalInfo.actualLayer = MapGlobalInfo.MaxLayer - 1;
+        EnterNode(NodeTypes.Boss);
+        Until(() =>
+        {
+            CombatSpawner.Instance.BossEndWave();
+            return CombatSpawner.Instance.CombatVictory;
+        }, 60);
+
+        Assert.True(AchievementManager.GetAchievement(AchievementCodes.Boss2).Completed);
+        Assert.True(AchievementManager.GetAchievement(AchievementCodes.AllCold).Completed);
+    }
+
     private (EntityController Coolboy, BulletCounterSkill Drum) Armed(int level)
     {
         NewRun();
