@@ -38,6 +38,7 @@ public sealed class HeroesInAFightTests : GameTest
         ["plaguedoctor"] = ("flask hit:1 hit:2 PlagueResearch", "PlagueMiasma"),
         ["deepcultist"] = ("hit:3 tentacle hit:5", "CallL3"),
         ["sharkmancer"] = ("hook hit:2 SharkRush Pool", "SecondShark"),
+        ["thesun"] = ("sunray Sunburn SunWarmth glimmer hit:1.5 moonray Moonchill beam", "Almanac"),
     };
 
     /// <summary>
@@ -50,6 +51,7 @@ public sealed class HeroesInAFightTests : GameTest
         ["champ"] = "thrown-stool",
         ["wizard"] = "Block Root",
         ["cupid"] = "CupidArrowCounter",
+        ["thesun"] = "Almanac",
         ["viking"] = "Permafrost",
     };
 
