@@ -43,8 +43,8 @@ public sealed class HeroesInAFightTests : GameTest
 
     /// <summary>
     /// Traces that a shadow cannot leave: the Boxer's ring is the party's alone, the wizard's shadow casts from a side or
-    /// the back and never in front, Cupid's shadow has nobody opposite to carry his arrows, and the Viking's permafrost
-    /// greets the enemies of the party alone.
+    /// the back and never in front, Cupid's shadow has nobody opposite to carry his arrows, the Sun's tips are the player's,
+    /// and the Viking's permafrost greets the enemies of the party alone.
     /// </summary>
     private static readonly Dictionary<string, string> PartyOnly = new()
     {
