@@ -14,6 +14,38 @@ public sealed class DeepTests : GameTest
     }
 
     [Fact]
+    public void Two_heroes_of_the_deep_bring_hooks_that_reel_enemies_up()
+    {
+        NewRun("deepcultist", "sharkmancer");
+        StartFight();
+
+        Until(() => DeepFishingRework.Instance.Exists() && DeepFishingRework.Instance.SceneObject.Children.Count == 4, 10);
+        var hook = DeepFishingRework.Instance!.SceneObject.Children[0];
+        EntityController? enemy = null;
+        Until(() => (enemy = World.FindAll<EntityController>().Find(unit => unit.IsOfTag(UnitTags.Nana) && unit.SceneObject.IsActive)) is not null);
+        var health = enemy!.Require<Health>();
+        var before = health.GetCurrent();
+        enemy.Transform.Position = hook.Transform.Position;
+        Frames(3);
+
+        Assert.False(hook.Exists());
+        Assert.True(health.IsDead || health.GetCurrent() <= before - (0.2f * health.GetMax()) + 0.01f);
+        Assert.Contains(World.Roots, root => root.Name == "Hook");
+    }
+
+    [Fact]
+    public void The_deep_offers_its_cultist_and_sharkmancer_and_other_zones_do_not()
+    {
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Deep);
+        ContinueGame.NewGameStatic();
+        Assert.All(new[] { "deepcultist", "sharkmancer" }, id => Assert.True(HeroDataManager.IsHeroAvailable(HeroDataManager.Instance.GetHeroByID(id)!)));
+
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Forest);
+        ContinueGame.NewGameStatic();
+        Assert.False(HeroDataManager.IsHeroAvailable(HeroDataManager.Instance.GetHeroByID("deepcultist")!));
+    }
+
+    [Fact]
     public void A_deep_fight_gives_air_back_after_each_wave_and_where_anyone_dies_and_opens_three_eyes_on_hard()
     {
         NewRun("knight", "archer");

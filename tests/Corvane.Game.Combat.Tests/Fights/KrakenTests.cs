@@ -147,9 +147,24 @@ public sealed class KrakenTests : GameTest
         Assert.Contains(World.FindAll<EntityController>(), unit => unit.IsOfTag(UnitTags.Nana) && Vector2.Distance(unit.Transform.Position, new Vector2(-2, 0)) < 0.2f);
     }
 
-    private void EnterKrakensArena(DifficultyOptions difficulty)
+    [Fact]
+    public void Beating_it_through_its_blackout_with_four_of_the_deep_earns_boss3_and_all_deep()
     {
-        NewRun("knight", "archer");
+        EnterKrakensArena(DifficultyOptions.Normal, "deepcultist", "sharkmancer", "deepcultist", "sharkmancer");
+        var earned = new List<bool>();
+        AchievementManager.OnBossDefeated += () => earned.AddRange(new[] { AchievementCodes.Boss3, AchievementCodes.AllDeep, AchievementCodes.Boss4 }.Select(code => AchievementManager.GetAchievement(code).Completed));
+
+        KrakenHealth.TakeDamage(new DamagePayload(KrakenHealth.GetMax() * 0.6f));
+        Until(() => !Kraken.IsImmortal, 15);
+        KrakenHealth.TakeDamage(new DamagePayload(KrakenHealth.GetMax()) { IsLethal = true });
+        Until(() => earned.Count > 0, 10);
+
+        Assert.Equal([true, true, false], earned);
+    }
+
+    private void EnterKrakensArena(DifficultyOptions difficulty, params string[] party)
+    {
+        NewRun(party.Length > 0 ? party : ["knight", "archer"]);
         DifficultyManager.SetDifficultyEnum(difficulty);
         ZonesManager.Instance.SetCurrentZone(ZoneId.Deep);
         MapGlobalInfo.actualLayer = 11;

@@ -1,0 +1,29 @@
+namespace Corvane.Game.Heroes;
+
+/// <summary>Takes a share of the target's hit points, a smaller one from a boss.</summary>
+public sealed class PercentageDamageEffect : EffectBase
+{
+    [Authored] public float damagePercentage = 0.2f;
+    [Authored] public float damagePercentageBoss = 0.05f;
+
+    /// <summary>A share of what it has left rather than of its maximum.</summary>
+    [Authored] public bool useCurrentHP;
+
+    [Authored] public bool isLethal = true;
+
+    public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator)
+    {
+        if (!target.Exists() || target.Get<Health>() is not { } health)
+        {
+            return;
+        }
+
+        var payload = new DamagePayload(target.IsOfTag(UnitTags.Boss) ? damagePercentageBoss : damagePercentage, owner) { IsLethal = isLethal };
+        if (useCurrentHP)
+        {
+            payload.Tags = [DamagePayload.CurrentHealthTag];
+        }
+
+        health.RemovePercentage(payload);
+    }
+}
