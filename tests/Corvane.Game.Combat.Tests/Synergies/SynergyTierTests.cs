@@ -8,13 +8,19 @@ public sealed class SynergyTierTests : GameTest
     [Theory]
     [InlineData("hasty", "cdr", 15, 40)]
     [InlineData("cold", "armor", 2, 4)]
-    [InlineData("deep", "hp", 10, 30)]
     [InlineData("yokai", "ap", 3, 8)]
     [InlineData("mythic", "dmg", 15, 40)]
     [InlineData("tough", "armor", 1, 3)]
     [InlineData("rusher", "mSpeed", 10, 25)]
     public void A_synergy_raises_an_attribute_from_the_start(string id, string key, float first, float second) =>
         AssertTiers(id, first, second, () => Stat(key));
+
+    [Fact]
+    public void The_deep_lays_more_hooks_in_each_wave() => AssertTiers("deep", 4, 7, () =>
+    {
+        Seconds(4);
+        return DeepFishingRework.Instance.OrNull()?.BannedPositions.Count ?? 0;
+    });
 
     [Fact]
     public void Tough_absorbs_the_first_damage() => AssertTiers("tough", 6, 18, () =>
