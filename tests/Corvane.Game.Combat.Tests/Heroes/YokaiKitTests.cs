@@ -116,5 +116,42 @@ public sealed class YokaiKitTests : ArenaTest
         Assert.Equal(Masking.Inside, mask.Masking);
     }
 
+    [Theory]
+    [InlineData(5, 5f, true)]
+    [InlineData(5, 5.01f, false)]
+    [InlineData(-1, 40f, true)]
+    public void A_fixed_target_is_acted_on_up_to_its_range(float range, float distance, bool fires)
+    {
+        var caster = Ally($"[!PredifinedTargeterSkill {{ range: {range}, effects: [!Probe {{ label: hit }}] }}]");
+        var target = Enemy(x: distance);
+        Frames(2);
+        var skill = caster.Kit<PredifinedTargeterSkill>();
+        skill.OverrideTarget(target.Entity);
+
+        Assert.Equal(fires, skill.TrySkill(out _));
+        target.Entity.SceneObject.Destroy();
+        Frames();
+        Assert.False(skill.TrySkill(out _));
+    }
+
+    [Fact]
+    public void A_combo_shows_its_visuals_in_turn_and_starts_again()
+    {
+        var samurai = Ally("""
+            - !FXComboEffect { vfxList: [{ name: One, components: [!DestroyAfterSeconds { seconds: 0.1 }] }, { name: Two, components: [!DestroyAfterSeconds { seconds: 0.1 }] }, { name: Three, components: [!DestroyAfterSeconds { seconds: 0.1 }] }] }
+            """);
+        var foe = Enemy(x: 1);
+        Frames(2);
+
+        var shown = new List<string>();
+        for (var i = 0; i < 5; i++)
+        {
+            samurai.Cast<FXComboEffect>(foe);
+            shown.Add(samurai.Kit<FXComboEffect>().vfx!.Name);
+        }
+
+        Assert.Equal(["One", "Two", "Three", "One", "Two"], shown);
+    }
+
     private static List<EntityController> Clones() => World.FindAll<EntityController>().FindAll(unit => unit.IsOfTag("pet"));
 }

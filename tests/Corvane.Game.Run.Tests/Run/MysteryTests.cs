@@ -34,6 +34,12 @@ public sealed class MysteryTests : GameTest
         foreach (var option in mystery.Triggers)
         {
             NewRun();
+            if (mystery.OnlyInZone != ZoneId.Noone)
+            {
+                ZonesManager.Instance.SetCurrentZone(mystery.OnlyInZone);
+                HeroDataManager.Instance.SetUpAvailableHeroes(isLoad: false);
+            }
+
             var isKings = option.Trigger == HeroDataRework.KingID;
             Recruit(isKings ? "knight" : HeroDataManager.GetAvailableHeroes().First(hero => mystery.OptionFor(hero) == option).ID, level: 2);
             Recruit("archer");
@@ -141,7 +147,7 @@ public sealed class MysteryTests : GameTest
         NewRun("knight");
         RunStateManager.RunReset = false;
         List<string> met = [];
-        while (met.Count < Mysteries.nodeDataRework.Count)
+        while (met.Count < Mysteries.nodeDataRework.Count(mystery => mystery.OnlyInZone is ZoneId.Noone or ZoneId.Forest))
         {
             met.Add(Mysteries.GetRandomNodeInteraction()!.NodeName);
             if (met.Count % 8 == 0)
