@@ -91,8 +91,20 @@ public sealed class PartyData : MonoSingleton<PartyData>, IBrumelSaveable
 
     public string GetKey() => nameof(PartyData);
 
-    public PieceShape? ShapeOf(SavePiece piece) =>
-        piece == SavePiece.Run ? PieceShape.Record((HeroesKey, PieceShape.ListOf(SavedCopies.HeroShape.OrNull(), HeroSlots + 1))) : null;
+    /// <summary>The king has his own slot, and no hero may take it.</summary>
+    public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Run ? null : PieceShape.Record((HeroesKey,
+        PieceShape.ListOf(SavedCopies.HeroShape.OrNull(), HeroSlots + 1).Within(heroes =>
+        {
+            for (int slot = 0; slot < heroes.Count(); slot++)
+            {
+                if (heroes[slot] is JObject hero && hero[nameof(SaveHeroData.ID)] is JValue { Value: string id } && (id == HeroDataRework.KingID) != (slot == KingSlot))
+                {
+                    return $"[{slot}]: {id} cannot stand in slot {slot}";
+                }
+            }
+
+            return null;
+        })));
 
     public void SlotLoad()
     {

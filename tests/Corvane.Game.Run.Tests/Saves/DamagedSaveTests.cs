@@ -115,7 +115,7 @@ public sealed class DamagedSaveTests : SaveTest
             SaveWithGold(gold);
         }
 
-        Assert.Equal(3, SlotFiles().Length);
+        Assert.Equal([31, 32, 33], SlotFiles().Select(file => (int)Read(file).SelectToken("Campaign.ShopData.Gold")!));
         Relaunch();
         Assert.Equal(33, Gold);
     }

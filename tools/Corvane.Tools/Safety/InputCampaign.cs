@@ -6,6 +6,12 @@ internal static class InputCampaign
     private const int EventsPerBout = 1000;
     private const int TriesToLeave = 60;
 
+    /// <summary>The curtain's state while it is closed or closing.</summary>
+    private const string ShutCurtain = "Closing";
+
+    /// <summary>Real seconds; longer than any blink of the curtain.</summary>
+    private const float LongestShut = 3;
+
     private static readonly string[] WayOutKeys = ["button_genericMenu", "QuitToMenu"];
 
     private static readonly Action<HeadlessHost, RandomSource>[] Starts =
@@ -28,7 +34,7 @@ internal static class InputCampaign
         {
             using var host = new HeadlessHost(CorvaneGame.Options with { Seed = seed });
             Log.Guard("The bout", () => Bout(host, seed, eventsByScene));
-            foreach (string error in host.TakeErrors())
+            foreach (string error in host.TakeErrors().Concat(UnsoundSaves(host.DataFolder)))
             {
                 yield return $"Seed {seed}: {error}";
             }
@@ -37,33 +43,71 @@ internal static class InputCampaign
         Console.WriteLine(string.Join(", ", eventsByScene.Select(scene => $"{scene.Key} {scene.Value}")));
     }
 
+    /// <summary>After a bout, every save must still be a document, and no write may have been left unfinished.</summary>
+    private static IEnumerable<string> UnsoundSaves(string folder)
+    {
+        foreach (string file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            string name = Path.GetRelativePath(folder, file);
+            if (name.EndsWith(".unfinished", StringComparison.Ordinal))
+            {
+                yield return $"{name} was left unfinished.";
+            }
+            else if (name.EndsWith(BrumelLocalSave.fileFormat, StringComparison.Ordinal) && !name.StartsWith(BrumelLocalSave.setAsideFolderID, StringComparison.Ordinal)
+                && !Log.Guard($"Reading {name}", () => SaveJson.Parse(new SimpleEncrypt().Decrypt(File.ReadAllText(file)))))
+            {
+                yield return $"{name} is not a document.";
+            }
+        }
+    }
+
     private static void Bout(HeadlessHost host, int seed, SortedDictionary<string, int> eventsByScene)
     {
         var random = new RandomSource(seed);
-        var monkey = new Monkey(host, random);
-        host.ReachMenu();
-        Starts[Math.Abs(seed % Starts.Length)](host, random);
-        while (monkey.EventsSent < EventsPerBout)
+        // Every other bout is rough with the window too; the rest keep to what older bouts did, so that their seeds still tell.
+        var monkey = new Monkey(host, random, seed, isRough: seed % 2 == 1);
+        try
         {
-            var (scene, before) = (Scenes.Current, monkey.EventsSent);
-            monkey.Act();
-            eventsByScene[scene] = eventsByScene.GetValueOrDefault(scene) + monkey.EventsSent - before;
-            if (GameLoop.IsQuitRequested)
+            host.ReachMenu();
+            Starts[Math.Abs(seed % Starts.Length)](host, random);
+            monkey.Start();
+            float? shutSince = null;
+            while (monkey.EventsSent < EventsPerBout)
             {
-                host.Relaunch();
-                Scenes.Load(0);
-                host.RunFrames();
+                var (scene, before) = (Scenes.Current, monkey.EventsSent);
+                monkey.Act();
+
+                // Shut with no scene on its way, the curtain hides every button: nothing but luck would open it again.
+                bool isShut = LevelLoader.Instance.transition.StateName == ShutCurtain && !LevelLoader.Instance.isTransitioning;
+                shutSince = isShut ? shutSince ?? Time.RealNow : null;
+                if (Time.RealNow - shutSince > LongestShut)
+                {
+                    Log.Error($"In {Scenes.Current} the curtain stayed shut for {LongestShut} seconds with no scene on its way.");
+                    break;
+                }
+
+                eventsByScene[scene] = eventsByScene.GetValueOrDefault(scene) + monkey.EventsSent - before;
+                if (GameLoop.IsQuitRequested)
+                {
+                    host.Relaunch();
+                    Scenes.Load(0);
+                    host.RunFrames();
+                }
+            }
+
+            monkey.LetGo();
+            if (!LeaveForTheMenu(host, random))
+            {
+                Log.Error($"{Scenes.Current} could not be left. Open: {string.Join(", ", World.FindAll<Modal>().Select(modal => modal.SceneObject.Path))}");
+            }
+            else if (Time.Scale != 1f)
+            {
+                Log.Error($"Back in the menu, time runs at {Time.Scale}.");
             }
         }
-
-        monkey.LetGo();
-        if (!LeaveForTheMenu(host, random))
+        finally
         {
-            Log.Error($"{Scenes.Current} could not be left. Open: {string.Join(", ", World.FindAll<Modal>().Select(modal => modal.SceneObject.Path))}");
-        }
-        else if (Time.Scale != 1f)
-        {
-            Log.Error($"Back in the menu, time runs at {Time.Scale}.");
+            monkey.Stop();
         }
     }
 

@@ -3,8 +3,11 @@ using Newtonsoft.Json.Linq;
 namespace Corvane.Tools;
 
 /// <summary>
-/// Damages the newest global or slot document of a profile with three runs, and launches on it. Loading may complain, but the
-/// menu must come, a new run must work, and the other slots must stay as they were.
+/// Damages one file of a profile with three runs, and launches on it: the newest or an older document, a cloud copy,
+/// the preferences or the game services' player record; a value, the ciphertext, or the whole document made huge,
+/// deep or doubled in a key. The menu must come and a new run must work. A document that was refused must have been set
+/// aside, and what loads, then and after three more saves, must be the good copy's; one that was taken must load as it
+/// stands, or the game changed it without a word.
 /// </summary>
 internal static class MutationCampaign
 {
@@ -13,6 +16,19 @@ internal static class MutationCampaign
         JValue.CreateNull(), true, "", "no-such-id", "../../elsewhere", -1, 0, 7, 99_999, 0.5, int.MaxValue, int.MinValue, long.MaxValue, 1e300,
         new JArray(), new JArray(1, "two", JValue.CreateNull()), new JObject(), new JObject { ["Key"] = new JArray() },
     ];
+
+    private static readonly Victim[] Victims =
+        [Victim.Global, Victim.Global, Victim.Slot, Victim.Slot, Victim.Slot, Victim.Slot, Victim.OlderSlot, Victim.CloudSlot, Victim.Preferences, Victim.Profile];
+
+    private enum Victim
+    {
+        Global,
+        Slot,
+        OlderSlot,
+        CloudSlot,
+        Preferences,
+        Profile,
+    }
 
     public static IEnumerable<string> Run(int documents, int seed)
     {
@@ -25,30 +41,31 @@ internal static class MutationCampaign
             yield return $"Before any damage: {error}";
         }
 
-        string[] victims = [Newest(BrumelLocalSave.globalFilePrefix), Newest($"{BrumelLocalSave.localFilePrefix}1_")];
-        int noticed = 0;
+        var (refused, taken) = (0, 0);
         for (int trial = 1; trial <= documents; trial++)
         {
-            // The slot's document holds most of what can go wrong.
-            string victim = victims[random.Int(0, 4) == 0 ? 0 : 1];
-            var document = SaveJson.Parse(new SimpleEncrypt().Decrypt(profile[victim]));
-            string damage = string.Join("; ", Enumerable.Range(0, random.Int(1, 4)).Select(_ => Mutate(document, random)));
+            // The slot's documents hold most of what can go wrong.
+            var victim = random.Pick(Victims);
             Restore(host.DataFolder, profile);
-            File.WriteAllText(victim, SaveJson.Print(document));
+            var (file, newest, older) = (FileOf(host.DataFolder, victim), FileOf(host.DataFolder, Victim.Slot), FileOf(host.DataFolder, Victim.OlderSlot));
+            string damage = Damage(file, victim, random);
 
             host.Relaunch(quitFirst: false);
             bool hasStarted = host.ReachMenu();
+            bool hasComplained = host.Logged.Exists(entry => entry.Message.Contains("could not be read", StringComparison.Ordinal) || entry.Message.Contains("is damaged", StringComparison.Ordinal));
             var complaints = host.TakeErrors();
-            noticed += complaints.Count > 0 ? 1 : 0;
-            foreach (string fault in hasStarted ? PlayOn(host, profile) : ["The menu was not reached.", .. complaints])
+            bool isRefused = complaints.Exists(error => error.Contains($"Could not read {Path.GetFileName(file)}", StringComparison.Ordinal));
+            (refused, taken) = (refused + (isRefused ? 1 : 0), taken + (isRefused ? 0 : 1));
+            string good = victim == Victim.Slot && isRefused ? older : newest;
+            List<string> faults = !hasStarted ? ["The menu was not reached.", .. complaints]
+                : [.. Loaded(host, victim, file, profile[good], isRefused || hasComplained), .. PlayOn(host, profile)];
+            foreach (string fault in faults.Where(fault => !IsAboutTheCloudCopy(fault)))
             {
-                yield return $"Document {trial} ({damage}): {fault}";
+                yield return $"Trial {trial}, {victim} {Path.GetFileName(file)} ({damage}): {fault}";
             }
         }
 
-        Console.WriteLine($"Loading complained of {noticed} documents, and put up with the rest.");
-
-        string Newest(string prefix) => Directory.GetFiles(host.DataFolder, $"{prefix}*{BrumelLocalSave.fileFormat}", SearchOption.AllDirectories).Max(StringComparer.Ordinal)!;
+        Console.WriteLine($"Of {documents} damaged files, {refused} were refused and {taken} taken as they stood.");
     }
 
     private static void FillEverySlot(HeadlessHost host, RandomSource random)
@@ -62,8 +79,160 @@ internal static class MutationCampaign
             host.Enter(SceneNames.Menu);
         }
 
+        // Two saves of the same run in the first slot, so that a damaged newest copy has a good one beside it.
+        host.RunFrames(3);
+        BrumelSaveManager.Instance.SaveAll();
         host.RunSeconds(2);
     }
+
+    private static string FileOf(string folder, Victim victim) => victim switch
+    {
+        Victim.Global => Newest(folder, "Saves", BrumelLocalSave.globalFilePrefix, 0),
+        Victim.Slot => Newest(folder, "Saves/Save Slot 1", $"{BrumelLocalSave.localFilePrefix}1_", 0),
+        Victim.OlderSlot => Newest(folder, "Saves/Save Slot 1", $"{BrumelLocalSave.localFilePrefix}1_", 1),
+        Victim.CloudSlot => Path.Combine(folder, LocalGameServices.Folder, "SavedGames", "LocalSave_1.dat"),
+        Victim.Preferences => Path.Combine(folder, Preferences.FileName),
+        _ => Path.Combine(folder, LocalGameServices.Folder, "Player.dat"),
+    };
+
+    private static string Newest(string folder, string inside, string prefix, int skip) =>
+        Directory.GetFiles(Path.Combine(folder, inside), $"{prefix}*{BrumelLocalSave.fileFormat}").OrderDescending(StringComparer.Ordinal).Skip(skip).First();
+
+    /// <summary>Damages the file in one of several ways, and answers with what it did.</summary>
+    private static string Damage(string file, Victim victim, RandomSource random)
+    {
+        string text = File.ReadAllText(file);
+        bool isEnciphered = victim is not Victim.Preferences;
+        if (random.Int(0, 6) == 0)
+        {
+            // Base64 damaged in place: no longer a whole number of blocks, or garbage once deciphered.
+            char[] letters = text.ToCharArray();
+            int at = random.Int(0, letters.Length);
+            letters[at] = letters[at] == 'A' ? '#' : 'A';
+            File.WriteAllText(file, new string(letters[..^random.Int(0, 3)]));
+            return $"ciphertext changed at {at}";
+        }
+
+        string plain = isEnciphered ? new SimpleEncrypt().Decrypt(text) : text;
+        var document = victim == Victim.CloudSlot || victim == Victim.Profile ? JObject.Parse(plain) : SaveJson.Parse(plain);
+        JObject target = victim == Victim.CloudSlot ? JObject.Parse((string)document["Text"]!) : document;
+        string done;
+        string printed;
+        switch (random.Int(0, 12))
+        {
+            case 0:
+                target["Notes"] = new string('x', SaveJson.LargestDocument + 1);
+                (done, printed) = ("made huge", target.ToString());
+                break;
+            case 1:
+                JToken deep = new JObject();
+                for (int level = 0; level < 100; level++)
+                {
+                    deep = new JObject { ["inner"] = deep };
+                }
+
+                target["Notes"] = deep;
+                (done, printed) = ("made deep", target.ToString());
+                break;
+            case 2:
+                string first = target.Properties().First().Name;
+                (done, printed) = ($"{first} given twice", target.ToString().Insert(1, $"\n  \"{first}\": 1,"));
+                break;
+            default:
+                done = string.Join("; ", Enumerable.Range(0, random.Int(1, 4)).Select(_ => Mutate(target, random)));
+                printed = target.ToString();
+                break;
+        }
+
+        if (victim == Victim.CloudSlot)
+        {
+            document["Text"] = printed;
+            printed = document.ToString();
+        }
+
+        File.WriteAllText(file, isEnciphered && victim != Victim.Global && victim != Victim.Slot && victim != Victim.OlderSlot ? new SimpleEncrypt().Encrypt(printed) : printed);
+        return done;
+    }
+
+    /// <summary>Whether what loaded is what should have: the good copy after a refusal, the file itself after an acceptance.</summary>
+    /// <param name="good">What the newest good copy of the slot held before the damage.</param>
+    private static List<string> Loaded(HeadlessHost host, Victim victim, string file, string good, bool isRefused)
+    {
+        string setAside = victim is Victim.Preferences or Victim.Profile
+            ? file + ".unreadable"
+            : Path.Combine(host.DataFolder, BrumelLocalSave.setAsideFolderID, Path.GetFileName(file));
+        List<string> faults = isRefused && victim != Victim.CloudSlot && !File.Exists(setAside) ? ["It was refused, but not set aside."] : [];
+        if (victim is Victim.Preferences or Victim.Profile or Victim.Global || BrumelSaveManager.CurrentSaveSlot != 1)
+        {
+            return faults;
+        }
+
+        // Both sides were saved together, so the local copy wins a tie whatever the cloud's says.
+        JObject? expected = victim == Victim.Slot && !isRefused ? TryDocument(File.ReadAllText(file)) : Document(good);
+        if (expected is null)
+        {
+            return faults;
+        }
+
+        string wanted = SlotPrint(expected);
+        faults.AddRange(Compare(isRefused || victim != Victim.Slot ? "the good copy" : "the file that was taken", wanted, SlotPrint(null)));
+        for (int save = 0; save < 3; save++)
+        {
+            host.RunFrames();
+            BrumelSaveManager.Instance.SaveAll();
+        }
+
+        host.Relaunch();
+        host.ReachMenu();
+        faults.AddRange(Compare("the same after three more saves", wanted, SlotPrint(null)));
+        return faults;
+    }
+
+    /// <summary>Compares word by word; where the document says nothing, the game may hold anything.</summary>
+    private static List<string> Compare(string what, string wanted, string loaded)
+    {
+        static List<string> Words(string print) => [.. print.Split(' ', '/', ',', '|').Reverse().SkipWhile(word => word is "" or "-").Reverse()];
+        var (expected, found) = (Words(wanted), Words(loaded));
+        bool isSame = expected.Count <= found.Count && expected.Zip(found).All(pair => pair.First.Length == 0 || pair.First == pair.Second)
+            && found.Skip(expected.Count).All(word => word is "" or "-");
+        return isSame || !wanted.Contains('/') ? [] : [$"What loaded is not {what}: wanted {wanted}, loaded {loaded}."];
+    }
+
+    /// <summary>The run's gold, heroes with their levels and items, and bag, from a document or, with null, from the game.</summary>
+    private static string SlotPrint(JObject? document)
+    {
+        if (document is null)
+        {
+            var heroes = PartyData.Instance.HeroesRework.Select(hero => hero.Exists() ? $"{hero.ID}/{hero.level}/{hero.LoopLevel}/{hero.Tokens}/{string.Join(",", hero.Items.Select(item => item.OrNull()?.ID))}" : "-");
+            return $"{ShopData.Instance.Gold} | {string.Join(" ", heroes)} | {string.Join(",", BagData.Instance.BagItems.Select(item => item.OrNull()?.ID))}";
+        }
+
+        var run = document.SelectToken(GameModeKeys.Campaign) as JObject;
+        var saved = (run?.SelectToken("PartyData.heroData") as JArray ?? []).Select(hero => hero is JObject entry
+            ? $"{entry["ID"]}/{entry["Level"]}/{entry["LoopLevel"]}/{entry["Tokens"]}/{string.Join(",", (entry["Items"] as JArray ?? []).Select(item => (string?)(item as JObject)?["ID"]))}"
+            : "-");
+        var bag = (run?.SelectToken("BagData.BagItems") as JArray ?? []).Select(item => (string?)(item as JObject)?["ID"]);
+        return $"{run?.SelectToken("ShopData.Gold")} | {string.Join(" ", saved)} | {string.Join(",", bag)}";
+    }
+
+    private static JObject Document(string text) => TryDocument(text)!;
+
+    private static JObject? TryDocument(string text)
+    {
+        try
+        {
+            text = text.Trim();
+            return SaveJson.Parse(text.StartsWith('{') ? text : new SimpleEncrypt().Decrypt(text));
+        }
+        catch (Exception failure) when (failure is FormatException or System.Security.Cryptography.CryptographicException or Newtonsoft.Json.JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A cloud copy that cannot be read is refused out loud, later than the menu comes.</summary>
+    private static bool IsAboutTheCloudCopy(string fault) =>
+        new[] { "Failed to read save data", "Failed to parse save data", "Could not read the cloud's" }.Any(complaint => fault.Contains(complaint, StringComparison.Ordinal));
 
     private static List<string> PlayOn(HeadlessHost host, Dictionary<string, string> profile)
     {

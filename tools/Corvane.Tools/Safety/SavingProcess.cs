@@ -3,15 +3,19 @@ using System.CommandLine;
 namespace Corvane.Tools;
 
 /// <summary>
-/// The victim of the <see cref="KillCampaign"/>. It says what it found at launch, and then saves without end, each time
-/// with the next number in the purse, in the token pool and in the smith's progress.
+/// The victim of the <see cref="KillCampaign"/>. It says what it found at launch and how many unfinished files the
+/// start left, and then saves without end, each time with the next number in the purse, in the token pool and in the
+/// smith's progress, now and then changing scenes, while the stand-in cloud commits behind it.
 /// </summary>
 internal static class SavingProcess
 {
     public const string Name = "keep-saving";
     public const string Found = "found";
+    public const string Leftovers = "leftovers";
     public const string Saving = "saving";
     public const string Saved = "saved";
+
+    private const int SavesPerScene = 7;
 
     public static Command Command()
     {
@@ -37,6 +41,7 @@ internal static class SavingProcess
         bool isWhole = number == 0 || (bag.SmithProgress == number && shop.GetTokens().Sum(stack => stack.Count) == number);
         bool areFilesSound = !host.TakeErrors().Exists(error => error.StartsWith("Could not read", StringComparison.Ordinal));
         Console.WriteLine($"{Found} {(isWhole && areFilesSound ? number : -1)}");
+        Console.WriteLine($"{Leftovers} {Directory.EnumerateFiles(folder, "*.unfinished", SearchOption.AllDirectories).Count()}");
         if (number == 0)
         {
             Staging.NewRun();
@@ -53,6 +58,11 @@ internal static class SavingProcess
             if (host.TakeErrors().Count == 0)
             {
                 Console.WriteLine($"{Saved} {number}");
+            }
+
+            if (left % SavesPerScene == 0)
+            {
+                Scenes.Load(left % (2 * SavesPerScene) == 0 ? SceneNames.Shop : SceneNames.Menu);
             }
 
             host.RunFrames();

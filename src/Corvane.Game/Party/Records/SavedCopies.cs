@@ -19,9 +19,11 @@ public static class SavedCopies
         (nameof(SaveHeroData.Tokens), PieceShape.Whole(0, 99)),
         (nameof(SaveHeroData.Attributes), PieceShape.Attributes),
         (nameof(SaveHeroData.Items), PieceShape.ListOf(ItemShape.OrNull(), 3))).Within(token =>
-        HeroDataManager.Instance.GetHeroByID((string?)token[nameof(SaveHeroData.ID)] ?? "") is { } template
-        && (int?)token[nameof(SaveHeroData.Level)] is { } level && level > template.maxLevel
+        HeroDataManager.Instance.GetHeroByID((string?)token[nameof(SaveHeroData.ID)] ?? "") is not { } template ? null
+        : (int?)token[nameof(SaveHeroData.Level)] is { } level && level > template.maxLevel
             ? $"{nameof(SaveHeroData.Level)}: {level} is beyond the {template.maxLevel} that {template.ID} can reach"
+        : (int?)token[nameof(SaveHeroData.Tokens)] is { } tokens && tokens >= template.tokensToLevel
+            ? $"{nameof(SaveHeroData.Tokens)}: {tokens} is more than {template.ID} holds before the next level"
             : null);
 
     public static JToken Write(HeroDataRework? hero, bool withItems = true) => !hero.Exists() ? JValue.CreateNull() : JObject.FromObject(new SaveHeroData

@@ -104,7 +104,7 @@ public sealed class DocumentCheck
         {
             return manager.ShapeOf(piece)?.Misfit(value);
         }
-        catch (Exception failure) when (failure is InvalidCastException or FormatException or OverflowException or ArgumentException)
+        catch (Exception failure) when (failure is InvalidCastException or InvalidOperationException or FormatException or OverflowException or ArgumentException)
         {
             return failure.Message;
         }
