@@ -13,7 +13,7 @@ internal static class ShotsVerb
     private const float StorySeconds = 8;
 
     /// <summary>These show more once the party is full, so their pictures wait for the second act.</summary>
-    private static readonly string[] LateScreens = ["shop", "fight", "end-screen", "frost-shop", "frost-fight"];
+    private static readonly string[] LateScreens = ["shop", "fight", "end-screen", "frost-shop", "frost-fight", "deep-shop", "deep-fight"];
 
     /// <summary>The bot plays on until it has seen these, which not every run has.</summary>
     private static readonly string[] RunScreens = ["shop", "fight", "end-screen", "mystery", "treasure", "elite", "boss", "victory", "defeat"];
@@ -22,6 +22,8 @@ internal static class ShotsVerb
     private static readonly string[] FrostScreens = ["frost-shop", "frost-fight", "frost-owl", "frost-hen"];
 
     private static readonly string[] KoilandScreens = ["koiland-shop", "koiland-fight", "koiland-event", "koiland-boss"];
+
+    private static readonly string[] DeepScreens = ["deep-shop", "deep-fight", "deep-boss"];
 
     public static Command Command()
     {
@@ -65,7 +67,14 @@ internal static class ShotsVerb
                 errors.AddRange(new Bot(host, plan, screen => LookAround(host, album, InKoiland(screen))).Play().Errors);
             }
 
-            errors.AddRange(album.Lacks([.. RunScreens, .. FrostScreens, .. KoilandScreens]).Select(screen => $"The bot never saw \"{screen}\"."));
+            for (var seed = 1; seed <= MostRuns && album.Lacks(DeepScreens).Any() && errors.Count == 0; seed++)
+            {
+                var plan = Plan(seed, DifficultyOptions.Easy) with { Zone = ZoneId.Deep };
+                using var host = plan.Launch();
+                errors.AddRange(new Bot(host, plan, screen => LookAround(host, album, InTheDeep(screen))).Play().Errors);
+            }
+
+            errors.AddRange(album.Lacks([.. RunScreens, .. FrostScreens, .. KoilandScreens, .. DeepScreens]).Select(screen => $"The bot never saw \"{screen}\"."));
         }
         catch (Exception problem) when (problem is ContentException or DriverException or IOException or UnauthorizedAccessException)
         {
@@ -83,6 +92,9 @@ internal static class ShotsVerb
         "boss" => Scenes.Current == "Combat Owl" ? "frost-owl" : "frost-hen",
         _ => "",
     };
+
+    /// <summary>The name of a Deep run's screen in the album, or none for those that look as the Forest's do.</summary>
+    private static string InTheDeep(string screen) => screen is "shop" or "fight" or "boss" ? $"deep-{screen}" : "";
 
     /// <summary>
     /// The name of a Koiland run's screen in the album. Its maps offer the festival fights that no season brings now,
