@@ -1,0 +1,64 @@
+namespace Corvane.Game.Shop;
+
+/// <summary>Tells what a blessing of the shop's contest panel does, for the party or against it.</summary>
+public sealed class DreekBlessTooltip : Component, IPointerEnter, IPointerDown, IPointerExit, ITooltipHaver
+{
+    /// <summary>The blessing's title key; empty while the slot holds none.</summary>
+    [Authored] public string TextKey = "";
+
+    /// <summary>The blessing fights for the party.</summary>
+    [Authored] public bool IsBless;
+
+    private AttributeController? attributeController;
+    private TooltipColumnOrder? layout;
+
+    public void OnPointerEnter(PointerEvent pointer)
+    {
+    }
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        TooltipManager.Instance.End();
+        if (TextKey.Length == 0 || pointer.IsDragging)
+        {
+            return;
+        }
+
+        AudioMenuOpener.Play(SoundType.Hover);
+        Build();
+        SideToolTipManager.Instance.OrNull()?.ResetText();
+        TooltipManager.Instance.DreekTooltipContext = true;
+        TooltipManager.Instance.SetUpWithPreset(layout!, attributeController);
+        SideToolTipManager.Instance.OrNull()?.OpenSideToolTipDeity();
+    }
+
+    public void OnPointerExit(PointerEvent pointer) => TooltipManager.Instance.End();
+
+    public void ShowTooltip()
+    {
+        if (TextKey.Length == 0)
+        {
+            return;
+        }
+
+        Build();
+        TooltipManager.SetControllerPosition(Transform.Position);
+        TooltipManager.Instance.SetUpWithPreset(layout!, attributeController);
+    }
+
+    public void HideTooltip() => TooltipManager.Instance.End();
+
+    protected override void Created() => attributeController = this.GetComponentPlugged<AttributeController>();
+
+    protected override void Destroyed() => layout.OrNull()?.SceneObject.Destroy();
+
+    private void Build()
+    {
+        layout.OrNull()?.SceneObject.Destroy();
+        layout = TooltipManager.GenerateColumnSetUp(
+        [[
+            new() { Type = TooltipType.basic, TooltipKey = TextKey },
+            new() { Type = TooltipType.skill, TooltipKey = TextKey + (IsBless ? "Skill" : "SkillNegative") },
+        ]]);
+    }
+}
