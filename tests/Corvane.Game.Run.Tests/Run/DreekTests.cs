@@ -1,0 +1,164 @@
+namespace Corvane.Game.Tests.Run;
+
+public sealed class DreekTests : RunTest
+{
+    private static readonly Vector2 RedHalf = new(-5f, -2f);
+    private static readonly Vector2 BlueHalf = new(5f, -2f);
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
+    private static DreekGodScore Board => DreekGodScore.Instance!;
+
+    [Fact]
+    public void An_act_goes_to_the_god_whose_half_saw_more_deaths_and_its_blessings_then_take_sides()
+    {
+        NewRun("knight");
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Dreek);
+        var controller = DreekProgressController.Instance!;
+
+        // Red 3 to 1, blue 0 to 2, then a fight with all deaths in the middle: a tie.
+        Assert.Equal((3, 1), FightWithDeaths((RedHalf, 3), (BlueHalf, 1)));
+        Assert.Equal((0, 2), FightWithDeaths((BlueHalf, 2)));
+        Assert.Equal((DreekProgressController.None, DreekProgressController.None), DreekProgressController.ScoreResult);
+        Assert.Equal((0, 0), FightWithDeaths((RedHalf, 1), (Middle, 2)));
+
+        // The tie took one off each act score and each tally; the third fight gives the act its result.
+        Assert.Equal((0, 0, 0, 0, 1), (DreekProgressController.RedScore, DreekProgressController.BlueScore,
+            DreekProgressController.RedScoreAccumulated, DreekProgressController.BlueScoreAccumulated, DreekProgressController.NeitherScoreAccumulated));
+        Assert.Equal(DreekProgressController.Neither, DreekProgressController.ScoreResult.Current);
+        Assert.False(DreekProgressController.RedScorePerfect || DreekProgressController.BlueScorePerfect || DreekProgressController.NeitherScorePerfect);
+
+        Assert.Equal((4, 0), FightWithDeaths((RedHalf, 4)));
+        Assert.Equal(DreekProgressController.Red, DreekProgressController.ScoreResult.Current);
+        var firstAct = DreekProgressController.GetDreekBlessDatas();
+
+        // Red leads: its blessing fights for the party, blue's against it.
+        StartFight();
+        Assert.Equal([firstAct[0]!.TooltipKey], BlessingsOn(Teams.Player));
+        Assert.Equal([firstAct[2]!.TooltipKey], BlessingsOn(Teams.Enemy));
+        Until(() => DreekArenaBuffKingAux.Instance is { } && DreekGodScore.Instance.Exists());
+        StandAt(RedHalf);
+        KillEnemies(1);
+        WinAndGoOn();
+
+        // The end of the first act: its result waits for the shop, and each god draws its other blessing.
+        MapGlobalInfo.ProgressToLayer(new MapNodeData { Layer = MapGlobalInfo.LayersPerAct, Type = NodeTypes.Combat });
+        Assert.Equal((DreekProgressController.None, DreekProgressController.Red), DreekProgressController.ScoreResult);
+        Assert.Equal(DreekProgressController.Red, DreekProgressController.LastWin);
+        var secondAct = DreekProgressController.GetDreekBlessDatas();
+        Assert.Equal((firstAct[0], firstAct[2]), (secondAct[1], secondAct[3]));
+        Assert.NotSame(firstAct[0], secondAct[0]);
+        Assert.NotSame(firstAct[2], secondAct[2]);
+        Assert.Equal((controller.redSkills.Count, controller.blueSkills.Count), (2, 2));
+
+        // With five fights scored, the second act has a result from its first fight on: blue takes it.
+        Assert.Equal((0, 1), FightWithDeaths((BlueHalf, 1)));
+        Assert.Equal((DreekProgressController.Blue, DreekProgressController.Red), DreekProgressController.ScoreResult);
+        StartFight();
+        Assert.Equal([firstAct[0]!.TooltipKey, secondAct[2]!.TooltipKey], BlessingsOn(Teams.Player));
+        Assert.Equal([secondAct[0]!.TooltipKey, firstAct[2]!.TooltipKey], BlessingsOn(Teams.Enemy));
+    }
+
+    [Fact]
+    public void The_kings_half_gives_the_party_its_gods_aura_which_shrinks_for_the_god_ahead()
+    {
+        NewRun("knight");
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Dreek);
+        StartFight();
+        var knight = PartyUnits().First(unit => unit.IsOfTag("knight"));
+
+        StandAt(RedHalf);
+        Until(() => Aura(knight, DreekArenaBuffKingAux.RedBuffId) == 3f);
+        Assert.Equal(3f, Aura(knight, DreekArenaBuffKingAux.RedBuffId));
+
+        // Five points ahead, red gives two less and blue would give two more.
+        KillEnemies(5);
+        Until(() => Aura(knight, DreekArenaBuffKingAux.RedBuffId) == 1f);
+        Assert.Equal((5, 0), (Board.redScore, Board.blueScore));
+
+        StandAt(Middle);
+        Frames(3);
+        Assert.False(HasBuff(knight, DreekArenaBuffKingAux.RedBuffId) || HasBuff(knight, DreekArenaBuffKingAux.BlueBuffId));
+
+        StandAt(BlueHalf);
+        Until(() => HasBuff(knight, DreekArenaBuffKingAux.BlueBuffId));
+        Assert.Equal(5f, Aura(knight, DreekArenaBuffKingAux.BlueBuffId));
+    }
+
+    [Fact]
+    public void A_slot_or_mode_without_a_contest_starts_clean_while_a_record_short_of_a_key_keeps_that_value()
+    {
+        NewRun("knight");
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Dreek);
+        DreekProgressController.SetUp();
+        DreekProgressController.ScorePoint(1);
+        DreekProgressController.ScorePoint(1);
+        DreekProgressController.ScorePoint(-1);
+        BrumelSaveManager.Instance.SaveAll();
+
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Tutorial);
+        Assert.Equal((false, 0, 0, DreekProgressController.None), (DreekProgressController.initialized, DreekProgressController.NodesMoved,
+            DreekProgressController.RedScoreAccumulated, DreekProgressController.ScoreResult.Current));
+
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Campaign);
+        Assert.Equal((true, 3, 2, DreekProgressController.Red), (DreekProgressController.initialized, DreekProgressController.NodesMoved,
+            DreekProgressController.RedScoreAccumulated, DreekProgressController.ScoreResult.Current));
+
+        var record = BrumelSaveManager.GetGameModeData(DreekProgressController.Instance!.GetKey());
+        record.Remove(nameof(DreekProgressController.NodesMoved));
+        record[nameof(DreekProgressController.RedScore)] = 7;
+        DreekProgressController.Instance.SlotLoad();
+        Assert.Equal((3, 7), (DreekProgressController.NodesMoved, DreekProgressController.RedScore));
+    }
+
+    private static List<EntityController> PartyUnits() =>
+        World.FindAll<EntityController>().Where(unit => unit.Team == Teams.Player && unit.Type == EntityType.Unit && unit.Get<BuffController>() is not null).ToList();
+
+    private static float? Aura(EntityController unit, string id) => unit.Require<BuffController>().GetBuff<GenericAttributeBuff>(id)?.AttributeValue.Flat;
+
+    private static bool HasBuff(EntityController unit, string id) => unit.Require<BuffController>().HasBuff(id);
+
+    private static List<string> BlessingsOn(int team) =>
+        [.. World.Find<DreekBlessSkillsController>()!.SceneObject.GetAllInChildren<CastOnPeriodLego>()
+            .Where(trigger => trigger.GetComponentPlugged<EntityController>()!.Team == team)
+            .Select(trigger => BlessingKey(trigger.SceneObject.Name))];
+
+    private static string BlessingKey(string objectName) =>
+        DreekProgressController.Instance!.redSkills.Concat(DreekProgressController.Instance.blueSkills)
+            .First(blessing => blessing.SkillTemplate!.Name == objectName.Replace("(Clone)", "")).TooltipKey;
+
+    private void StandAt(Vector2 point)
+    {
+        KingController.Instance!.Transform.Position = point;
+        Frames(2);
+    }
+
+    private void KillEnemies(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Until(() => EnemyUnits().Count > 0);
+            EnemyUnits()[0].Require<Health>().Die();
+            Frames(1);
+        }
+    }
+
+    private static List<EntityController> EnemyUnits() =>
+        World.FindAll<EntityController>().Where(unit => unit.Team == Teams.Enemy && unit.Type == EntityType.Unit && !unit.Require<Health>().IsDead).ToList();
+
+    /// <summary>Plays a fight with so many deaths with the king on each spot, wins it, and answers with the board's points.</summary>
+    private (int Red, int Blue) FightWithDeaths(params (Vector2 Spot, int Deaths)[] deaths)
+    {
+        StartFight();
+        Until(() => DreekArenaBuffKingAux.Instance is { } aura && DreekGodScore.Instance.Exists());
+        Frames(3);
+        foreach (var (spot, count) in deaths)
+        {
+            StandAt(spot);
+            KillEnemies(count);
+        }
+
+        var points = (Board.redScore, Board.blueScore);
+        WinAndGoOn();
+        return points;
+    }
+}
