@@ -1,67 +1,76 @@
+using System.Runtime.InteropServices;
+
 namespace Corvane.Engine;
 
 /// <summary>
 /// Sorts the rows of the <see cref="ColliderTable"/> into square cells by their centres, so that a search of a small area
 /// looks at only what is near it. Rows move between cells as they move; what lies beyond the grid sits in its edge
-/// cells, and what is larger than a cell is always looked at.
+/// cells, and what is larger than a cell is always looked at. The grid keeps its own copy of where each row is and on
+/// which layer, so that a search passes over what it does not want without reading the table.
 /// </summary>
 internal sealed class ColliderGrid
 {
-    /// <summary>World units; a little more than a unit is wide.</summary>
-    public const float CellSize = 1;
+    /// <summary>World units; about as wide as a unit.</summary>
+    public const float CellSize = 0.5f;
 
-    private const int Columns = 40;
-    private const int Lines = 24;
+    private const int Columns = 80;
+    private const int Lines = 48;
     private const int Large = Columns * Lines;
 
     private static readonly Vector2 Corner = new(-Columns * CellSize / 2, -Lines * CellSize / 2);
 
     /// <summary>The first row in each cell, and last the first of those too large for any; the rows of a cell are chained.</summary>
     private readonly int[] first = CreateCells();
-    private readonly List<int> cellOf = [];
-    private readonly List<int> next = [];
-    private readonly List<int> previous = [];
+    private readonly List<Entry> entries = [];
+
+    /// <summary>The largest reach of a row in a cell: a search looks that much farther.</summary>
+    private float widest;
 
     public void Clear()
     {
+        widest = 0;
         Array.Fill(first, -1);
-        cellOf.Clear();
-        next.Clear();
-        previous.Clear();
+        entries.Clear();
     }
 
     public void Place(int row, in ColliderRow value)
     {
-        while (cellOf.Count <= row)
+        while (entries.Count <= row)
         {
-            cellOf.Add(-1);
-            next.Add(-1);
-            previous.Add(-1);
+            entries.Add(new Entry { Cell = -1 });
         }
 
-        var cell = value.Reach > CellSize ? Large : CellAt(value.X, value.Y);
-        if (cellOf[row] == cell)
+        var cell = value.Reach <= CellSize ? CellAt(value.X, value.Y) : Large;
+        if (cell != Large)
+        {
+            widest = Math.Max(widest, value.Reach);
+        }
+
+        ref var entry = ref CollectionsMarshal.AsSpan(entries)[row];
+        (entry.X, entry.Y, entry.Reach, entry.LayerBit) = (value.X, value.Y, value.Reach, value.LayerBit);
+        if (entry.Cell == cell)
         {
             return;
         }
 
         Take(row);
-        (cellOf[row], previous[row], next[row]) = (cell, -1, first[cell]);
+        entry = ref CollectionsMarshal.AsSpan(entries)[row];
+        (entry.Cell, entry.Previous, entry.Next) = (cell, -1, first[cell]);
         if (first[cell] >= 0)
         {
-            previous[first[cell]] = row;
+            CollectionsMarshal.AsSpan(entries)[first[cell]].Previous = row;
         }
 
         first[cell] = row;
     }
 
     /// <summary>
-    /// Puts the rows that may touch a circle in a list, in no order. Answers false, and leaves the list alone, when the
-    /// circle covers so much of the grid that a scan of every row is quicker.
+    /// Puts the rows on the layers asked for whose circles touch a circle in a list, in no order. Answers false, and
+    /// leaves the list alone, when the circle covers so much of the grid that a scan of every row is quicker.
     /// </summary>
-    public bool Near(Vector2 centre, float reach, int rowCount, List<int> found)
+    public bool Near(Vector2 centre, float reach, int layerMask, int rowCount, List<int> found)
     {
-        var margin = reach + CellSize;
+        var margin = reach + widest;
         var (fromColumn, fromLine) = Cell(centre - new Vector2(margin));
         var (toColumn, toLine) = Cell(centre + new Vector2(margin));
         if ((toColumn - fromColumn + 1) * (toLine - fromLine + 1) * 2 > rowCount)
@@ -74,11 +83,11 @@ internal sealed class ColliderGrid
         {
             for (var column = fromColumn; column <= toColumn; column++)
             {
-                Collect((line * Columns) + column, found);
+                Collect((line * Columns) + column, centre, reach, layerMask, found);
             }
         }
 
-        Collect(Large, found);
+        Collect(Large, centre, reach, layerMask, found);
         return true;
     }
 
@@ -102,37 +111,55 @@ internal sealed class ColliderGrid
         return (line * Columns) + column;
     }
 
-    private void Collect(int cell, List<int> found)
+    private void Collect(int cell, Vector2 centre, float reach, int layerMask, List<int> found)
     {
-        for (var row = first[cell]; row >= 0; row = next[row])
+        var all = CollectionsMarshal.AsSpan(entries);
+        for (var row = first[cell]; row >= 0; row = all[row].Next)
         {
-            found.Add(row);
+            ref readonly var entry = ref all[row];
+            float across = entry.X - centre.X, up = entry.Y - centre.Y, most = entry.Reach + reach;
+            if ((entry.LayerBit & layerMask) != 0 && (across * across) + (up * up) <= most * most)
+            {
+                found.Add(row);
+            }
         }
     }
 
     private void Take(int row)
     {
-        var cell = cellOf[row];
-        if (cell < 0)
+        var all = CollectionsMarshal.AsSpan(entries);
+        ref var entry = ref all[row];
+        if (entry.Cell < 0)
         {
             return;
         }
 
-        var (before, after) = (previous[row], next[row]);
-        if (before >= 0)
+        if (entry.Previous >= 0)
         {
-            next[before] = after;
+            all[entry.Previous].Next = entry.Next;
         }
         else
         {
-            first[cell] = after;
+            first[entry.Cell] = entry.Next;
         }
 
-        if (after >= 0)
+        if (entry.Next >= 0)
         {
-            previous[after] = before;
+            all[entry.Next].Previous = entry.Previous;
         }
 
-        cellOf[row] = -1;
+        entry.Cell = -1;
+    }
+
+    /// <summary>A row's copy: where it is, its cell and its neighbours there.</summary>
+    private struct Entry
+    {
+        public float X;
+        public float Y;
+        public float Reach;
+        public int LayerBit;
+        public int Cell;
+        public int Next;
+        public int Previous;
     }
 }

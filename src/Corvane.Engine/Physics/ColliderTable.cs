@@ -51,7 +51,7 @@ internal sealed class ColliderTable
     {
         results.Clear();
         var all = Rows;
-        if (!grid.Near(area.Centre, area.Reach, all.Length, near))
+        if (!grid.Near(area.Centre, area.Reach, layerMask, all.Length, near))
         {
             foreach (ref readonly var row in all)
             {
@@ -80,10 +80,10 @@ internal sealed class ColliderTable
     }
 
     /// <summary>
-    /// The rows that may touch a circle, in no order, as indices into <see cref="Rows"/>; null when every row should be
-    /// looked at. Valid until the next call.
+    /// The rows on the layers asked for whose circles touch a circle, in no order, as indices into <see cref="Rows"/>;
+    /// null when every row should be looked at. Valid until the next call.
     /// </summary>
-    public List<int>? Near(Vector2 centre, float reach) => grid.Near(centre, reach, rows.Count, near) ? near : null;
+    public List<int>? Near(Vector2 centre, float reach, int layerMask) => grid.Near(centre, reach, layerMask, rows.Count, near) ? near : null;
 
     public void Clear()
     {

@@ -55,7 +55,7 @@ internal sealed class TriggerWatch
             }
 
             var layerMask = Layers.CollidingWith(trigger.Collider.SceneObject.Layer);
-            var near = colliders.Near(trigger.Shape.Centre, trigger.Reach);
+            var near = colliders.Near(trigger.Shape.Centre, trigger.Reach, layerMask);
             touching.Clear();
             for (var at = 0; at < (near?.Count ?? rows.Length); at++)
             {

@@ -136,7 +136,7 @@ public sealed class PhysicsTests : HeadlessTest
             var reach = i % 3 == 0 ? 60 : 12;
             var at = new Vector2((float)(rng.NextDouble() - 0.5) * reach, (float)(rng.NextDouble() - 0.5) * reach);
             var ball = World.Create($"Ball {i}");
-            ball.Transform.Position = at;
+            (ball.Transform.Position, ball.Layer) = (at, i % 5 == 0 ? Layers.Hidden : 0);
             all.Add(ball.Add(new CircleCollider { Radius = i % 20 == 0 ? 4 : 0.3f, IsTrigger = i % 2 == 0 }));
         }
 
@@ -144,10 +144,11 @@ public sealed class PhysicsTests : HeadlessTest
         {
             foreach (var centre in new[] { Vector2.Zero, new(5, -3), new(19.5f, 11.8f), new(-40, 25), new(float.NaN, 0) })
             {
-                foreach (var radius in new[] { 0f, 0.5f, 2f })
+                foreach (var (radius, layers) in new[] { (0f, Layers.All), (0.5f, Layers.All), (2f, Layers.All), (2f, Layers.Mask(Layers.Hidden)) })
                 {
-                    Physics.OverlapCircle(centre, radius, found);
-                    var expected = all.Where(c => c.IsRunning && Vector2.Distance(c.Transform.Position, centre) <= c.Radius + radius);
+                    Physics.OverlapCircle(centre, radius, found, layers);
+                    var expected = all.Where(c => c.IsRunning && (Layers.Mask(c.SceneObject.Layer) & layers) != 0
+                        && Vector2.Distance(c.Transform.Position, centre) <= c.Radius + radius);
                     Assert.Equal<Collider>(expected, found);
                 }
             }

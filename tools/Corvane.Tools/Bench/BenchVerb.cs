@@ -15,8 +15,8 @@ internal static class BenchVerb
                 given.AddError("--frames must be at least 1.");
             }
         });
-        var window = new Option<bool>("--window") { Description = "Measure frames a second in a real window instead. Needs a display." };
-        var command = new Command("bench", "Time a crowd fight, scene changes and saves. A slow figure is marked; only an error or far too much garbage fails.") { frames, window };
+        var window = new Option<bool>("--window") { Description = "Measure frames a second, fill, the launch and memory in a real window instead. Needs a display." };
+        var command = new Command("bench", "Time a crowd fight, scene changes and saves, each figure beside its goal. A missed goal is marked; with CI set, one that the game keeps with room to spare fails.") { frames, window };
         command.SetAction(arguments => Run(arguments.GetValue(frames), arguments.GetValue(window)));
         return command;
     }

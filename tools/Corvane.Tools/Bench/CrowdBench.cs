@@ -20,6 +20,7 @@ internal static class CrowdBench
         var physics = BarePhysics(game.Host, frames);
 
         report.Heading($"Crowd fight: {standing} enemies and {Projectiles} projectiles; simulation and draw list of {frames} frames");
+        report.Figure("mean frame", crowd.Mean, "ms");
         report.Figure("median frame", crowd.Median, "ms");
         report.Figure("99th percentile", crowd.Percentile(99), "ms");
         report.AtMost(2.5, $"against bare physics, same bodies and steps ({physics.Median:0.00} ms)", crowd.Median / physics.Median, "times");

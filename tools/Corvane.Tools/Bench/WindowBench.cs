@@ -20,7 +20,7 @@ internal static class WindowBench
         var crowd = new CrowdFight(game, CrowdBench.Enemies, CrowdBench.Projectiles);
         var (fps, fill) = Measure("crowd fight", CrowdFight.WarmUpFrames, crowd.Reload);
         report.AtMost(1.3, "crowd fight: pixels filled", fill.Screens, "screens");
-        report.AtMost(4000, "crowd fight: triangles", fill.Triangles, "");
+        report.AtMost(4000, "crowd fight: triangles", fill.Triangles, "", kept: true);
         double replayed = 1000 / new Samples { IncludesWaiting = true }.Take(() => renderer.Show(Painter.Paint(Screen.Width, Screen.Height)), frames).Mean;
         report.Figure("the same frame drawn again and again, alone", replayed, "fps");
         report.Figure("the fight against that", fps / replayed, "times");
