@@ -3,9 +3,6 @@ namespace Corvane.Game.Combat;
 /// <summary>The entities in a circle, held in a pooled list for the length of a <c>using</c>, so that searching makes no garbage.</summary>
 public readonly ref struct TargetSearch
 {
-    /// <summary>World units; about the reach of a melee swing.</summary>
-    private const float FirstReach = 1.5f;
-
     private readonly ScratchList<EntityController> found;
 
     private TargetSearch(Vector2 origin, float radius, TeamFilter teams, int layers, Func<EntityType, bool> isWanted)
@@ -40,21 +37,8 @@ public readonly ref struct TargetSearch
     public static TargetSearch Entities(Vector2 origin, float radius, TeamFilter teams) =>
         new(origin, radius, teams, Layers.All, static _ => true);
 
-    /// <summary>
-    /// Looks near first and farther only when it must: a unit found no farther than the circle searched is closer than any
-    /// outside it. Most of a crowd is never looked at.
-    /// </summary>
     public static EntityController? ClosestUnit(Vector2 origin, float radius, TeamFilter teams)
     {
-        for (float reach = FirstReach; reach < radius; reach *= 2)
-        {
-            using var near = Units(origin, reach, teams);
-            if (near.ClosestTo(origin) is { } closest && Vector2.Distance(closest.Transform.Position, origin) <= reach)
-            {
-                return closest;
-            }
-        }
-
         using var units = Units(origin, radius, teams);
         return units.ClosestTo(origin);
     }
