@@ -23,7 +23,7 @@ internal sealed class BenchReport
     public void AtLeast(double goal, string name, double value, string unit, bool kept = false) =>
         Judge(value >= goal, $"at least {goal}", name, value, unit, kept);
 
-    private static void Print(string name, double value, string unit, string goal) => Console.WriteLine($"  {name,-52}{value,10:0.00} {unit,-7}{goal}".TrimEnd());
+    private static void Print(string name, double value, string unit, string goal) => Console.WriteLine($"  {name,-52}{value,10:0.00} {unit,-8}{goal}".TrimEnd());
 
     private void Judge(bool isMet, string goal, string name, double value, string unit, bool kept)
     {

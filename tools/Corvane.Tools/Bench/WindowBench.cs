@@ -18,12 +18,9 @@ internal static class WindowBench
         report.Heading($"In a window, drawn with {renderer.Name}: {frames} frames each");
 
         var crowd = new CrowdFight(game, CrowdBench.Enemies, CrowdBench.Projectiles);
-        var (fps, fill) = Measure("crowd fight", CrowdFight.WarmUpFrames, crowd.Reload);
+        var fill = Measure("crowd fight", CrowdFight.WarmUpFrames, crowd.Reload);
         report.AtMost(1.3, "crowd fight: pixels filled", fill.Screens, "screens");
         report.AtMost(4000, "crowd fight: triangles", fill.Triangles, "", kept: true);
-        double replayed = 1000 / new Samples { IncludesWaiting = true }.Take(() => renderer.Show(Painter.Paint(Screen.Width, Screen.Height)), frames).Mean;
-        report.Figure("the same frame drawn again and again, alone", replayed, "fps");
-        report.Figure("the fight against that", fps / replayed, "times");
 
         game.NewRun();
         Scenes.Load(SceneNames.Shop);
@@ -33,15 +30,14 @@ internal static class WindowBench
         Measure("ordinary fight", SettlingFrames, wave.Reload);
         report.Figure("resident memory of the bench, with the graphics driver", Environment.WorkingSet / 1024.0 / 1024, "MB");
 
-        (double Fps, Fill Fill) Measure(string name, int warmUp, Action? beforeFrame = null)
+        Fill Measure(string name, int warmUp, Action? beforeFrame = null)
         {
             Screen.SetResolution(1920, 1080, isFullScreen: false);
             (Screen.VSyncCount, Screen.TargetFrameRate) = (0, int.MaxValue);
             window.FollowRequests();
             new Samples().Take(Frame, warmUp);
             var samples = new Samples { IncludesWaiting = true }.Take(Frame, frames);
-            double fps = 1000 / samples.Mean;
-            report.AtLeast(60, $"{name} at {Screen.Width}x{Screen.Height}", fps, "fps");
+            report.AtLeast(60, $"{name} at {Screen.Width}x{Screen.Height}", 1000 / samples.Mean, "fps");
             var (triangles, screens) = (0, 0.0);
             for (int i = 0; i < FillFrames; i++)
             {
@@ -50,7 +46,7 @@ internal static class WindowBench
                 (triangles, screens) = (triangles + fill.Triangles, screens + fill.Screens);
             }
 
-            return (fps, new Fill(triangles / FillFrames, screens / FillFrames));
+            return new Fill(triangles / FillFrames, screens / FillFrames);
 
             void Frame()
             {
