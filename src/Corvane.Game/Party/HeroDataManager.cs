@@ -124,8 +124,7 @@ public sealed class HeroDataManager : MonoSingleton<HeroDataManager>, IBrumelSav
             return;
         }
 
-        var natives = unlockableHeroes.Where(entry => !entry.IsThirdHero && entry.ZoneTarget == MapGlobalInfo.zone).Select(entry => entry.Hero);
-        availableHeroes = [.. defaultHeroes, .. GetHeroesUnlockedByAchievements(), .. natives];
+        availableHeroes = [.. defaultHeroes, .. GetHeroesUnlockedByAchievements(), .. ZoneNatives];
         if (isLoad)
         {
             return;
@@ -214,5 +213,16 @@ public sealed class HeroDataManager : MonoSingleton<HeroDataManager>, IBrumelSav
     private IEnumerable<HeroDataRework> ReadPool(JObject record, string key) =>
         allButKingHeroPool.IntersectBy(record.GetValueOrDefault<List<string>>(key, []), hero => hero.ID);
 
-    private void FollowZone() => SetUpAvailableHeroes(isLoad: false);
+    /// <summary>The heroes of the run's zone that need no achievement there.</summary>
+    private IEnumerable<HeroDataRework> ZoneNatives => unlockableHeroes.Where(entry => !entry.IsThirdHero && entry.ZoneTarget == MapGlobalInfo.zone).Select(entry => entry.Hero);
+
+    /// <summary>A zone's own heroes join the pool when the run gets there, so that a full pool does not keep them out.</summary>
+    private void FollowZone()
+    {
+        SetUpAvailableHeroes(isLoad: false);
+        if (!DuelProgressManager.IsGameModeDuel)
+        {
+            heroPool.UnionWith(ZoneNatives);
+        }
+    }
 }

@@ -34,6 +34,20 @@ public sealed class KoilandTests : RunTest
     }
 
     [Fact]
+    public void Arriving_with_a_full_pool_of_heroes_still_brings_koilands_own_into_it()
+    {
+        NewRun("knight");
+        AchievementManager.GetAchievement(AchievementCodes.Boss2).ForceComplete();
+        HeroDataManager.RandomizeHeroPool(bundleSynergy: true, fullRoll: true);
+        Assert.True(HeroDataManager.GetHeroPool().Count >= HeroDataManager.MinimumHeroesInThePool);
+
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Koiland);
+
+        var ids = HeroDataManager.GetHeroPool().Select(hero => hero.ID).ToList();
+        Assert.Equal([true, true, false], new[] { "oni", "ronin", "wukong" }.Select(ids.Contains));
+    }
+
+    [Fact]
     public void Beating_the_soul_bender_with_four_yokai_earns_boss4_and_all_yokai_and_brings_wukong_into_the_shops()
     {
         NewRun("oni", "ronin", "oni", "ronin");
