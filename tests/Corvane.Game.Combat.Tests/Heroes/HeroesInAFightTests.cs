@@ -27,8 +27,8 @@ public sealed class HeroesInAFightTests : GameTest
         ["slayer"] = ("hit:2 Bleed SlayerRhythm", "whirl"),
         ["huntress"] = ("spear hit:3 snare HuntressHunted", "Hail"),
         ["druid"] = ("Turtle hit:4", "TurtleLethargy"),
-        ["wizard"] = ("spark hit:2 Block hit:3", "Root"),
-        ["cupid"] = ("arrow hit:2 Lover", "CupidArrowCounter"),
+        ["wizard"] = ("spark hit:2.5 Block hit:3", "Root"),
+        ["cupid"] = ("arrow hit:2.5 Lover", "CupidArrowCounter"),
         ["oni"] = ("hit:5 hit:3 Slow", "OniBanquet"),
         ["ronin"] = ("hit:4 DemonMask HideAway", "hit:7"),
         ["wukong"] = ("hit:2.5 AoELine hit:6 banana", "Clone"),
@@ -38,7 +38,7 @@ public sealed class HeroesInAFightTests : GameTest
         ["plaguedoctor"] = ("flask hit:1 hit:2 PlagueResearch", "PlagueMiasma"),
         ["deepcultist"] = ("hit:3 tentacle hit:5", "CallL3"),
         ["sharkmancer"] = ("hook hit:2 SharkRush Pool", "SecondShark"),
-        ["thesun"] = ("sunray Sunburn SunWarmth glimmer hit:1.5 moonray Moonchill beam", "Almanac"),
+        ["thesun"] = ("sunray Sunburn SunWarmth glimmer hit:2 moonray Moonchill beam", "Almanac"),
     };
 
     /// <summary>
