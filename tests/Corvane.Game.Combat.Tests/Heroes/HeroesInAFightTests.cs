@@ -27,7 +27,7 @@ public sealed class HeroesInAFightTests : GameTest
         ["slayer"] = ("hit:2 Bleed SlayerRhythm", "whirl"),
         ["huntress"] = ("spear hit:3 snare HuntressHunted", "Hail"),
         ["druid"] = ("Turtle hit:4", "TurtleLethargy"),
-        ["wizard"] = ("spark hit:2.5 Block hit:3", "Root"),
+        ["wizard"] = ("spark hit:2.5 Block hit:4", "Root"),
         ["cupid"] = ("arrow hit:2.5 Lover", "CupidArrowCounter"),
         ["oni"] = ("hit:5 hit:3 Slow", "OniBanquet"),
         ["ronin"] = ("hit:4 DemonMask HideAway", "hit:7"),
