@@ -39,6 +39,8 @@ public sealed class HeroesInAFightTests : GameTest
         ["deepcultist"] = ("hit:3 tentacle hit:5", "CallL3"),
         ["sharkmancer"] = ("hook hit:2 SharkRush Pool", "SecondShark"),
         ["thesun"] = ("sunray Sunburn SunWarmth glimmer hit:2 moonray Moonchill beam", "Almanac"),
+        ["lich"] = ("chill hit:2 LichPhylacterySelf", "ChillL3"),
+        ["thesun"] = ("sunray Sunburn SunWarmth glimmer hit:1.5 moonray Moonchill beam", "Almanac"),
     };
 
     /// <summary>

@@ -1,0 +1,14 @@
+namespace Corvane.Game.Heroes;
+
+/// <summary>Gives a shot the seeker's flight.</summary>
+public sealed class AcceleratingSeekerMoveInjector : ProjectileMoveInjector
+{
+    [Authored] public float speedStart;
+    [Authored] public float speedEnd = 12f;
+    [Authored] public float duration = 3f;
+
+    /// <summary>Degrees a second.</summary>
+    [Authored] public float rotationSpeed = 180f;
+
+    public override ProjectileMove GetMove() => new AcceleratingSeekerMove(speedStart, speedEnd, duration, rotationSpeed);
+}

@@ -1,0 +1,103 @@
+namespace Corvane.Game.Tests;
+
+public sealed class LichTests : GameTest
+{
+    private LichEggController Egg => World.Find<LichEggController>()!;
+
+    [Fact]
+    public void The_egg_hatches_a_lich_for_every_fifteen_deaths_and_keeps_its_liches_evenly_round_its_place()
+    {
+        EnterAFight();
+        var pet = Spawn<EntityController>("components: [!EntityController { tags: [pet] }]");
+        var fallen = Spawn<EntityController>("components: [!EntityController { team: 2 }]");
+
+        Egg.UnitDeath(pet);
+        for (var death = 0; death < 16; death++)
+        {
+            Egg.UnitDeath(fallen);
+        }
+
+        Assert.Equal(15, Egg.currentKills);
+        Seconds(0.25f);
+        Assert.Equal((1, 0), (Egg.Liches.Count, Egg.currentKills));
+        Assert.Equal(Teams.Player, Egg.Liches[0].Entity.Team);
+
+        Egg.DebugSpawn();
+        Egg.DebugSpawn();
+        Assert.Equal([0f, 120f, 240f], Egg.Liches.Select(lich => Angle(lich.Movement.offset)));
+        Assert.All(Egg.Liches, lich => Assert.Equal(0.75f, lich.Movement.offset.Length(), 0.001f));
+
+        Egg.Liches[1].LichHealth.Die();
+        Assert.Equal([0f, 180f], Egg.Liches.Select(lich => Angle(lich.Movement.offset)));
+    }
+
+    [Fact]
+    public void A_full_egg_without_its_phylactery_waits()
+    {
+        EnterAFight();
+        var fallen = Spawn<EntityController>("components: [!EntityController { team: 2 }]");
+        Egg.Require<BuffController>().RemoveBuff(LichEggController.PhylacteryBuff);
+        for (var death = 0; death < 15; death++)
+        {
+            Egg.UnitDeath(fallen);
+        }
+
+        Seconds(1);
+
+        Assert.Equal((0, 15), (Egg.Liches.Count, Egg.currentKills));
+    }
+
+    /// <summary>The registry is looked at when an egg is made, before the party gives the unit its slot.</summary>
+    [Fact]
+    public void A_second_egg_made_for_a_taken_slot_removes_itself_but_the_partys_own_egg_is_never_counted()
+    {
+        EnterAFight();
+        Assert.Empty(LichEggController.lichEggControllers);
+        var egg = HeroDataManager.Instance.GetHeroByID("lich")!.HeroPrefab.Require<EntityController>();
+
+        var first = World.SpawnInactive(egg);
+        first.partyDataPosition = 2;
+        first.SceneObject.SetActive(true);
+        var second = World.SpawnInactive(egg);
+        second.partyDataPosition = 2;
+        second.SceneObject.SetActive(true);
+        Frames();
+
+        Assert.True(first.Exists());
+        Assert.False(second.Exists());
+        Assert.Single(LichEggController.lichEggControllers);
+        first.SceneObject.Destroy();
+        Frames();
+        Assert.Empty(LichEggController.lichEggControllers);
+    }
+
+    [Fact]
+    public void A_lich_drains_the_fittest_ally_into_its_orb_and_its_drain_ends_with_it()
+    {
+        EnterAFight("knight");
+        Egg.DebugSpawn();
+        var lich = Egg.Liches[0];
+        Seconds(0.5f);
+        var orb = lich.Entity.Require<BuffController>().GetBuff<LichOrbBuff>(LichOrbBuff.OrbId)!;
+        var drain = lich.SceneObject.Child("Drain")!.Require<LifeDrainEffect>();
+        Until(() => drain.currentTarget.Exists(), 5);
+        Seconds(1.1f);
+
+        Assert.True(orb.currentStacks >= 1);
+        Assert.True(orb.accumulatedDamage > orb.BaseDamage);
+
+        lich.SceneObject.Destroy();
+        Frames(2);
+        Assert.Empty(World.FindAll<LineView>());
+    }
+
+    private static float Angle(Vector2 offset) => MathF.Round((offset.Angle() + 360f) % 360f);
+
+    private void EnterAFight(params string[] others)
+    {
+        NewRun(["lich", .. others]);
+        StartFight();
+        CombatSpawner.Instance.StopAllRoutines();
+        Seconds(0.5f);
+    }
+}
