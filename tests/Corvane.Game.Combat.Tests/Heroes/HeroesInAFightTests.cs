@@ -40,7 +40,6 @@ public sealed class HeroesInAFightTests : GameTest
         ["sharkmancer"] = ("hook hit:2 SharkRush Pool", "SecondShark"),
         ["thesun"] = ("sunray Sunburn SunWarmth glimmer hit:2 moonray Moonchill beam", "Almanac"),
         ["lich"] = ("chill hit:2 LichPhylacterySelf", "ChillL3"),
-        ["thesun"] = ("sunray Sunburn SunWarmth glimmer hit:1.5 moonray Moonchill beam", "Almanac"),
     };
 
     /// <summary>
