@@ -60,8 +60,10 @@ internal sealed class Monkey(HeadlessHost host, RandomSource random, int seed = 
         switch (isRough ? extra.Int(0, 4) : -1)
         {
             case 0 when buttons.Count > 0:
-                buttons[extra.Int(0, buttons.Count)].Click();
-                EventsSent++;
+                // Queued now, the click is the first thing the new scene hears.
+                Send(InputEvent.MouseMoved(Camera.Main.WorldToScreen(buttons[extra.Int(0, buttons.Count)].Rect.WorldBounds.Centre)));
+                Send(InputEvent.MouseButtonChanged(MouseButton.Left, true));
+                Send(InputEvent.MouseButtonChanged(MouseButton.Left, false));
                 break;
             case 1 when LevelLoader.Instance.Exists() && !SceneNames.IsFight(next):
                 // As a button that leads on, such as the menu's, would.
