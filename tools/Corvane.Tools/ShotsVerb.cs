@@ -25,6 +25,8 @@ internal static class ShotsVerb
 
     private static readonly string[] DeepScreens = ["deep-shop", "deep-fight", "deep-boss"];
 
+    private static readonly string[] DreekScreens = ["dreek-shop", "dreek-fight", "dreek-boss"];
+
     public static Command Command()
     {
         var folder = new Option<string>("--out") { Description = "The folder for the pictures.", HelpName = "DIR", Required = true };
@@ -74,7 +76,14 @@ internal static class ShotsVerb
                 errors.AddRange(new Bot(host, plan, screen => LookAround(host, album, InTheDeep(screen))).Play().Errors);
             }
 
-            errors.AddRange(album.Lacks([.. RunScreens, .. FrostScreens, .. KoilandScreens, .. DeepScreens]).Select(screen => $"The bot never saw \"{screen}\"."));
+            for (var seed = 1; seed <= MostRuns && album.Lacks(DreekScreens).Any() && errors.Count == 0; seed++)
+            {
+                var plan = Plan(seed, DifficultyOptions.Easy) with { Zone = ZoneId.Dreek };
+                using var host = plan.Launch();
+                errors.AddRange(new Bot(host, plan, screen => LookAround(host, album, InDreek(screen))).Play().Errors);
+            }
+
+            errors.AddRange(album.Lacks([.. RunScreens, .. FrostScreens, .. KoilandScreens, .. DeepScreens, .. DreekScreens]).Select(screen => $"The bot never saw \"{screen}\"."));
         }
         catch (Exception problem) when (problem is ContentException or DriverException or IOException or UnauthorizedAccessException)
         {
@@ -95,6 +104,9 @@ internal static class ShotsVerb
 
     /// <summary>The name of a Deep run's screen in the album, or none for those that look as the Forest's do.</summary>
     private static string InTheDeep(string screen) => screen is "shop" or "fight" or "boss" ? $"deep-{screen}" : "";
+
+    /// <summary>The name of a Dreek run's screen in the album, or none for those that look as the Forest's do.</summary>
+    private static string InDreek(string screen) => screen is "shop" or "fight" or "boss" ? $"dreek-{screen}" : "";
 
     /// <summary>
     /// The name of a Koiland run's screen in the album. Its maps offer the festival fights that no season brings now,

@@ -105,4 +105,42 @@ public abstract class RunTest : GameTest
         Travel(NodeTypes.Combat);
         WinAndGoOn();
     }
+
+    /// <summary>Walks the king out of every marked circle that he stands in or near, with the movement keys.</summary>
+    protected void KeepTheKingClear(float seconds)
+    {
+        var keys = new[] { (Key.D, Vector2.UnitX), (Key.A, -Vector2.UnitX), (Key.W, Vector2.UnitY), (Key.S, -Vector2.UnitY) };
+        for (var until = Time.Now + seconds; Time.Now < until;)
+        {
+            var king = KingController.Instance;
+            var away = Vector2.Zero;
+            foreach (var strike in World.FindAll<DelayedDamageRepeating>())
+            {
+                var offset = king.Exists() ? king.Transform.Position - strike.Transform.Position : Vector2.Zero;
+                if (offset.Length() < strike.radius + 0.8f)
+                {
+                    away += offset.Length() > 0.01f ? offset / offset.Length() : Vector2.UnitX;
+                }
+            }
+
+            foreach (var (key, way) in keys)
+            {
+                if (Vector2.Dot(away, way) > 0.3f)
+                {
+                    Player.Hold(key);
+                }
+                else
+                {
+                    Player.Release(key);
+                }
+            }
+
+            Frames();
+        }
+
+        foreach (var (key, _) in keys)
+        {
+            Player.Release(key);
+        }
+    }
 }
