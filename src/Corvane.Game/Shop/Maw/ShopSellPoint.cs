@@ -197,7 +197,7 @@ public sealed partial class ShopSellPoint : Component, IDrop, IPointerEnter, IPo
         if (item.Get<OnSellBehaviour>() is { } onSell)
         {
             onSell.Sell(item);
-            QuestManager.OnItemEvent?.Invoke(new QuestSellItemPayload { Data = item, CurrentState = true });
+            QuestManager.OnItemEvent?.Invoke(new QuestSellItemPayload(item));
         }
 
         item.SceneObject.Destroy();

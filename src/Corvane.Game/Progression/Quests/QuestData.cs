@@ -1,0 +1,232 @@
+using System.Globalization;
+
+namespace Corvane.Game.Progression;
+
+/// <summary>
+/// A live quest: it listens to one kind of game event, lets each one through its chain of checks and counts those
+/// that pass until it reaches its total, when the quest manager pays its reward.
+/// </summary>
+public abstract class QuestData
+{
+    private const string HeroNameMark = "{heroName";
+
+    public string ID;
+    public QuestType QuestType;
+    public int Reward;
+    public int CurrentProgress;
+    public int TotalProgress;
+    public QuestEventType EventType;
+    public int EventID;
+
+    /// <summary>Shared with the record the quest was made from.</summary>
+    public List<QuestValidatorSave> ValidatorData;
+
+    protected QuestData(QuestSave save)
+    {
+        ID = save.ID;
+        QuestType = save.QuestType;
+        Reward = save.Reward;
+        CurrentProgress = save.CurrentProgress;
+        TotalProgress = save.TotalProgress;
+        EventType = save.EventType;
+        EventID = save.EventID;
+        ValidatorData = save.ValidatorData;
+    }
+
+    /// <summary>What the player is asked to do, in the current language.</summary>
+    public override string ToString()
+    {
+        string key = "questPrompt_" + ID;
+        if (!Texts.Has(key))
+        {
+            return key;
+        }
+
+        string text = Texts.Get(key).Replace("{total}", TotalProgress.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        int mark = text.LastIndexOf(HeroNameMark, StringComparison.Ordinal);
+        if (mark < 0)
+        {
+            return text;
+        }
+
+        try
+        {
+            // The three characters after the mark say which check holds the hero and which of its words: "0@0".
+            string where = text.Substring(mark + HeroNameMark.Length, 3);
+            if (where[1] != '@' || !char.IsAsciiDigit(where[0]) || !char.IsAsciiDigit(where[2]))
+            {
+                throw new FormatException($"\"{where}\" does not say which hero");
+            }
+
+            string heroId = ValidatorData[where[0] - '0'].Parms[where[2] - '0'];
+            if (HeroDataManager.Instance.GetHeroByID(heroId) is { } hero)
+            {
+                string name = Texts.Has("heroName_" + hero.Name) ? Texts.Get("heroName_" + hero.Name) : "";
+                text = text.Replace(HeroNameMark + where + "}", name, StringComparison.Ordinal);
+            }
+        }
+        catch (Exception error) when (error is FormatException or ArgumentOutOfRangeException)
+        {
+            Log.Error("Error while parsing quests: " + error.Message);
+        }
+
+        return text;
+    }
+
+    public virtual void ProgressQuest(int progressValue)
+    {
+        if (!DuelProgressManager.IsGameModeDuel && !AchievementManager.IsAchievementsEnabled(false))
+        {
+            return;
+        }
+
+        CurrentProgress += progressValue;
+        if (CurrentProgress >= TotalProgress)
+        {
+            CurrentProgress = TotalProgress;
+            QuestComplete();
+        }
+    }
+
+    /// <summary>Stops listening to the quest's event.</summary>
+    public abstract void Unsubscribe();
+
+    public bool CheckComplete() => CurrentProgress >= TotalProgress;
+
+    public void QuestComplete()
+    {
+        Unsubscribe();
+        QuestManager.CompleteQuest(this);
+    }
+
+    public QuestSave GetSaveData() => new()
+    {
+        ID = ID,
+        QuestType = QuestType,
+        Reward = Reward,
+        CurrentProgress = CurrentProgress,
+        TotalProgress = TotalProgress,
+        EventType = EventType,
+        EventID = EventID,
+        ValidatorData = ValidatorData,
+    };
+
+    /// <summary>Runs the checks in order, each on what the one before returned.</summary>
+    protected static T Fold<T>(List<Func<T, T>> validators, T payload) => validators.Aggregate(payload, (current, validator) => validator(current));
+}
+
+/// <summary>Counts victories: a boss of a run, or the last turn of a duel.</summary>
+public sealed class QuestDataWinCon : QuestData
+{
+    public List<Func<QuestWinConPayload, QuestWinConPayload>> Validators = [];
+
+    public QuestDataWinCon(QuestSave save)
+        : base(save)
+    {
+        QuestType = QuestType.WinCon;
+        QuestManager.OnWin += OnWin;
+    }
+
+    public override void Unsubscribe() => QuestManager.OnWin -= OnWin;
+
+    private void OnWin()
+    {
+        if (Fold(Validators, new QuestWinConPayload()).CurrentState)
+        {
+            ProgressQuest(1);
+        }
+    }
+}
+
+/// <summary>Counts deaths.</summary>
+public sealed class QuestDataElimination : QuestData
+{
+    public List<Func<QuestEliminationPayload, QuestEliminationPayload>> Validators = [];
+
+    public QuestDataElimination(QuestSave save)
+        : base(save)
+    {
+        QuestType = QuestType.Elimination;
+        QuestManager.OnElimination += OnElimination;
+    }
+
+    public override void Unsubscribe() => QuestManager.OnElimination -= OnElimination;
+
+    private void OnElimination(EntityController entity)
+    {
+        if (Fold(Validators, new QuestEliminationPayload(entity)).CurrentState)
+        {
+            ProgressQuest(1);
+        }
+    }
+}
+
+/// <summary>Counts the levels heroes reach.</summary>
+public sealed class QuestDataUpgrade : QuestData
+{
+    public List<Func<QuestUpgradePayload, QuestUpgradePayload>> Validators = [];
+
+    public QuestDataUpgrade(QuestSave save)
+        : base(save)
+    {
+        QuestType = QuestType.Upgrade;
+        QuestManager.OnUpgrade += OnUpgrade;
+    }
+
+    public override void Unsubscribe() => QuestManager.OnUpgrade -= OnUpgrade;
+
+    private void OnUpgrade(QuestUpgradePayload payload)
+    {
+        if (Fold(Validators, new QuestUpgradePayload(payload)).CurrentState)
+        {
+            ProgressQuest(1);
+        }
+    }
+}
+
+/// <summary>Counts items sold for their effect. No recipe makes one yet.</summary>
+public sealed class QuestDataSellItem : QuestData
+{
+    public List<Func<QuestSellItemPayload, QuestSellItemPayload>> Validators = [];
+
+    public QuestDataSellItem(QuestSave save)
+        : base(save)
+    {
+        QuestType = QuestType.ItemSell;
+        QuestManager.OnItemEvent += OnItemSell;
+    }
+
+    public override void Unsubscribe() => QuestManager.OnItemEvent -= OnItemSell;
+
+    private void OnItemSell(QuestSellItemPayload payload)
+    {
+        if (Fold(Validators, new QuestSellItemPayload(payload)).CurrentState)
+        {
+            ProgressQuest(1);
+        }
+    }
+}
+
+/// <summary>Counts named deeds, each worth what it says.</summary>
+public sealed class QuestDataGeneric : QuestData
+{
+    public List<Func<QuestGenericPayload, QuestGenericPayload>> Validators = [];
+
+    public QuestDataGeneric(QuestSave save)
+        : base(save)
+    {
+        QuestType = QuestType.Generic;
+        QuestManager.OnGeneric += OnEvent;
+    }
+
+    public override void Unsubscribe() => QuestManager.OnGeneric -= OnEvent;
+
+    private void OnEvent(QuestGenericPayload payload)
+    {
+        QuestGenericPayload checkedPayload = Fold(Validators, new QuestGenericPayload(payload));
+        if (checkedPayload.CurrentState)
+        {
+            ProgressQuest(payload.ProgressValue);
+        }
+    }
+}
