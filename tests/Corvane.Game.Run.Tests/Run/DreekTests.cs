@@ -110,6 +110,39 @@ public sealed class DreekTests : RunTest
         Assert.Equal((3, 7), (DreekProgressController.NodesMoved, DreekProgressController.RedScore));
     }
 
+    [Fact]
+    public void Beating_the_twins_loops_round_to_the_forest_and_a_loop_back_into_dreek_carries_the_contest_on()
+    {
+        NewRun();
+        Recruit("knight", level: 3);
+        ZonesManager.Instance.UnlockAll();
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Dreek);
+        DreekProgressController.SetUp();
+        foreach (int fight in (int[])[1, 1, -1])
+        {
+            DreekProgressController.ScorePoint(fight);
+        }
+
+        MapGlobalInfo.actualLayer = MapGlobalInfo.MaxLayer - 1;
+        EnterNode(NodeTypes.Boss);
+        WinFight();
+        var screen = EndScreen;
+        Player.Click(screen.loopButton!);
+        Seconds(0.5f);
+        Player.Click("Warning/Panel/Buttons/Second");
+        screen.EndLevel();
+        screen.CallLoop();
+        ArriveAt(SceneNames.Shop);
+        Assert.Equal((1, ZoneId.Forest), (MapGlobalInfo.currentLoop, MapGlobalInfo.zone));
+
+        // Round the other zones, and out of Koiland into Dreek again: the run's contest goes on into its next act.
+        MapGlobalInfo.zone = ZoneId.Koiland;
+        MapGlobalInfo.PrepareLoop(2);
+        Assert.Equal(ZoneId.Dreek, MapGlobalInfo.zone);
+        Assert.Equal((DreekProgressController.None, DreekProgressController.Red), DreekProgressController.ScoreResult);
+        Assert.Equal((3, 2, 0), (DreekProgressController.NodesMoved, DreekProgressController.RedScoreAccumulated, DreekProgressController.RedScore));
+    }
+
     private static List<EntityController> PartyUnits() =>
         World.FindAll<EntityController>().Where(unit => unit.Team == Teams.Player && unit.Type == EntityType.Unit && unit.Get<BuffController>() is not null).ToList();
 
