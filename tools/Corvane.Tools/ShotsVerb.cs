@@ -210,6 +210,13 @@ internal static class ShotsVerb
             host.RunSeconds(1);
         }
 
+        hands.Click("Screen/Links/Quests");
+        Look(host, album, "quests");
+        hands.Press(Key.Escape);
+        World.Find<QuestPopUpManager>()!.Test();
+        Look(host, album, "quest-pop-up");
+        host.RunSeconds(2);
+
         hands.Click("Cards/Tutorial");
         hands.WaitUntil(() => TutorialFlow.IsTalking, "the tutorial");
         host.RunSeconds(2);

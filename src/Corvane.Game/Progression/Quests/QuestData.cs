@@ -230,3 +230,15 @@ public sealed class QuestDataGeneric : QuestData
         }
     }
 }
+
+/// <summary>Small helpers for quests made outside the manager.</summary>
+public static class QuestDataExtensions
+{
+    /// <summary>The same quest, no longer listening to its event.</summary>
+    public static T Unsubscribed<T>(this T quest)
+        where T : QuestData
+    {
+        quest.Unsubscribe();
+        return quest;
+    }
+}

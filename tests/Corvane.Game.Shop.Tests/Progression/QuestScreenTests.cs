@@ -1,0 +1,89 @@
+namespace Corvane.Game.Tests;
+
+/// <summary>The quest list of the menu and the pop-ups of quests done.</summary>
+public sealed class QuestScreenTests : GameTest
+{
+    private static QuestDisplay List => World.Find<QuestDisplay>(includeInactive: true)!;
+
+    private static List<QuestDisplayCell> Rows => [.. World.FindAll<QuestDisplayCell>()];
+
+    [Fact]
+    public void The_pointer_opens_the_list_and_rerolls_a_row_once_and_the_pad_gets_there_too()
+    {
+        Player.Click("Screen/Links/Quests");
+        Frames(2);
+        Assert.Equal(3, Rows.Count);
+        string first = Rows[0].questData!.ID;
+
+        Player.Click(Rows[0].repeatableSlot);
+        Frames(2);
+
+        Assert.NotEqual(first, Rows[0].questData!.ID);
+        Assert.All(Rows, row => Assert.False(row.repeatableSlot.Interactable));
+        Player.Press(Key.Escape);
+        Frames(2);
+        Assert.False(List.SceneObject.IsActive);
+
+        Player.Press(PadButton.DpadUp);
+        Player.Press(PadButton.South);
+        Frames(2);
+        Assert.True(List.SceneObject.IsActive);
+        Player.Press(PadButton.East);
+        Frames(2);
+        Assert.False(List.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void Finished_dailies_show_as_complete_with_a_countdown_that_asks_for_the_refill_at_zero()
+    {
+        QuestManager.ActiveQuests.ForEach(quest => quest.CurrentProgress = quest.TotalProgress);
+        QuestManager.CreateEventQuests();
+        Player.Click("Screen/Links/Quests");
+        Frames(2);
+
+        Assert.Equal(QuestEventType.Event, Rows[0].questData!.EventType);
+        Assert.False(Rows[0].repeatableSlot.SceneObject.IsActive);
+        Assert.Contains("Quest complete!", Rows[4].progressCounterText.Text);
+        QuestNoQuest countdown = World.Find<QuestNoQuest>()!;
+        Assert.StartsWith("Come back in: ", countdown.comebackTime.Text);
+
+        QuestManager.nextDailyTimestamp = ConnectionManager.SaveConnection.GetServerTime() + 1;
+        Seconds(3.5f);
+
+        // A day's turn brings one daily, even when it is read at the very second.
+        Assert.Single(QuestManager.ActiveQuests, quest => quest.EventType == QuestEventType.Daily && !quest.CheckComplete());
+        Assert.Null(World.Find<QuestNoQuest>());
+    }
+
+    [Theory]
+    [InlineData(5400, "Come back in: 1 hours")]
+    [InlineData(60, "Come back in: 1 minutes")]
+    [InlineData(59, "Come back in: 59 seconds")]
+    [InlineData(-3, "Come back in: -3 seconds")]
+    public void The_countdown_reads_in_the_largest_whole_unit(long seconds, string expected) =>
+        Assert.Equal(expected, QuestNoQuest.ComebackText(seconds));
+
+    [Fact]
+    public void Quests_done_together_pop_up_one_after_another_and_a_tap_skips_to_the_next()
+    {
+        var popUps = World.Find<QuestPopUpManager>()!;
+        popUps.Test();
+        popUps.Test();
+        popUps.Test();
+        Seconds(1);
+        Assert.True(popUps.questPopUp.SceneObject.IsActive);
+        Assert.Equal(3, popUps.popUpsToShow.Count);
+
+        Player.Click(popUps.questPopUp);
+        Frames(3);
+        Assert.Equal(2, popUps.popUpsToShow.Count);
+
+        Seconds(2.8f);
+        Assert.Equal(2, popUps.popUpsToShow.Count);
+        Seconds(0.4f);
+        Assert.Single(popUps.popUpsToShow);
+        Seconds(3.2f);
+        Assert.Empty(popUps.popUpsToShow);
+        Assert.False(popUps.questPopUp.SceneObject.IsActive);
+    }
+}
