@@ -203,7 +203,7 @@ public sealed class Particles : Drawable
         Advance(InRealTime ? Time.RealDelta : Time.Delta);
         if (DestroyWhenDone && hasPlayed && !IsPlaying && particles.Count == 0)
         {
-            SceneObject.Destroy();
+            SceneObject.Retire();
         }
     }
 

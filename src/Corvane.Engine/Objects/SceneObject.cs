@@ -82,6 +82,9 @@ public sealed partial class SceneObject : ISceneNode
 
     internal bool IsPersistent { get; private set; }
 
+    /// <summary>The template whose copies this object is reused among.</summary>
+    internal SceneObject? ReusedFrom { get; set; }
+
     internal ReadOnlySpan<SceneObject> ChildSpan => CollectionsMarshal.AsSpan(children);
 
     internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
@@ -141,6 +144,25 @@ public sealed partial class SceneObject : ISceneNode
 
     /// <summary>Destroys the object at the end of the frame in which the delay (game seconds) runs out.</summary>
     public void Destroy(float delay = 0) => Lifecycle.Destroy(this, delay);
+
+    /// <summary>
+    /// Ends a short-lived object: one from <see cref="World.SpawnReused"/> is switched off and kept for its template's
+    /// next spawn, any other is destroyed.
+    /// </summary>
+    public void Retire()
+    {
+        if (ReusedFrom is null || Parent is not null || IsBeingDestroyed || IsDestroyed)
+        {
+            Destroy();
+            return;
+        }
+
+        if (IsActiveSelf)
+        {
+            SetActive(false);
+            World.Rest(this);
+        }
+    }
 
     public void DestroyChildren()
     {

@@ -5,6 +5,9 @@ public static class World
 {
     internal static readonly List<SceneObject> RootList = [];
 
+    /// <summary>Retired copies, by template, waiting to be spawned again.</summary>
+    private static readonly Dictionary<SceneObject, Stack<SceneObject>> Resting = new(ReferenceEqualityComparer.Instance);
+
     public static IReadOnlyList<SceneObject> Roots => RootList;
 
     /// <summary>An empty active object.</summary>
@@ -59,6 +62,41 @@ public static class World
         clone.SceneObject.SetActive(true);
         Wake(clone.SceneObject, parent, position, angle);
         return clone;
+    }
+
+    /// <summary>
+    /// A copy of the template at a world position, switched off for the caller to set up and switch on. A copy that
+    /// was retired is taken again when there is one, with the template's angle and scale; so effects that come and go
+    /// all fight long leave no garbage.
+    /// </summary>
+    public static SceneObject SpawnReused(SceneObject template, Vector2 position)
+    {
+        if (Resting.TryGetValue(template, out var resting))
+        {
+            while (resting.TryPop(out var copy))
+            {
+                if (!copy.IsDestroyed && !copy.IsBeingDestroyed)
+                {
+                    (copy.Transform.Position, copy.Transform.Angle, copy.Transform.Scale) = (position, template.Transform.Angle, template.Transform.Scale);
+                    return copy;
+                }
+            }
+        }
+
+        var fresh = SpawnInactive(template, position);
+        fresh.Transform.Angle = template.Transform.Angle;
+        fresh.ReusedFrom = template;
+        return fresh;
+    }
+
+    internal static void Rest(SceneObject copy)
+    {
+        if (!Resting.TryGetValue(copy.ReusedFrom!, out var resting))
+        {
+            Resting[copy.ReusedFrom!] = resting = [];
+        }
+
+        resting.Push(copy);
     }
 
     public static T? Find<T>(bool includeInactive = false) where T : class

@@ -20,6 +20,46 @@ public sealed class EffectTests : DrawingTest
     }
 
     [Fact]
+    public void A_reused_burst_comes_back_placed_afresh_and_a_stream_of_them_allocates_nothing_once_warm()
+    {
+        var template = Template<SceneObject>("scale: 2\ncomponents: [!Particles { burst: 4, speed: 0, size: 1, lifetime: 0.1, duration: 0.05, destroyWhenDone: true }]");
+        var first = World.SpawnReused(template, new Vector2(1, 0));
+        first.Transform.Scale *= 3;
+        first.Transform.Angle = 90;
+        first.SetActive(true);
+        Frames();
+        Assert.Equal(4, first.Require<Particles>().Count);
+
+        Seconds(0.2f);
+        Assert.True(first.Exists());
+        Assert.False(first.IsActive);
+
+        var second = World.SpawnReused(template, new Vector2(-2, 1));
+        Assert.Same(first, second);
+        Assert.Equal((new Vector2(-2, 1), 0f, new Vector2(2)), (second.Transform.Position, second.Transform.Angle, second.Transform.Scale));
+        second.SetActive(true);
+        Frames();
+        Assert.Equal(4, second.Require<Particles>().Count);
+
+        // One that was destroyed outright is never handed out again.
+        second.Destroy();
+        Frames();
+        Assert.NotSame(second, World.SpawnReused(template, Vector2.Zero));
+
+        Stream();
+        Assert.Equal(0, BytesAllocatedBy(Stream));
+
+        void Stream()
+        {
+            for (int frame = 0; frame < 60; frame++)
+            {
+                World.SpawnReused(template, new Vector2(frame % 5, 0)).SetActive(true);
+                Frames();
+            }
+        }
+    }
+
+    [Fact]
     public void A_looping_emitter_keeps_its_rate_and_its_particles_outlive_a_stop()
     {
         var snow = Spawn<Particles>("components: [!Particles { loops: true, rate: 10, lifetime: 5 }]");

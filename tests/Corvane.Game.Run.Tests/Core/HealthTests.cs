@@ -149,6 +149,27 @@ public sealed class HealthTests : HeadlessTest
         Assert.Equal(3, fill.SceneObject.Children.Count);
     }
 
+    [Fact]
+    public void A_bar_healed_to_full_fades_its_delay_after_the_last_change_and_a_hurt_one_stays()
+    {
+        var health = Unit();
+        var bar = health.Require<HealthBar>().barGroup;
+        health.TakeDamage(new DamagePayload(5));
+        health.TakeHeal(new DamagePayload(5));
+        Seconds(1.5f);
+        health.TakeHeal(new DamagePayload(1));
+        Seconds(1.5f);
+        Assert.Equal(1f, bar.Alpha);
+
+        Seconds(1f);
+        Assert.Equal(0f, bar.Alpha);
+
+        health.TakeDamage(new DamagePayload(5));
+        Assert.Equal(1f, bar.Alpha);
+        Seconds(3f);
+        Assert.Equal(1f, bar.Alpha);
+    }
+
     private Health Unit(string stats = "[]", string tags = "[]") =>
         Spawn<Health>($"{{ extends: units/enemy, with: {{ id: boar, hp: 100, stats: {stats}, tags: {tags} }} }}");
 

@@ -78,8 +78,10 @@ public class DummyProjectile : Projectile
             return;
         }
 
-        var burst = World.SpawnInactive(hitParticles, Transform.Position);
-        if ((partColorOverride ? mainColor : victim.OrNull()?.MainColor) is { } colour)
+        var burst = World.SpawnReused(hitParticles, Transform.Position);
+
+        // A reused burst may still have the colour of the last unit it was thrown from.
+        if (((partColorOverride ? mainColor : victim.OrNull()?.MainColor) ?? hitParticles.Get<Particles>()?.StartColour) is { } colour)
         {
             burst.Get<Particles>()?.StartColour = colour;
         }

@@ -3,7 +3,7 @@ namespace Corvane.Game.Combat;
 /// <summary>Shows where a projectile is spent, once, whether it caught many units or none. Out of view it does nothing.</summary>
 public sealed class ProjectileImpact : Component
 {
-    /// <summary>It must remove itself.</summary>
+    /// <summary>It must remove itself; by retiring, it is kept for the next impact.</summary>
     [Authored] public SceneObject? vfx;
 
     [Authored] public float vfxScale = 1f;
@@ -22,7 +22,9 @@ public sealed class ProjectileImpact : Component
         Feedback.Play(sfx);
         if (vfx.Exists())
         {
-            World.SpawnActive(vfx, Transform.Position).Transform.Scale *= vfxScale;
+            var shown = World.SpawnReused(vfx, Transform.Position);
+            shown.Transform.Scale *= vfxScale;
+            shown.SetActive(true);
         }
     }
 }

@@ -34,7 +34,9 @@ public sealed class HealthBar : Component
     private Health health = null!;
     private EntityController entity = null!;
     private GraphicsContainer graphicsContainer = null!;
-    private Routine? fadeRoutine;
+
+    /// <summary>The game time at which a full bar fades; infinite while none is due.</summary>
+    private float fadeAt = float.PositiveInfinity;
     private float lastMaxHp = -1f;
 
     public void UpdateHpBar(float ignored = 0f)
@@ -42,8 +44,7 @@ public sealed class HealthBar : Component
         hpBar.FillAmount = health.GetPercentage();
         barGroup.KillTweens();
         barGroup.Alpha = 1f;
-        StopRoutine(fadeRoutine);
-        fadeRoutine = StartRoutine(FadeIfFull());
+        fadeAt = Time.Now + fadeDelay;
         RebuildLines();
     }
 
@@ -78,14 +79,22 @@ public sealed class HealthBar : Component
         RebuildLines();
     }
 
-    protected override void Disabled() => health.OnChangedEvent -= UpdateHpBar;
-
-    private IEnumerator<Wait> FadeIfFull()
+    protected override void Disabled()
     {
-        yield return Wait.Seconds(fadeDelay);
-        if (health.GetPercentage() == 1f)
+        health.OnChangedEvent -= UpdateHpBar;
+        fadeAt = float.PositiveInfinity;
+    }
+
+    // A deadline rather than a routine a hit: units are hit many times a second in a crowd.
+    protected override void FrameStep()
+    {
+        if (Time.Now >= fadeAt)
         {
-            barGroup.TweenAlpha(0f, FadeSeconds);
+            fadeAt = float.PositiveInfinity;
+            if (health.GetPercentage() == 1f)
+            {
+                barGroup.TweenAlpha(0f, FadeSeconds);
+            }
         }
     }
 
