@@ -154,6 +154,9 @@ public sealed class HealthTests : HeadlessTest
     {
         var health = Unit();
         var bar = health.Require<HealthBar>().barGroup;
+
+        // Units keep their bars for the whole fight; a short delay shows the fade.
+        health.Require<HealthBar>().fadeDelay = 2;
         health.TakeDamage(new DamagePayload(5));
         health.TakeHeal(new DamagePayload(5));
         Seconds(1.5f);
