@@ -72,5 +72,18 @@ public sealed class ForestTests : ArenaTest
         Assert.Empty(World.FindAll<Health>());
     }
 
+    [Fact]
+    public void A_wisp_in_a_far_corner_drifts_over_to_the_party_and_hovers_short_of_it()
+    {
+        var hero = Ally(x: -7);
+        var wisp = Monster("enemies/wisp/unit", x: 8);
+        wisp.Entity.Transform.Position = new Vector2(8, 4);
+
+        Seconds(30);
+
+        var apart = Vector2.Distance(hero.Entity.Transform.Position, wisp.Entity.Transform.Position);
+        Assert.InRange(apart, 1.5f, 5f);
+    }
+
     private static Fighter Monster(string path, float x) => new(World.Spawn(Content.Load<SceneObject>(path), new Vector2(x, 0)).Require<EntityController>());
 }

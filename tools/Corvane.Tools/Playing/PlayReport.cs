@@ -28,11 +28,14 @@ internal static class PlayReport
         return $"{wins} of {runs.Count} ({100 * wins / runs.Count}%)";
     }
 
+    /// <summary>A wave this long has usually been stalled by an enemy that the party cannot reach.</summary>
+    private const float Stalling = 45;
+
     private static string Lengths(IEnumerable<WaveRecord> waves)
     {
         var seconds = waves.Select(wave => wave.Seconds).Order().ToList();
         return seconds.Count == 0
             ? "none won"
-            : $"{seconds.Count} won, median {seconds[seconds.Count / 2]:F0} s, eight in ten from {seconds[seconds.Count / 10]:F0} to {seconds[seconds.Count * 9 / 10]:F0} s";
+            : $"{seconds.Count} won, median {seconds[seconds.Count / 2]:F0} s, eight in ten from {seconds[seconds.Count / 10]:F0} to {seconds[seconds.Count * 9 / 10]:F0} s, {seconds.Count(each => each >= Stalling)} of {Stalling:F0} s or more";
     }
 }
