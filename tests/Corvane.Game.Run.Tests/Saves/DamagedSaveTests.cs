@@ -47,6 +47,30 @@ public sealed class DamagedSaveTests : SaveTest
         AssertTheRunOf(25);
     }
 
+    public static TheoryData<bool, string, string, string> AccountDamages => new()
+    {
+        { true, "SkinManager.purchasedSkins", "{ \"knight\": [-1] }", "purchasedSkins" },
+        { true, "SkinManager.equippedSkins", "{ \"knight\": \"gold\" }", "equippedSkins" },
+        { true, "FunStuff.counterData", "{ \"Nothing\": 3 }", "counterData" },
+        { true, "SaveSnippetManager.GlobalSnippets", "[{ \"SaveDate\": -1 }]", "SaveDate" },
+        { false, "AchievementManager.AchievementData", "[{ \"Progress\": 1.5 }]", "Progress" },
+        { false, "AchievementManager.HasAchievNotific", "\"yes\"", "HasAchievNotific" },
+    };
+
+    /// <summary>The account's pieces: skins, counters and summaries in the global document, achievements in the slot's.</summary>
+    [Theory]
+    [MemberData(nameof(AccountDamages))]
+    public void An_account_piece_that_does_not_fit_is_refused_and_the_older_copy_loads(bool global, string path, string value, string named)
+    {
+        string damaged = "";
+        BetweenLaunches(() => Damage(damaged = (global ? GlobalFiles() : SlotFiles())[^1], path, value));
+
+        Assert.True(WasLogged(named), $"The log does not name {named}.");
+        ExpectError($"Could not read {Path.GetFileName(damaged)}");
+        AssertTheRunOf(22);
+        Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => Path.GetFileName(file) == Path.GetFileName(damaged));
+    }
+
     [Fact]
     public void With_no_good_copy_the_pieces_that_fit_load_and_the_player_is_told_what_was_lost()
     {

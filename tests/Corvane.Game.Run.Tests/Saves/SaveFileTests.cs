@@ -128,7 +128,9 @@ public sealed class SaveFileTests : SaveTest
         AchievementManager.OnPet!();
         SaveWithGold(21);
 
-        BetweenLaunches(() => Edit(SlotFiles()[^1], slot => slot["AchievementManager"]!["AchievementData"]![30]!["Progress"] = "many"));
+        // An achievement's own extras are the trigger's to read, so this fits the piece's shape and fails only in the manager.
+        BetweenLaunches(() => Edit(SlotFiles()[^1], slot => slot["AchievementManager"]!["AchievementData"]![(int)AchievementCodes.ForgottenPrayers]!["Extras"] =
+            new JObject { [AchievementTriggerMythic.ExtrasKey] = new JArray("many") }));
         for (int i = 0; i < 4; i++)
         {
             SaveWithGold(Gold + 1);

@@ -189,6 +189,17 @@ public sealed class AchievementManager : MonoSingleton<AchievementManager>, IBru
         LegacyLoadConversion();
     }
 
+    public PieceShape? ShapeOf(SavePiece piece) => piece switch
+    {
+        SavePiece.Global => PieceShape.Record((nameof(GlobalAchievementFirst), PieceShape.ListOf(PieceShape.Flag))),
+        SavePiece.Slot => PieceShape.Record(
+            // An entry's extras are its trigger's to read, and one that is not a table is passed over.
+            (EntriesKey, PieceShape.ListOf(PieceShape.Record((nameof(AchievementData.Progress), PieceShape.Count)).OrNull())),
+            ("AchievementCompleted", PieceShape.Amount),
+            (UnviewedKey, PieceShape.Flag)),
+        _ => null,
+    };
+
     public void FirstLoad()
     {
         SetUpTriggers();

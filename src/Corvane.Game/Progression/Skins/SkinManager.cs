@@ -11,6 +11,12 @@ public sealed partial class SkinManager : MonoSingleton<SkinManager>, IBrumelSav
     /// <summary>What every hero wears on April Fools' Day.</summary>
     [Authored] public SkinData? BardSkin;
 
+    /// <summary>Far beyond what any hero has; a save that names a higher place was not written by the game.</summary>
+    private const int MostSkinsAHero = 256;
+
+    /// <summary>Likewise for the account's icons and borders.</summary>
+    private const int MostIcons = 4096;
+
     private Dictionary<string, List<int>> purchasedSkins = [];
     private Dictionary<string, int> equippedSkins = [];
 
@@ -110,6 +116,16 @@ public sealed partial class SkinManager : MonoSingleton<SkinManager>, IBrumelSav
     }
 
     public string GetKey() => nameof(SkinManager);
+
+    public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Global ? null : PieceShape.Record(
+        ("SkinCurrency", PieceShape.Amount),
+        ("purchasedSkins", PieceShape.TableOf(PieceShape.ListOf(PieceShape.Whole(0, MostSkinsAHero), MostSkinsAHero))),
+        ("equippedSkins", PieceShape.TableOf(PieceShape.Whole(0, MostSkinsAHero))),
+        ("unlockedIcons", PieceShape.ListOf(PieceShape.Whole(0, MostIcons), MostIcons)),
+        ("unlockedBorders", PieceShape.ListOf(PieceShape.Whole(0, MostIcons), MostIcons)),
+        ("equippedIcon", PieceShape.Whole(0, MostIcons)),
+        ("equippedBorder", PieceShape.Whole(0, MostIcons)),
+        ("levelUnlockIcon", PieceShape.TableOf(PieceShape.Amount)));
 
     public void FirstLoad()
     {

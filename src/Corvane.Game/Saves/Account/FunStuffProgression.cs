@@ -22,6 +22,10 @@ public sealed class FunStuffProgression : Component, IBrumelSaveable
 
     public string GetKey() => "FunStuff";
 
+    public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Global ? null : PieceShape.Record(
+        (nameof(TarvolenRunVictory), PieceShape.Flag),
+        (nameof(counterData), PieceShape.TableOf(PieceShape.Amount, name => Enum.TryParse<FunStuffCounterTypes>(name, out _), "a counter")));
+
     public void LegacyLoad() => FirstLoad();
 
     public void FirstLoad()

@@ -29,6 +29,13 @@ public sealed class SaveSnippetManager : MonoSingleton<SaveSnippetManager>, IBru
 
     public string GetKey() => nameof(SaveSnippetManager);
 
+    public PieceShape? ShapeOf(SavePiece piece) => piece switch
+    {
+        SavePiece.Global => PieceShape.Record((GlobalKey, PieceShape.ListOf(SaveSnippetData.Shape.OrNull(), BrumelSaveManager.SlotCount))),
+        SavePiece.Slot => PieceShape.Record(("SlotSnippet", SaveSnippetData.Shape.OrNull())),
+        _ => null,
+    };
+
     public void LegacyLoad() => Array.Clear(saveSnippets);
 
     public void FirstLoad()
