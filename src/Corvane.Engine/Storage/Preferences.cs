@@ -9,6 +9,12 @@ public static class Preferences
 {
     public const string FileName = "preferences.json";
 
+    /// <summary>
+    /// A real file holds a few dozen short values, well under 10 KB; one far larger was not written by the game, and
+    /// is set aside unread rather than filling the memory.
+    /// </summary>
+    public const long LargestFile = 1 << 20;
+
     /// <summary>Real seconds between writes, so that dragging a slider does not write a file in every frame.</summary>
     private const float WriteInterval = 1;
 
@@ -60,6 +66,11 @@ public static class Preferences
         {
             if (DataFiles.Exists(FileName))
             {
+                if (new FileInfo(DataFiles.PathOf(FileName)).Length is var length && length > LargestFile)
+                {
+                    throw new FormatException($"It is {length} bytes long, more than the {LargestFile} allowed.");
+                }
+
                 Read(DataFiles.ReadText(FileName));
             }
         }

@@ -39,11 +39,17 @@ public sealed class StorageTests : HeadlessTest
         Assert.False(Preferences.HasKey("count"));
     }
 
+    public static TheoryData<string> UnreadablePreferences => new()
+    {
+        "",
+        """{ "a": 1, "b""",
+        "[1]",
+        """{ "a": 1, "b": null }""",
+        $$"""{ "a": 1, "b": "{{new string('x', (int)Preferences.LargestFile)}}" }""",
+    };
+
     [Theory]
-    [InlineData("")]
-    [InlineData("""{ "a": 1, "b""")]
-    [InlineData("[1]")]
-    [InlineData("""{ "a": 1, "b": null }""")]
+    [MemberData(nameof(UnreadablePreferences))]
     public void Unreadable_preferences_are_set_aside_and_the_game_starts(string text)
     {
         DataFiles.WriteText(Preferences.FileName, text);
