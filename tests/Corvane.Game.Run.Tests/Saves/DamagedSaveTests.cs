@@ -177,6 +177,20 @@ public sealed class DamagedSaveTests : SaveTest
     }
 
     [Fact]
+    public void A_cloud_copy_that_cannot_be_parsed_is_kept_as_it_came_before_the_next_save_replaces_it()
+    {
+        const string damage = "{ \"timestamp\": \"2027";
+        BrumelCloudSave.SetCloudState(true);
+        BetweenLaunches(() => PutInCloud("LocalSave_1", damage));
+        SaveWithGold(23);
+
+        ExpectError("Failed to parse save data");
+        Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => File.ReadAllText(file) == damage);
+        Relaunch();
+        Assert.Equal(23, Gold);
+    }
+
+    [Fact]
     public void A_cloud_copy_played_for_less_than_the_local_one_loses_though_it_is_later()
     {
         BrumelCloudSave.SetCloudState(true);
@@ -249,6 +263,8 @@ public sealed class DamagedSaveTests : SaveTest
         Assert.Equal((gold, "knight", "0"), (Gold, knight?.ID, knight?.Items[0]?.ID));
     }
 
-    private void PutInCloud(string name, JObject document) =>
-        DataFiles.WriteText($"GameServices/SavedGames/{name}.dat", new SimpleEncrypt().Encrypt(new JObject { ["Description"] = "", ["Text"] = SaveJson.Print(document) }.ToString()));
+    private void PutInCloud(string name, JObject document) => PutInCloud(name, SaveJson.Print(document));
+
+    private void PutInCloud(string name, string text) =>
+        DataFiles.WriteText($"GameServices/SavedGames/{name}.dat", new SimpleEncrypt().Encrypt(new JObject { ["Description"] = "", ["Text"] = text }.ToString()));
 }

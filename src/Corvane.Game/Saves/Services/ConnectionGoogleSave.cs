@@ -13,6 +13,9 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
 {
     public const string CloudPreference = "googleCloudEnabled";
 
+    /// <summary>Ends the name of a cloud copy kept as it came, which no save reader opens.</summary>
+    public const string DamagedCopySuffix = ".cloud";
+
     /// <summary>What was read under each name in this launch; null where the saved game held no document.</summary>
     private readonly Dictionary<string, JObject?> fetched = [];
 
@@ -103,7 +106,7 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
             answered = true;
             if (status == ServiceStatus.Success)
             {
-                fetched[path] = Parse(data);
+                fetched[path] = Parse(path, data);
             }
             else
             {
@@ -113,7 +116,11 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
         yield return Wait.Until(() => answered, ConnectionManager.AnswerTimeLimit);
     }
 
-    private static JObject? Parse(byte[] data)
+    /// <summary>
+    /// A copy that cannot be parsed counts as read, so the next save replaces it there; what it held is kept first, as
+    /// it stood, beside the local copies that were set aside.
+    /// </summary>
+    private static JObject? Parse(string path, byte[] data)
     {
         try
         {
@@ -122,6 +129,17 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
         catch (JsonException failure)
         {
             Log.Error($"Failed to parse save data: {failure.Message}");
+            string copy = Path.Combine(BrumelLocalSave.setAsideFolderID, $"{path}_{SaveTime.Now}{DamagedCopySuffix}");
+            try
+            {
+                DataFiles.WriteBytes(copy, data);
+                Log.Warning($"The cloud's {path} was kept as {copy}.");
+            }
+            catch (IOException error)
+            {
+                Log.Error($"Could not keep the cloud's {path}: {error.Message}");
+            }
+
             return null;
         }
     }
