@@ -14,9 +14,10 @@ internal static class PlayVerb
         var mode = new Option<string>("--mode") { DefaultValueFactory = _ => GameModeKeys.Campaign }.AcceptOnlyFromAmong(GameModeKeys.Campaign, GameModeKeys.QVQV);
         var modifiers = new Option<DifficultyModifierOptions[]>("--modifier") { Description = "Switch this on; may be given more than once." };
         var zone = new Option<ZoneId>("--zone") { Description = "Where the runs go; the zones before it count as beaten.", DefaultValueFactory = _ => ZoneId.Forest };
-        var command = new Command("play", "Let a bot play whole runs; fail on any logged error or stall.") { runs, seed, difficulty, mode, modifiers, zone };
+        var loops = new Option<int>("--loops") { Description = "How often a run that beats the last zone loops on into the next.", HelpName = "N", DefaultValueFactory = _ => 0 };
+        var command = new Command("play", "Let a bot play whole runs; fail on any logged error or stall.") { runs, seed, difficulty, mode, modifiers, zone, loops };
         command.SetAction(arguments => Run(Enumerable.Range(arguments.GetValue(seed), Math.Max(1, arguments.GetValue(runs))).Select(each =>
-            new RunPlan(each, arguments.GetValue(difficulty), arguments.GetValue(mode)!, arguments.GetValue(modifiers) ?? [], arguments.GetValue(zone)))));
+            new RunPlan(each, arguments.GetValue(difficulty), arguments.GetValue(mode)!, arguments.GetValue(modifiers) ?? [], arguments.GetValue(zone), arguments.GetValue(loops)))));
         return command;
     }
 
@@ -36,6 +37,10 @@ internal static class PlayVerb
         var party = string.Join(", ", run.Party.Select(hero => $"{hero.Id} {hero.Level}"));
         var speed = run.GameTime / watch.Elapsed;
         Console.WriteLine($"seed {run.Seed,4}  {run.Result,-7}  layer {run.Layer,2}  {run.GameTime.TotalMinutes,4:F1} min  {party,-52}{speed,4:F0}x real time");
+        if (run.Loops.Count > 0)
+        {
+            Console.WriteLine($"           looped into {string.Join(", ", run.Loops)}");
+        }
         run.Errors.ForEach(Console.Error.WriteLine);
         return run;
     }

@@ -10,6 +10,9 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
     /// <summary>Far more than a run has.</summary>
     private const int MostScenes = 60;
 
+    /// <summary>Scenes that a loop adds to a run: a zone's second act.</summary>
+    private const int MostScenesPerLoop = 30;
+
     private const float ReadingSeconds = 1.5f;
 
     private static readonly AchievementCodes[] BossesBefore = [AchievementCodes.Boss1, AchievementCodes.Boss2, AchievementCodes.Boss3, AchievementCodes.Boss4];
@@ -43,7 +46,7 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
 
     private void PlayScenes()
     {
-        for (var played = 0; played < MostScenes; played++)
+        for (var played = 0; played < MostScenes + (plan.Loops * MostScenesPerLoop); played++)
         {
             var scene = Scenes.Current;
             PlayScene(scene);
@@ -111,10 +114,13 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
         hands.Click(DifficultyPanel.Instance.ConfirmButton!);
     }
 
-    /// <summary>Beats, on paper, the bosses of the zones before the plan's.</summary>
+    /// <summary>
+    /// Beats, on paper, the bosses of the zones before the plan's; a run that is to loop has beaten them all, since the
+    /// loop is offered only once the last zone has fallen.
+    /// </summary>
     private void OpenZone()
     {
-        foreach (var boss in BossesBefore.Take(plan.Zone - ZoneId.Forest))
+        foreach (var boss in plan.Loops > 0 ? [.. BossesBefore, AchievementCodes.Boss5] : BossesBefore.Take(plan.Zone - ZoneId.Forest))
         {
             AchievementManager.GetAchievement(boss).SetComplete();
         }
@@ -187,14 +193,33 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
         record.Party = [.. PartyData.Instance.HeroesRework.Take(PartyData.HeroSlots).Existing().Select(hero => (hero.ID, hero.level))];
         var spawner = CombatSpawner.Instance;
         new Fighter(host, hands, record, onScreen).Fight();
-        if (spawner.CombatDefeat || spawner.IsBoss())
+        bool loops = !spawner.CombatDefeat && spawner.IsBoss() && record.Loops.Count < plan.Loops;
+        if ((spawner.CombatDefeat || spawner.IsBoss()) && !loops)
         {
             record.Result = spawner.CombatDefeat ? RunResult.Lost : RunResult.Won;
         }
 
         hands.WaitUntil(() => World.Find<EndCombatHudController>().Exists(), "the end screen");
         Read(spawner.CombatDefeat ? "end-screen-lost" : "end-screen");
-        hands.Click(World.Find<EndCombatHudController>()!.continueButton);
+        var end = World.Find<EndCombatHudController>()!;
+        if (!loops)
+        {
+            hands.Click(end.continueButton);
+            return;
+        }
+
+        // The first loop asks to be sure.
+        hands.WaitUntil(() => end.loopButton.Exists() && CanClick(end.loopButton), "the loop button");
+        hands.Click(end.loopButton!);
+        hands.WaitUntil(() => WarningManager.IsOpen || MapGlobalInfo.currentLoop > record.Loops.Count, "the loop or its warning");
+        if (WarningManager.IsOpen)
+        {
+            host.RunSeconds(ReadingSeconds);
+            hands.Click("Warning/Panel/Buttons/Second");
+        }
+
+        hands.WaitUntil(() => MapGlobalInfo.currentLoop > record.Loops.Count, "the loop");
+        record.Loops.Add(MapGlobalInfo.zone);
     }
 
     private bool CanClick(Component control) => control.Require<Selectable>().IsUsable && hands.CanReach(control);

@@ -3,7 +3,8 @@ namespace Corvane.Tools;
 /// <summary>Which run the bot is to play. The same plan always gives the same run.</summary>
 /// <param name="Mode">One of <see cref="GameModeKeys"/>.</param>
 /// <param name="Zone">Where the run goes. The bosses of the zones before it count as beaten, as a player would have beaten them.</param>
-internal sealed record RunPlan(int Seed, DifficultyOptions Difficulty, string Mode, IReadOnlyList<DifficultyModifierOptions> Modifiers, ZoneId Zone = ZoneId.Forest)
+/// <param name="Loops">How many times a won run loops on into the next zone, once the last zone has been beaten.</param>
+internal sealed record RunPlan(int Seed, DifficultyOptions Difficulty, string Mode, IReadOnlyList<DifficultyModifierOptions> Modifiers, ZoneId Zone = ZoneId.Forest, int Loops = 0)
 {
     /// <summary>Every new map takes its seed from the clock, so each seed has a time of its own. The odd number varies the milliseconds too.</summary>
     private const long TicksPerSeed = 79_193_457;

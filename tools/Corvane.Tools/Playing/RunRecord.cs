@@ -33,4 +33,7 @@ internal sealed class RunRecord(int seed)
     public List<string> Errors { get; } = [];
 
     public TimeSpan GameTime { get; set; }
+
+    /// <summary>The zones that the run looped into, in order.</summary>
+    public List<ZoneId> Loops { get; } = [];
 }
