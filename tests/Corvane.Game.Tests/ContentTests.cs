@@ -131,5 +131,16 @@ public sealed class ContentTests : HeadlessTest
         Assert.Single(errors, error => error.StartsWith("content/managers/items.yaml:", StringComparison.Ordinal) && error.EndsWith("'items/nothing/item' names no folder of items that holds item.yaml.", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_broken_list_of_scenes_is_one_error_where_it_breaks_and_not_a_crash()
+    {
+        Content.Add("scenes/index.yaml", Content.ReadText("scenes/index.yaml") + "trailing: [\n");
+
+        var errors = ContentCheck.Run().Errors;
+
+        Assert.Single(errors, error => error.StartsWith("content/scenes/index.yaml:", StringComparison.Ordinal) && error.Contains("Broken YAML", StringComparison.Ordinal));
+        Assert.DoesNotContain(errors, error => error.Contains("There is no scene", StringComparison.Ordinal));
+    }
+
     private static List<string> TrialErrors() => [.. ContentCheck.Run().Errors.Where(error => error.Contains("trial", StringComparison.Ordinal))];
 }

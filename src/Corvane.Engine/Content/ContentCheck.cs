@@ -207,9 +207,16 @@ public sealed class ContentCheck
         foreach (var group in names.GroupBy(entry => entry.List))
         {
             var list = (IKnownNames)Activator.CreateInstance(group.Key)!;
-            foreach (var (_, name, origin) in group.Where(entry => !list.Knows(this, entry.Name)))
+            foreach (var (_, name, origin) in group)
             {
-                Report(new ContentException($"There is no {list.Kind} '{name}'.", origin));
+                // A list that cannot be read is reported where it is broken; the same error for every name collapses into one.
+                Attempt(origin, () =>
+                {
+                    if (!list.Knows(this, name))
+                    {
+                        Report(new ContentException($"There is no {list.Kind} '{name}'.", origin));
+                    }
+                });
             }
         }
     }
