@@ -213,6 +213,13 @@ internal static class ShotsVerb
         hands.Click("Screen/Links/Quests");
         Look(host, album, "quests");
         hands.Press(Key.Escape);
+        hands.Click("Screen/Account");
+        host.RunSeconds(0.5f);
+        var picker = SelectIconUIController.Instance!;
+        hands.Click(picker.iconsParent.Children[^1]);
+        hands.Click(picker.bordersParent.Children[^1]);
+        Look(host, album, "icons");
+        hands.Press(Key.Escape);
         World.Find<QuestPopUpManager>()!.Test();
         Look(host, album, "quest-pop-up");
         host.RunSeconds(2);

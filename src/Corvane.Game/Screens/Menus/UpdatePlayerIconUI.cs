@@ -9,6 +9,14 @@ public sealed class UpdatePlayerIconUI : Component
 
     protected override void Enabled()
     {
+        Refresh();
+        SelectIconUIController.OnEquipped += Refresh;
+    }
+
+    protected override void Disabled() => SelectIconUIController.OnEquipped -= Refresh;
+
+    private void Refresh()
+    {
         Icon.Sprite = SkinManager.GetEquippedIcon().Image;
         Frame.Sprite = SkinManager.GetEquippedBorder().Image;
         playerName.Text = RichText.Escape(AccountManager.PlayerName);

@@ -1,0 +1,37 @@
+namespace Corvane.Game.Tests;
+
+/// <summary>The profile icon and border picker of the menu.</summary>
+public sealed class IconScreenTests : GameTest
+{
+    private static SelectIconUIController Picker => SelectIconUIController.Instance!;
+
+    [Fact]
+    public void An_unlocked_icon_and_border_are_worn_on_the_menu_and_locked_ones_only_previewed_with_their_hints()
+    {
+        SkinManager.Instance.UnlockIcon(1);
+        Player.Click("Screen/Account");
+        Frames(2);
+        Assert.True(Picker.Parent.IsActive);
+        Assert.Equal("", Picker.info.Text);
+
+        Player.Click(Picker.iconsParent.Children[1]);
+        Player.Click(Picker.bordersParent.Children[0]);
+        Frames(2);
+        Assert.Equal(1, SkinManager.GetEquippedIconIndex());
+        Assert.Equal(SkinManager.GetIcon(1).Image, World.Find<UpdatePlayerIconUI>()!.Icon.Sprite);
+
+        Player.Click(Picker.bordersParent.Children[^1]);
+        Assert.Equal((SkinManager.GetIcon(1).Image, SkinManager.GetAllBorders()[^1].Image), (Picker.previewIcon.Sprite, Picker.previewFrame.Sprite));
+        Assert.StartsWith("<color=#FFEB04>Border</color> Unlocks at level ", Picker.info.Text);
+        Player.Click(Picker.iconsParent.Children[^1]);
+        Assert.Matches("^<color=#FFEB04>Icon</color> .*<sprite=10>\n\n<color=#FFEB04>Border</color> .*<sprite=10>$", Picker.info.Text);
+        Assert.Equal((1, 0), (SkinManager.GetEquippedIconIndex(), SkinManager.GetEquippedBorderIndex()));
+
+        Player.Press(Key.Escape);
+        Frames(2);
+        Picker.OpenUI();
+        Frames(1);
+        Assert.Equal(SkinManager.GetAllIcons().Count, Picker.iconsParent.Children.Count);
+        Assert.Equal(SkinManager.GetIcon(1).Image, Picker.previewIcon.Sprite);
+    }
+}
