@@ -15,9 +15,10 @@ internal static class PlayVerb
         var modifiers = new Option<DifficultyModifierOptions[]>("--modifier") { Description = "Switch this on; may be given more than once." };
         var zone = new Option<ZoneId>("--zone") { Description = "Where the runs go; the zones before it count as beaten.", DefaultValueFactory = _ => ZoneId.Forest };
         var loops = new Option<int>("--loops") { Description = "How often a run that beats the last zone loops on into the next.", HelpName = "N", DefaultValueFactory = _ => 0 };
-        var command = new Command("play", "Let a bot play whole runs; fail on any logged error or stall.") { runs, seed, difficulty, mode, modifiers, zone, loops };
+        var season = new Option<EventOptions>("--season") { Description = "The seasonal event that the game runs with.", DefaultValueFactory = _ => EventOptions.None };
+        var command = new Command("play", "Let a bot play whole runs; fail on any logged error or stall.") { runs, seed, difficulty, mode, modifiers, zone, loops, season };
         command.SetAction(arguments => Run(Enumerable.Range(arguments.GetValue(seed), Math.Max(1, arguments.GetValue(runs))).Select(each =>
-            new RunPlan(each, arguments.GetValue(difficulty), arguments.GetValue(mode)!, arguments.GetValue(modifiers) ?? [], arguments.GetValue(zone), arguments.GetValue(loops)))));
+            new RunPlan(each, arguments.GetValue(difficulty), arguments.GetValue(mode)!, arguments.GetValue(modifiers) ?? [], arguments.GetValue(zone), arguments.GetValue(loops), arguments.GetValue(season)))));
         return command;
     }
 

@@ -27,6 +27,17 @@ internal static class ShotsVerb
 
     private static readonly string[] DreekScreens = ["dreek-shop", "dreek-fight", "dreek-boss"];
 
+    /// <summary>Each season dresses the menu, the shop, its map and the fights; its run switch is on where it has one.</summary>
+    private static readonly (EventOptions Season, DifficultyModifierOptions[] Modifiers)[] Seasons =
+    [
+        (EventOptions.Halloween, [DifficultyModifierOptions.HalloweenEvent]),
+        (EventOptions.Xmas, [DifficultyModifierOptions.XmasEvent]),
+        (EventOptions.AprilFools, []),
+        (EventOptions.BirthDay, []),
+    ];
+
+    private static string[] SeasonScreens => [.. Seasons.SelectMany(each => new[] { "menu", "shop", "map", "fight" }.Select(screen => $"{SeasonName(each.Season)}-{screen}"))];
+
     public static Command Command()
     {
         var folder = new Option<string>("--out") { Description = "The folder for the pictures.", HelpName = "DIR", Required = true };
@@ -83,7 +94,15 @@ internal static class ShotsVerb
                 errors.AddRange(new Bot(host, plan, screen => LookAround(host, album, InDreek(screen))).Play().Errors);
             }
 
-            errors.AddRange(album.Lacks([.. RunScreens, .. FrostScreens, .. KoilandScreens, .. DeepScreens, .. DreekScreens]).Select(screen => $"The bot never saw \"{screen}\"."));
+
+            foreach (var (season, modifiers) in Seasons.Where(_ => errors.Count == 0))
+            {
+                var plan = Plan(1, DifficultyOptions.Easy) with { Season = season, Modifiers = modifiers };
+                using var host = plan.Launch();
+                errors.AddRange(new Bot(host, plan, screen => LookAround(host, album, InSeason(host, album, SeasonName(season), screen))).Play().Errors);
+            }
+
+            errors.AddRange(album.Lacks([.. RunScreens, .. FrostScreens, .. KoilandScreens, .. DeepScreens, .. DreekScreens, .. SeasonScreens]).Select(screen => $"The bot never saw \"{screen}\"."));
         }
         catch (Exception problem) when (problem is ContentException or DriverException or IOException or UnauthorizedAccessException)
         {
@@ -126,6 +145,23 @@ internal static class ShotsVerb
             "boss" => "koiland-boss",
             _ => "",
         };
+    }
+
+    private static string SeasonName(EventOptions season) => season.ToString().ToLowerInvariant();
+
+    /// <summary>The name of a seasonal run's screen in the album; from its first shop it also takes the map.</summary>
+    private static string InSeason(HeadlessHost host, Album album, string season, string screen)
+    {
+        if (screen == "shop" && album.Lacks([$"{season}-map"]).Any())
+        {
+            var hands = new Driver(host);
+            hands.Click("Screen/Continue");
+            Look(host, album, $"{season}-map");
+            hands.Click("Map/Back");
+            host.RunSeconds(1);
+        }
+
+        return screen is "menu" or "shop" or "fight" ? $"{season}-{screen}" : "";
     }
 
     private static RunPlan Plan(int seed, DifficultyOptions difficulty) => new(seed, difficulty, GameModeKeys.Campaign, Modifiers: []) { Prepare = Dress };

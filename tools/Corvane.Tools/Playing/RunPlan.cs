@@ -4,7 +4,8 @@ namespace Corvane.Tools;
 /// <param name="Mode">One of <see cref="GameModeKeys"/>.</param>
 /// <param name="Zone">Where the run goes. The bosses of the zones before it count as beaten, as a player would have beaten them.</param>
 /// <param name="Loops">How many times a won run loops on into the next zone, once the last zone has been beaten.</param>
-internal sealed record RunPlan(int Seed, DifficultyOptions Difficulty, string Mode, IReadOnlyList<DifficultyModifierOptions> Modifiers, ZoneId Zone = ZoneId.Forest, int Loops = 0)
+/// <param name="Season">The seasonal event that the game runs with.</param>
+internal sealed record RunPlan(int Seed, DifficultyOptions Difficulty, string Mode, IReadOnlyList<DifficultyModifierOptions> Modifiers, ZoneId Zone = ZoneId.Forest, int Loops = 0, EventOptions Season = EventOptions.None)
 {
     /// <summary>Every new map takes its seed from the clock, so each seed has a time of its own. The odd number varies the milliseconds too.</summary>
     private const long TicksPerSeed = 79_193_457;
@@ -16,6 +17,7 @@ internal sealed record RunPlan(int Seed, DifficultyOptions Difficulty, string Mo
     {
         var host = new HeadlessHost(CorvaneGame.Options with { Seed = Seed });
         host.Clock.Now += TimeSpan.FromTicks(Seed * TicksPerSeed);
+        GameSettings.Current = GameSettings.Current with { SeasonalEvent = Season };
         Prepare?.Invoke();
         Scenes.Load(0);
         return host;

@@ -1,0 +1,57 @@
+namespace Corvane.Game.Tests.Seasons;
+
+public sealed class SeasonalScreensTests : GameTest
+{
+    /// <summary>The parts of every screen's seasonal dressing that show, one entry for each screen that wears it.</summary>
+    private static string[] Dressing() =>
+        [.. World.ActiveObjects().Where(each => each.Name == "Season").SelectMany(season => season.Children.Where(part => part.IsActive).Select(part => part.Name)).Order()];
+
+    private void LaunchIn(EventOptions season)
+    {
+        Host.Relaunch();
+        GameSettings.Current = new GameSettings { SeasonalEvent = season };
+        Boot();
+    }
+
+    [Theory]
+    [InlineData(EventOptions.None, "")]
+    [InlineData(EventOptions.Halloween, "Halloween")]
+    [InlineData(EventOptions.Xmas, "Xmas")]
+    [InlineData(EventOptions.AprilFools, "AprilFools")]
+    [InlineData(EventOptions.BirthDay, "BirthDay")]
+    public void The_season_in_the_settings_dresses_the_menu_shop_and_map_at_once(EventOptions season, string part)
+    {
+        LaunchIn(season);
+        string[] once = part == "" ? [] : [part];
+
+        Assert.Equal(once, Dressing());
+
+        NewRun();
+        Enter(SceneNames.Shop);
+        Assert.Equal(once, Dressing());
+        Player.Click("Screen/Continue");
+        Frames(5);
+        Assert.Equal([.. once, .. once], Dressing());
+    }
+
+    [Theory]
+    [InlineData(EventOptions.None, new string[0])]
+    [InlineData(EventOptions.Halloween, new[] { "Halloween" })]
+    [InlineData(EventOptions.Xmas, new[] { "Xmas" })]
+    public void The_difficulty_panel_offers_only_the_seasons_own_switch(EventOptions season, string[] offered)
+    {
+        LaunchIn(season);
+        DifficultyPanel.Instance.Open();
+        Frames(2);
+
+        var seasonal = World.FindAll<DifficultyToggler>()
+            .Where(toggle => toggle.ModifierKey is DifficultyModifierOptions.HalloweenEvent or DifficultyModifierOptions.XmasEvent)
+            .Select(toggle => toggle.SceneObject.Name);
+        Assert.Equal(offered, seasonal);
+        if (offered.Length > 0)
+        {
+            Player.Click($"Modifiers/{offered[0]}");
+            Assert.True(DifficultyManager.GetModifierStatus(offered[0] == "Xmas" ? DifficultyModifierOptions.XmasEvent : DifficultyModifierOptions.HalloweenEvent));
+        }
+    }
+}
