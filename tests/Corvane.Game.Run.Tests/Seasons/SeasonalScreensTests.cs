@@ -2,9 +2,9 @@ namespace Corvane.Game.Tests.Seasons;
 
 public sealed class SeasonalScreensTests : GameTest
 {
-    /// <summary>The parts of every screen's seasonal dressing that show, one entry for each screen that wears it.</summary>
+    /// <summary>The seasonal dressings that show, one entry for each screen that wears one.</summary>
     private static string[] Dressing() =>
-        [.. World.ActiveObjects().Where(each => each.Name == "Season").SelectMany(season => season.Children.Where(part => part.IsActive).Select(part => part.Name)).Order()];
+        [.. World.ActiveObjects().Where(each => each.Get<ActivateOnGlobalEvent>().Exists() && !each.GetInParents<DifficultyToggler>().Exists()).Select(part => part.Name).Order()];
 
     private void LaunchIn(EventOptions season)
     {
