@@ -94,7 +94,6 @@ internal static class ShotsVerb
                 errors.AddRange(new Bot(host, plan, screen => LookAround(host, album, InDreek(screen))).Play().Errors);
             }
 
-
             foreach (var (season, modifiers) in Seasons.Where(_ => errors.Count == 0))
             {
                 var plan = Plan(1, DifficultyOptions.Easy) with { Season = season, Modifiers = modifiers };
