@@ -21,7 +21,7 @@ internal static class ShotsVerb
     /// <summary>The second zone's own screens, to hold beside the Forest's: its fights, its shop and each of its bosses.</summary>
     private static readonly string[] FrostScreens = ["frost-shop", "frost-fight", "frost-owl", "frost-hen"];
 
-    private static readonly string[] KoilandScreens = ["koiland-shop", "koiland-fight", "koiland-event", "koiland-boss"];
+    private static readonly string[] KoilandScreens = ["koiland-shop", "koiland-fight", "koiland-boss"];
 
     private static readonly string[] DeepScreens = ["deep-shop", "deep-fight", "deep-boss"];
 
@@ -126,25 +126,8 @@ internal static class ShotsVerb
     /// <summary>The name of a Dreek run's screen in the album, or none for those that look as the Forest's do.</summary>
     private static string InDreek(string screen) => screen is "shop" or "fight" or "boss" ? $"dreek-{screen}" : "";
 
-    /// <summary>
-    /// The name of a Koiland run's screen in the album. Its maps offer the festival fights that no season brings now,
-    /// so that their picture can be taken.
-    /// </summary>
-    private static string InKoiland(string screen)
-    {
-        if (screen == "menu")
-        {
-            InteractionNodeData.Instance.activateEventNode = true;
-        }
-
-        return screen switch
-        {
-            "shop" => "koiland-shop",
-            "fight" => CombatManager.Instance.Difficulty is CombatDifficulties.Event or CombatDifficulties.Event2 ? "koiland-event" : "koiland-fight",
-            "boss" => "koiland-boss",
-            _ => "",
-        };
-    }
+    /// <summary>The name of a Koiland run's screen in the album.</summary>
+    private static string InKoiland(string screen) => screen is "shop" or "fight" or "boss" ? $"koiland-{screen}" : "";
 
     private static string SeasonName(EventOptions season) => season.ToString().ToLowerInvariant();
 
@@ -160,7 +143,12 @@ internal static class ShotsVerb
             host.RunSeconds(1);
         }
 
-        return screen is "menu" or "shop" or "fight" ? $"{season}-{screen}" : "";
+        return screen switch
+        {
+            "menu" or "shop" => $"{season}-{screen}",
+            "fight" => CombatManager.Instance.Difficulty.IsEvent() ? $"{season}-event" : $"{season}-fight",
+            _ => "",
+        };
     }
 
     private static RunPlan Plan(int seed, DifficultyOptions difficulty) => new(seed, difficulty, GameModeKeys.Campaign, Modifiers: []) { Prepare = Dress };
