@@ -64,14 +64,14 @@ public sealed class KoilandTests : RunTest
     }
 
     [Fact]
-    public void The_festival_node_is_fought_in_koilands_arena_and_pays_like_a_fight()
+    public void An_event_node_in_koiland_is_the_seasons_pumpkin_patch_and_pays_like_a_fight()
     {
         NewRun("knight");
         ZonesManager.Instance.SetCurrentZone(ZoneId.Koiland);
-        Assert.Equal(("KoiEvent", "Combat Koiland"), (InteractionNodeData.Instance.activeEventKey, InteractionNodeData.Instance.activeEventScene));
+        Assert.Equal(("HalloweenEvent", "Combat Halloween"), (InteractionNodeData.Instance.activeEventKey, InteractionNodeData.Instance.activeEventScene));
 
         EnterNode(NodeTypes.EventNode);
-        Assert.Equal("Combat Koiland", Scenes.Current);
+        Assert.Equal("Combat Halloween", Scenes.Current);
         Assert.Equal(CombatDifficulties.Event, CombatManager.Instance.Difficulty);
         var gold = ShopData.Instance.Gold;
         WinAndGoOn();
