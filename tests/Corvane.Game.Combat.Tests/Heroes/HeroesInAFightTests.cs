@@ -140,6 +140,22 @@ public sealed class HeroesInAFightTests : GameTest
         Assert.True(hasComeOut);
     }
 
+    [Fact]
+    public void The_biomancers_biomass_grows_the_krasis_that_he_calls_into_the_fight()
+    {
+        var biomancer = PartyHeroOf("biomancer", level: 1);
+        Seconds(1);
+        var krasis = World.FindAll<KrasisGrowSkill>().Single(each => each.GetComponentPlugged<EntityController>()?.ownerRef == biomancer);
+        var unit = krasis.Require<EntityController>();
+        float size = unit.Transform.Scale.X;
+
+        biomancer.Require<BiomassController>().GainBiomass(21);
+
+        Assert.Equal(10, krasis.currentStacks);
+        Assert.True(unit.Transform.Scale.X > size, $"The Krasis stayed at scale {size} with {krasis.currentStacks} stacks.");
+        Assert.Equal(10f, unit.Require<AttributeController>().GetAttribute(AttributeConstants.AttackDamage).Mult, 3);
+    }
+
     private static IEnumerable<string> Named(string traces) => traces.Split(' ').Where(trace => !trace.StartsWith("hit:", StringComparison.Ordinal));
 
     private EntityController PartyHeroOf(string id, int level)
