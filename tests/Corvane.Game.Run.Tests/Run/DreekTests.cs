@@ -123,16 +123,7 @@ public sealed class DreekTests : RunTest
             DreekProgressController.ScorePoint(fight);
         }
 
-        MapGlobalInfo.actualLayer = MapGlobalInfo.MaxLayer - 1;
-        EnterNode(NodeTypes.Boss);
-        WinFight();
-        var screen = EndScreen;
-        Player.Click(screen.loopButton!);
-        Seconds(0.5f);
-        Player.Click("Warning/Panel/Buttons/Second");
-        screen.EndLevel();
-        screen.CallLoop();
-        ArriveAt(SceneNames.Shop);
+        BeatTheBossAndLoop();
         Assert.Equal((1, ZoneId.Forest), (MapGlobalInfo.currentLoop, MapGlobalInfo.zone));
 
         // Round the other zones, and out of Koiland into Dreek again: the run's contest goes on into its next act.

@@ -54,16 +54,7 @@ public sealed class JourneyTests : RunTest
         NewRun();
         Recruit("knight", level: 3);
         ZonesManager.Instance.UnlockAll();
-        MapGlobalInfo.actualLayer = MapGlobalInfo.MaxLayer - 1;
-        EnterNode(NodeTypes.Boss);
-        WinFight();
-        var screen = EndScreen;
-        Player.Click(screen.loopButton!);
-        Seconds(0.5f);
-        Player.Click("Warning/Panel/Buttons/Second");
-        screen.EndLevel();
-        screen.CallLoop();
-        ArriveAt(SceneNames.Shop);
+        BeatTheBossAndLoop();
 
         Restart(quitFirst: false);
         ContinueRun();

@@ -90,6 +90,21 @@ public abstract class RunTest : GameTest
         Frames(2);
     }
 
+    /// <summary>Beats the zone's boss, takes the loop on the end screen and confirms it, and waits for the next shop.</summary>
+    protected void BeatTheBossAndLoop()
+    {
+        MapGlobalInfo.actualLayer = MapGlobalInfo.MaxLayer - 1;
+        EnterNode(NodeTypes.Boss);
+        WinFight();
+        var screen = EndScreen;
+        Player.Click(screen.loopButton!);
+        Seconds(0.5f);
+        Player.Click("Warning/Panel/Buttons/Second");
+        screen.EndLevel();
+        screen.CallLoop();
+        ArriveAt(SceneNames.Shop);
+    }
+
     protected void WinAndGoOn(string scene = SceneNames.Shop)
     {
         WinFight();

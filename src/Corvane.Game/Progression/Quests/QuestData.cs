@@ -115,120 +115,80 @@ public abstract class QuestData
     protected static T Fold<T>(List<Func<T, T>> validators, T payload) => validators.Aggregate(payload, (current, validator) => validator(current));
 }
 
-/// <summary>Counts victories: a boss of a run, or the last turn of a duel.</summary>
-public sealed class QuestDataWinCon : QuestData
+/// <summary>A quest that counts one kind of event, when every one of its checks lets the event through.</summary>
+public abstract class QuestData<TPayload> : QuestData
+    where TPayload : IQuestPayload
 {
-    public List<Func<QuestWinConPayload, QuestWinConPayload>> Validators = [];
+    public List<Func<TPayload, TPayload>> Validators = [];
 
-    public QuestDataWinCon(QuestSave save)
+    protected QuestData(QuestSave save, QuestType type)
         : base(save)
     {
-        QuestType = QuestType.WinCon;
-        QuestManager.OnWin += OnWin;
+        QuestType = type;
     }
+
+    protected void Count(TPayload payload, int progress = 1)
+    {
+        if (Fold(Validators, payload).CurrentState)
+        {
+            ProgressQuest(progress);
+        }
+    }
+}
+
+/// <summary>Counts victories: a boss of a run, or the last turn of a duel.</summary>
+public sealed class QuestDataWinCon : QuestData<QuestWinConPayload>
+{
+    public QuestDataWinCon(QuestSave save)
+        : base(save, QuestType.WinCon) => QuestManager.OnWin += OnWin;
 
     public override void Unsubscribe() => QuestManager.OnWin -= OnWin;
 
-    private void OnWin()
-    {
-        if (Fold(Validators, new QuestWinConPayload()).CurrentState)
-        {
-            ProgressQuest(1);
-        }
-    }
+    private void OnWin() => Count(new QuestWinConPayload());
 }
 
 /// <summary>Counts deaths.</summary>
-public sealed class QuestDataElimination : QuestData
+public sealed class QuestDataElimination : QuestData<QuestEliminationPayload>
 {
-    public List<Func<QuestEliminationPayload, QuestEliminationPayload>> Validators = [];
-
     public QuestDataElimination(QuestSave save)
-        : base(save)
-    {
-        QuestType = QuestType.Elimination;
-        QuestManager.OnElimination += OnElimination;
-    }
+        : base(save, QuestType.Elimination) => QuestManager.OnElimination += OnElimination;
 
     public override void Unsubscribe() => QuestManager.OnElimination -= OnElimination;
 
-    private void OnElimination(EntityController entity)
-    {
-        if (Fold(Validators, new QuestEliminationPayload(entity)).CurrentState)
-        {
-            ProgressQuest(1);
-        }
-    }
+    private void OnElimination(EntityController entity) => Count(new QuestEliminationPayload(entity));
 }
 
 /// <summary>Counts the levels heroes reach.</summary>
-public sealed class QuestDataUpgrade : QuestData
+public sealed class QuestDataUpgrade : QuestData<QuestUpgradePayload>
 {
-    public List<Func<QuestUpgradePayload, QuestUpgradePayload>> Validators = [];
-
     public QuestDataUpgrade(QuestSave save)
-        : base(save)
-    {
-        QuestType = QuestType.Upgrade;
-        QuestManager.OnUpgrade += OnUpgrade;
-    }
+        : base(save, QuestType.Upgrade) => QuestManager.OnUpgrade += OnUpgrade;
 
     public override void Unsubscribe() => QuestManager.OnUpgrade -= OnUpgrade;
 
-    private void OnUpgrade(QuestUpgradePayload payload)
-    {
-        if (Fold(Validators, new QuestUpgradePayload(payload)).CurrentState)
-        {
-            ProgressQuest(1);
-        }
-    }
+    private void OnUpgrade(QuestUpgradePayload payload) => Count(new QuestUpgradePayload(payload));
 }
 
 /// <summary>Counts items sold for their effect. No recipe makes one yet.</summary>
-public sealed class QuestDataSellItem : QuestData
+public sealed class QuestDataSellItem : QuestData<QuestSellItemPayload>
 {
-    public List<Func<QuestSellItemPayload, QuestSellItemPayload>> Validators = [];
-
     public QuestDataSellItem(QuestSave save)
-        : base(save)
-    {
-        QuestType = QuestType.ItemSell;
-        QuestManager.OnItemEvent += OnItemSell;
-    }
+        : base(save, QuestType.ItemSell) => QuestManager.OnItemEvent += OnItemSell;
 
     public override void Unsubscribe() => QuestManager.OnItemEvent -= OnItemSell;
 
-    private void OnItemSell(QuestSellItemPayload payload)
-    {
-        if (Fold(Validators, new QuestSellItemPayload(payload)).CurrentState)
-        {
-            ProgressQuest(1);
-        }
-    }
+    private void OnItemSell(QuestSellItemPayload payload) => Count(new QuestSellItemPayload(payload));
 }
 
 /// <summary>Counts named deeds, each worth what it says.</summary>
-public sealed class QuestDataGeneric : QuestData
+public sealed class QuestDataGeneric : QuestData<QuestGenericPayload>
 {
-    public List<Func<QuestGenericPayload, QuestGenericPayload>> Validators = [];
-
     public QuestDataGeneric(QuestSave save)
-        : base(save)
-    {
-        QuestType = QuestType.Generic;
-        QuestManager.OnGeneric += OnEvent;
-    }
+        : base(save, QuestType.Generic) => QuestManager.OnGeneric += OnEvent;
 
     public override void Unsubscribe() => QuestManager.OnGeneric -= OnEvent;
 
-    private void OnEvent(QuestGenericPayload payload)
-    {
-        QuestGenericPayload checkedPayload = Fold(Validators, new QuestGenericPayload(payload));
-        if (checkedPayload.CurrentState)
-        {
-            ProgressQuest(payload.ProgressValue);
-        }
-    }
+    private void OnEvent(QuestGenericPayload payload) => Count(new QuestGenericPayload(payload), payload.ProgressValue);
 }
 
 /// <summary>Small helpers for quests made outside the manager.</summary>

@@ -61,36 +61,18 @@ public static class QuestFactory
     /// <summary>A live quest, listening already unless the record is complete; none for a type the game does not know.</summary>
     public static QuestData? Create(QuestSave questSave)
     {
-        QuestData? quest;
-        switch (questSave.QuestType)
+        QuestData? quest = questSave.QuestType switch
         {
-            case QuestType.WinCon:
-                var win = new QuestDataWinCon(questSave);
-                win.Validators.AddRange(questSave.ValidatorData.Select(CreateValidatorWinCon));
-                quest = win;
-                break;
-            case QuestType.Elimination:
-                var elimination = new QuestDataElimination(questSave);
-                elimination.Validators.AddRange(questSave.ValidatorData.Select(CreateValidatorElimination));
-                quest = elimination;
-                break;
-            case QuestType.Upgrade:
-                var upgrade = new QuestDataUpgrade(questSave);
-                upgrade.Validators.AddRange(questSave.ValidatorData.Select(CreateValidatorUpgrade));
-                quest = upgrade;
-                break;
-            case QuestType.ItemSell:
-                var sale = new QuestDataSellItem(questSave);
-                sale.Validators.AddRange(questSave.ValidatorData.Select(CreateValidatorSellItem));
-                quest = sale;
-                break;
-            case QuestType.Generic:
-                var generic = new QuestDataGeneric(questSave);
-                generic.Validators.AddRange(questSave.ValidatorData.Select(CreateValidatorGeneric));
-                quest = generic;
-                break;
-            default:
-                return null;
+            QuestType.WinCon => Checked(new QuestDataWinCon(questSave), questSave, CreateValidatorWinCon),
+            QuestType.Elimination => Checked(new QuestDataElimination(questSave), questSave, CreateValidatorElimination),
+            QuestType.Upgrade => Checked(new QuestDataUpgrade(questSave), questSave, CreateValidatorUpgrade),
+            QuestType.ItemSell => Checked(new QuestDataSellItem(questSave), questSave, CreateValidatorSellItem),
+            QuestType.Generic => Checked(new QuestDataGeneric(questSave), questSave, CreateValidatorGeneric),
+            _ => null,
+        };
+        if (quest is null)
+        {
+            return null;
         }
 
         if (quest.CheckComplete())
@@ -98,6 +80,13 @@ public static class QuestFactory
             quest.Unsubscribe();
         }
 
+        return quest;
+    }
+
+    private static QuestData<T> Checked<T>(QuestData<T> quest, QuestSave save, Func<QuestValidatorSave, Func<T, T>> validator)
+        where T : IQuestPayload
+    {
+        quest.Validators.AddRange(save.ValidatorData.Select(validator));
         return quest;
     }
 

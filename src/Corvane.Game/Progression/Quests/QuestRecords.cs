@@ -65,9 +65,15 @@ public sealed class QuestSave
 }
 
 /// <summary>A fight that counts for quests was won.</summary>
-public sealed class QuestWinConPayload
+/// <summary>What a quest's checks pass along: whether the event still counts.</summary>
+public interface IQuestPayload
 {
-    public bool CurrentState = true;
+    bool CurrentState { get; set; }
+}
+
+public sealed class QuestWinConPayload : IQuestPayload
+{
+    public bool CurrentState { get; set; } = true;
 
     public QuestWinConPayload()
     {
@@ -77,17 +83,17 @@ public sealed class QuestWinConPayload
 }
 
 /// <summary>A unit died.</summary>
-public sealed class QuestEliminationPayload(EntityController entity)
+public sealed class QuestEliminationPayload(EntityController entity) : IQuestPayload
 {
     public EntityController Entity = entity;
 
-    public bool CurrentState = true;
+    public bool CurrentState { get; set; } = true;
 }
 
 /// <summary>A hero's level was set, to another value or the same.</summary>
-public sealed class QuestUpgradePayload
+public sealed class QuestUpgradePayload : IQuestPayload
 {
-    public bool CurrentState = true;
+    public bool CurrentState { get; set; } = true;
 
     public int LevelOld = 1;
 
@@ -118,11 +124,11 @@ public sealed class QuestUpgradePayload
 }
 
 /// <summary>An item that does something when sold has been sold.</summary>
-public sealed class QuestSellItemPayload
+public sealed class QuestSellItemPayload : IQuestPayload
 {
     public ItemData Data;
 
-    public bool CurrentState = true;
+    public bool CurrentState { get; set; } = true;
 
     public QuestSellItemPayload(ItemData data) => Data = data;
 
@@ -134,9 +140,9 @@ public sealed class QuestSellItemPayload
 }
 
 /// <summary>A one-off deed, such as one of a seasonal event, counted by its name.</summary>
-public sealed class QuestGenericPayload
+public sealed class QuestGenericPayload : IQuestPayload
 {
-    public bool CurrentState = true;
+    public bool CurrentState { get; set; } = true;
 
     public string EventID = "TODO";
 
