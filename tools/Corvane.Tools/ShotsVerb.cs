@@ -21,7 +21,7 @@ internal static class ShotsVerb
     /// <summary>The second zone's own screens, to hold beside the Forest's: its fights, its shop and each of its bosses.</summary>
     private static readonly string[] FrostScreens = ["frost-shop", "frost-fight", "frost-owl", "frost-hen"];
 
-    private static readonly string[] KoilandScreens = ["koiland-shop", "koiland-fight", "koiland-boss"];
+    private static readonly string[] KoilandScreens = ["koiland-shop", "koiland-fight", "koiland-event", "koiland-boss"];
 
     private static readonly string[] DeepScreens = ["deep-shop", "deep-fight", "deep-boss"];
 
@@ -126,8 +126,13 @@ internal static class ShotsVerb
     /// <summary>The name of a Dreek run's screen in the album, or none for those that look as the Forest's do.</summary>
     private static string InDreek(string screen) => screen is "shop" or "fight" or "boss" ? $"dreek-{screen}" : "";
 
-    /// <summary>The name of a Koiland run's screen in the album.</summary>
-    private static string InKoiland(string screen) => screen is "shop" or "fight" or "boss" ? $"koiland-{screen}" : "";
+    /// <summary>The name of a Koiland run's screen in the album; its festival is a fight of its own.</summary>
+    private static string InKoiland(string screen) => screen switch
+    {
+        "fight" when CombatManager.Instance.Difficulty.IsEvent() => "koiland-event",
+        "shop" or "fight" or "boss" => $"koiland-{screen}",
+        _ => "",
+    };
 
     private static string SeasonName(EventOptions season) => season.ToString().ToLowerInvariant();
 

@@ -63,16 +63,38 @@ public sealed class KoilandTests : RunTest
         Assert.Contains(HeroDataManager.Instance.GetHeroByID("wukong")!, HeroDataManager.GetHeroesUnlockedByAchievements());
     }
 
-    [Fact]
-    public void An_event_node_in_koiland_is_the_seasons_pumpkin_patch_and_pays_like_a_fight()
+    /// <summary>The festival is Koiland's own unless the season brings its pumpkin patch to every event node.</summary>
+    [Theory]
+    [InlineData(EventOptions.None, false, "KoiEvent", "Combat Koiland", true)]
+    [InlineData(EventOptions.Xmas, false, "KoiEvent", "Combat Koiland", true)]
+    [InlineData(EventOptions.Halloween, false, "HalloweenEvent", "Combat Halloween", false)]
+    [InlineData(EventOptions.Halloween, true, "HalloweenEvent", "Combat Halloween", true)]
+    public void Koilands_event_nodes_are_its_festival_unless_the_season_brings_its_own(
+        EventOptions season, bool halloweenRun, string key, string scene, bool nodesInKoiland)
     {
-        NewRun("knight");
-        ZonesManager.Instance.SetCurrentZone(ZoneId.Koiland);
-        Assert.Equal(("HalloweenEvent", "Combat Halloween"), (InteractionNodeData.Instance.activeEventKey, InteractionNodeData.Instance.activeEventScene));
+        Restart(season: season);
+        bool MapHasEventNodes(ZoneId zone)
+        {
+            NewRun("knight");
+            ZonesManager.Instance.SetCurrentZone(zone);
+            DifficultyManager.SetModifierStatus(DifficultyModifierOptions.HalloweenEvent, halloweenRun);
+            Enter(SceneNames.Shop);
+            Player.Click("Screen/Continue");
+            Frames(5);
+            return World.FindAll<MapNode>().Exists(node => node.Type == NodeTypes.EventNode);
+        }
 
+        Assert.Equal((nodesInKoiland, halloweenRun), (MapHasEventNodes(ZoneId.Koiland), MapHasEventNodes(ZoneId.Forest)));
+        Assert.Equal((key, scene), (InteractionNodeData.Instance.activeEventKey, InteractionNodeData.Instance.activeEventScene));
+
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Koiland);
         EnterNode(NodeTypes.EventNode);
-        Assert.Equal("Combat Halloween", Scenes.Current);
-        Assert.Equal(CombatDifficulties.Event, CombatManager.Instance.Difficulty);
+        Assert.Equal((scene, CombatDifficulties.Event), (Scenes.Current, CombatManager.Instance.Difficulty));
+        var sheet = (season == EventOptions.Halloween ? ZonesManager.Instance.EventZone! : ZonesManager.Instance.GetZone(ZoneId.Koiland)!)
+            .EnemySheet.Select(entry => entry.Enemy.SceneObject.Name).ToList();
+        bool IsFoe(EntityController unit) => unit.Team == Teams.Enemy && unit.Type == EntityType.Unit;
+        Until(() => World.FindAll<EntityController>().Exists(IsFoe));
+        Assert.All(World.FindAll<EntityController>().Where(IsFoe), unit => Assert.Contains(unit.SceneObject.Name, sheet));
         var gold = ShopData.Instance.Gold;
         WinAndGoOn();
         Assert.True(ShopData.Instance.Gold > gold);

@@ -12,6 +12,9 @@ public sealed class HalloweenTests : GameTest
     [Fact]
     public void The_pumpkin_patch_lies_on_the_map_and_its_fallen_heads_burst_on_the_heroes()
     {
+        Host.Relaunch();
+        GameSettings.Current = new GameSettings { SeasonalEvent = EventOptions.Halloween };
+        Boot();
         NewRun("king", "paladin");
         DifficultyManager.SetModifierStatus(DifficultyModifierOptions.HalloweenEvent, true);
         Enter(SceneNames.Shop);

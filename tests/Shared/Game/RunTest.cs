@@ -19,9 +19,10 @@ public abstract class RunTest : GameTest
 
     protected static string Saved(params IBrumelSaveable[] managers) => string.Join('\n', managers.Select(manager => manager.GetSavableDataLocalRun()));
 
-    protected void Restart(bool quitFirst = true)
+    protected void Restart(bool quitFirst = true, EventOptions season = EventOptions.None)
     {
         Host.Relaunch(quitFirst);
+        GameSettings.Current = GameSettings.Current with { SeasonalEvent = season };
         Content.Add("test-item.yaml", """
             abstract: true
             params: { effects: [] }

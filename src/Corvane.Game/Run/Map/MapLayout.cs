@@ -144,7 +144,8 @@ public sealed class MapLayout(int act, float incrementX)
     /// <summary>In act 2 the draw goes on until one node is left, which becomes the treasure.</summary>
     private void PlaceSpecials(List<MapNodeData> candidates, float eliteShare, float mysteryShare)
     {
-        var hasEvents = InteractionNodeData.Instance.activateEventNode || DifficultyManager.GetModifierStatus(DifficultyModifierOptions.HalloweenEvent);
+        var hasEvents = InteractionNodeData.Instance.activateEventNode || DifficultyManager.GetModifierStatus(DifficultyModifierOptions.HalloweenEvent)
+            || SeasonalEventFights.HoldsFestival(MapGlobalInfo.zone);
         var specials = new Queue<NodeTypes>(
         [
             .. Enumerable.Repeat(NodeTypes.Elite, (int)(eliteShare * candidates.Count)),
