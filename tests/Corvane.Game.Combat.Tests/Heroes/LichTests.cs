@@ -31,6 +31,51 @@ public sealed class LichTests : GameTest
         Assert.Equal([0f, 180f], Egg.Liches.Select(lich => Angle(lich.Movement.offset)));
     }
 
+    /// <summary>A hatched lich is no egg itself, or it would count the dead and hatch liches of its own.</summary>
+    [Fact]
+    public void Hatched_liches_are_no_eggs_and_wear_the_six_masks_in_turn()
+    {
+        EnterAFight();
+        var masks = new List<string>();
+        for (var hatch = 0; hatch < 7; hatch++)
+        {
+            Egg.DebugSpawn();
+            Frames();
+            var mask = Egg.Liches[^1].SceneObject.Child("Art")!.Child("Rig")!.Child("Body")!.Child("Mask")!.Require<SpriteView>();
+            masks.Add(mask.Sprite!.AssetPath);
+        }
+
+        Assert.Single(World.FindAll<LichEggController>());
+        Assert.All(Egg.Liches, lich => Assert.Null(lich.SceneObject.Child("Chill")));
+        Assert.Equal(6, masks.Take(6).Distinct().Count());
+        Assert.Equal(masks[0], masks[6]);
+        var first = int.Parse(masks[0][^1..], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(Enumerable.Range(0, 7).Select(step => $"heroes/lich/mask-{(first + step) % 6}"), masks);
+    }
+
+    [Fact]
+    public void The_liches_of_an_enemy_egg_crumble_when_it_breaks()
+    {
+        EnterAFight();
+        var shadow = World.SpawnActive(HeroDataManager.Instance.GetHeroByID("lich")!.ShadowHeroPrefab!, new Vector2(4, 0));
+        var egg = shadow.Require<LichEggController>();
+        var fallen = Spawn<EntityController>("components: [!EntityController { team: 1 }]");
+        Seconds(0.3f);
+        for (var death = 0; death < egg.requiredKills; death++)
+        {
+            egg.UnitDeath(fallen);
+        }
+
+        Seconds(0.3f);
+        bool IsEnemyLich(LichPointFollowerSetter lich) => lich.Entity.Team == Teams.Enemy && lich.SceneObject.IsActive && !lich.LichHealth.IsDead;
+        var hatched = World.FindAll<LichPointFollowerSetter>().FindAll(IsEnemyLich);
+        Assert.Single(hatched);
+
+        shadow.Die();
+        Frames(2);
+        Assert.True(hatched[0].LichHealth.IsDead);
+    }
+
     [Fact]
     public void A_full_egg_without_its_phylactery_waits()
     {
