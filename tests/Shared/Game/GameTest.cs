@@ -3,7 +3,11 @@ namespace Corvane.Game.Tests;
 /// <summary>A test of the whole game: it has started up through the splash screen and stands in the menu.</summary>
 public abstract class GameTest : HeadlessTest
 {
-    protected GameTest() => Boot();
+    protected GameTest()
+    {
+        BeforeBoot();
+        Boot();
+    }
 
     /// <summary>Uses the pointer, keys and gamepad as a person does.</summary>
     protected Driver Player => field ??= new Driver(Host);
@@ -12,6 +16,7 @@ public abstract class GameTest : HeadlessTest
     protected void Relaunch(bool quitFirst = true)
     {
         Host.Relaunch(quitFirst);
+        BeforeBoot();
         Boot();
     }
 
@@ -53,6 +58,11 @@ public abstract class GameTest : HeadlessTest
     }
 
     protected void StartFight() => EnterNode(NodeTypes.Combat);
+
+    /// <summary>Sets up what the game must find at start-up, such as settings; called again before each relaunch.</summary>
+    protected virtual void BeforeBoot()
+    {
+    }
 
     protected void Boot()
     {

@@ -134,14 +134,14 @@ public sealed partial class CombatSpawner
         var outcome = DuelProgressManager.TurnDefeat();
         var gold = Pay(GoldPerCombatLayer.GetDuelGold(DuelProgressManager.CurrentTurn));
         var screen = ShowEndScreen()!;
-        if (outcome != DuelDefeat.LifeLost)
+        if (outcome != LossTypes.Alive)
         {
             BookDuelRun(isVictory: false);
         }
 
         CombatManager.Instance.CombatVictory = false;
-        screen.SetTitleAsDefeatDuel(stillAlive: outcome == DuelDefeat.LifeLost);
-        if (outcome != DuelDefeat.FinalTurnLost)
+        screen.SetTitleAsDefeatDuel(stillAlive: outcome == LossTypes.Alive);
+        if (outcome != LossTypes.DeadFinal)
         {
             HandOutLoot(screen, gold);
         }
@@ -171,7 +171,17 @@ public sealed partial class CombatSpawner
     private static void BookDuelRun(bool isVictory)
     {
         CombatManager.Instance.CombatVictory = isVictory;
-        DuelProgressManager.OnRunEnd?.Invoke(isVictory);
+        DuelHistoryManager.AddRun(isVictory);
+        if (isVictory)
+        {
+            DuelRankManager.Victory();
+        }
+        else
+        {
+            DuelRankManager.Loss();
+        }
+
+        DuelServerComs.EndRun(isVictory);
         FunStuffProgression.IncrementCounter(FunStuffCounterTypes.DuelsRuns);
     }
 

@@ -7,13 +7,16 @@ namespace Corvane.Game.Saves;
 
 /// <summary>
 /// Stands in for a platform's game services with a few files in the data folder. They are enciphered, because the
-/// global document holds the duel token.
+/// player record holds the secret code by which the duel service knows the player.
 /// </summary>
 public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<string> achievementIds) : IGameServices
 {
     public const string Folder = "GameServices";
 
     private const string ProfileFile = Folder + "/Player.dat";
+
+    /// <summary>Hexadecimal digits of the access code: 256 bits.</summary>
+    private const int AccessCodeDigits = 64;
     private const string SavedGamesFolder = Folder + "/SavedGames";
 
     private readonly Queue<(float Due, Action Deliver)> answers = new();
@@ -39,8 +42,17 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
         answer(status);
     });
 
-    public void RequestAccessCode(Action<string> answer) =>
-        Later(() => answer(IsAvailable ? RandomNumberGenerator.GetHexString(32, lowercase: true) : ""));
+    /// <summary>The profile's own secret, made once: the duel service binds the player's id to it at the first login.</summary>
+    public void RequestAccessCode(Action<string> answer) => Later(() =>
+    {
+        if (IsAvailable && profile.AccessCode.Length == 0)
+        {
+            profile.AccessCode = RandomNumberGenerator.GetHexString(AccessCodeDigits, lowercase: true);
+            Attempt(SaveProfile);
+        }
+
+        answer(IsAvailable ? profile.AccessCode : "");
+    });
 
     public void LoadAchievements(Action<IReadOnlyList<AchievementState>?> answer) =>
         Later(() => answer(IsAvailable ? [.. achievementIds.Select(id => new AchievementState(id, profile.Unlocked.Contains(id)))] : null));
@@ -186,6 +198,9 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
     private sealed class Profile
     {
         public string Id { get; init; } = "";
+
+        /// <summary>Kept only in this enciphered file; never logged, never part of a saved game.</summary>
+        public string AccessCode { get; set; } = "";
 
         public HashSet<string> Unlocked { get; } = [];
 

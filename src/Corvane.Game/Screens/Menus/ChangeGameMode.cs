@@ -102,7 +102,7 @@ public sealed class ChangeGameMode : MonoSingleton<ChangeGameMode>, IChecked
             DuelBannerUI.OrNull()?.Sprite = DuelRankBanners[DuelRankManager.GetRankBracketNumber()];
             foreach (var (rank, count) in TrphyListUI.Index())
             {
-                count.Text = $"{DuelRankManager.Trophies.GetValueOrDefault((DuelRankManager.Rank)rank)}";
+                count.Text = $"{DuelRankManager.Trophies.GetValueOrDefault((DuelRanks)rank)}";
             }
         }
     }

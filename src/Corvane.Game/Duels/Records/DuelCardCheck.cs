@@ -1,0 +1,105 @@
+namespace Corvane.Game.Duels;
+
+/// <summary>
+/// Holds every recorded party that comes from outside (a bracket file, the cache, a save) to what this game can field:
+/// heroes and items that its catalogues know, levels 1 to 3, three items at most, extras in range. A run with one
+/// card that does not fit is dropped whole, so that no opponent is half built.
+/// </summary>
+public static class DuelCardCheck
+{
+    public const int MaxLevel = 3;
+    public const int MaxItems = HeroDataRework.ItemSlots;
+
+    /// <summary>Longer names are cut when shown; longer ids are refused.</summary>
+    public const int LongestName = 24;
+    public const int LongestId = 128;
+
+    private const int MostTokens = 99;
+    private const int MostSkins = 99;
+    private const int MostMutation = 3;
+    private const int MostRegion = 5;
+
+    /// <summary>Keeps the runs that can be fielded; says why the others could not.</summary>
+    public static List<string> KeepUsableRuns(PlayerCard player)
+    {
+        List<string> problems = [];
+        if (player.PlayerID.Length is 0 or > LongestId)
+        {
+            problems.Add($"a player id of {player.PlayerID.Length} characters");
+            player.Runs.Clear();
+            return problems;
+        }
+
+        player.Runs.RemoveAll(run =>
+        {
+            string? problem = ProblemOf(run);
+            if (problem is not null)
+            {
+                problems.Add(problem);
+            }
+
+            return problem is not null;
+        });
+        return problems;
+    }
+
+    /// <summary>Why a run cannot be fielded, or null when it can.</summary>
+    public static string? ProblemOf(RunCard run)
+    {
+        if (run.Turns.Count > DuelProgressManager.MaxTurns)
+        {
+            return $"a run of {run.Turns.Count} turns";
+        }
+
+        foreach (DuelPartyCard turn in run.Turns)
+        {
+            foreach (DuelHeroCard? hero in turn.GetOrderedHeroList())
+            {
+                if (hero is not null && ProblemOf(hero) is { } problem)
+                {
+                    return problem;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    public static string? ProblemOf(DuelHeroCard hero)
+    {
+        if (!HeroDataManager.Instance.Exists() || HeroDataManager.Instance.GetHeroByID(hero.ID) is not { } record || record.ID == HeroDataRework.KingID)
+        {
+            return $"the unknown hero \"{Shorten(hero.ID)}\"";
+        }
+
+        if (hero.Level is < 1 or > MaxLevel || hero.XP is < 0 or > MostTokens || hero.Skin is < 0 or > MostSkins)
+        {
+            return $"{hero.ID} at level {hero.Level} with {hero.XP} tokens and skin {hero.Skin}";
+        }
+
+        if (hero.Items.Count > MaxItems)
+        {
+            return $"{hero.ID} with {hero.Items.Count} items";
+        }
+
+        if (hero.Items.Find(id => !ItemManager.Instance.Exists() || ItemManager.Instance.GetItemByID(id) is null) is { } unknown)
+        {
+            return $"the unknown item \"{Shorten(unknown)}\"";
+        }
+
+        foreach (var (key, most) in new[] { (DuelHeroCard.BioMutationKey, MostMutation), (DuelHeroCard.BioRegionKey, MostRegion) })
+        {
+            if (hero.Meta[key] is { } value && !(value is JValue { Type: JTokenType.Integer, Value: long number } && number >= 0 && number <= most))
+            {
+                return $"{hero.ID} with {key} {PieceShape.Describe(value)}";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A name from another player, cut to a length that fits a plate.</summary>
+    public static string ShownName(string name) => name.Length > LongestName ? name[..LongestName] : name;
+
+    private static string Shorten(string text) => text.Length > 40 ? text[..37] + "..." : text;
+}

@@ -1,0 +1,350 @@
+using Newtonsoft.Json;
+
+namespace Corvane.Game.Duels;
+
+/// <summary>The three requests of the duel service, each a routine stepped once a frame.</summary>
+public sealed partial class DuelServerComs
+{
+    /// <summary>How deep logins may start logins again: a new season once, and the terms once more.</summary>
+    private const int DeepestLogin = 2;
+
+    /// <summary>After loading: the season's data, then a login when won runs wait, then the duel is open.</summary>
+    public IEnumerator<Wait> FirstConnection()
+    {
+        if (!ConnectionManager.Connected)
+        {
+            WarningManager.SetMessage(Texts.Get(DisconnectedKey));
+            WarningManager.SetButtonContinue();
+            firstConnection = true;
+            FirstConnectionEnded = true;
+            yield break;
+        }
+
+        if (firstConnection)
+        {
+            yield break;
+        }
+
+        var publicData = new Outcome();
+        yield return Wait.For(FetchPublicData(publicData));
+        var login = new Outcome();
+        yield return Wait.For(LoginConnection(login));
+
+        // Without a service, the duel still opens on opponents kept from before; with none, the screens say so.
+        if (login.Succeeded && (publicData.Succeeded || DuelDatabase.Players.Count > 0))
+        {
+            SetState(ConnectionState.Connected, notify: false);
+        }
+
+        firstConnection = true;
+        FirstConnectionEnded = true;
+    }
+
+    /// <summary>Logs in only when won runs wait for upload, once the terms are signed.</summary>
+    public IEnumerator<Wait> LoginConnection(Outcome outcome)
+    {
+        bool runsWait = DuelDatabase.GetPlayerRuns().Count > 0;
+        yield return Wait.Until(() => TermSigned);
+        if (runsWait)
+        {
+            yield return Wait.For(Login(outcome));
+        }
+        else
+        {
+            outcome.Succeeded = true;
+        }
+    }
+
+    public IEnumerator<Wait> Login() => Login(new Outcome());
+
+    /// <summary>
+    /// Asks the service for the season's data. A failed or unreadable reply changes nothing that is kept: the bracket
+    /// check then runs on the data of before, so that the cache serves.
+    /// </summary>
+    public IEnumerator<Wait> FetchPublicData(Outcome outcome)
+    {
+        Task<DuelTransferResult>? transfer = Send(ServerDataPath, new JObject());
+        if (transfer is not null)
+        {
+            yield return Wait.Until(() => transfer.IsCompleted);
+        }
+
+        JObject? reply = transfer is null ? null : ReadServerData(transfer.Result);
+        if (reply is null)
+        {
+            DuelDatabase.UpdateServerData();
+            yield break;
+        }
+
+        DuelRankManager.UpdateServerData(reply);
+        DuelDatabase.UpdateServerData(reply);
+        CurrentSeason = (int)reply["season"]!;
+        CurrentArena = (int)reply["arena"]!;
+        VariantIndex = (int)reply["variant"]!;
+        SetState(State, notify: true);
+        outcome.Succeeded = true;
+    }
+
+    /// <summary>Tells the service that the player does not want to meet this opponent's name again.</summary>
+    public void ReportEnemyName()
+    {
+        if (DuelPartyData.EnemyCard is not { } enemy)
+        {
+            Log.Error("REPORT WITHOUT ENEMY");
+            return;
+        }
+
+        string ownId = ConnectionManager.ServerConnection.GetPlayerID();
+        if (enemy.PlayerID == ownId || BlockedPlayers.Contains(enemy.PlayerID))
+        {
+            return;
+        }
+
+        BlockedPlayers.Add(enemy.PlayerID);
+        StartRoutine(Report(new JObject
+        {
+            ["playerID"] = ownId,
+            ["reportedID"] = enemy.PlayerID,
+            ["reportedName"] = enemy.PlayerName,
+            ["reportedIcon"] = enemy.PlayerIcon,
+            ["reportedBorder"] = enemy.PlayerBorder,
+            ["reportedPlatform"] = (int)enemy.PlayerPlatform,
+        }));
+    }
+
+    private IEnumerator<Wait> Login(Outcome outcome, int depth = 0)
+    {
+        if (DEBUG_MODE)
+        {
+            SetState(ConnectionState.Connected, notify: true);
+            outcome.Succeeded = true;
+            yield break;
+        }
+
+        bool signedNow = false;
+        if (!TermSigned)
+        {
+            if (!TermsOfService.OpenSignForm())
+            {
+                ServerResetCalls((int)QVServerErrorActions.LoginAndRun);
+                Log.Warning(TermsRequired);
+                WarningManager.SetMessage(TermsRequired);
+                WarningManager.SetButtonMenu();
+                yield break;
+            }
+
+            yield return Wait.Until(() => TermSigned);
+            signedNow = true;
+            SignaturePending = true;
+        }
+
+        if (!NeedsTokenRefresh)
+        {
+            SetState(ConnectionState.Connected, notify: true);
+            outcome.Succeeded = true;
+            yield break;
+        }
+
+        SetState(ConnectionState.ServerDisconnected, notify: true);
+        serverTicket = "";
+        IConnectionServer identity = ConnectionManager.ServerConnection;
+        yield return Wait.For(identity.LoadTicket(TicketIdentity));
+        serverTicket = identity.GetTicket();
+        if (serverTicket.Length == 0)
+        {
+            Log.Warning("Could not login");
+            yield break;
+        }
+
+        Task<DuelTransferResult>? transfer = Send(LoginPath, LoginRequest(identity, signedNow || SignaturePending));
+        if (transfer is null)
+        {
+            WarningManager.SetMessage(Texts.Get(NoServiceKey));
+            WarningManager.SetButtonMenu();
+            yield break;
+        }
+
+        yield return Wait.Until(() => transfer.IsCompleted);
+        DuelTransferResult result = transfer.Result;
+        if (!result.Succeeded)
+        {
+            string text = $"{result.Result}: {result.Error}";
+            Log.Warning(text);
+            WarningManager.SetMessage(RichText.Escape(text));
+            WarningManager.SetButtonMenu();
+            yield break;
+        }
+
+        JObject reply;
+        try
+        {
+            reply = DuelJson.Parse(result.Text);
+        }
+        catch (JsonException failure)
+        {
+            Log.Warning($"The login reply is not an object: {failure.Message}");
+            yield break;
+        }
+
+        int status = reply["statusCode"] is JValue { Type: JTokenType.Integer, Value: long code } && code is >= int.MinValue and <= int.MaxValue ? (int)code : -1;
+        if (status == (int)QVServerErrorActions.Success)
+        {
+            if (!TakeLogin(reply))
+            {
+                Log.Warning("The login reply holds values of the wrong kind.");
+                WarningManager.SetMessage(UnknownError);
+                WarningManager.SetButtonMenu();
+                yield break;
+            }
+
+            outcome.Succeeded = true;
+            yield break;
+        }
+
+        if (status == (int)QVServerErrorActions.NeedsSignature && depth < DeepestLogin)
+        {
+            TermSigned = false;
+            ClearToken();
+            yield return Wait.For(Login(outcome, depth + 1));
+            yield break;
+        }
+
+        if (Scenes.Current == SceneNames.DuelTerms && reply["seasonChanged"] is not null && depth == 0)
+        {
+            ClearToken();
+            yield return Wait.For(Login(outcome, depth + 1));
+            yield break;
+        }
+
+        ServerResetCalls(status);
+        string error = reply["error"] is JValue { Type: JTokenType.String } said ? (string)said! : "";
+        Log.Warning($"The duel service refused the login: {DuelJson.Print(reply)}");
+        WarningManager.SetMessage(status, RichText.Escape(error));
+        WarningManager.SetButtonMenu();
+        SetState(State, notify: true);
+    }
+
+    /// <summary>Takes what a successful login brings: the token, the season, the trophies. The uploaded runs are gone, and saved gone.</summary>
+    private bool TakeLogin(JObject reply)
+    {
+        if (Whole(reply, "authToken") is not { } token || Whole(reply, "season") is not { } season || Whole(reply, "arena") is not { } arena
+            || Whole(reply, "variant") is not { } variant)
+        {
+            return false;
+        }
+
+        serverToken = token;
+        (CurrentSeason, CurrentArena, VariantIndex) = (Math.Max(season, 0), arena, variant);
+        if (reply["playGamesID"] is JValue { Type: JTokenType.String, Value: string id } && id.Length is > 0 and <= DuelCardCheck.LongestId)
+        {
+            GoogleIDBypass = id;
+        }
+
+        DuelDatabase.ClearPlayerRuns();
+        TrophyGold = Math.Max(Whole(reply, "winsGold") ?? TrophyGold, 0);
+        TrophySilver = Math.Max(Whole(reply, "winsSilver") ?? TrophySilver, 0);
+        TrophyBronze = Math.Max(Whole(reply, "winsBronze") ?? TrophyBronze, 0);
+        SignaturePending = false;
+        RefreshToken();
+        SetState(ConnectionState.Connected, notify: true);
+        BrumelSaveManager.SaveIfPresent();
+        return true;
+    }
+
+    private IEnumerator<Wait> Report(JObject request)
+    {
+        Task<DuelTransferResult>? transfer = Send(ReportPath, request);
+        if (transfer is null)
+        {
+            yield break;
+        }
+
+        yield return Wait.Until(() => transfer.IsCompleted);
+        Log.Info($"Report: {(transfer.Result.Succeeded ? PieceShape.Describe(transfer.Result.Text) : transfer.Result.Error)}");
+    }
+
+    private static JObject LoginRequest(IConnectionServer identity, bool sendsSignature)
+    {
+        string playerId = identity.GetPlayerID();
+        JObject request = new()
+        {
+            ["type"] = identity.GetConnectionType().ToString(),
+            ["steamID"] = playerId,
+            ["ticketCode"] = Instance.OrNull()?.serverTicket ?? "",
+            ["patch"] = SaveVersion.PrepString(SaveVersion.AppVersion),
+        };
+        if (sendsSignature)
+        {
+            request["signature"] = true;
+        }
+
+        if (DuelDatabase.GetPlayerRuns().Count > 0)
+        {
+            request["storedRuns"] = DuelDatabase.StoredRunsForUpload();
+            request["playerInfo"] = new JObject
+            {
+                ["playerID"] = playerId,
+                ["playerName"] = AccountManager.PlayerName,
+                ["playerIcon"] = SkinManager.GetEquippedIconIndex(),
+                ["playerBorder"] = SkinManager.GetEquippedBorderIndex(),
+                ["playerPlatform"] = (int)identity.GetConnectionType(),
+            };
+        }
+
+        return request;
+    }
+
+    /// <summary>A ServerData reply that can be taken: one object, with its timestamp, numbers where numbers belong, and the brackets.</summary>
+    private static JObject? ReadServerData(DuelTransferResult result)
+    {
+        if (!result.Succeeded)
+        {
+            Log.Warning($"The duel service's data could not be fetched: {result.Result}: {result.Error}");
+            return null;
+        }
+
+        try
+        {
+            JObject reply = DuelJson.Parse(result.Text);
+            string? problem = reply["timestamp"] is null ? "it has no timestamp"
+                : Whole(reply, "season") is not >= 0 ? "its season is not a number"
+                : Whole(reply, "arena") is null || Whole(reply, "variant") is null ? "its arena or variant is not a number"
+                : reply["brackets"] is not JObject ? "it names no brackets"
+                : null;
+            if (problem is null)
+            {
+                return reply;
+            }
+
+            Log.Warning($"The duel service's data is not taken: {problem}");
+        }
+        catch (JsonException failure)
+        {
+            Log.Warning($"The duel service's data is not an object: {failure.Message}");
+        }
+
+        return null;
+    }
+
+    private static int? Whole(JObject reply, string key) =>
+        reply[key] is JValue { Type: JTokenType.Integer, Value: long number } && number is >= int.MinValue and <= int.MaxValue ? (int)number : null;
+
+    /// <summary>Starts a request; none when the game has no service to ask.</summary>
+    private static Task<DuelTransferResult>? Send(string path, JObject body)
+    {
+        string host = ServiceAddress;
+        if (host.Length == 0 || !Uri.TryCreate(host + path, UriKind.Absolute, out Uri? address))
+        {
+            Log.Warning("There is no duel service to ask.");
+            return null;
+        }
+
+        return DuelTransfer.Post(address, DuelJson.Print(body));
+    }
+
+    /// <summary>Whether a routine got what it went for.</summary>
+    public sealed class Outcome
+    {
+        public bool Succeeded { get; set; }
+    }
+}
