@@ -1,0 +1,78 @@
+using Corvane.Game.Fights;
+using Corvane.Game.Items;
+using Corvane.Game.Party;
+using Corvane.Game.Progression;
+
+namespace Corvane.DuelService;
+
+/// <summary>
+/// What the service knows of the game: the heroes and items that an uploaded party may hold, and the gold a duel pays on
+/// each turn. It is a plain copy, so the service never touches the game's objects once it runs.
+/// </summary>
+public sealed class DuelCatalogue
+{
+    public const int MaxLevel = 3;
+    public const int ItemSlots = 3;
+    public const int Turns = 10;
+
+    public required IReadOnlyDictionary<string, DuelCatalogueHero> Heroes { get; init; }
+
+    /// <summary>By the item's place in the game's list, which is the id that cards carry as text.</summary>
+    public required IReadOnlyList<DuelCatalogueItem> Items { get; init; }
+
+    /// <summary>The gold of turn 1 first.</summary>
+    public required IReadOnlyList<int> TurnGold { get; init; }
+
+    public DuelCatalogueItem? FindItem(string id) =>
+        int.TryParse(id, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var index)
+        && index < Items.Count && id == index.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            ? Items[index]
+            : null;
+
+    /// <summary>
+    /// Reads the catalogues through the game's content loader. The engine must have started, and this must run on the
+    /// thread that owns it, as content is not shared between threads.
+    /// </summary>
+    public static DuelCatalogue FromContent()
+    {
+        var skins = Content.Load<SkinManager>("managers/skins").HeroSkins;
+        var heroes = new SortedDictionary<string, DuelCatalogueHero>(StringComparer.Ordinal);
+        foreach (var path in Content.Matching(HeroDataRework.RecordsInFolders))
+        {
+            var hero = Content.Load<HeroDataRework>(path);
+            if (hero.ID == HeroDataRework.KingID)
+            {
+                continue;
+            }
+
+            heroes[hero.ID] = new DuelCatalogueHero
+            {
+                Id = hero.ID,
+                Skins = Math.Max(1, skins.GetValueOrDefault(hero.ID)?.Count ?? 1),
+                TokensToLevel = hero.tokensToLevel,
+                MaxLevel = Math.Min(MaxLevel, hero.maxLevel),
+            };
+        }
+
+        var items = Content.Load<ItemManager>("managers/items").itemList.ConvertAll(item => new DuelCatalogueItem
+        {
+            Index = 0,
+            Cost = item.Cost,
+            Rarity = item.Rarity,
+            Offered = !item.Removed && !item.IsDecoration && !item.IsConsumable && !item.DuelBanned && item.Cost > 0,
+        });
+        return new DuelCatalogue
+        {
+            Heroes = heroes,
+            Items = [.. items.Select((item, index) => item with { Index = index })],
+            TurnGold = [.. Content.Load<GoldPerCombatLayer>("managers/fights").duelGoldRewards],
+        };
+    }
+
+    /// <summary>Starts the engine on a scratch folder only long enough to read the catalogues: for a service run on its own.</summary>
+    public static DuelCatalogue FromContentAlone()
+    {
+        using var host = new HeadlessHost(new EngineOptions { Assemblies = [typeof(HeroDataRework).Assembly] });
+        return FromContent();
+    }
+}

@@ -1,0 +1,56 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.DuelService;
+
+/// <summary>The service's routes. Each POST answers 200 with its status in the body; other HTTP statuses mean the transfer failed.</summary>
+public static class DuelEndpoints
+{
+    public const string Root = "/Corvane/Duel";
+    public const long SmallBody = 16 * 1024;
+    public const long LoginBody = 1024 * 1024;
+
+    public static void Map(WebApplication app, DuelRequests requests, string? publicAddress)
+    {
+        app.MapPost($"{Root}/ServerData", async context =>
+        {
+            var (_, tooLarge) = await JsonBody.ReadAsync(context, SmallBody);
+            var address = publicAddress ?? $"{context.Request.Scheme}://{context.Request.Host}";
+            await Answer(context, tooLarge ? null : await requests.ServerDataAsync(address, context.RequestAborted));
+        });
+        app.MapPost($"{Root}/Login", async context =>
+        {
+            var (body, tooLarge) = await JsonBody.ReadAsync(context, LoginBody);
+            await Answer(context, tooLarge ? null : await requests.LoginAsync(body, context.RequestAborted));
+        });
+        app.MapPost($"{Root}/Report", async context =>
+        {
+            var (body, tooLarge) = await JsonBody.ReadAsync(context, SmallBody);
+            await Answer(context, tooLarge ? null : await requests.ReportAsync(body, context.RequestAborted));
+        });
+        app.MapGet($"{Root}/Brackets/{{name}}", async (string name, HttpContext context) =>
+        {
+            if (await requests.BracketFileAsync(name, context.RequestAborted) is not { } file)
+            {
+                context.Response.StatusCode = StatusCodes.Status404NotFound;
+                return;
+            }
+
+            context.Response.ContentType = "application/x-ndjson; charset=utf-8";
+            await context.Response.Body.WriteAsync(file, context.RequestAborted);
+        });
+    }
+
+    /// <summary>Writes the reply, or refuses the transfer of a body that was over its bound.</summary>
+    private static async Task Answer(HttpContext context, JObject? answer)
+    {
+        if (answer is null)
+        {
+            context.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
+            return;
+        }
+
+        context.Response.ContentType = "application/json; charset=utf-8";
+        await context.Response.WriteAsync(answer.ToString(Formatting.None), context.RequestAborted);
+    }
+}

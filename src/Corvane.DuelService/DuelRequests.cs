@@ -1,0 +1,219 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.RegularExpressions;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.DuelService;
+
+/// <summary>
+/// Answers the game's three requests. Every answer is a JSON object whose "statusCode" says how it went: 200, 500 for a
+/// request that makes no sense, 502 for an access code that is not this player's, 504 for terms not yet signed.
+/// </summary>
+public sealed partial class DuelRequests(IDuelStore store, DuelCatalogue catalogue, SeasonCalendar seasons, BracketFiles brackets, Action<string> log)
+{
+    public const int Success = 200;
+    public const int ReturnToMenu = 500;
+    public const int LoginAgain = 502;
+    public const int NeedsSignature = 504;
+
+    /// <summary>The game keeps at most this many won runs for its next login.</summary>
+    public const int MostRunsAtOnce = 10;
+
+    public const int MostNameLength = 32;
+    public const int MostPictureIndex = 9999;
+
+    private readonly RunCheck check = new(catalogue);
+
+    public static JObject Refusal(int status, string error) => new() { ["statusCode"] = status, ["error"] = error };
+
+    public async Task<JObject> ServerDataAsync(string address, CancellationToken cancel)
+    {
+        var season = await seasons.CurrentAsync(cancel);
+        var names = await brackets.NamesAsync(cancel);
+        var files = new JObject();
+        foreach (var (key, name) in names)
+        {
+            files[key] = new JObject { ["fileName"] = name, ["fileLink"] = $"{address.TrimEnd('/')}/Corvane/Duel/Brackets/{name}" };
+        }
+
+        var timestamp = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{season.Number}:{string.Join(',', names.Values)}")))[..16];
+        return new JObject
+        {
+            ["statusCode"] = Success,
+            ["timestamp"] = timestamp,
+            ["season"] = season.Number,
+            ["arena"] = season.Arena,
+            ["variant"] = season.Variant,
+            ["brackets"] = files,
+        };
+    }
+
+    public Task<byte[]?> BracketFileAsync(string name, CancellationToken cancel) => brackets.FileAsync(name, cancel);
+
+    public async Task<JObject> LoginAsync(JToken? body, CancellationToken cancel)
+    {
+        if (body is not JObject request)
+        {
+            return Refusal(ReturnToMenu, "The login is not a JSON object.");
+        }
+
+        if (PlayerId(request["steamID"]) is not { } id)
+        {
+            return Refusal(ReturnToMenu, "The login names no valid player id.");
+        }
+
+        if (request["ticketCode"] is not JValue { Type: JTokenType.String } ticket || ((string)ticket!).Length == 0)
+        {
+            return Refusal(LoginAgain, "No access code came with the login.");
+        }
+
+        var code = (string)ticket!;
+        if (code.Length > AccessCode.MaxLength)
+        {
+            return Refusal(ReturnToMenu, "The access code is too long.");
+        }
+
+        var signing = request["signature"] is JValue { Type: JTokenType.Boolean } signature && (bool)signature;
+        var uploads = request["storedRuns"];
+        if (uploads is not null and not JArray || uploads is JArray { Count: > MostRunsAtOnce })
+        {
+            return Refusal(ReturnToMenu, $"The stored runs are not a list of at most {MostRunsAtOnce}.");
+        }
+
+        Profile? profile = null;
+        if (request["playerInfo"] is { Type: not JTokenType.Null } info && (profile = ReadProfile(info, id)) is null)
+        {
+            return Refusal(ReturnToMenu, "The player's details are not valid, or name another player.");
+        }
+
+        var checkedRuns = new List<(string Card, string Hash)>();
+        var refused = 0;
+
+        // The game lists its runs newest first; they are counted in the order they were won.
+        foreach (var run in (uploads as JArray ?? []).Reverse())
+        {
+            if (check.Check(run, out var refusal) is { } clean)
+            {
+                var card = clean.ToString(Formatting.None);
+                checkedRuns.Add((card, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(card)))));
+            }
+            else
+            {
+                refused++;
+                log($"A run uploaded by {id} was refused: {refusal}");
+            }
+        }
+
+        var season = await seasons.CurrentAsync(cancel);
+        var plan = await store.LoginAsync(id, (player, known) => Decide(player, known, code, signing, profile, checkedRuns, season, refused), cancel);
+        return plan.Reply;
+    }
+
+    public async Task<JObject> ReportAsync(JToken? body, CancellationToken cancel)
+    {
+        if (body is not JObject request || PlayerId(request["playerID"]) is not { } reporter || PlayerId(request["reportedID"]) is not { } reported
+            || Name(request["reportedName"]) is not { } name || Whole(request["reportedIcon"], MostPictureIndex) is not { } icon
+            || Whole(request["reportedBorder"], MostPictureIndex) is not { } border || Whole(request["reportedPlatform"], 2) is not { } platform)
+        {
+            return Refusal(ReturnToMenu, "The report is not valid.");
+        }
+
+        if (reporter != reported)
+        {
+            await store.AddReportAsync(new ReportRecord(reporter, reported, name, icon, border, platform, seasons.Now), cancel);
+        }
+
+        return new JObject { ["statusCode"] = Success };
+    }
+
+    /// <summary>A player id: 1 to 64 letters, digits, dots, dashes or underscores.</summary>
+    private static string? PlayerId(JToken? token) =>
+        token is JValue { Type: JTokenType.String } value && IdPattern().IsMatch((string)value!) ? (string)value! : null;
+
+    private static int? Whole(JToken? token, int most) =>
+        token is JValue { Type: JTokenType.Integer } value && value.ToObject<long>() is var number && number >= 0 && number <= most ? (int)number : null;
+
+    /// <summary>A shown name, with control characters taken out and cut to length; the game shows it as plain text.</summary>
+    private static string? Name(JToken? token)
+    {
+        if (token is not JValue { Type: JTokenType.String } value)
+        {
+            return null;
+        }
+
+        var name = new string([.. ((string)value!).Where(letter => !char.IsControl(letter))]).Trim();
+        return name.Length <= MostNameLength ? name : name[..MostNameLength];
+    }
+
+    private static Profile? ReadProfile(JToken info, string id) =>
+        info is JObject details && PlayerId(details["playerID"]) == id && Name(details["playerName"]) is { } name
+        && Whole(details["playerIcon"] ?? 0, MostPictureIndex) is { } icon && Whole(details["playerBorder"] ?? 0, MostPictureIndex) is { } border
+        && Whole(details["playerPlatform"] ?? 2, 2) is { } platform
+            ? new Profile(name, icon, border, platform)
+            : null;
+
+    [GeneratedRegex("^[A-Za-z0-9._-]{1,64}$")]
+    private static partial Regex IdPattern();
+
+    private LoginPlan Decide(PlayerRecord player, IReadOnlySet<string> known, string code, bool signing, Profile? profile,
+        List<(string Card, string Hash)> runs, SeasonRecord season, int refused)
+    {
+        if (player.IsBound && !AccessCode.Matches(code, player.CodeHash))
+        {
+            log($"A login for {player.Id} came with another access code.");
+            return new LoginPlan(Refusal(LoginAgain, "This player id is signed in with another access code."));
+        }
+
+        if (!player.Signed && !signing)
+        {
+            return new LoginPlan(Refusal(NeedsSignature, "The terms of play must be signed first."));
+        }
+
+        var standing = player.Season > 0 && player.Season < season.Number ? player.Standing.AfterSeasons(season.Number - player.Season) : player.Standing;
+        var wins = new[] { player.WinsBronze, player.WinsSilver, player.WinsGold };
+        var added = new List<NewRun>();
+        var seen = new HashSet<string>(known, StringComparer.Ordinal);
+        foreach (var (card, hash) in runs)
+        {
+            if (seen.Add(hash))
+            {
+                added.Add(new NewRun(card, hash, standing.Rank, season.Number));
+                wins[standing.Rank]++;
+                standing = standing.AfterWin();
+            }
+        }
+
+        var keep = player with
+        {
+            CodeHash = player.IsBound ? player.CodeHash : AccessCode.Hash(code),
+            Signed = true,
+            Name = profile?.Name ?? player.Name,
+            Icon = profile?.Icon ?? player.Icon,
+            Border = profile?.Border ?? player.Border,
+            Platform = profile?.Platform ?? player.Platform,
+            Standing = standing,
+            WinsBronze = wins[0],
+            WinsSilver = wins[1],
+            WinsGold = wins[2],
+            Season = season.Number,
+            LastLogin = seasons.Now,
+        };
+        var reply = new JObject
+        {
+            ["statusCode"] = Success,
+            ["authToken"] = RandomNumberGenerator.GetInt32(1, int.MaxValue),
+            ["season"] = season.Number,
+            ["arena"] = season.Arena,
+            ["variant"] = season.Variant,
+            ["winsGold"] = keep.WinsGold,
+            ["winsSilver"] = keep.WinsSilver,
+            ["winsBronze"] = keep.WinsBronze,
+            ["acceptedRuns"] = added.Count,
+            ["refusedRuns"] = refused,
+        };
+        return new LoginPlan(reply, keep, added);
+    }
+
+    private sealed record Profile(string Name, int Icon, int Border, int Platform);
+}

@@ -1,0 +1,102 @@
+using System.Net;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+
+namespace Corvane.DuelService;
+
+/// <summary>
+/// A running duel service, inside the game's process or on its own. The game starts one on a loopback port when no duel
+/// host is set, and points its client at <see cref="BaseAddress"/>.
+/// </summary>
+public sealed class DuelServiceHost : IAsyncDisposable
+{
+    private readonly WebApplication app;
+    private readonly IDuelStore store;
+
+    private DuelServiceHost(WebApplication app, IDuelStore store, Uri address)
+    {
+        this.app = app;
+        this.store = store;
+        BaseAddress = address;
+    }
+
+    /// <summary>Such as "http://127.0.0.1:40123/".</summary>
+    public Uri BaseAddress { get; }
+
+    internal IDuelStore Store => store;
+
+    /// <summary>Starts listening and returns once requests are answered. The catalogue is read before the first wait.</summary>
+    public static Task<DuelServiceHost> StartAsync(DuelServiceOptions options, CancellationToken cancel = default)
+    {
+        var catalogue = options.Catalogue ?? DuelCatalogue.FromContent();
+        foreach (var url in options.Urls)
+        {
+            if (!IsSafe(url))
+            {
+                throw new ArgumentException($"The duel service speaks plain HTTP only on the loopback address; use https for {url}.", nameof(options));
+            }
+        }
+
+        return StartAsync(options, catalogue, cancel);
+    }
+
+    /// <summary>True for https, and for http on a loopback address only, where access codes cannot be overheard.</summary>
+    public static bool IsSafe(string url) =>
+        Uri.TryCreate(url.Replace("://*", "://any", StringComparison.Ordinal).Replace("://+", "://any", StringComparison.Ordinal), UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && (uri.IsLoopback || (IPAddress.TryParse(uri.Host, out var ip) && IPAddress.IsLoopback(ip)))));
+
+    public async Task StopAsync()
+    {
+        await app.StopAsync();
+        await app.DisposeAsync();
+        await store.DisposeAsync();
+    }
+
+    public async ValueTask DisposeAsync() => await StopAsync();
+
+    private static async Task<DuelServiceHost> StartAsync(DuelServiceOptions options, DuelCatalogue catalogue, CancellationToken cancel)
+    {
+        Directory.CreateDirectory(options.DataFolder);
+        IDuelStore store = string.IsNullOrEmpty(options.Postgres)
+            ? new SqliteDuelStore(Path.Combine(options.DataFolder, "duel-service.db"))
+            : new PostgresDuelStore(options.Postgres);
+        try
+        {
+            await store.PrepareAsync(cancel);
+            var builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = [.. options.Arguments], ContentRootPath = options.DataFolder });
+            var log = options.Log ?? (_ => { });
+            if (options.Log is not null)
+            {
+                builder.Logging.ClearProviders();
+                builder.Logging.AddProvider(new ForwardingLogger(options.Log));
+            }
+
+            builder.WebHost.ConfigureKestrel(kestrel =>
+            {
+                kestrel.Limits.MaxRequestBodySize = DuelEndpoints.LoginBody;
+                kestrel.AddServerHeader = false;
+                if (options.Urls.Count == 0)
+                {
+                    kestrel.Listen(IPAddress.Loopback, options.Port);
+                }
+            });
+            if (options.Urls.Count > 0)
+            {
+                builder.WebHost.UseUrls([.. options.Urls]);
+            }
+
+            var app = builder.Build();
+            var seasons = new SeasonCalendar(store, options.Time, options.SeasonLength);
+            var requests = new DuelRequests(store, catalogue, seasons, new BracketFiles(store, new SeededParties(catalogue)), log);
+            DuelEndpoints.Map(app, requests, options.PublicAddress);
+            await app.StartAsync(cancel);
+            var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+            return new DuelServiceHost(app, store, new Uri(address.TrimEnd('/') + "/"));
+        }
+        catch
+        {
+            await store.DisposeAsync();
+            throw;
+        }
+    }
+}

@@ -1,0 +1,33 @@
+namespace Corvane.DuelService;
+
+/// <summary>How to run the duel service.</summary>
+public sealed record DuelServiceOptions
+{
+    /// <summary>The folder for its SQLite file, made when missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>Null to read the game's content, which must then be done on the engine's thread: see <see cref="DuelCatalogue.FromContent"/>.</summary>
+    public DuelCatalogue? Catalogue { get; init; }
+
+    /// <summary>A PostgreSQL connection string, to keep everything there instead of in SQLite.</summary>
+    public string? Postgres { get; init; }
+
+    /// <summary>Where to listen. Empty: plain HTTP on the loopback address at <see cref="Port"/>. Plain HTTP is refused anywhere else.</summary>
+    public IReadOnlyList<string> Urls { get; init; } = [];
+
+    /// <summary>The loopback port when no <see cref="Urls"/> are given; 0 takes a free one.</summary>
+    public int Port { get; init; }
+
+    /// <summary>The address that bracket links start with; null for the one each request came to.</summary>
+    public string? PublicAddress { get; init; }
+
+    public TimeSpan SeasonLength { get; init; } = TimeSpan.FromDays(28);
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Told of the service's warnings and errors. Null leaves them to the usual logging of a web service.</summary>
+    public Action<string>? Log { get; init; }
+
+    /// <summary>Further settings for the web server, such as its certificate, as command-line arguments.</summary>
+    public IReadOnlyList<string> Arguments { get; init; } = [];
+}

@@ -1,0 +1,27 @@
+using Corvane.DuelService;
+
+// Runs the duel service on its own, for players who share one:
+//   dotnet run --project src/Corvane.DuelService -c Release -- --data-dir DIR [--urls URLS] [--public-url URL]
+// The PostgreSQL connection string, when wanted, comes from CORVANE_DUEL_POSTGRES, so its password is never on a command line.
+var settings = new ConfigurationBuilder().AddCommandLine(args).Build();
+var urls = (settings["urls"] ?? "http://127.0.0.1:5180").Split(';', StringSplitOptions.RemoveEmptyEntries);
+var options = new DuelServiceOptions
+{
+    DataFolder = Path.GetFullPath(settings["data-dir"] ?? "duel-data"),
+    Catalogue = DuelCatalogue.FromContentAlone(),
+    Postgres = Environment.GetEnvironmentVariable("CORVANE_DUEL_POSTGRES"),
+    Urls = urls,
+    PublicAddress = settings["public-url"],
+    SeasonLength = TimeSpan.FromDays(double.Parse(settings["season-days"] ?? "28", System.Globalization.CultureInfo.InvariantCulture)),
+    Arguments = args,
+};
+await using var service = await DuelServiceHost.StartAsync(options);
+Console.WriteLine($"The duel service answers at {service.BaseAddress}, keeping its data in {(options.Postgres is { Length: > 0 } ? "PostgreSQL" : options.DataFolder)}.");
+var stopping = new TaskCompletionSource();
+Console.CancelKeyPress += (_, press) =>
+{
+    press.Cancel = true;
+    stopping.TrySetResult();
+};
+AppDomain.CurrentDomain.ProcessExit += (_, _) => stopping.TrySetResult();
+await stopping.Task;

@@ -1,0 +1,172 @@
+using System.Globalization;
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.DuelService;
+
+/// <summary>
+/// Checks one uploaded won run the way the game checks a downloaded one, and writes it back in one clean form: camel-case
+/// keys in their usual order, nothing that the game does not read. A run that fails is refused whole, with the reason.
+/// </summary>
+public sealed class RunCheck(DuelCatalogue catalogue)
+{
+    public const int MaxLeftoverItems = 64;
+    public const int MaxGold = 10_000;
+
+    private static readonly string[] Positions = ["front", "left", "right", "back"];
+
+    /// <summary>The extras a hero card may carry, with their bounds; for the biomancer, the stage and region of its pet.</summary>
+    private static readonly Dictionary<string, (int Low, int High)> HeroMeta = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["bioMut"] = (0, 3),
+        ["bioRegion"] = (0, 5),
+    };
+
+    private static readonly Dictionary<string, (int Low, int High)> PartyMeta = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["rerollSpent"] = (0, MaxGold),
+        ["rerollTimes"] = (0, MaxGold),
+        ["leftoverGold"] = (0, MaxGold),
+    };
+
+    /// <summary>The clean run, or null with the reason in <paramref name="refusal"/>.</summary>
+    public JObject? Check(JToken? run, out string refusal)
+    {
+        try
+        {
+            refusal = "";
+            return CheckRun(run);
+        }
+        catch (RefusedException refused)
+        {
+            refusal = refused.Message;
+            return null;
+        }
+    }
+
+    private static JToken? Get(JObject card, string key) => card.GetValue(key, StringComparison.OrdinalIgnoreCase);
+
+    private static int Whole(JToken? token, string what, int low, int high)
+    {
+        if (token is not JValue { Type: JTokenType.Integer } value)
+        {
+            throw new RefusedException($"{what} is not a whole number.");
+        }
+
+        var number = value.ToObject<long>();
+        return number >= low && number <= high ? (int)number : throw new RefusedException($"{what} is {number}, outside {low} to {high}.");
+    }
+
+    private static JObject Object(JToken? token, string what) =>
+        token as JObject ?? throw new RefusedException($"{what} is not an object.");
+
+    private static JArray Array(JToken? token, string what) =>
+        token as JArray ?? throw new RefusedException($"{what} is not a list.");
+
+    private static JObject Extras(JToken? token, string what, Dictionary<string, (int Low, int High)> allowed)
+    {
+        var clean = new JObject();
+        if (token is null || token.Type == JTokenType.Null)
+        {
+            return clean;
+        }
+
+        foreach (var (key, value) in Object(token, what))
+        {
+            if (!allowed.TryGetValue(key, out var range))
+            {
+                throw new RefusedException($"{what} has an unknown entry \"{Shorten(key)}\".");
+            }
+
+            clean[allowed.Keys.First(name => name.Equals(key, StringComparison.OrdinalIgnoreCase))] = Whole(value, $"{what} {key}", range.Low, range.High);
+        }
+
+        return clean;
+    }
+
+    private static string Shorten(string text) => text.Length <= 24 ? text : text[..24] + "…";
+
+    private JObject CheckRun(JToken? token)
+    {
+        var run = Object(token, "A run");
+        var turns = Array(Get(run, "turns"), "Its turns");
+        if (turns.Count is 0 or > DuelCatalogue.Turns)
+        {
+            throw new RefusedException($"It has {turns.Count} turns, not 1 to {DuelCatalogue.Turns}.");
+        }
+
+        var clean = new JArray();
+        for (var turn = 0; turn < turns.Count; turn++)
+        {
+            clean.Add(CheckParty(turns[turn], $"Turn {turn + 1}"));
+        }
+
+        return new JObject { ["partyID"] = "", ["bracket"] = "Bronze", ["turns"] = clean };
+    }
+
+    private JObject CheckParty(JToken token, string what)
+    {
+        var party = Object(token, what);
+        var clean = new JObject();
+        foreach (var position in Positions)
+        {
+            var hero = Get(party, position);
+            clean[position] = hero is null || hero.Type == JTokenType.Null ? JValue.CreateNull() : CheckHero(hero, $"{what}, {position}");
+        }
+
+        var meta = Get(party, "meta") is JObject given ? (JObject)given.DeepClone() : [];
+        var leftovers = meta.GetValue("leftoverItems", StringComparison.OrdinalIgnoreCase);
+        meta.Remove("leftoverItems");
+        var cleanMeta = Extras(meta, $"{what} meta", PartyMeta);
+        if (leftovers is not null)
+        {
+            var items = Array(leftovers, $"{what} leftover items");
+            if (items.Count > MaxLeftoverItems)
+            {
+                throw new RefusedException($"{what} leaves {items.Count} items in the bag, more than {MaxLeftoverItems}.");
+            }
+
+            cleanMeta["leftoverItems"] = new JArray(items.Select(item => Whole(item, $"{what} leftover item", 0, catalogue.Items.Count - 1)));
+        }
+
+        clean["meta"] = cleanMeta;
+        return clean;
+    }
+
+    private JObject CheckHero(JToken token, string what)
+    {
+        var card = Object(token, what);
+        var id = Get(card, "id")?.Type == JTokenType.String ? (string)Get(card, "id")! : "";
+        if (!catalogue.Heroes.TryGetValue(id, out var hero))
+        {
+            throw new RefusedException($"{what} is \"{Shorten(id)}\", which is no hero.");
+        }
+
+        var level = Whole(Get(card, "level"), $"{what} level", 1, hero.MaxLevel);
+        var xp = Whole(Get(card, "xp") ?? 0, $"{what} tokens", 0, hero.TokensToLevel);
+        var skin = Whole(Get(card, "skin") ?? 0, $"{what} skin", 0, hero.Skins - 1);
+        var items = Get(card, "items") is { Type: not JTokenType.Null } given ? Array(given, $"{what} items") : [];
+        if (items.Count > DuelCatalogue.ItemSlots)
+        {
+            throw new RefusedException($"{what} holds {items.Count} items, more than {DuelCatalogue.ItemSlots}.");
+        }
+
+        var cleanItems = new JArray();
+        foreach (var item in items)
+        {
+            var itemId = item.Type == JTokenType.String ? (string)item! : "";
+            cleanItems.Add(catalogue.FindItem(itemId) is not null ? itemId : throw new RefusedException($"{what} holds \"{Shorten(itemId)}\", which is no item."));
+        }
+
+        return new JObject
+        {
+            ["id"] = hero.Id,
+            ["level"] = level,
+            ["xp"] = xp,
+            ["skin"] = skin,
+            ["items"] = cleanItems,
+            ["meta"] = Extras(Get(card, "meta"), $"{what} meta", HeroMeta),
+        };
+    }
+
+    private sealed class RefusedException(string message) : Exception(message);
+}

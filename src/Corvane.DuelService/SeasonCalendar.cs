@@ -1,0 +1,51 @@
+namespace Corvane.DuelService;
+
+/// <summary>
+/// Counts the seasons: the first begins when the service first answers, and each lasts <see cref="Length"/>. A season's
+/// arena and rule variant go round in turn. Services that share a database agree, as each season follows from the last kept.
+/// </summary>
+public sealed class SeasonCalendar(IDuelStore store, TimeProvider time, TimeSpan length)
+{
+    /// <summary>The zones' arenas.</summary>
+    public const int Arenas = 5;
+
+    /// <summary>The rule variants the game has.</summary>
+    public const int Variants = 6;
+
+    private readonly SemaphoreSlim turning = new(1, 1);
+    private SeasonRecord? current;
+
+    public TimeSpan Length { get; } = length > TimeSpan.Zero ? length : throw new ArgumentOutOfRangeException(nameof(length));
+
+    public long Now => time.GetUtcNow().ToUnixTimeMilliseconds();
+
+    public async Task<SeasonRecord> CurrentAsync(CancellationToken cancel)
+    {
+        if (current is { } known && !HasEnded(known))
+        {
+            return known;
+        }
+
+        await turning.WaitAsync(cancel);
+        try
+        {
+            var latest = await store.LatestSeasonAsync(cancel);
+            if (latest is null || HasEnded(latest))
+            {
+                var passed = latest is null ? 0 : (Now - latest.StartedAt) / (long)Length.TotalMilliseconds;
+                var number = latest is null ? 1 : latest.Number + (int)passed;
+                var started = latest is null ? Now : latest.StartedAt + (passed * (long)Length.TotalMilliseconds);
+                await store.AddSeasonAsync(new SeasonRecord(number, started, (number - 1) % Arenas, (number - 1) % Variants), cancel);
+                latest = await store.LatestSeasonAsync(cancel);
+            }
+
+            return current = latest!;
+        }
+        finally
+        {
+            turning.Release();
+        }
+    }
+
+    private bool HasEnded(SeasonRecord season) => Now >= season.StartedAt + (long)Length.TotalMilliseconds;
+}

@@ -1,0 +1,32 @@
+namespace Corvane.DuelService;
+
+/// <summary>Where the service keeps players, their won runs, reports and seasons.</summary>
+public interface IDuelStore : IAsyncDisposable
+{
+    /// <summary>Makes the tables that are missing.</summary>
+    Task PrepareAsync(CancellationToken cancel);
+
+    Task<SeasonRecord?> LatestSeasonAsync(CancellationToken cancel);
+
+    /// <summary>Adds a season, unless one of that number is there already.</summary>
+    Task AddSeasonAsync(SeasonRecord season, CancellationToken cancel);
+
+    /// <summary>
+    /// Runs one login as a whole, apart from every other login of the same id: reads the player (a fresh unbound record
+    /// when he is new) and the hashes of his runs, asks <paramref name="decide"/>, and keeps what it says to keep.
+    /// </summary>
+    Task<LoginPlan> LoginAsync(string playerId, Func<PlayerRecord, IReadOnlySet<string>, LoginPlan> decide, CancellationToken cancel);
+
+    /// <summary>Keeps a report; a second report of the same player by the same reporter changes nothing.</summary>
+    Task AddReportAsync(ReportRecord report, CancellationToken cancel);
+
+    /// <summary>A text that changes whenever a run of that rank is added.</summary>
+    Task<string> RankVersionAsync(int rank, CancellationToken cancel);
+
+    /// <summary>The newest runs of a rank, newest first.</summary>
+    Task<IReadOnlyList<StoredRun>> NewestRunsAsync(int rank, int limit, CancellationToken cancel);
+
+    Task<long> CountRunsAsync(CancellationToken cancel);
+
+    Task<long> CountReportsAsync(CancellationToken cancel);
+}

@@ -1,0 +1,96 @@
+using System.Net.Http;
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.DuelService.Tests;
+
+public sealed class LoginTests : ServiceTest
+{
+    [Fact]
+    public async Task A_first_login_needs_the_terms_signed_and_then_binds_the_id_to_its_code()
+    {
+        var unsigned = await Login("p1", "code-one", [WonRun()], sign: false);
+        Assert.Equal(504, (int)unsigned["statusCode"]!);
+        Assert.Equal(0, await KeptRuns());
+
+        var signed = await Login("p1", "code-one", [WonRun()]);
+        Assert.Equal(200, (int)signed["statusCode"]!);
+        Assert.Equal(1, (int)signed["winsBronze"]!);
+        Assert.True((int)signed["authToken"]! > 0);
+
+        // Someone else's code gets nothing in under this id, signed or not.
+        var stranger = await Login("p1", "code-two", [WonRun(1)]);
+        Assert.Equal(502, (int)stranger["statusCode"]!);
+        Assert.Equal(1, await KeptRuns());
+
+        // The rightful player needs no second signature.
+        var again = await Login("p1", "code-one", [WonRun(2)], sign: false);
+        Assert.Equal(200, (int)again["statusCode"]!);
+        Assert.Equal(2, await KeptRuns());
+    }
+
+    [Fact]
+    public async Task A_run_uploaded_again_after_a_lost_reply_is_kept_once()
+    {
+        Assert.Equal(1, (int)(await Login("p1", "c", [WonRun()]))["acceptedRuns"]!);
+        var again = await Login("p1", "c", [WonRun(), WonRun(5)]);
+        Assert.Equal(1, (int)again["acceptedRuns"]!);
+        Assert.Equal(2, (int)again["winsBronze"]!);
+        Assert.Equal(2, await KeptRuns());
+    }
+
+    public static TheoryData<string, string, int> BadLogins => new()
+    {
+        { "not JSON", "{\"steamID\": ", 500 },
+        { "not an object", "[1, 2]", 500 },
+        { "no id", """{"ticketCode":"c","signature":true}""", 500 },
+        { "an id that is no id", """{"steamID":"a b'; DROP TABLE players;--","ticketCode":"c","signature":true}""", 500 },
+        { "an id too long", $$"""{"steamID":"{{new string('a', 65)}}","ticketCode":"c","signature":true}""", 500 },
+        { "no access code", """{"steamID":"p1","signature":true}""", 502 },
+        { "an empty access code", """{"steamID":"p1","ticketCode":"","signature":true}""", 502 },
+        { "stored runs that are no list", """{"steamID":"p1","ticketCode":"c","signature":true,"storedRuns":{}}""", 500 },
+        { "details of another player", """{"steamID":"p1","ticketCode":"c","signature":true,"storedRuns":[],"playerInfo":{"playerID":"p2","playerName":"x"}}""", 500 },
+        { "a picture index out of range", """{"steamID":"p1","ticketCode":"c","signature":true,"storedRuns":[],"playerInfo":{"playerID":"p1","playerName":"x","playerIcon":-1}}""", 500 },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadLogins))]
+    public async Task A_malformed_login_is_answered_with_a_status_and_changes_nothing(string what, string body, int status)
+    {
+        using var response = await Send("Login", body);
+        Assert.True(response.IsSuccessStatusCode, what);
+        Assert.Equal(status, (int)JObject.Parse(await response.Content.ReadAsStringAsync())["statusCode"]!);
+
+        // The id was not bound by the refused request.
+        Assert.Equal(200, (int)(await Login("p1", "another-code"))["statusCode"]!);
+    }
+
+    [Fact]
+    public async Task More_than_ten_runs_at_once_are_refused_whole()
+    {
+        var reply = await Login("p1", "c", Enumerable.Range(0, 11).Select(mark => WonRun(mark)));
+        Assert.Equal(500, (int)reply["statusCode"]!);
+        Assert.Equal(0, await KeptRuns());
+    }
+
+    [Theory]
+    [InlineData("ServerData", 16 * 1024)]
+    [InlineData("Report", 16 * 1024)]
+    [InlineData("Login", 1024 * 1024)]
+    public async Task A_body_over_its_bound_fails_the_transfer(string route, int bound)
+    {
+        var padding = new string(' ', bound);
+        using var response = await Send(route, $$"""{"steamID":"p1","ticketCode":"c","signature":true{{padding}}}""");
+        Assert.Equal(413, (int)response.StatusCode);
+        Assert.Equal(0, await KeptRuns());
+    }
+
+    [Fact]
+    public async Task Names_are_kept_without_control_characters_and_cut_to_length()
+    {
+        await Login("p1", "c", [WonRun()], name: "<b>Bold</b>\u0007" + new string('x', 40));
+        var (_, players) = await Bracket("bronze");
+        var name = (string)players.Single(player => (string)player["playerID"]! == "p1")["playerName"]!;
+        Assert.Equal(DuelRequests.MostNameLength, name.Length);
+        Assert.StartsWith("<b>Bold</b>xxx", name, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,71 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.DuelService.Tests;
+
+public sealed class UploadCheckTests : ServiceTest
+{
+    /// <summary>Each spoils one thing in a good run.</summary>
+    public static TheoryData<string, Action<JObject>> BadRuns => new()
+    {
+        { "an unknown hero", run => Hero(run)["id"] = "notahero" },
+        { "the king", run => Hero(run)["id"] = "king" },
+        { "level 0", run => Hero(run)["level"] = 0 },
+        { "level 4", run => Hero(run)["level"] = 4 },
+        { "a level that is text", run => Hero(run)["level"] = "2" },
+        { "four items", run => Hero(run)["items"] = new JArray("0", "1", "2", "3") },
+        { "an unknown item", run => Hero(run)["items"] = new JArray("99999") },
+        { "an item id with a sign", run => Hero(run)["items"] = new JArray("+1") },
+        { "a skin it lacks", run => Hero(run)["skin"] = 40 },
+        { "tokens past a level", run => Hero(run)["xp"] = 99 },
+        { "a pet stage out of range", run => Hero(run)["meta"] = new JObject { ["bioMut"] = 9 } },
+        { "an unknown hero extra", run => Hero(run)["meta"] = new JObject { ["hp"] = 9999 } },
+        { "negative gold left", run => Turn(run)["meta"]!["leftoverGold"] = -1 },
+        { "an unknown party extra", run => Turn(run)["meta"]!["bonusDamage"] = 5 },
+        { "an unknown leftover item", run => Turn(run)["meta"]!["leftoverItems"] = new JArray(100000) },
+        { "eleven turns", run => ((JArray)run["turns"]!).Add(Turn(run).DeepClone()) },
+        { "no turns", run => run["turns"] = new JArray() },
+        { "a hero that is a number", run => Turn(run)["front"] = 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadRuns))]
+    public async Task A_run_that_the_game_would_not_field_is_refused_and_the_rest_kept(string what, Action<JObject> spoil)
+    {
+        var bad = WonRun(1);
+        spoil(bad);
+        var reply = await Login("p1", "c", [WonRun(2), bad]);
+        Assert.Equal(200, (int)reply["statusCode"]!);
+        Assert.True((int)reply["refusedRuns"]! == 1, what);
+        Assert.Equal(1, (int)reply["acceptedRuns"]!);
+        Assert.Equal(1, await KeptRuns());
+        Assert.Contains(Logged, line => line.Contains("refused", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task A_good_run_comes_back_in_the_bracket_in_one_clean_form_whatever_its_casing()
+    {
+        var run = WonRun(3, "biomancer", "knight");
+        var biomancer = Hero(run);
+        biomancer["meta"] = new JObject { ["BIOMUT"] = 2, ["bioRegion"] = 4 };
+        foreach (var turn in run["turns"]!)
+        {
+            turn["Back"] = turn["back"];
+            ((JObject)turn).Remove("back");
+        }
+
+        await Login("p1", "c", [run]);
+        var (_, players) = await Bracket("bronze");
+        var kept = players[0];
+        Assert.Equal("p1", (string)kept["playerID"]!);
+        var turns = (JArray)kept["runs"]![0]!["turns"]!;
+        Assert.Equal(10, turns.Count);
+        Assert.Equal(["front", "left", "right", "back", "meta"], ((JObject)turns[0]).Properties().Select(property => property.Name));
+        Assert.Equal(2, (int)turns[0]["front"]!["meta"]!["bioMut"]!);
+        Assert.Equal("knight", (string)turns[0]["left"]!["id"]!);
+        Assert.False(string.IsNullOrEmpty((string)kept["runs"]![0]!["partyID"]!));
+    }
+
+    private static JObject Turn(JObject run) => (JObject)run["turns"]![0]!;
+
+    private static JObject Hero(JObject run) => (JObject)Turn(run)["front"]!;
+}
