@@ -142,5 +142,19 @@ public sealed class ContentTests : HeadlessTest
         Assert.DoesNotContain(errors, error => error.Contains("There is no scene", StringComparison.Ordinal));
     }
 
+    // A list left open in the middle of a file, with more keys after it, once reached the player as the parser's
+    // own "Operation is not valid due to the current state of the object.".
+    [Theory]
+    [InlineData("heroes/knight/hero.yaml", "  roles: [Tank, Melee]", "  roles: [Tank, Melee", 8)]
+    [InlineData("managers/items.yaml", "      - items/hatchet/item  # 0", "      - [items/hatchet/item", 10)]
+    public void A_list_left_open_in_a_content_file_is_reported_in_plain_words_at_its_line(string file, string good, string broken, int line)
+    {
+        Content.Add(file, Content.ReadText(file).Replace(good, broken, StringComparison.Ordinal));
+
+        var error = Assert.Single(ContentCheck.Run().Errors, error => error.StartsWith($"content/{file}:", StringComparison.Ordinal));
+
+        Assert.Equal($"content/{file}:{line}: Broken YAML: the file ends before every [ and {{ is closed", error);
+    }
+
     private static List<string> TrialErrors() => [.. ContentCheck.Run().Errors.Where(error => error.Contains("trial", StringComparison.Ordinal))];
 }
