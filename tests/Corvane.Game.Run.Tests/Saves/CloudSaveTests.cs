@@ -24,6 +24,21 @@ public sealed class CloudSaveTests : SaveTest
         Assert.All(FilesIn("GameServices/SavedGames"), file => Assert.DoesNotContain("timestamp", File.ReadAllText(file)));
     }
 
+    // Just inside each answer's own limit, the ten answers of start-up once held the splash for a minute and a half.
+    [Theory]
+    [InlineData(ServiceSettings.LongestDelay, false)]
+    [InlineData(ConnectionManager.AnswerTimeLimit - 1, true)]
+    public void Start_up_goes_on_with_the_local_saves_when_the_services_take_too_long_to_answer(float delay, bool signedIn)
+    {
+        float started = Time.RealNow;
+
+        BetweenLaunches(() => { }, new ServiceSettings { Delay = delay });
+
+        Assert.InRange(Time.RealNow - started, 0, ConnectionManager.StartUpTimeLimit + 1);
+        Assert.Equal(signedIn, ConnectionManager.Connected);
+        Assert.Equal(21, Gold);
+    }
+
     [Theory]
     [InlineData(-1, 21)]
     [InlineData(0, 7)]

@@ -91,15 +91,6 @@ public sealed class FileSafetyTests : SaveTest
         Assert.Equal(25, Gold);
     }
 
-    [Fact]
-    public void Start_up_goes_on_offline_when_the_services_take_too_long_to_answer()
-    {
-        BetweenLaunches(() => { }, new ServiceSettings { Delay = ServiceSettings.LongestDelay });
-
-        Assert.False(ConnectionManager.Connected);
-        Assert.Equal(21, Gold);
-    }
-
     /// <summary>A folder under the temporary names makes both writes fail, as a full disk would.</summary>
     private void SaveBlocked(int gold)
     {

@@ -18,7 +18,7 @@ public sealed class ConnectionGoogleAchievement(IGameServices services, IReadOnl
                 answered = true;
             }
         });
-        yield return Wait.Until(() => answered, ConnectionManager.AnswerTimeLimit);
+        yield return Wait.Until(() => answered, ConnectionManager.AnswerTime);
         if (!answered)
         {
             answered = true;

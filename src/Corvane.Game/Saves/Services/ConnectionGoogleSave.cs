@@ -75,11 +75,12 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
     /// <summary>Reads one saved game, and hands over its document or null.</summary>
     public IEnumerator<Wait> FetchData(string path, Action<JObject?>? onLoaded = null)
     {
-        if (CheckUsable())
+        // Left unread, the cloud's copy is not written over in this launch.
+        if (CheckUsable() && !ConnectionManager.OutOfStartUpTime)
         {
             ServiceStatus? opened = null;
             services.OpenSavedGame(path, status => opened = status);
-            yield return Wait.Until(() => opened.HasValue, ConnectionManager.AnswerTimeLimit);
+            yield return Wait.Until(() => opened.HasValue, ConnectionManager.AnswerTime);
             if (opened == ServiceStatus.Success)
             {
                 yield return Wait.For(Read(path));
@@ -113,7 +114,10 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
                 Log.Error($"Failed to read save data: {status}");
             }
         });
-        yield return Wait.Until(() => answered, ConnectionManager.AnswerTimeLimit);
+        yield return Wait.Until(() => answered, ConnectionManager.AnswerTime);
+
+        // A later answer comes after the local copy was chosen without it, so it is not taken as read.
+        answered = true;
     }
 
     /// <summary>

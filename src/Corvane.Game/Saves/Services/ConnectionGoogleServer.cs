@@ -20,7 +20,7 @@ public sealed class ConnectionGoogleServer(IGameServices services) : IConnection
             serverTicket = code;
             answered = true;
         });
-        yield return Wait.Until(() => answered);
+        yield return Wait.Until(() => answered, ConnectionManager.AnswerTimeLimit);
     }
 
     public string GetTicket() => serverTicket;

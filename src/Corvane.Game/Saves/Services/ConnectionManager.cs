@@ -9,6 +9,17 @@ public sealed class ConnectionManager : MonoSingleton<ConnectionManager>
     /// <summary>Real seconds that start-up waits for any one answer of the game services before it goes on without.</summary>
     public const float AnswerTimeLimit = 10;
 
+    /// <summary>
+    /// Real seconds that start-up waits on the game services in all, however many answers it needs: each answer may
+    /// come just inside its own limit, and ten of them would hold the splash for well over a minute.
+    /// </summary>
+    public const float StartUpTimeLimit = 20;
+
+    private static double startUpEnds = double.PositiveInfinity;
+
+    private Routine? startUp;
+    private bool handedOver;
+
     public static bool Connected { get; private set; }
 
     public static IGameServices Services { get; private set; } = null!;
@@ -19,10 +30,17 @@ public sealed class ConnectionManager : MonoSingleton<ConnectionManager>
 
     public static IConnectionServer ServerConnection { get; private set; } = null!;
 
+    /// <summary>How long the next wait on an answer may last: one answer's limit, cut short where start-up's share ends.</summary>
+    public static float AnswerTime => (float)Math.Clamp(startUpEnds - Time.RealNow, 0, AnswerTimeLimit);
+
+    /// <summary>Start-up has spent its share of waiting, so what it would still ask of the services is left for later.</summary>
+    public static bool OutOfStartUpTime => Time.RealNow >= startUpEnds;
+
     public static bool IsCloudEnabled() => SaveConnection.GetCloudState();
 
     protected override void Registered()
     {
+        startUpEnds = double.PositiveInfinity;
         GameSettings settings = GameSettings.Current;
         Services = new LocalGameServices(settings.Services, settings.AchievementIds);
         AchievementConnection = new ConnectionGoogleAchievement(Services, settings.AchievementIds);
@@ -30,9 +48,24 @@ public sealed class ConnectionManager : MonoSingleton<ConnectionManager>
         ServerConnection = new ConnectionGoogleServer(Services);
     }
 
-    protected override void Started() => StartRoutine(StartUp());
+    protected override void Started()
+    {
+        startUpEnds = Time.RealNow + StartUpTimeLimit;
+        startUp = StartRoutine(StartUp());
+    }
 
-    protected override void FrameStep() => Services.Pump();
+    protected override void FrameStep()
+    {
+        Services.Pump();
+
+        // Whatever stopped the talk with the services, the saves still load and the menu still comes.
+        if (startUp is { IsDone: true } && !handedOver)
+        {
+            Log.Error("Start-up could not finish with the game services; playing offline.");
+            Connected = false;
+            HandOver();
+        }
+    }
 
     protected override void Quitting() => Services.Close();
 
@@ -50,7 +83,7 @@ public sealed class ConnectionManager : MonoSingleton<ConnectionManager>
                 answered = true;
             }
         });
-        yield return Wait.Until(() => answered, AnswerTimeLimit);
+        yield return Wait.Until(() => answered, AnswerTime);
         if (!answered)
         {
             answered = true;
@@ -58,6 +91,18 @@ public sealed class ConnectionManager : MonoSingleton<ConnectionManager>
         }
 
         yield return Wait.For(Initializers());
+        if (OutOfStartUpTime)
+        {
+            Log.Warning($"The game services took more than {StartUpTimeLimit} seconds in all; start-up went on without their answers.");
+        }
+
+        Instance.HandOver();
+    }
+
+    private void HandOver()
+    {
+        handedOver = true;
+        startUpEnds = double.PositiveInfinity;
         BrumelSaveManager.Instance.Initialize();
     }
 
