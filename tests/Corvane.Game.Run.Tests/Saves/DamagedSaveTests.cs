@@ -25,6 +25,13 @@ public sealed class DamagedSaveTests : SaveTest
         { "Campaign.PartyData.heroData[0].Attributes[0].Value.Flat", "NaN", "Flat" },
         { "Campaign.ShopData.Gold", "2147483647", "Gold" },
         { "Campaign.ShopData.Tokens", "[{ \"SynergyName\": \"nothing\", \"Quantity\": 3 }]", "SynergyName" },
+
+        // Once taken, the next second of play wrapped it round to a negative that no later launch could read.
+        { "Playtime", $"{long.MaxValue}", "Playtime" },
+
+        // Each was taken as an empty key or no hero: the first then written as a key that no later launch took.
+        { "Campaign.PartyData.heroData[0].Attributes[0]", "{}", "Attributes[0]: Key" },
+        { "Campaign.PartyData.heroData[0]", "{ \"Level\": 1 }", "heroData[0]: ID" },
     };
 
     [Theory]
@@ -126,6 +133,19 @@ public sealed class DamagedSaveTests : SaveTest
     }
 
     [Fact]
+    public void Play_time_at_its_bound_stays_there_and_every_later_save_still_reads()
+    {
+        BetweenLaunches(() => Edit(SlotFiles()[^1], slot => slot[BrumelSaveManager.PlaytimeKey] = BrumelSaveManager.MostPlaytime));
+        Seconds(5);
+        SaveWithGold(30);
+
+        Relaunch();
+
+        AssertTheRunOf(30);
+        Assert.Equal(BrumelSaveManager.MostPlaytime, (long)Read(SlotFiles()[^1])[BrumelSaveManager.PlaytimeKey]!);
+    }
+
+    [Fact]
     public void A_time_far_ahead_does_not_stop_the_names_from_rising()
     {
         BetweenLaunches(() =>
@@ -163,7 +183,7 @@ public sealed class DamagedSaveTests : SaveTest
             foreach (JObject document in new[] { global, slot })
             {
                 document["timestamp"] = "999912312359599999";
-                document["Playtime"] = long.MaxValue / 2;
+                document["Playtime"] = BrumelSaveManager.MostPlaytime;
             }
 
             slot.SelectToken($"Campaign.{path}")!.Replace(JToken.Parse(value));

@@ -15,6 +15,9 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     public const string SaveVersionKey = "SaveVersion";
     public const string PlaytimeKey = "Playtime";
 
+    /// <summary>A century, in ticks: a document that claims more was not written by the game, and a sum never goes past it.</summary>
+    public const long MostPlaytime = TimeSpan.TicksPerDay * 36525;
+
     private const int FormatVersion = 2;
     private const int MenuSceneIndex = 1;
 
@@ -402,7 +405,8 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         StartPlayTime = now;
         foreach (JObject document in new[] { GlobalData, SlotData })
         {
-            document[PlaytimeKey] = (SaveJson.WholeNumber(document, PlaytimeKey) ?? 0) + elapsed;
+            long played = Math.Clamp(SaveJson.WholeNumber(document, PlaytimeKey) ?? 0, 0, MostPlaytime);
+            document[PlaytimeKey] = Math.Min(MostPlaytime, played + Math.Min(elapsed, MostPlaytime));
         }
     }
 

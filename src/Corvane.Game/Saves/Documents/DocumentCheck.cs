@@ -53,7 +53,7 @@ public sealed class DocumentCheck
             : "the time of the save is neither a text nor a number");
         yield return (document, SaveSlotKey, IsAbsentOr(document[SaveSlotKey], PieceShape.Whole(1, SlotCount))
             ?? (slot is { } number && SaveJson.WholeNumber(document, SaveSlotKey) is { } named && named != number ? $"it belongs to slot {named}" : null));
-        yield return (document, PlaytimeKey, IsAbsentOr(document[PlaytimeKey], PieceShape.Whole(0, long.MaxValue)));
+        yield return (document, PlaytimeKey, IsAbsentOr(document[PlaytimeKey], PieceShape.Whole(0, MostPlaytime)));
 
         foreach (string mode in slot is null ? [GameModeKeys.Duel] : SlotModes)
         {

@@ -32,7 +32,7 @@ public abstract class PieceShape
 
     /// <summary>An attribute table as units save it.</summary>
     public static PieceShape Attributes { get; } = ListOf(Record(
-        ("Key", Known(key => key.Length > 0, "an attribute key")),
+        ("Key", Known(key => key.Length > 0, "an attribute key").Needed()),
         ("Value", Record(("Flat", Number()), ("Mult", Number()), ("Value", Number()))))).OrNull();
 
     /// <summary>A whole number between the bounds, both included.</summary>
@@ -64,6 +64,9 @@ public abstract class PieceShape
 
     /// <summary>An object whose named keys, where present and not null, have these shapes.</summary>
     public static PieceShape Record(params (string Key, PieceShape Shape)[] fields) => new RecordShape(fields);
+
+    /// <summary>As a field of a record, one that must be there: the game would write a value in its place that it then refuses.</summary>
+    public PieceShape Needed() => new NeededShape(this);
 
     /// <summary>A list of no more than <paramref name="longest"/> elements of one shape.</summary>
     public static PieceShape ListOf(PieceShape element, int longest = LongestList) => new ListShape(element, longest);
@@ -132,6 +135,11 @@ public abstract class PieceShape
 
             foreach (var (key, shape) in fields)
             {
+                if (shape is NeededShape && record[key] is null or { Type: JTokenType.Null })
+                {
+                    return $"{key}: is missing";
+                }
+
                 if (record[key] is { Type: not JTokenType.Null } value && shape.Misfit(value) is { } problem)
                 {
                     return problem.StartsWith('[') ? $"{key}{problem}" : $"{key}: {problem}";
@@ -140,6 +148,11 @@ public abstract class PieceShape
 
             return null;
         }
+    }
+
+    private sealed class NeededShape(PieceShape shape) : PieceShape
+    {
+        public override string? Misfit(JToken token) => shape.Misfit(token);
     }
 
     private sealed class ListShape(PieceShape element, int longest) : PieceShape

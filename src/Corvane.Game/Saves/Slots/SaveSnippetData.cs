@@ -12,7 +12,7 @@ public sealed class SaveSnippetData
     /// <summary>Anything but an object gives a summary of zeroes, which shows as an empty slot.</summary>
     /// <summary>A summary as saves hold it. Its date is in ticks, which a date can hold.</summary>
     public static PieceShape Shape { get; } = PieceShape.Record(
-        (nameof(Playtime), PieceShape.Whole(0, long.MaxValue)),
+        (nameof(Playtime), PieceShape.Whole(0, BrumelSaveManager.MostPlaytime)),
         (nameof(SaveDate), PieceShape.Whole(DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks)),
         (nameof(CompletedAchievements), PieceShape.Amount),
         (nameof(Progress), PieceShape.Amount),
