@@ -19,6 +19,9 @@ public sealed class BracketFiles(IDuelStore store, SeededParties seeded)
     public const int MostRuns = 300;
     public const int Fill = 24;
 
+    /// <summary>A file stops taking real players at this size, well under what the game agrees to download.</summary>
+    public const int MostBytes = 2 * 1024 * 1024;
+
     /// <summary>Older files kept for a game that asked for one just before it changed.</summary>
     private const int Kept = 3;
 
@@ -101,7 +104,11 @@ public sealed class BracketFiles(IDuelStore store, SeededParties seeded)
         var text = new StringBuilder();
         foreach (var player in players)
         {
-            text.Append(player.ToString(Formatting.None)).Append('\n');
+            var line = player.ToString(Formatting.None);
+            if (text.Length + line.Length < MostBytes)
+            {
+                text.Append(line).Append('\n');
+            }
         }
 
         return text.ToString();

@@ -54,12 +54,21 @@ public sealed class SeededParties(DuelCatalogue catalogue)
         var gold = 0;
         var turns = new JArray();
         var restraint = Math.Max(0.05, 0.3 - (0.08 * rank));
+        var turn = 0;
         foreach (var income in catalogue.TurnGold.Take(DuelCatalogue.Turns))
         {
             gold += income;
-            while (random.NextDouble() > restraint || party.All(hero => hero is null))
+            turn++;
+
+            // A party grows by a hero a turn from two until it is full; then the gold goes on levels and items.
+            while (party.Count(hero => hero is not null) < Math.Min(Positions.Length, turn + 1) && gold >= HeroCost && Recruit(party, heroes, random))
             {
-                if (!Shop(party, heroes, items, random, ref gold))
+                gold -= HeroCost;
+            }
+
+            while (random.NextDouble() > restraint)
+            {
+                if (!Shop(party, items, random, ref gold))
                 {
                     break;
                 }
@@ -79,21 +88,11 @@ public sealed class SeededParties(DuelCatalogue catalogue)
         return new JObject { ["partyID"] = partyId, ["bracket"] = "Bronze", ["turns"] = turns };
     }
 
-    /// <summary>Buys one thing that the gold allows: a hero for an empty place, a level, or an item for a free slot.</summary>
-    private static bool Shop(JObject?[] party, List<DuelCatalogueHero> heroes, List<DuelCatalogueItem> items, Random random, ref int gold)
+    /// <summary>Buys one thing that the gold allows: a level, or an item for a free slot.</summary>
+    private static bool Shop(JObject?[] party, List<DuelCatalogueItem> items, Random random, ref int gold)
     {
         var choices = new List<(int Cost, Action Buy)>();
         var left = gold;
-        var empty = Array.FindIndex(party, hero => hero is null);
-        var fielded = party.OfType<JObject>().Select(hero => (string)hero["id"]!).ToHashSet();
-        var newcomers = heroes.Where(hero => !fielded.Contains(hero.Id)).ToList();
-        if (empty >= 0 && left >= HeroCost && newcomers.Count > 0)
-        {
-            // An empty place weighs more than a level or an item, as players fill their party first.
-            var hero = newcomers[random.Next(newcomers.Count)];
-            choices.AddRange(Enumerable.Repeat<(int, Action)>((HeroCost, () => party[empty] = NewHero(hero)), 4));
-        }
-
         foreach (var hero in party.OfType<JObject>())
         {
             var level = (int)hero["level"]!;
@@ -119,6 +118,20 @@ public sealed class SeededParties(DuelCatalogue catalogue)
         var (cost, buy) = choices[random.Next(choices.Count)];
         buy();
         gold -= cost;
+        return true;
+    }
+
+    /// <summary>Puts a hero not yet in the party in its first empty place; false when every hero is in it.</summary>
+    private static bool Recruit(JObject?[] party, List<DuelCatalogueHero> heroes, Random random)
+    {
+        var fielded = party.OfType<JObject>().Select(hero => (string)hero["id"]!).ToHashSet();
+        var newcomers = heroes.Where(hero => !fielded.Contains(hero.Id)).ToList();
+        if (newcomers.Count == 0)
+        {
+            return false;
+        }
+
+        party[Array.IndexOf(party, null)] = NewHero(newcomers[random.Next(newcomers.Count)]);
         return true;
     }
 

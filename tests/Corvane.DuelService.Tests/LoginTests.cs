@@ -5,9 +5,11 @@ namespace Corvane.DuelService.Tests;
 
 public sealed class LoginTests : ServiceTest
 {
-    [Fact]
-    public async Task A_first_login_needs_the_terms_signed_and_then_binds_the_id_to_its_code()
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public async Task A_first_login_needs_the_terms_signed_and_then_binds_the_id_to_its_code(string store)
     {
+        await Use(store);
         var unsigned = await Login("p1", "code-one", [WonRun()], sign: false);
         Assert.Equal(504, (int)unsigned["statusCode"]!);
         Assert.Equal(0, await KeptRuns());
@@ -28,9 +30,11 @@ public sealed class LoginTests : ServiceTest
         Assert.Equal(2, await KeptRuns());
     }
 
-    [Fact]
-    public async Task A_run_uploaded_again_after_a_lost_reply_is_kept_once()
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public async Task A_run_uploaded_again_after_a_lost_reply_is_kept_once(string store)
     {
+        await Use(store);
         Assert.Equal(1, (int)(await Login("p1", "c", [WonRun()]))["acceptedRuns"]!);
         var again = await Login("p1", "c", [WonRun(), WonRun(5)]);
         Assert.Equal(1, (int)again["acceptedRuns"]!);

@@ -14,8 +14,6 @@ public abstract class ServiceTest : IAsyncLifetime
 {
     private static readonly Lazy<DuelCatalogue> SharedCatalogue = new(DuelCatalogue.FromContentAlone);
 
-    protected ServiceTest(string store = "sqlite") => Postgres = store == "postgres" ? PostgresServer.NewDatabase() : null;
-
     /// <summary>The stores that can be had here: SQLite always, PostgreSQL when a server can be started (always in CI).</summary>
     public static TheoryData<string> Stores => PostgresServer.IsAvailable ? new TheoryData<string> { "sqlite", "postgres" } : new TheoryData<string> { "sqlite" };
 
@@ -23,7 +21,8 @@ public abstract class ServiceTest : IAsyncLifetime
 
     protected string Folder { get; } = Directory.CreateTempSubdirectory("duel-service-").FullName;
 
-    protected string? Postgres { get; }
+    /// <summary>The PostgreSQL database in use, or null for SQLite.</summary>
+    protected string? Postgres { get; private set; }
 
     protected DuelServiceHost Service { get; private set; } = null!;
 
@@ -52,6 +51,14 @@ public abstract class ServiceTest : IAsyncLifetime
         await Service.DisposeAsync();
         Http.Dispose();
         Directory.Delete(Folder, recursive: true);
+    }
+
+    /// <summary>Runs the service afresh on "sqlite" or on a new "postgres" database.</summary>
+    protected async Task Use(string store)
+    {
+        await Service.DisposeAsync();
+        Postgres = store == "postgres" ? PostgresServer.NewDatabase() : null;
+        Service = await DuelServiceHost.StartAsync(Options);
     }
 
     /// <summary>Starts the service again on the same data, as after a crash or an update.</summary>

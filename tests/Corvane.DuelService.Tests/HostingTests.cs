@@ -1,0 +1,57 @@
+using System.Net.Http;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+
+namespace Corvane.DuelService.Tests;
+
+public sealed class HostingTests
+{
+    [Fact]
+    public async Task A_service_given_a_certificate_answers_over_https()
+    {
+        var folder = Directory.CreateTempSubdirectory("duel-https-").FullName;
+        using var key = RSA.Create(2048);
+        var request = new CertificateRequest("CN=localhost", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        using var certificate = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        var file = Path.Combine(folder, "service.pfx");
+        await File.WriteAllBytesAsync(file, certificate.Export(X509ContentType.Pfx, "secret"));
+        var options = new DuelServiceOptions
+        {
+            DataFolder = folder,
+            Catalogue = new() { Heroes = new Dictionary<string, DuelCatalogueHero>(), Items = [], TurnGold = [6] },
+            Urls = ["https://127.0.0.1:0"],
+            Arguments = [$"--Kestrel:Certificates:Default:Path={file}", "--Kestrel:Certificates:Default:Password=secret"],
+            Log = _ => { },
+        };
+        await using (var service = await DuelServiceHost.StartAsync(options))
+        {
+            Assert.Equal("https", service.BaseAddress.Scheme);
+            using var handler = new HttpClientHandler { ServerCertificateCustomValidationCallback = (_, presented, _, _) => presented?.Thumbprint == certificate.Thumbprint };
+            using var http = new HttpClient(handler);
+            using var reply = await http.PostAsync(new Uri(service.BaseAddress, "Corvane/Duel/ServerData"), new StringContent("{}"));
+            Assert.Contains("\"statusCode\":200", await reply.Content.ReadAsStringAsync(), StringComparison.Ordinal);
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:5180", true)]
+    [InlineData("http://localhost:5180", true)]
+    [InlineData("http://[::1]:5180", true)]
+    [InlineData("https://0.0.0.0:5443", true)]
+    [InlineData("https://*:5443", true)]
+    [InlineData("http://0.0.0.0:5180", false)]
+    [InlineData("http://*:5180", false)]
+    [InlineData("http://+:5180", false)]
+    [InlineData("http://192.168.1.4:5180", false)]
+    [InlineData("ftp://127.0.0.1", false)]
+    public void Plain_http_is_served_on_the_loopback_address_only(string url, bool safe) => Assert.Equal(safe, DuelServiceHost.IsSafe(url));
+
+    [Fact]
+    public async Task A_service_asked_to_serve_plain_http_to_the_network_does_not_start()
+    {
+        var options = new DuelServiceOptions { DataFolder = Path.GetTempPath(), Catalogue = new() { Heroes = new Dictionary<string, DuelCatalogueHero>(), Items = [], TurnGold = [] }, Urls = ["http://0.0.0.0:0"] };
+        await Assert.ThrowsAsync<ArgumentException>(() => DuelServiceHost.StartAsync(options));
+    }
+}

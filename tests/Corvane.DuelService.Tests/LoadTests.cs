@@ -1,0 +1,68 @@
+using System.Net.Http;
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.DuelService.Tests;
+
+public sealed class LoadTests : ServiceTest
+{
+    private const int Clients = 200;
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public async Task Two_hundred_players_at_once_lose_and_double_nothing_even_when_the_service_restarts_among_them(string store)
+    {
+        await Use(store);
+        var firstLogins = 0;
+        var answered = 0;
+        var answeredAtRestart = -1;
+        var restart = Task.Run(async () =>
+        {
+            while (Volatile.Read(ref firstLogins) < Clients / 2)
+            {
+                await Task.Delay(5);
+            }
+
+            answeredAtRestart = Volatile.Read(ref answered);
+            await Restart();
+        });
+
+        // Each player uploads two won runs, then logs in again with them (as after a reply that never came) and a third.
+        var players = Enumerable.Range(0, Clients).Select(async number =>
+        {
+            var id = $"player-{number}";
+            await Task.Yield();
+            var first = await Retrying(() => Login(id, $"code-{number}", [WonRun(number), WonRun(number + 1000)]));
+            Interlocked.Increment(ref firstLogins);
+            Interlocked.Increment(ref answered);
+            var second = await Retrying(() => Login(id, $"code-{number}", [WonRun(number + 2000), WonRun(number), WonRun(number + 1000)]));
+            Interlocked.Increment(ref answered);
+            return (first, second);
+        }).ToList();
+        var replies = await Task.WhenAll(players);
+        await restart;
+
+        Assert.InRange(answeredAtRestart, Clients / 2, (2 * Clients) - 1);
+        Assert.All(replies, reply => Assert.Equal(200, (int)reply.second["statusCode"]!));
+        Assert.All(replies, reply => Assert.Equal(3, (int)reply.second["winsBronze"]!));
+        Assert.Equal(Clients * 3, await KeptRuns());
+        var (_, bracket) = await Bracket("bronze");
+        Assert.Equal(BracketFiles.MostRuns, bracket.Sum(player => ((JArray)player["runs"]!).Count));
+        Assert.DoesNotContain(bracket, player => ((string)player["playerID"]!).StartsWith(SeededParties.IdPrefix, StringComparison.Ordinal));
+    }
+
+    /// <summary>Tries again after a failed transfer, as the game does at its next start.</summary>
+    private static async Task<JObject> Retrying(Func<Task<JObject>> request)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            try
+            {
+                return await request();
+            }
+            catch (Exception failed) when (attempt < 400 && failed is HttpRequestException or TaskCanceledException or IOException)
+            {
+                await Task.Delay(25);
+            }
+        }
+    }
+}
