@@ -41,6 +41,9 @@ public sealed class HeroesInAFightTests : GameTest
         ["sharkmancer"] = ("hook hit:2 SharkRush Pool", "SecondShark"),
         ["thesun"] = ("sunray Sunburn SunWarmth glimmer hit:2 moonray Moonchill beam", "Almanac"),
         ["lich"] = ("chill hit:2 LichPhylacterySelf", "ChillL3"),
+        ["cyclops"] = ("CyclopsHeft hit:6.2", "Forge"),
+        ["medusa"] = ("MedusaPetrifyBuff ManaShield Stun", "Hunger"),
+        ["siren"] = ("hit:2.5 SirenTauntBuff Root Hidden Disarm", "SirenChorus"),
     };
 
     /// <summary>
