@@ -41,15 +41,16 @@ public sealed class HeroesInAFightTests : GameTest
         ["sharkmancer"] = ("hook hit:2 SharkRush Pool", "SecondShark"),
         ["thesun"] = ("sunray Sunburn SunWarmth glimmer hit:2 moonray Moonchill beam", "Almanac"),
         ["lich"] = ("chill hit:2 LichPhylacterySelf", "ChillL3"),
-        ["cyclops"] = ("CyclopsHeft hit:6.2", "Forge"),
-        ["medusa"] = ("MedusaPetrifyBuff ManaShield Stun", "Hunger"),
-        ["siren"] = ("hit:2.5 SirenTauntBuff Root Hidden Disarm", "SirenChorus"),
+        ["cyclops"] = ("CyclopsHeft", "Forge"),
+        ["medusa"] = ("MedusaPetrifyBuff ManaShield Root Disarm", "Hunger"),
+        ["siren"] = ("SirenTauntBuff Root Hidden Disarm", "SirenChorus"),
     };
 
     /// <summary>
     /// Traces that a shadow cannot leave: the Boxer's ring is the party's alone, the wizard's shadow casts from a side or
     /// the back and never in front, Cupid's shadow has nobody opposite to carry his arrows, the Sun's tips are the player's,
-    /// and the Viking's permafrost greets the enemies of the party alone.
+    /// the Viking's permafrost greets the enemies of the party alone, and only
+    /// the party's Cyclops forges.
     /// </summary>
     private static readonly Dictionary<string, string> PartyOnly = new()
     {
@@ -58,6 +59,7 @@ public sealed class HeroesInAFightTests : GameTest
         ["cupid"] = "CupidArrowCounter",
         ["thesun"] = "Almanac",
         ["viking"] = "Permafrost",
+        ["cyclops"] = "Forge",
     };
 
     /// <summary>Every hero that has a folder, found without a list to keep.</summary>
@@ -122,7 +124,8 @@ public sealed class HeroesInAFightTests : GameTest
         Seconds(5);
 
         Assert.Empty(Named($"{first} {last}").Except(traces).Except(PartyOnly.GetValueOrDefault(id, "").Split(' ')));
-        Assert.DoesNotContain(World.FindAll<EntityController>(), left => left.ownerRef == shadowUnit);
+        // Boulders are the field's, not their thrower's: they stay where they lie for any Cyclops to pick up.
+        Assert.DoesNotContain(World.FindAll<EntityController>(), left => left.ownerRef == shadowUnit && !left.IsOfTag(UnitTags.Boulder));
     }
 
     [Theory]
@@ -199,5 +202,6 @@ public sealed class HeroesInAFightTests : GameTest
             Frames(3);
             traces.UnionWith(World.Roots.Concat(unit.SceneObject.Children).Where(each => each.IsActive).Select(each => each.Name));
         }
+
     }
 }

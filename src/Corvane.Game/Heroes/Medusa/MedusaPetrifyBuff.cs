@@ -98,7 +98,9 @@ public sealed class MedusaPetrifyBuff : BuffBase
 
     private IEnumerator<Wait> Maintainer()
     {
+        // Counting starts with the next frame, or a look that restarts the routine would count its frame twice.
         timer = Time.Now + Duration;
+        yield return Wait.Frame;
         while (Time.Now < timer)
         {
             triggerCastReady += Time.Delta;
