@@ -6,7 +6,8 @@ public sealed class ScrollButtonSelector : SimpleButtonSelector
     /// <summary>The row, a child of the list's content; this object when empty.</summary>
     [Authored] public Transform? movingTransform;
 
-    [Authored] public ScrollView ScrollRect = null!;
+    /// <summary>Given by the list that makes the rows.</summary>
+    [Authored] public ScrollView? ScrollRect;
 
     private ScrollMovement originalScroll = ScrollMovement.Unrestricted;
 
@@ -14,6 +15,12 @@ public sealed class ScrollButtonSelector : SimpleButtonSelector
     {
         if (InputManager.IsMouseActive)
         {
+            return;
+        }
+
+        if (!ScrollRect.Exists())
+        {
+            base.OnSelect();
             return;
         }
 
@@ -27,7 +34,7 @@ public sealed class ScrollButtonSelector : SimpleButtonSelector
 
     public override void OnDeselect()
     {
-        if (originalScroll != ScrollMovement.Unrestricted)
+        if (originalScroll != ScrollMovement.Unrestricted && ScrollRect.Exists())
         {
             ScrollRect.Movement = originalScroll;
         }

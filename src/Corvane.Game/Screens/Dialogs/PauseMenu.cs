@@ -11,9 +11,6 @@ public sealed class PauseMenu : MonoSingleton<PauseMenu>
 
     public PauseMenu() => isPersistent = true;
 
-    /// <summary>Raised with true when the compendium is to show, and with false when it is to go.</summary>
-    public static event Action<bool>? OnCompendiumRequested;
-
     public MenuState state { get; private set; }
 
     public MenuState GetMyState() => state;
@@ -48,7 +45,7 @@ public sealed class PauseMenu : MonoSingleton<PauseMenu>
     public void StartedCompendiumScreen()
     {
         AudioMenuOpener.ClosePause();
-        OnCompendiumRequested?.Invoke(true);
+        CompendiumController.Instance.OrNull()?.Show();
         Enter(MenuState.compendiumItems);
     }
 
@@ -66,7 +63,7 @@ public sealed class PauseMenu : MonoSingleton<PauseMenu>
 
     public void ClosedCompendiumScreen()
     {
-        OnCompendiumRequested?.Invoke(false);
+        CompendiumController.Instance.OrNull()?.Hide();
         Enter(MenuState.closed);
     }
 

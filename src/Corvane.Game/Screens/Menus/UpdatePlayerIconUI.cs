@@ -5,7 +5,8 @@ public sealed class UpdatePlayerIconUI : Component
 {
     [Authored] public Image Icon = null!;
     [Authored] public Image Frame = null!;
-    [Authored] public Label playerName = null!;
+    /// <summary>Left out where only the picture is wanted.</summary>
+    [Authored] public Label? playerName;
 
     protected override void Enabled()
     {
@@ -19,6 +20,6 @@ public sealed class UpdatePlayerIconUI : Component
     {
         Icon.Sprite = SkinManager.GetEquippedIcon().Image;
         Frame.Sprite = SkinManager.GetEquippedBorder().Image;
-        playerName.Text = RichText.Escape(AccountManager.PlayerName);
+        playerName.OrNull()?.Text = RichText.Escape(AccountManager.PlayerName);
     }
 }
