@@ -252,11 +252,41 @@ internal static class ShotsVerb
         Look(host, album, "quest-pop-up");
         host.RunSeconds(2);
 
+        hands.Click("Screen/Links/Compendium");
+        Look(host, album, "compendium");
+        hands.Click("Compendium/Window/Panel/Tabs/Achievements");
+        Look(host, album, "compendium-challenges");
+        hands.Press(Key.Escape);
+        host.RunSeconds(1);
+        hands.Click("Screen/Links/Skins");
+        Look(host, album, "skins");
+        hands.Press(Key.Escape);
+        host.RunSeconds(1);
+        TourThePools(host, album, hands);
+
         hands.Click("Cards/Tutorial");
         hands.WaitUntil(() => TutorialFlow.IsTalking, "the tutorial");
         host.RunSeconds(2);
         Look(host, album, "tutorial");
         return [.. host.Errors];
+    }
+
+    /// <summary>The editors of a run's pools, which only a new run's first shop offers.</summary>
+    private static void TourThePools(HeadlessHost host, Album album, Driver hands)
+    {
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Forest);
+        ContinueGame.NewGameStatic();
+        LevelLoader.Instance.GoToScene("Shop Rework First");
+        hands.WaitUntil(() => Scenes.Current == "Shop Rework First" && !LevelLoader.Instance.isTransitioning, "the first shop");
+        host.RunSeconds(1);
+        hands.Click("Screen/PoolsButton");
+        Look(host, album, "pools-heroes");
+        hands.Click("Pools/Panel/Tabs/Items");
+        Look(host, album, "pools-items");
+        hands.Click("Pools/Panel/Done");
+        LevelLoader.Instance.GoToScene("Menu");
+        hands.WaitUntil(() => Scenes.Current == SceneNames.Menu && !LevelLoader.Instance.isTransitioning, "the menu");
+        host.RunSeconds(1);
     }
 
     /// <summary>One series of sheets for each top folder of the content, with the heroes' shadows beside the heroes.</summary>

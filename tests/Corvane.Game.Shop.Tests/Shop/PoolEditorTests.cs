@@ -1,0 +1,166 @@
+namespace Corvane.Game.Tests.Shop;
+
+/// <summary>The editors of the run's hero and item pools in the first shop.</summary>
+public sealed class PoolEditorTests : ShopTest
+{
+    private static HeroPool Heroes => World.Find<HeroPool>()!;
+
+    private static ItemPool Items => World.Find<ItemPool>(includeInactive: true)!;
+
+    private void OpenPools()
+    {
+        NewRun();
+        Shop.Gold = Purse;
+        Arrive("Shop Rework First");
+        Player.Click("Screen/PoolsButton");
+        Frames(2);
+    }
+
+    private static HeroCellPool Cell(Func<HeroCellPool, bool> which) => Heroes.cells.First(cell => !cell.lockedHero && which(cell));
+
+    [Fact]
+    public void A_hero_leaves_the_pool_only_while_more_than_twelve_are_in_it_and_a_locked_one_never_changes()
+    {
+        OpenPools();
+        HeroDataManager.RandomizeHeroPool(false, true);
+        Player.Click("Pools/Panel/Tabs/Items");
+        Player.Click("Pools/Panel/Tabs/Heroes");
+        Frames(2);
+        Assert.Equal(HeroDataManager.MinimumHeroesInThePool, HeroDataManager.GetHeroPool().Count);
+        Assert.EndsWith("(12/12)", Heroes.title!.Text);
+
+        var inPool = Cell(cell => cell.selected);
+        Player.Click(inPool);
+        Assert.True(inPool.selected && HeroDataManager.IsHeroInPool(inPool.data!));
+
+        var outside = Cell(cell => !cell.selected);
+        Player.Click(outside);
+        Assert.Equal((true, 13), (HeroDataManager.IsHeroInPool(outside.data!), HeroDataManager.GetHeroPool().Count));
+        Player.Click(inPool);
+        Assert.Equal((false, 12), (HeroDataManager.IsHeroInPool(inPool.data!), HeroDataManager.GetHeroPool().Count));
+        Assert.EndsWith("(12/12)", Heroes.title!.Text);
+
+        var locked = Heroes.cells.First(cell => cell.lockedHero);
+        ScrollTo(locked);
+        Player.Click(locked);
+        Assert.Equal(12, HeroDataManager.GetHeroPool().Count);
+        Assert.False(locked.synergyIcon!.SceneObject.IsActive);
+        Assert.Equal(["InputShift"], locked.InputState.CursorOptions.Select(row => row.Key));
+    }
+
+    [Fact]
+    public void Rolling_the_pool_lights_exactly_the_heroes_now_in_it_and_redraws_the_first_offers()
+    {
+        OpenPools();
+        Player.Click("Pools/Panel/Heroes/Buttons/Random");
+        Frames(2);
+
+        Assert.All(Heroes.cells, cell => Assert.Equal(HeroDataManager.IsHeroInPool(cell.data!) && !cell.lockedHero, cell.selected && !cell.lockedHero));
+        var offers = World.FindAll<ShopHero>().Select(offer => offer.HeroDataL!.ID).ToList();
+        Assert.NotEmpty(offers);
+        Assert.All(offers, id => Assert.Contains(HeroDataManager.GetHeroPool(), hero => hero.ID == id));
+
+        Player.Click("Pools/Panel/Heroes/Buttons/BySynergy");
+        Assert.True(HeroDataManager.GetHeroPool().Count >= HeroDataManager.MinimumHeroesInThePool);
+    }
+
+    [Theory]
+    [InlineData("epic", false, "favorite banned neutral")]
+    [InlineData("rare", false, "favorite banned neutral")]
+    [InlineData("common", false, "banned neutral banned")]
+    [InlineData("common", true, "neutral neutral neutral")]
+    public void An_item_goes_round_its_states_and_a_basic_one_cannot_be_banned(string rarity, bool isBasic, string states)
+    {
+        OpenPools();
+        Player.Click("Pools/Panel/Tabs/Items");
+        Frames(2);
+        var cell = Items.cells.First(each => each.data!.Rarity == rarity && each.data.IsBasic == isBasic);
+        ScrollTo(cell);
+
+        List<string> seen = [];
+        for (var i = 0; i < 3; i++)
+        {
+            Player.Click(cell);
+            seen.Add(cell.state.ToString());
+            Assert.Equal(cell.state == ItemPoolState.banned, ItemManager.IsItemPlayerRemoved(cell.data!));
+            Assert.Equal(cell.state == ItemPoolState.favorite, ItemManager.IsItemFavorite(cell.data!));
+        }
+
+        Assert.Equal(states, string.Join(' ', seen));
+    }
+
+    [Fact]
+    public void Ban_all_bans_every_item_but_the_basic_ones_and_pressed_again_frees_them()
+    {
+        OpenPools();
+        Player.Click("Pools/Panel/Tabs/Items");
+        Frames(2);
+        var favourite = Items.cells.First(each => each.data!.Rarity == "epic" && !each.data.IsBasic);
+        ScrollTo(favourite);
+        Player.Click(favourite);
+        ScrollTo(Player.Find("Pools/Panel/Items/Buttons/BanAll"));
+        Player.Click("Pools/Panel/Items/Buttons/BanAll");
+
+        Assert.All(Items.cells, cell => Assert.Equal(!cell.data!.IsBasic, ItemManager.IsItemPlayerRemoved(cell.data)));
+        Assert.False(ItemManager.IsItemFavorite(favourite.data!));
+        Player.Click("Pools/Panel/Items/Buttons/BanAll");
+        Assert.All(Items.cells, cell => Assert.Equal(ItemPoolState.neutral, cell.state));
+        Assert.Empty(ItemManager.GetRemovedItems());
+    }
+
+    [Fact]
+    public void Once_a_hero_is_hired_turning_the_pages_never_again_starts_the_party_afresh()
+    {
+        OpenPools();
+        var roller = World.Find<ShopSellerHeroes>()!.SceneObject.Add<RandomizeStartingItems>();
+        Frames(2);
+        Items.randomizeItemsButton = roller;
+        Player.Click("Pools/Panel/Tabs/Items");
+        Player.Click("Pools/Panel/Tabs/Heroes");
+        Player.Click("Pools/Panel/Done");
+        Frames(2);
+
+        var offer = World.FindAll<ShopHero>()[0];
+        Player.Drag(offer, Front);
+        Frames(2);
+        var hired = Front.HeroDataL!.ID;
+        Player.Click("Screen/PoolsButton");
+        Frames(2);
+        Player.Click("Pools/Panel/Tabs/Items");
+        Player.Click("Pools/Panel/Tabs/Heroes");
+        Frames(2);
+
+        Assert.Equal(hired, PartyData.Instance.GetHeroInPosition(0)?.ID);
+    }
+
+    [Fact]
+    public void An_item_clicked_after_a_hero_puts_its_lines_on_the_page_shown_and_a_hero_after_an_item_too()
+    {
+        OpenPools();
+        var panel = SideToolTipManager.Instance;
+        var hero = Cell(_ => true);
+        Player.Click(hero);
+        Frames(1);
+        Assert.Equal(CurrentFocus.SHOP_HERO, panel.currentDisplaying);
+
+        Player.Click("Pools/Panel/Tabs/Items");
+        Frames(2);
+        Player.Click(Items.cells[0]);
+        Frames(1);
+        Assert.Equal(CurrentFocus.ITEM, panel.currentDisplaying);
+        Assert.True(panel.Tabs[SideToolTipManager.ProfileTab].SceneObject.IsActive);
+        Assert.Contains(Texts.Get($"itemTitle_{Items.cells[0].data!.Name}"), panel.title.Text);
+    }
+
+    private void ScrollTo(ISceneNode cell)
+    {
+        foreach (var notches in (int[])[-2, 2])
+        {
+            for (var tries = 0; tries < 40 && !Player.CanReach(cell); tries++)
+            {
+                Player.Scroll(cell.SceneObject.Parent!, notches);
+                Frames(1);
+            }
+        }
+    }
+}
