@@ -1,3 +1,4 @@
+using Corvane.Game.Duels;
 using Corvane.Game.Fights;
 using Corvane.Game.Items;
 using Corvane.Game.Party;
@@ -11,9 +12,9 @@ namespace Corvane.DuelService;
 /// </summary>
 public sealed class DuelCatalogue
 {
-    public const int MaxLevel = 3;
-    public const int ItemSlots = 3;
-    public const int Turns = 10;
+    public const int MaxLevel = DuelCardCheck.MaxLevel;
+    public const int ItemSlots = HeroDataRework.ItemSlots;
+    public const int Turns = DuelProgressManager.MaxTurns;
 
     public required IReadOnlyDictionary<string, DuelCatalogueHero> Heroes { get; init; }
 

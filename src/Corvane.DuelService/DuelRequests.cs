@@ -132,7 +132,7 @@ public sealed partial class DuelRequests(IDuelStore store, DuelCatalogue catalog
         token is JValue { Type: JTokenType.String } value && IdPattern().IsMatch((string)value!) ? (string)value! : null;
 
     private static int? Whole(JToken? token, int most) =>
-        token is JValue { Type: JTokenType.Integer } value && value.ToObject<long>() is var number && number >= 0 && number <= most ? (int)number : null;
+        token is JValue { Type: JTokenType.Integer, Value: long number } && number >= 0 && number <= most ? (int)number : null;
 
     /// <summary>A shown name, with control characters taken out and cut to length; the game shows it as plain text.</summary>
     private static string? Name(JToken? token)

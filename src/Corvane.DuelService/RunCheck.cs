@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvane.Game.Duels;
 using Newtonsoft.Json.Linq;
 
 namespace Corvane.DuelService;
@@ -17,15 +18,15 @@ public sealed class RunCheck(DuelCatalogue catalogue)
     /// <summary>The extras a hero card may carry, with their bounds; for the biomancer, the stage and region of its pet.</summary>
     private static readonly Dictionary<string, (int Low, int High)> HeroMeta = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["bioMut"] = (0, 3),
-        ["bioRegion"] = (0, 5),
+        [DuelHeroCard.BioMutationKey] = (0, 3),
+        [DuelHeroCard.BioRegionKey] = (0, 5),
     };
 
     private static readonly Dictionary<string, (int Low, int High)> PartyMeta = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["rerollSpent"] = (0, MaxGold),
-        ["rerollTimes"] = (0, MaxGold),
-        ["leftoverGold"] = (0, MaxGold),
+        [DuelPartyCard.RerollSpentKey] = (0, MaxGold),
+        [DuelPartyCard.RerollTimesKey] = (0, MaxGold),
+        [DuelPartyCard.LeftoverGoldKey] = (0, MaxGold),
     };
 
     /// <summary>The clean run, or null with the reason in <paramref name="refusal"/>.</summary>
@@ -47,12 +48,12 @@ public sealed class RunCheck(DuelCatalogue catalogue)
 
     private static int Whole(JToken? token, string what, int low, int high)
     {
-        if (token is not JValue { Type: JTokenType.Integer } value)
+        // A whole number too large for 64 bits is read as a big integer, which is out of range all the same.
+        if (token is not JValue { Type: JTokenType.Integer, Value: long number })
         {
-            throw new RefusedException($"{what} is not a whole number.");
+            throw new RefusedException($"{what} is not a whole number in range.");
         }
 
-        var number = value.ToObject<long>();
         return number >= low && number <= high ? (int)number : throw new RefusedException($"{what} is {number}, outside {low} to {high}.");
     }
 
@@ -83,7 +84,12 @@ public sealed class RunCheck(DuelCatalogue catalogue)
         return clean;
     }
 
-    private static string Shorten(string text) => text.Length <= 24 ? text : text[..24] + "…";
+    /// <summary>A sender's text fit for the log: short, and on one line.</summary>
+    private static string Shorten(string text)
+    {
+        var plain = new string([.. text.Take(24).Select(letter => char.IsControl(letter) ? '?' : letter)]);
+        return text.Length <= 24 ? plain : plain + "…";
+    }
 
     private JObject CheckRun(JToken? token)
     {
@@ -114,8 +120,8 @@ public sealed class RunCheck(DuelCatalogue catalogue)
         }
 
         var meta = Get(party, "meta") is JObject given ? (JObject)given.DeepClone() : [];
-        var leftovers = meta.GetValue("leftoverItems", StringComparison.OrdinalIgnoreCase);
-        meta.Remove("leftoverItems");
+        var leftovers = meta.GetValue(DuelPartyCard.LeftoverItemsKey, StringComparison.OrdinalIgnoreCase);
+        meta.Remove(DuelPartyCard.LeftoverItemsKey);
         var cleanMeta = Extras(meta, $"{what} meta", PartyMeta);
         if (leftovers is not null)
         {
@@ -125,7 +131,7 @@ public sealed class RunCheck(DuelCatalogue catalogue)
                 throw new RefusedException($"{what} leaves {items.Count} items in the bag, more than {MaxLeftoverItems}.");
             }
 
-            cleanMeta["leftoverItems"] = new JArray(items.Select(item => Whole(item, $"{what} leftover item", 0, catalogue.Items.Count - 1)));
+            cleanMeta[DuelPartyCard.LeftoverItemsKey] = new JArray(items.Select(item => Whole(item, $"{what} leftover item", 0, catalogue.Items.Count - 1)));
         }
 
         clean["meta"] = cleanMeta;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvane.Game.Duels;
 using Newtonsoft.Json.Linq;
 
 namespace Corvane.DuelService;
@@ -81,7 +82,13 @@ public sealed class SeededParties(DuelCatalogue catalogue)
                 ["left"] = At("left"),
                 ["right"] = At("right"),
                 ["back"] = At("back"),
-                ["meta"] = new JObject { ["rerollSpent"] = 0, ["rerollTimes"] = 0, ["leftoverGold"] = gold, ["leftoverItems"] = new JArray() },
+                ["meta"] = new JObject
+                {
+                    [DuelPartyCard.RerollSpentKey] = 0,
+                    [DuelPartyCard.RerollTimesKey] = 0,
+                    [DuelPartyCard.LeftoverGoldKey] = gold,
+                    [DuelPartyCard.LeftoverItemsKey] = new JArray(),
+                },
             });
         }
 
@@ -142,6 +149,6 @@ public sealed class SeededParties(DuelCatalogue catalogue)
         ["xp"] = 0,
         ["skin"] = 0,
         ["items"] = new JArray(),
-        ["meta"] = hero.Id == "biomancer" ? new JObject { ["bioMut"] = 0, ["bioRegion"] = 0 } : new JObject(),
+        ["meta"] = hero.Id == DuelHeroCard.BiomancerID ? new JObject { [DuelHeroCard.BioMutationKey] = 0, [DuelHeroCard.BioRegionKey] = 0 } : new JObject(),
     };
 }

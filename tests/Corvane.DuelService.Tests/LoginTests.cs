@@ -46,6 +46,8 @@ public sealed class LoginTests : ServiceTest
     {
         { "not JSON", "{\"steamID\": ", 500 },
         { "not an object", "[1, 2]", 500 },
+        { "nested past any card", $$"""{"steamID":"p1","ticketCode":"c","signature":true,"patch":{{new string('[', 40)}}{{new string(']', 40)}}}""", 500 },
+        { "two objects", """{"steamID":"p1","ticketCode":"c","signature":true} {}""", 500 },
         { "no id", """{"ticketCode":"c","signature":true}""", 500 },
         { "an id that is no id", """{"steamID":"a b'; DROP TABLE players;--","ticketCode":"c","signature":true}""", 500 },
         { "an id too long", $$"""{"steamID":"{{new string('a', 65)}}","ticketCode":"c","signature":true}""", 500 },
@@ -53,6 +55,7 @@ public sealed class LoginTests : ServiceTest
         { "an empty access code", """{"steamID":"p1","ticketCode":"","signature":true}""", 502 },
         { "stored runs that are no list", """{"steamID":"p1","ticketCode":"c","signature":true,"storedRuns":{}}""", 500 },
         { "details of another player", """{"steamID":"p1","ticketCode":"c","signature":true,"storedRuns":[],"playerInfo":{"playerID":"p2","playerName":"x"}}""", 500 },
+        { "a picture index beyond any number", """{"steamID":"p1","ticketCode":"c","signature":true,"storedRuns":[],"playerInfo":{"playerID":"p1","playerName":"x","playerIcon":99999999999999999999999}}""", 500 },
         { "a picture index out of range", """{"steamID":"p1","ticketCode":"c","signature":true,"storedRuns":[],"playerInfo":{"playerID":"p1","playerName":"x","playerIcon":-1}}""", 500 },
     };
 

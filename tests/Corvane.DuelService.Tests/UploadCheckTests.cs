@@ -12,6 +12,8 @@ public sealed class UploadCheckTests : ServiceTest
         { "level 0", run => Hero(run)["level"] = 0 },
         { "level 4", run => Hero(run)["level"] = 4 },
         { "a level that is text", run => Hero(run)["level"] = "2" },
+        { "a level beyond any number", run => Hero(run)["level"] = JToken.Parse("123456789012345678901234567890") },
+        { "a level with a fraction", run => Hero(run)["level"] = 1.5 },
         { "four items", run => Hero(run)["items"] = new JArray("0", "1", "2", "3") },
         { "an unknown item", run => Hero(run)["items"] = new JArray("99999") },
         { "an item id with a sign", run => Hero(run)["items"] = new JArray("+1") },

@@ -94,10 +94,9 @@ public abstract class SqlDuelStore : IDuelStore
     public async Task<string> RankVersionAsync(int rank, CancellationToken cancel)
     {
         await using var connection = await OpenAsync(cancel);
-        await using var reader = await Command(connection, null, "SELECT COUNT(*), COALESCE(MAX(id), 0) FROM runs WHERE rank = @rank", ("rank", rank))
-            .ExecuteReaderAsync(cancel);
-        await reader.ReadAsync(cancel);
-        return $"{Long(reader, 0)}-{Long(reader, 1)}";
+        // Runs are only ever added, each with a higher number, so the highest tells every change; the index finds it at once.
+        await using var command = Command(connection, null, "SELECT COALESCE(MAX(id), 0) FROM runs WHERE rank = @rank", ("rank", rank));
+        return Convert.ToString(await command.ExecuteScalarAsync(cancel), System.Globalization.CultureInfo.InvariantCulture)!;
     }
 
     public async Task<IReadOnlyList<StoredRun>> NewestRunsAsync(int rank, int limit, CancellationToken cancel)
