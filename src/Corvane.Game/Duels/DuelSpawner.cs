@@ -11,4 +11,13 @@ public sealed class DuelSpawner : Component
     public DuelHeroCard? GetHeroCardAtPosition(int position) => Cards.ElementAtOrDefault(position);
 
     public Action<EntityController>? OnUnitSpawn { get; set; }
+
+    /// <summary>The side's units still standing, summons and parasites among them.</summary>
+    public List<Health> aliveEntities { get; } = [];
+
+    public void RegisterEntity(Health health)
+    {
+        aliveEntities.Add(health);
+        health.OnDiedEvent += dead => aliveEntities.Remove(dead);
+    }
 }

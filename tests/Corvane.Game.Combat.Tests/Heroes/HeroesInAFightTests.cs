@@ -162,11 +162,53 @@ public sealed class HeroesInAFightTests : GameTest
         Assert.Equal(10f, unit.Require<AttributeController>().GetAttribute(AttributeConstants.AttackDamage).Mult, 3);
     }
 
+    /// <summary>
+    /// The mutation chosen in the shop reaches the Krasis: its bonus, its look for the zone with the zone's overlay, and
+    /// the skill of its mutation, whose traces are a leech on a foe, a little one in the field, or a foe dragged in.
+    /// </summary>
+    [Theory]
+    [InlineData(KrasisLooks.Poison, ZoneId.Forest, "bio10", AttributeConstants.MagicDamage, 7f, "")]
+    [InlineData(KrasisLooks.Mother, ZoneId.Koiland, "bio23", AttributeConstants.Cooldown, 75f, "Blood")]
+    [InlineData(KrasisLooks.Frog, ZoneId.Dreek, "bio34", AttributeConstants.Armor, 3f, "Mask")]
+    [InlineData(0, ZoneId.Deep, "bio02", AttributeConstants.Armor, 0f, "")]
+    public void A_mutated_krasis_wears_its_zones_look_and_fights_with_its_mutation(
+        int mutation, ZoneId zone, string look, string bonusKey, float bonus, string overlay)
+    {
+        var biomancer = PartyHeroOf("biomancer", level: 3, hero =>
+        {
+            ZonesManager.Instance.SetCurrentZone(zone);
+            hero.Attributes.SetAttribute(KrasisLooks.MutationKey, new AttributeValue(mutation, 0f));
+        });
+        Seconds(1);
+        var krasis = World.FindAll<KrasisMutation>().Single(each => each.GetComponentPlugged<EntityController>()?.ownerRef == biomancer);
+        var ownerValue = biomancer.Require<AttributeController>().GetAttribute(bonusKey);
+        var value = krasis.Require<AttributeController>().GetAttribute(bonusKey);
+
+        Assert.Equal(look, krasis.Require<SkinController>().ExtraID);
+        Assert.Equal(bonus, (value.Flat + value.Mult) - (ownerValue.Flat + ownerValue.Mult), 3);
+        Assert.True(krasis.mutationPacks[mutation].IsActiveSelf);
+        foreach (var name in (string[])["Blood", "Mask"])
+        {
+            Assert.Equal(name == overlay, krasis.SceneObject.Child($"Art/Rig/Body/{name}")!.Get<SpriteView>()!.Sprite is not null);
+        }
+
+        bool leeched = false, brooded = false, lashed = false;
+        var tongue = krasis.SceneObject.Child("Mutations/Frog/Tongue")!.GetInChildren<LimitedChargesSkill>(includeInactive: true)!;
+        Health.GlobalSpawn += unit => brooded |= unit.Get<KrasilingMutation>().Exists();
+        Spar(krasis.Require<EntityController>(), partner =>
+        {
+            leeched |= partner.SceneObject.GetInChildren<ParasiteImage>().Exists();
+            lashed |= tongue.charges < 2;
+        });
+
+        Assert.Equal((mutation == KrasisLooks.Poison, mutation == KrasisLooks.Mother, mutation == KrasisLooks.Frog), (leeched, brooded, lashed));
+    }
+
     private static IEnumerable<string> Named(string traces) => traces.Split(' ').Where(trace => !trace.StartsWith("hit:", StringComparison.Ordinal));
 
-    private EntityController PartyHeroOf(string id, int level)
+    private EntityController PartyHeroOf(string id, int level, Action<HeroDataRework>? dress = null)
     {
-        EnterAFightWithoutWaves(() => Recruit(id, level));
+        EnterAFightWithoutWaves(() => dress?.Invoke(Recruit(id, level)));
         return PartyController.Instance.PartyPairingList[0].Unit;
     }
 
@@ -182,7 +224,7 @@ public sealed class HeroesInAFightTests : GameTest
     }
 
     /// <summary>Gives the unit a partner that stands beside it and hits back.</summary>
-    private void Spar(EntityController unit)
+    private void Spar(EntityController unit, Action<EntityController>? watch = null)
     {
         var partner = Spawn<EntityController>("""
             extends: units/unit
@@ -201,6 +243,7 @@ public sealed class HeroesInAFightTests : GameTest
         {
             Frames(3);
             traces.UnionWith(World.Roots.Concat(unit.SceneObject.Children).Where(each => each.IsActive).Select(each => each.Name));
+            watch?.Invoke(partner);
         }
 
     }

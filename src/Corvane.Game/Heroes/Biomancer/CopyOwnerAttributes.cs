@@ -1,0 +1,24 @@
+namespace Corvane.Game.Heroes;
+
+/// <summary>Starts a summoned unit from its owner's values: each listed attribute is the owner's plus the listed amount.</summary>
+public sealed class CopyOwnerAttributes : Component
+{
+    [Authored]
+    public List<AttKeyValue> AttributesToScale =
+        [new(KrasisLooks.MutationKey, default), new(AttributeConstants.MaxHealth, new AttributeValue(20f, 0f))];
+
+    protected override void Created()
+    {
+        if (this.GetComponentPlugged<EntityController>()?.GetOwner() is not { } owner || !owner.Exists()
+            || owner.Get<AttributeController>() is not { } ownerAttributes
+            || this.GetComponentPlugged<AttributeController>() is not { } attributes)
+        {
+            return;
+        }
+
+        foreach (var entry in AttributesToScale)
+        {
+            attributes.SetAttribute(entry.Key, entry.Value + ownerAttributes.GetAttribute(entry.Key));
+        }
+    }
+}
