@@ -170,7 +170,7 @@ public sealed class HeroesInAFightTests : GameTest
     [InlineData(KrasisLooks.Poison, ZoneId.Forest, "bio10", AttributeConstants.MagicDamage, 7f, "")]
     [InlineData(KrasisLooks.Mother, ZoneId.Koiland, "bio23", AttributeConstants.Cooldown, 75f, "Blood")]
     [InlineData(KrasisLooks.Frog, ZoneId.Dreek, "bio34", AttributeConstants.Armor, 3f, "Mask")]
-    [InlineData(0, ZoneId.Deep, "bio02", AttributeConstants.Armor, 0f, "")]
+    [InlineData(0, ZoneId.Deep, "bio02", KrasisLooks.MutationKey, 0f, "")]
     public void A_mutated_krasis_wears_its_zones_look_and_fights_with_its_mutation(
         int mutation, ZoneId zone, string look, string bonusKey, float bonus, string overlay)
     {

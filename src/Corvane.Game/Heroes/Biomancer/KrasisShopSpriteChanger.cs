@@ -52,7 +52,17 @@ public sealed class KrasisShopSpriteChanger : Component
         }
 
         var selector = World.SpawnInactive(mutationSelector, cell.SceneObject.Parent);
-        selector.Transform.Position = cell.Transform.Position;
+        if (selector.Transform is UiRect rect && cell.Transform is UiRect place)
+        {
+            // On a screen a place is where the layout puts it: the choice takes the cell's anchors and its centre.
+            (rect.AnchorMin, rect.AnchorMax) = (place.AnchorMin, place.AnchorMax);
+            rect.AnchoredPosition = place.AnchoredPosition + ((new Vector2(0.5f) - place.Pivot) * place.Size);
+        }
+        else
+        {
+            selector.Transform.Position = cell.Transform.Position;
+        }
+
         selector.AttributeController = attributeController;
         selector.SceneObject.SetActive(true);
         selectorRef = selector;
