@@ -28,7 +28,7 @@ public sealed class HeroesInAFightTests : GameTest
         ["huntress"] = ("spear hit:3 snare HuntressHunted", "Hail"),
         ["druid"] = ("Turtle hit:4", "TurtleLethargy"),
         ["wizard"] = ("spark hit:2.5 Block hit:4", "Root"),
-        ["cupid"] = ("arrow hit:2.5 Lover", "CupidArrowCounter"),
+        ["cupid"] = ("arrow hit:2.5 Lover Nest letter", "CupidArrowCounter"),
         ["oni"] = ("hit:5 hit:3 Slow", "OniBanquet"),
         ["ronin"] = ("hit:4 DemonMask HideAway", "hit:7"),
         ["wukong"] = ("hit:2.5 AoELine hit:6 banana", "Clone"),
@@ -208,7 +208,11 @@ public sealed class HeroesInAFightTests : GameTest
 
     private EntityController PartyHeroOf(string id, int level, Action<HeroDataRework>? dress = null)
     {
-        EnterAFightWithoutWaves(() => dress?.Invoke(Recruit(id, level)));
+        EnterAFightWithoutWaves(() =>
+        {
+            var hero = Recruit(id, level);
+            dress?.Invoke(hero);
+        });
         return PartyController.Instance.PartyPairingList[0].Unit;
     }
 
