@@ -56,6 +56,70 @@ public sealed class BiomancerTests : ArenaTest
         Assert.Equal((new Vector2(8, 4), new Vector2(8, -4)), (first.Entity.Transform.Position, second.Entity.Transform.Position));
     }
 
+    [Fact]
+    public void Biomancers_sharing_one_den_each_hand_it_their_own_mutation_and_never_pile_bonuses_up()
+    {
+        var den = Template<CopyOwnerAttributes>("""
+            components: [!CopyOwnerAttributes { attributesToScale: ["KrasisMutation 0"] }]
+            """);
+
+        foreach (var mutation in (int[])[2, 1, 1, 0])
+        {
+            var biomancer = Ally("[!CopyOwnerAttributes {}, !BiomancerSetMutation { krasisAttributeCopier: . }]", stats: $"KrasisMutation {mutation}");
+            biomancer.Kit<BiomancerSetMutation>().krasisAttributeCopier = den;
+            Frames(2);
+            var expected = mutation == 0 ? ["KrasisMutation"] : new[] { "KrasisMutation", ((string[])["ap", "cdr", "armor"])[mutation - 1] };
+            Assert.Equal(expected, den.AttributesToScale.Select(entry => entry.Key));
+            biomancer.Entity.SceneObject.Destroy();
+        }
+    }
+
+    /// <summary>The first list that fits: a boss that is also a hero is a boss, a pet goes with the little ones.</summary>
+    [Theory]
+    [InlineData("boss, hero", "boss self")]
+    [InlineData("hero", "hero self")]
+    [InlineData("pet", "nana self")]
+    [InlineData("", "else self")]
+    public void A_split_by_kind_runs_one_list_on_the_target_and_its_own_on_the_caster(string tags, string fired)
+    {
+        var caster = Ally("""
+            - !EnemyTypeSplitterEffect
+              effectsBoss: [!Probe { label: boss }]
+              effectsHero: [!Probe { label: hero }]
+              effectsNana: [!Probe { label: nana }]
+              effectsElse: [!Probe { label: else }]
+              effectsSelf: [!Probe { label: self }]
+            """);
+        var target = Enemy(tags: tags);
+        Frames(2);
+
+        caster.Cast<EnemyTypeSplitterEffect>(target);
+
+        Assert.Equal(fired, Fired);
+        Assert.Equal([target.Entity, caster.Entity], Targets);
+    }
+
+    [Fact]
+    public void A_first_that_fires_sequence_stops_at_the_first_skill_that_fires_and_a_health_watch_casts_at_the_threshold()
+    {
+        var unit = Ally("""
+            - !CastFirstSequence
+              castList:
+                - !TargetClosestLegoSkill { range: 0.5, effects: [!Probe { label: near }] }
+                - !TargetClosestLegoSkill { range: 5, effects: [!Probe { label: far }] }
+                - !TargetSelfLegoSkill { effects: [!Probe { label: self }] }
+            - !CastOnHealthChange { hpThreshold: 0.5, castOnAbove: !TargetSelfLegoSkill { effects: [!Probe { label: above }] }, castOnBelowEqual: !TargetSelfLegoSkill { effects: [!Probe { label: below }] } }
+            """);
+        Enemy(x: 3);
+        Frames(2);
+
+        Assert.True(unit.Kit<CastFirstSequence>().TrySkill(out _));
+        unit.Hit(40);
+        unit.Hit(10);
+
+        Assert.Equal("far above below", Fired);
+    }
+
     private BiomassController Biomancer(string stats)
     {
         var store = Spawn<BiomassController>($$"""

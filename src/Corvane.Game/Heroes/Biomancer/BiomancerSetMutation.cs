@@ -18,20 +18,13 @@ public sealed class BiomancerSetMutation : Component
     ];
 
     private AttributeController attributeController = null!;
-    private List<AttKeyValue>? baseEntries;
 
     protected override void Created() => attributeController = this.RequirePlugged<AttributeController>();
 
     protected override void Started()
     {
-        baseEntries ??= [.. krasisAttributeCopier.AttributesToScale];
         int mutation = KrasisLooks.Read(attributeController, KrasisLooks.MutationKey);
-        List<AttKeyValue> entries = [.. baseEntries];
-        if (mutation is >= KrasisLooks.Poison and <= KrasisLooks.Frog && attributesToScale.Count >= mutation)
-        {
-            entries.Add(attributesToScale[mutation - 1]);
-        }
-
-        krasisAttributeCopier.AttributesToScale = entries;
+        bool isMutated = mutation is >= KrasisLooks.Poison and <= KrasisLooks.Frog && attributesToScale.Count >= mutation;
+        krasisAttributeCopier.SetExtra(isMutated ? attributesToScale[mutation - 1] : null);
     }
 }
