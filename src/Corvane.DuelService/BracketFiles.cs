@@ -8,9 +8,11 @@ namespace Corvane.DuelService;
 /// <summary>
 /// The bracket files that the game downloads: per rank, one player card a line, the newest real runs of that rank first
 /// and made-up players after them until the file holds <see cref="Fill"/> runs. A file's name carries a hash of its
-/// content, so it changes whenever the content does and the game knows when its copy is stale.
+/// content, so it changes whenever the content does and the game knows when its copy is stale. A busy service would
+/// change a file with every upload, faster than games can fetch it, so a file is looked at again only after
+/// <paramref name="refresh"/>.
 /// </summary>
-public sealed class BracketFiles(IDuelStore store, SeededParties seeded)
+public sealed class BracketFiles(IDuelStore store, SeededParties seeded, TimeProvider time, TimeSpan refresh)
 {
     /// <summary>The game's names of the brackets, by its rank numbers; the ranked bracket shows Gold's runs.</summary>
     public static readonly string[] Keys = ["bronze", "silver", "gold", "ranked"];
@@ -23,10 +25,10 @@ public sealed class BracketFiles(IDuelStore store, SeededParties seeded)
     public const int MostBytes = 2 * 1024 * 1024;
 
     /// <summary>Older files kept for a game that asked for one just before it changed.</summary>
-    private const int Kept = 3;
+    private const int KeptFiles = 8;
 
     private readonly SemaphoreSlim building = new(1, 1);
-    private readonly Dictionary<string, (string Version, string Name)> current = [];
+    private readonly Dictionary<string, (string Version, string Name, DateTimeOffset Checked)> current = [];
     private readonly Dictionary<string, List<(string Name, byte[] Bytes)>> files = [];
 
     public static int StoredRank(int bracket) => Math.Min(bracket, RankStanding.Gold);
@@ -41,11 +43,12 @@ public sealed class BracketFiles(IDuelStore store, SeededParties seeded)
             for (var bracket = 0; bracket < Keys.Length; bracket++)
             {
                 var key = Keys[bracket];
-                var version = await store.RankVersionAsync(StoredRank(bracket), cancel);
-                if (!current.TryGetValue(key, out var known) || known.Version != version)
+                var now = time.GetUtcNow();
+                if (!current.TryGetValue(key, out var known) || now - known.Checked >= refresh)
                 {
-                    known = (version, Keep(key, await BuildAsync(bracket, cancel)));
-                    current[key] = known;
+                    var version = await store.RankVersionAsync(StoredRank(bracket), cancel);
+                    var name = known.Version == version ? known.Name : Keep(key, await BuildAsync(bracket, cancel));
+                    current[key] = known = (version, name, now);
                 }
 
                 names[key] = known.Name;
@@ -62,7 +65,18 @@ public sealed class BracketFiles(IDuelStore store, SeededParties seeded)
     /// <summary>A file by its name, as long as it is current or one of the few before; null otherwise.</summary>
     public async Task<byte[]?> FileAsync(string name, CancellationToken cancel)
     {
+        if (Kept(name) is { } file)
+        {
+            return file;
+        }
+
+        // A restarted service has built nothing yet; the name may be that of the file it builds now.
         await NamesAsync(cancel);
+        return Kept(name);
+    }
+
+    private byte[]? Kept(string name)
+    {
         lock (files)
         {
             return files.Values.SelectMany(kept => kept).FirstOrDefault(file => file.Name == name).Bytes;
@@ -123,7 +137,7 @@ public sealed class BracketFiles(IDuelStore store, SeededParties seeded)
             var kept = files.TryGetValue(key, out var list) ? list : files[key] = [];
             kept.RemoveAll(file => file.Name == name);
             kept.Add((name, bytes));
-            if (kept.Count > Kept + 1)
+            if (kept.Count > KeptFiles + 1)
             {
                 kept.RemoveAt(0);
             }

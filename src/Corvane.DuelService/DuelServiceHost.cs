@@ -87,7 +87,7 @@ public sealed class DuelServiceHost : IAsyncDisposable
 
             var app = builder.Build();
             var seasons = new SeasonCalendar(store, options.Time, options.SeasonLength);
-            var requests = new DuelRequests(store, catalogue, seasons, new BracketFiles(store, new SeededParties(catalogue)), log);
+            var requests = new DuelRequests(store, catalogue, seasons, new BracketFiles(store, new SeededParties(catalogue), options.Time, options.BracketRefresh), log);
             DuelEndpoints.Map(app, requests, options.PublicAddress);
             await app.StartAsync(cancel);
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();

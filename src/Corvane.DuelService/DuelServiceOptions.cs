@@ -23,6 +23,9 @@ public sealed record DuelServiceOptions
 
     public TimeSpan SeasonLength { get; init; } = TimeSpan.FromDays(28);
 
+    /// <summary>How long a bracket file stays as it is before new runs go into it; none for a service of one player.</summary>
+    public TimeSpan BracketRefresh { get; init; }
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Told of the service's warnings and errors. Null leaves them to the usual logging of a web service.</summary>

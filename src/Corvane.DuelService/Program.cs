@@ -2,6 +2,7 @@ using Corvane.DuelService;
 
 // Runs the duel service on its own, for players who share one:
 //   dotnet run --project src/Corvane.DuelService -c Release -- --data-dir DIR [--urls URLS] [--public-url URL]
+//     [--season-days 28] [--bracket-seconds 60]
 // The PostgreSQL connection string, when wanted, comes from CORVANE_DUEL_POSTGRES, so its password is never on a command line.
 var settings = new ConfigurationBuilder().AddCommandLine(args).Build();
 var urls = (settings["urls"] ?? "http://127.0.0.1:5180").Split(';', StringSplitOptions.RemoveEmptyEntries);
@@ -13,6 +14,7 @@ var options = new DuelServiceOptions
     Urls = urls,
     PublicAddress = settings["public-url"],
     SeasonLength = TimeSpan.FromDays(double.Parse(settings["season-days"] ?? "28", System.Globalization.CultureInfo.InvariantCulture)),
+    BracketRefresh = TimeSpan.FromSeconds(double.Parse(settings["bracket-seconds"] ?? "60", System.Globalization.CultureInfo.InvariantCulture)),
     Arguments = args,
 };
 await using var service = await DuelServiceHost.StartAsync(options);

@@ -7,6 +7,9 @@ public sealed class LoadTests : ServiceTest
 {
     private const int Clients = 200;
 
+    /// <summary>As a shared service runs, so that the files games are told of are still there when they fetch them.</summary>
+    protected override DuelServiceOptions Options => base.Options with { BracketRefresh = TimeSpan.FromSeconds(1) };
+
     [Theory]
     [MemberData(nameof(Stores))]
     public async Task Two_hundred_players_at_once_lose_and_double_nothing_even_when_the_service_restarts_among_them(string store)
@@ -31,6 +34,14 @@ public sealed class LoadTests : ServiceTest
         {
             var id = $"player-{number}";
             await Task.Yield();
+
+            // As the game does at start-up: the server data first, and now and then the bracket file it names.
+            var data = await Retrying(() => Post("ServerData", new JObject()));
+            if (number % 20 == 0)
+            {
+                await Retrying(async () => JObject.Parse((await Http.GetStringAsync((string)data["brackets"]!["bronze"]!["fileLink"]!)).Split('\n')[0]));
+            }
+
             var first = await Retrying(() => Login(id, $"code-{number}", [WonRun(number), WonRun(number + 1000)]));
             Interlocked.Increment(ref firstLogins);
             Interlocked.Increment(ref answered);
@@ -45,6 +56,7 @@ public sealed class LoadTests : ServiceTest
         Assert.All(replies, reply => Assert.Equal(200, (int)reply.second["statusCode"]!));
         Assert.All(replies, reply => Assert.Equal(3, (int)reply.second["winsBronze"]!));
         Assert.Equal(Clients * 3, await KeptRuns());
+        await Task.Delay(Options.BracketRefresh);
         var (_, bracket) = await Bracket("bronze");
         Assert.Equal(BracketFiles.MostRuns, bracket.Sum(player => ((JArray)player["runs"]!).Count));
         Assert.DoesNotContain(bracket, player => ((string)player["playerID"]!).StartsWith(SeededParties.IdPrefix, StringComparison.Ordinal));
@@ -59,7 +71,7 @@ public sealed class LoadTests : ServiceTest
             {
                 return await request();
             }
-            catch (Exception failed) when (attempt < 400 && failed is HttpRequestException or TaskCanceledException or IOException)
+            catch (Exception failed) when (attempt < 400 && failed is HttpRequestException { StatusCode: null } or TaskCanceledException or IOException)
             {
                 await Task.Delay(25);
             }

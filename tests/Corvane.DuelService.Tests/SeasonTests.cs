@@ -40,11 +40,4 @@ public sealed class SeasonTests : ServiceTest
         Assert.Equal((36, 1), ((int)dropped["winsBronze"]!, (int)dropped["winsSilver"]!));
         Assert.Equal(36, (await Bracket("bronze")).Players.Single(player => (string)player["playerID"]! == "p1")["runs"]!.Count());
     }
-
-    private sealed class ManualTime : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = new(2026, 12, 1, 0, 0, 0, TimeSpan.Zero);
-
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
 }

@@ -17,7 +17,12 @@ public sealed class SqliteDuelStore(string file) : SqlDuelStore
 
     public override ValueTask DisposeAsync()
     {
-        SqliteConnection.ClearAllPools();
+        // Closes the pooled connections to this file only, so that it can be moved or opened again at once.
+        using (var connection = new SqliteConnection(connectionString))
+        {
+            SqliteConnection.ClearPool(connection);
+        }
+
         writer.Dispose();
         return ValueTask.CompletedTask;
     }
