@@ -1,6 +1,6 @@
 namespace Corvane.Game.Controls;
 
-/// <summary>A picked item, the player's own or on offer, which can go to a hero, the king or the smith.</summary>
+/// <summary>A picked item, the player's own or on offer, which can go to a hero, the king, the smith or the tree.</summary>
 public abstract class ItemPickInputState(ShopCell cell) : PickInputState(cell)
 {
     private ShopItemSwapInputState? swap;
@@ -21,7 +21,12 @@ public abstract class ItemPickInputState(ShopCell cell) : PickInputState(cell)
     }
 
     protected override bool TrySend(InputAction action) => action == Buttons.R1
-        ? Item.OrNull() is { IsBasic: true } && ShopPad.Smith.OrNull()?.ReceiveShopObject(Element) == true
+        ? Item.OrNull() switch
+        {
+            { IsDecoration: true } => ShopPad.Tree.OrNull()?.FilterInteraction(Element) == true,
+            { IsBasic: true } => ShopPad.Smith.OrNull()?.ReceiveShopObject(Element) == true,
+            _ => false,
+        }
         : SendToSelectedHero(ShopPad.SlotFor(action));
 
     private bool SendToSelectedHero(PartyHero? slot)

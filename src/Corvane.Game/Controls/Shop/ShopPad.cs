@@ -20,6 +20,9 @@ public static class ShopPad
 
     public static SmithController? Smith => InReach(SmithController.Instance);
 
+    /// <summary>The Christmas tree, where a shop has one standing.</summary>
+    public static xmasTreeController? Tree => InReach(xmasTreeController.Instance);
+
     public static ShopkeeperController? Shopkeepers => InReach(ShopkeeperController.Instance);
 
     /// <summary>Whether the action names a place in the party: a direction, or one of the keys W, A, S and D.</summary>

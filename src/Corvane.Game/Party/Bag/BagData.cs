@@ -94,6 +94,9 @@ public sealed class BagData : MonoSingleton<BagData>, ItemOwner, IBrumelSaveable
     {
         starterItems = [];
         ClearItems();
+
+        // The tree starts every run bare, here rather than in its first shop, so that a run continued there keeps it.
+        (XmasPermanence.ActualPoints, XmasPermanence.HasSlept) = (0, false);
         if (DuelProgressManager.IsGameModeDuel || (startBoost && ZonesManager.Instance.ZonesData[0].Status == ZoneStates.Beaten))
         {
             RollItemSet();
@@ -127,6 +130,7 @@ public sealed class BagData : MonoSingleton<BagData>, ItemOwner, IBrumelSaveable
         SmithProgress = 0;
         MerchantRevealed = false;
         BagItems = Padded([], Size);
+        XmasItems = Padded([], XmasSlots);
         OnBagItemsChange?.Invoke();
     }
 

@@ -145,7 +145,7 @@ public sealed class MapLayout(int act, float incrementX)
     private void PlaceSpecials(List<MapNodeData> candidates, float eliteShare, float mysteryShare)
     {
         var hasEvents = InteractionNodeData.Instance.activateEventNode || DifficultyManager.GetModifierStatus(DifficultyModifierOptions.HalloweenEvent)
-            || SeasonalEventFights.HoldsFestival(MapGlobalInfo.zone);
+            || SeasonalEventFights.PlacesEventNodes(MapGlobalInfo.zone);
         var specials = new Queue<NodeTypes>(
         [
             .. Enumerable.Repeat(NodeTypes.Elite, (int)(eliteShare * candidates.Count)),

@@ -27,6 +27,9 @@ public sealed class ShopItemCellImage : Component
 
     public void SetSold() => Show(null);
 
+    /// <summary>Shows the cell empty, whatever it held.</summary>
+    public void EmptyVisualSlot() => Show(null);
+
     public void SetLocked() => Show(lockedItem);
 
     public void Fade() => itemImage.Alpha = PickedAlpha;
