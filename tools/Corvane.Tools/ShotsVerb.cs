@@ -36,7 +36,14 @@ internal static class ShotsVerb
         (EventOptions.BirthDay, []),
     ];
 
-    private static string[] SeasonScreens => [.. Seasons.SelectMany(each => new[] { "menu", "shop", "map", "fight" }.Select(screen => $"{SeasonName(each.Season)}-{screen}"))];
+    private static string[] SeasonScreens => [.. Seasons.SelectMany(ScreensOf)];
+
+    /// <summary>Every season's menu, shop, map and fight; a season with a run switch also its event fight, Christmas its tree after the night.</summary>
+    private static IEnumerable<string> ScreensOf((EventOptions Season, DifficultyModifierOptions[] Modifiers) each) =>
+        new[] { "menu", "shop", "map", "fight" }
+            .Concat(each.Modifiers.Length > 0 ? ["event"] : [])
+            .Concat(each.Season == EventOptions.Xmas ? ["tree"] : [])
+            .Select(screen => $"{SeasonName(each.Season)}-{screen}");
 
     public static Command Command()
     {
@@ -94,11 +101,14 @@ internal static class ShotsVerb
                 errors.AddRange(new Bot(host, plan, screen => LookAround(host, album, InDreek(screen))).Play().Errors);
             }
 
-            foreach (var (season, modifiers) in Seasons.Where(_ => errors.Count == 0))
+            foreach (var each in Seasons)
             {
-                var plan = Plan(1, DifficultyOptions.Easy) with { Season = season, Modifiers = modifiers };
-                using var host = plan.Launch();
-                errors.AddRange(new Bot(host, plan, screen => LookAround(host, album, InSeason(host, album, SeasonName(season), screen))).Play().Errors);
+                for (var seed = 1; seed <= MostRuns && album.Lacks([.. ScreensOf(each)]).Any() && errors.Count == 0; seed++)
+                {
+                    var plan = Plan(seed, DifficultyOptions.Easy) with { Season = each.Season, Modifiers = each.Modifiers };
+                    using var host = plan.Launch();
+                    errors.AddRange(new Bot(host, plan, screen => LookAround(host, album, InSeason(host, album, SeasonName(each.Season), screen))).Play().Errors);
+                }
             }
 
             errors.AddRange(album.Lacks([.. RunScreens, .. FrostScreens, .. KoilandScreens, .. DeepScreens, .. DreekScreens, .. SeasonScreens]).Select(screen => $"The bot never saw \"{screen}\"."));
@@ -150,7 +160,7 @@ internal static class ShotsVerb
 
         return screen switch
         {
-            "menu" or "shop" => $"{season}-{screen}",
+            "menu" or "shop" or "tree" => $"{season}-{screen}",
             "fight" => CombatManager.Instance.Difficulty.IsEvent() ? $"{season}-event" : $"{season}-fight",
             _ => "",
         };

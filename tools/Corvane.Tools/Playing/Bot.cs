@@ -147,6 +147,35 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
         Read(isFirst ? "first-shop" : "shop");
         new Shopper(hands, whim, isKingAlone: plan.Mode == GameModeKeys.QVQV).Shop();
         DismissRewards();
+        TendTheTree();
+    }
+
+    /// <summary>Hangs every decoration in the bag on a Christmas tree, and sleeps under it when it asks.</summary>
+    private void TendTheTree()
+    {
+        if (xmasTreeController.Instance is not { } tree || !tree.SceneObject.IsActive || ShopBag.Instance is not { } bag)
+        {
+            return;
+        }
+
+        foreach (var cell in bag.cells.Where(cell => cell.ItemDataL.OrNull()?.IsDecoration == true && hands.CanReach(cell)))
+        {
+            hands.Drag(cell, tree);
+        }
+
+        if (tree.XmasButton.OrNull() is { } sleep && sleep.SceneObject.IsActive)
+        {
+            hands.Click(sleep);
+            host.RunSeconds(xmasTreeController.NightSeconds);
+            Read("tree");
+            foreach (var gift in tree.itemSlot.Where(gift => gift.ItemDataL.Exists()))
+            {
+                if (bag.GetEmptySlot() is { } room && hands.CanReach(room))
+                {
+                    hands.Drag(gift, room);
+                }
+            }
+        }
     }
 
     /// <summary>Takes any treasure, and risks an elite only with a full party.</summary>

@@ -10,6 +10,9 @@ public sealed class xmasTreeController : Component, IDrop, IPointerEnter, IPoint
     public const int PointsPerGift = 15;
     public const int PointsPerStep = 5;
 
+    /// <summary>From the sleep to the way on opening again.</summary>
+    public const float NightSeconds = NightFalls + WakeUp + 0.1f;
+
     private const string MaxQuestEvent = "maxXmas";
     private const int MaxQuestPoints = 44;
     private const float TierOfTheGifts = 5;
