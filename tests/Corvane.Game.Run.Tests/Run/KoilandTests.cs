@@ -63,12 +63,13 @@ public sealed class KoilandTests : RunTest
         Assert.Contains(HeroDataManager.Instance.GetHeroByID("wukong")!, HeroDataManager.GetHeroesUnlockedByAchievements());
     }
 
-    /// <summary>The festival is Koiland's own unless the season brings its pumpkin patch to every event node.</summary>
+    /// <summary>The festival is Koiland's own unless the season brings fights of its own to every event node.</summary>
     [Theory]
     [InlineData(EventOptions.None, false, "KoiEvent", "Combat Koiland", true)]
-    [InlineData(EventOptions.Xmas, false, "KoiEvent", "Combat Koiland", true)]
+    [InlineData(EventOptions.AprilFools, false, "KoiEvent", "Combat Koiland", true)]
     [InlineData(EventOptions.Halloween, false, "HalloweenEvent", "Combat Halloween", false)]
     [InlineData(EventOptions.Halloween, true, "HalloweenEvent", "Combat Halloween", true)]
+    [InlineData(EventOptions.Xmas, false, "XmasEvent", "Combat Xmas", false)]
     public void Koilands_event_nodes_are_its_festival_unless_the_season_brings_its_own(
         EventOptions season, bool halloweenRun, string key, string scene, bool nodesInKoiland)
     {
@@ -90,11 +91,12 @@ public sealed class KoilandTests : RunTest
         ZonesManager.Instance.SetCurrentZone(ZoneId.Koiland);
         EnterNode(NodeTypes.EventNode);
         Assert.Equal((scene, CombatDifficulties.Event), (Scenes.Current, CombatManager.Instance.Difficulty));
-        var sheet = (season == EventOptions.Halloween ? ZonesManager.Instance.EventZone! : ZonesManager.Instance.GetZone(ZoneId.Koiland)!)
+        var sheet = (ZonesManager.Instance.EventZone ?? ZonesManager.Instance.GetZone(ZoneId.Koiland)!)
             .EnemySheet.Select(entry => entry.Enemy.SceneObject.Name).ToList();
         bool IsFoe(EntityController unit) => unit.Team == Teams.Enemy && unit.Type == EntityType.Unit;
         Until(() => World.FindAll<EntityController>().Exists(IsFoe));
         Assert.All(World.FindAll<EntityController>().Where(IsFoe), unit => Assert.Contains(unit.SceneObject.Name, sheet));
+        Assert.Contains(World.FindAll<Label>(), label => label.Text == Texts.Get($"nodeTitle_{key}"));
         var gold = ShopData.Instance.Gold;
         WinAndGoOn();
         Assert.True(ShopData.Instance.Gold > gold);

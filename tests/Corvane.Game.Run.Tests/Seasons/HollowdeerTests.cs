@@ -98,6 +98,7 @@ public sealed class HollowdeerTests : GameTest
         DifficultyManager.SetModifierStatus(DifficultyModifierOptions.XmasEvent, true);
         EnterNode(NodeTypes.EventNode);
         Assert.Equal(("Combat Xmas", CombatDifficulties.Event), (Scenes.Current, CombatManager.Instance.Difficulty));
+        Until(() => World.FindAll<Label>().Exists(label => label.Text == "Winter feast"));
 
         HollowdeerMovement? runner = null;
         Until(() =>

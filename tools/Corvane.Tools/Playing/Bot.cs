@@ -145,12 +145,12 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
     private void Shop(bool isFirst)
     {
         Read(isFirst ? "first-shop" : "shop");
+        TendTheTree();
         new Shopper(hands, whim, isKingAlone: plan.Mode == GameModeKeys.QVQV).Shop();
         DismissRewards();
-        TendTheTree();
     }
 
-    /// <summary>Hangs every decoration in the bag on a Christmas tree, and sleeps under it when it asks.</summary>
+    /// <summary>Hangs every decoration in the bag on a Christmas tree, and sleeps under it when it asks, before shopping with the gifts.</summary>
     private void TendTheTree()
     {
         if (xmasTreeController.Instance is not { } tree || !tree.SceneObject.IsActive || ShopBag.Instance is not { } bag)

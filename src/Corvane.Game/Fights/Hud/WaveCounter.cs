@@ -12,13 +12,15 @@ public sealed class WaveCounter : Component
     [Authored] public SceneObject nodeParent = null!;
     [Authored] public Label? nodeTypeText;
 
-    /// <summary>Ordinary, elite, boss, event.</summary>
+    /// <summary>Ordinary, elite, boss, event. An event fight goes by the name of the map's event node where there is a map.</summary>
     [Authored, TextKey] public List<string> difficultyKey = [];
 
     public void SetWave(int current, int max, CombatDifficulties difficulty)
     {
         var kind = difficulty.IsEvent() ? EventKind : difficulty.GetCombatNodeType();
-        nodeTypeText.OrNull()?.Key = difficultyKey[kind];
+        nodeTypeText.OrNull()?.Key = kind == EventKind && InteractionNodeData.Instance.Exists()
+            ? $"nodeTitle_{InteractionNodeData.Instance.activeEventKey}"
+            : difficultyKey[kind];
         nodeParent.DestroyChildren();
         for (var wave = 0; wave < max; wave++)
         {
