@@ -64,7 +64,6 @@ public sealed class DuelServiceHost : IAsyncDisposable
         {
             await store.PrepareAsync(cancel);
             var builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = [.. options.Arguments], ContentRootPath = options.DataFolder });
-            var log = options.Log ?? (_ => { });
             if (options.Log is not null)
             {
                 builder.Logging.ClearProviders();
@@ -86,6 +85,8 @@ public sealed class DuelServiceHost : IAsyncDisposable
             }
 
             var app = builder.Build();
+            var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Corvane.DuelService");
+            var log = options.Log ?? (message => logger.LogWarning("{Message}", message));
             var seasons = new SeasonCalendar(store, options.Time, options.SeasonLength);
             var requests = new DuelRequests(store, catalogue, seasons, new BracketFiles(store, new SeededParties(catalogue), options.Time, options.BracketRefresh), log);
             DuelEndpoints.Map(app, requests, options.PublicAddress);

@@ -17,6 +17,12 @@ var options = new DuelServiceOptions
     BracketRefresh = TimeSpan.FromSeconds(double.Parse(settings["bracket-seconds"] ?? "60", System.Globalization.CultureInfo.InvariantCulture)),
     Arguments = args,
 };
+if (urls.FirstOrDefault(url => !DuelServiceHost.IsSafe(url)) is { } unsafeUrl)
+{
+    Console.Error.WriteLine($"Plain HTTP goes only to this computer ({unsafeUrl} would carry access codes in the open): use https with a certificate.");
+    return 2;
+}
+
 await using var service = await DuelServiceHost.StartAsync(options);
 Console.WriteLine($"The duel service answers at {service.BaseAddress}, keeping its data in {(options.Postgres is { Length: > 0 } ? "PostgreSQL" : options.DataFolder)}.");
 var stopping = new TaskCompletionSource();
@@ -27,3 +33,4 @@ Console.CancelKeyPress += (_, press) =>
 };
 AppDomain.CurrentDomain.ProcessExit += (_, _) => stopping.TrySetResult();
 await stopping.Task;
+return 0;

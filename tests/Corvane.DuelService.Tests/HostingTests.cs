@@ -29,7 +29,8 @@ public sealed class HostingTests
             using var handler = new HttpClientHandler { ServerCertificateCustomValidationCallback = (_, presented, _, _) => presented?.Thumbprint == certificate.Thumbprint };
             using var http = new HttpClient(handler);
             using var reply = await http.PostAsync(new Uri(service.BaseAddress, "Corvane/Duel/ServerData"), new StringContent("{}"));
-            Assert.Contains("\"statusCode\":200", await reply.Content.ReadAsStringAsync(), StringComparison.Ordinal);
+            // The links to the bracket files are as safe as the way the game came in.
+            Assert.Contains($"\"fileLink\":\"{service.BaseAddress}Corvane/Duel/Brackets/bronze-", await reply.Content.ReadAsStringAsync(), StringComparison.Ordinal);
         }
 
         Directory.Delete(folder, recursive: true);
