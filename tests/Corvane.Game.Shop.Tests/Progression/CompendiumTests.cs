@@ -88,7 +88,10 @@ public sealed class CompendiumTests : GameTest
     public void A_done_achievement_has_a_badge_that_lights_the_tab_until_its_page_is_opened()
     {
         var record = AchievementManager.GetAllAchievements()[0];
-        record.ForceComplete();
+        record.SetComplete();
+        Frames(2);
+        var menuBadge = Player.Find("Screen/Links/Compendium/Badge").Require<AlertIconEntity>();
+        Assert.True(menuBadge.isAlertActive);
         var incomplete = AchievementManager.GetAllAchievements().First(each => !each.Completed && each.ProgressTotal == 1);
         Compendium.Show();
         Player.Click("Compendium/Window/Panel/Tabs/Achievements");
@@ -106,7 +109,7 @@ public sealed class CompendiumTests : GameTest
         Frames(2);
         var page = AchievementPageInVuzuzadoredo.Instance!;
         Assert.Same(record, page.shown);
-        Assert.False(cell.notification.isAlertActive || tabBadge.isAlertActive);
+        Assert.False(cell.notification.isAlertActive || tabBadge.isAlertActive || menuBadge.isAlertActive);
         Assert.False(record.ShouldShowNotification());
         Assert.False(page.progressBar.SceneObject.Parent!.IsActive);
         Assert.True(page.completedText.SceneObject.IsActive);
