@@ -7,8 +7,9 @@ namespace Corvane;
 /// <summary>Takes the game from its arguments to its exit code. What the player can put right is said in one line.</summary>
 internal static class Launcher
 {
-    public static int Run(string? dataFolder, string? settingsFile, int? seed)
+    public static int Run(string? dataFolder, string? settingsFile, int? seed, bool debug = false)
     {
+        Corvane.Game.Library.Cheat.IsAllowed = debug;
         WarmUp.Begin(CorvaneGame.Options);
         Log.Written += PrintProblem;
         try

@@ -13,6 +13,7 @@ seed.CustomParser = argument =>
 
     return number;
 };
-RootCommand game = new("Corvane, a roguelike auto-battler.") { dataFolder, settings, seed };
-game.SetAction(arguments => Launcher.Run(arguments.GetValue(dataFolder), arguments.GetValue(settings), arguments.GetValue(seed)));
+var debug = new Option<bool>("--debug") { Description = "Puts a button for the developers' cheats on the menu." };
+RootCommand game = new("Corvane, a roguelike auto-battler.") { dataFolder, settings, seed, debug };
+game.SetAction(arguments => Launcher.Run(arguments.GetValue(dataFolder), arguments.GetValue(settings), arguments.GetValue(seed), arguments.GetValue(debug)));
 return game.Parse(args).Invoke();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -16,6 +17,9 @@ public sealed class BrumelLocalSave
 
     /// <summary>Where documents go that the game could not use, out of the reach of rotation.</summary>
     public const string setAsideFolderID = "SetAsideSaves";
+
+    /// <summary>Beside the saves: whole copies of them, taken before a developer wipes them.</summary>
+    public const string keptAsideFolderID = "SavesKeptAside";
 
     public const string fileFormat = ".vrol";
     public const string globalFilePrefix = "GlobalSave_";
@@ -154,6 +158,32 @@ public sealed class BrumelLocalSave
     }
 
     public void ClearAll() => DeleteFolder(GetMainDirectory());
+
+    /// <summary>
+    /// Copies the whole save folder, set-aside copies included, to a new folder of its own beside it, which nothing
+    /// in the game deletes. Answers with that folder, or with none if any file could not be copied.
+    /// </summary>
+    public static string? CopyAllAside()
+    {
+        string source = GetMainDirectory();
+        string target = DataFiles.PathOf(Path.Combine(keptAsideFolderID, Clock.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)));
+        bool copied = Attempt("keep a copy of every save", () =>
+        {
+            Directory.CreateDirectory(target);
+            if (!Directory.Exists(source))
+            {
+                return;
+            }
+
+            foreach (string file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+            {
+                string copy = Path.Combine(target, Path.GetRelativePath(source, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+                File.WriteAllBytes(copy, File.ReadAllBytes(file));
+            }
+        });
+        return copied ? target : null;
+    }
 
     /// <summary>Deletes everything but the previous release's saves, so that the next launch migrates them again.</summary>
     public void LegacyClearSave()
