@@ -26,6 +26,12 @@ public sealed record GameSettings : Settings
     /// <summary>The address of the players' community; empty when there is none.</summary>
     public string CommunityLink { get; init; } = "";
 
+    /// <summary>The newsletter's web form, up to its last part, which is "formResponse"; empty when there is none.</summary>
+    public string NewsletterForm { get; init; } = "";
+
+    /// <summary>The name of that form's field for the player's e-mail address.</summary>
+    public string NewsletterField { get; init; } = "";
+
     /// <summary>The address of the spreadsheet service that designers' tables are fetched from; empty when there is none.</summary>
     public string SheetHost { get; init; } = "";
 
@@ -45,6 +51,7 @@ public sealed record GameSettings : Settings
         ?? CheckAddress("duelHost", DuelHost)
         ?? CheckAddress("storeLink", StoreLink)
         ?? CheckAddress("communityLink", CommunityLink)
+        ?? CheckAddress("newsletterForm", NewsletterForm)
         ?? CheckIdentifiers("achievementIds", AchievementIds)
         ?? CheckServices(Services);
 

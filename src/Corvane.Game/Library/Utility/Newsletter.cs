@@ -1,0 +1,84 @@
+using System.Net.Http;
+using System.Net.Mail;
+using Newtonsoft.Json;
+
+namespace Corvane.Game.Library;
+
+/// <summary>
+/// Signs the player up for the newsletter: the address typed in goes to the web form named in the settings, as one
+/// field. Nothing is said back, whatever happens. The address is the player's own: it is checked for the shape of an
+/// address, goes only over https (or to this computer), and is never written to the log.
+/// </summary>
+public sealed class Newsletter : Component
+{
+    /// <summary>No address is longer than this.</summary>
+    public const int LongestAddress = 254;
+
+    [Authored] public TextField textInput = null!;
+
+    /// <summary>The form's address up to its last part; empty when there is no newsletter.</summary>
+    public static string GoogleFormBaseURL => GameSettings.Current.NewsletterForm;
+
+    /// <summary>The name of the form's field that takes the address.</summary>
+    public static string GoogleFormEntryId => GameSettings.Current.NewsletterField;
+
+    /// <summary>Only with both settings given is there anywhere to sign up.</summary>
+    public static bool IsOffered => GoogleFormBaseURL.Length > 0 && GoogleFormEntryId.Length > 0;
+
+    /// <summary>Replaces the network for tests.</summary>
+    public static HttpMessageHandler? Handler { get; set; }
+
+    /// <summary>The sending under way, for tests to wait on.</summary>
+    public Task? Sending { get; private set; }
+
+    /// <summary>An address as typed, with nothing round it: a name, one "@" and a domain.</summary>
+    public static bool IsAddress(string text) =>
+        text.Length <= LongestAddress && text.Contains('@', StringComparison.Ordinal)
+        && MailAddress.TryCreate(text, out var address) && address.Address == text && address.DisplayName.Length == 0;
+
+    public void Submit()
+    {
+        var text = textInput.Text;
+        if (text.Contains('@', StringComparison.Ordinal) && IsAddress(text) && IsOffered)
+        {
+            StartRoutine(SubmitGoogleFormData(text));
+        }
+    }
+
+    private IEnumerator<Wait> SubmitGoogleFormData<T>(T dataContainer)
+    {
+        var value = dataContainer as string ?? JsonConvert.SerializeObject(dataContainer);
+        if (!Uri.TryCreate(GoogleFormBaseURL + "formResponse", UriKind.Absolute, out var form)
+            || form is not ({ Scheme: "https" } or { Scheme: "http", IsLoopback: true }))
+        {
+            yield break;
+        }
+
+        Sending = Post(form, value);
+        while (!Sending.IsCompleted)
+        {
+            yield return Wait.Frame;
+        }
+    }
+
+    private static async Task Post(Uri form, string value)
+    {
+        try
+        {
+            using var client = Handler is null ? new HttpClient() : new HttpClient(Handler, disposeHandler: false);
+            client.Timeout = TimeSpan.FromSeconds(20);
+            using var content = new FormUrlEncodedContent([new KeyValuePair<string, string>(GoogleFormEntryId, value)]);
+            using var response = await client.PostAsync(form, content).ConfigureAwait(false);
+        }
+        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException or IOException or InvalidOperationException)
+        {
+            // Signing up is a nicety: a failure is not the player's business, and saying more would log the address.
+        }
+    }
+}
+
+/// <summary>Hides its object while the settings name no newsletter.</summary>
+public sealed class NewsletterButton : Component
+{
+    protected override void Created() => SceneObject.SetActive(Newsletter.IsOffered);
+}

@@ -1,0 +1,109 @@
+using System.Net;
+
+namespace Corvane.Game.Tests;
+
+/// <summary>Signing up for the newsletter, against a form that stands in for the real one on this computer.</summary>
+public sealed class NewsletterTests : GameTest
+{
+    private const string Field = "entry.2005620554";
+
+    private readonly HttpListener form = new();
+    private readonly List<(string Path, string Body)> received = [];
+    private readonly GameSettings before = GameSettings.Current;
+
+    public override void Dispose()
+    {
+        GameSettings.Current = before;
+        form.Close();
+        base.Dispose();
+    }
+
+    private static Newsletter SignUp => World.Find<Newsletter>(includeInactive: true)!;
+
+    private string Serve()
+    {
+        var port = 20000 + Random.Shared.Next(20000);
+        var prefix = $"http://127.0.0.1:{port}/forms/d/e/corvane/";
+        form.Prefixes.Add(prefix);
+        form.Start();
+        _ = Task.Run(async () =>
+        {
+            while (form.IsListening)
+            {
+                var context = await form.GetContextAsync().ConfigureAwait(false);
+                using var reader = new StreamReader(context.Request.InputStream);
+                var body = await reader.ReadToEndAsync().ConfigureAwait(false);
+                lock (received)
+                {
+                    received.Add((context.Request.Url!.AbsolutePath, body));
+                }
+
+                context.Response.StatusCode = 200;
+                context.Response.Close();
+            }
+        });
+        return prefix;
+    }
+
+    private void Offer(string address)
+    {
+        GameSettings.Current = GameSettings.Current with { NewsletterForm = address, NewsletterField = Field };
+        Enter(SceneNames.Menu);
+    }
+
+    private void Send(string address)
+    {
+        Player.Click("Screen/Links/Newsletter");
+        Frames(1);
+        SignUp.textInput.Text = address;
+        Player.Click("Newsletter/Panel/Send");
+        Frames(2);
+        if (SignUp.Sending is { } sending)
+        {
+            Assert.True(sending.Wait(TimeSpan.FromSeconds(10)));
+        }
+    }
+
+    [Fact]
+    public void With_no_form_set_the_menu_says_nothing_of_a_newsletter()
+    {
+        Assert.False(Player.Find("Screen/Links").Child("Newsletter")!.IsActive);
+        Assert.False(Newsletter.IsOffered);
+    }
+
+    [Fact]
+    public void An_address_goes_to_the_form_as_its_one_field_and_is_never_logged()
+    {
+        Offer(Serve());
+        Send("player@example.org");
+
+        var (path, body) = Assert.Single(received);
+        Assert.Equal("/forms/d/e/corvane/formResponse", path);
+        Assert.Equal($"{Field}=player%40example.org", body);
+        Assert.False(SignUp.SceneObject.IsActive);
+        Assert.DoesNotContain(Host.Logged, entry => entry.Message.Contains("player@", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("@")]
+    [InlineData("player.example.org")]
+    [InlineData(" player@example.org")]
+    [InlineData("Player <player@example.org>")]
+    [InlineData("player@example.org\nBcc: x@example.org")]
+    public void What_is_not_an_address_is_not_sent(string typed)
+    {
+        Offer(Serve());
+        Send(typed);
+        Assert.Null(SignUp.Sending);
+        Assert.Empty(received);
+    }
+
+    [Fact]
+    public void A_form_over_plain_http_elsewhere_is_never_posted_to()
+    {
+        GameSettings.Current = GameSettings.Current with { NewsletterForm = "http://192.0.2.1/forms/", NewsletterField = Field };
+        Enter(SceneNames.Menu);
+        Send("player@example.org");
+        Assert.Null(SignUp.Sending);
+    }
+}
