@@ -1,0 +1,25 @@
+namespace Corvane.Game.Duels;
+
+/// <summary>Moves a unit of the opposing duel side, and its pets, onto the second layer of each pair, so that each side's pets pass through their own heroes only.</summary>
+public sealed class DuelTeamCollisionSetter : Component
+{
+    protected override void Started()
+    {
+        if (this.GetComponentPlugged<EntityController>() is not { } unit || unit.OriginalTeam == Teams.Player)
+        {
+            return;
+        }
+
+        var swapped = Layers.Name(unit.SceneObject.Layer) switch
+        {
+            "Duel" => "Duel2",
+            "Pets" => "Pets2",
+            _ => null,
+        };
+
+        if (swapped is not null)
+        {
+            unit.SceneObject.Layer = Layers.Number(swapped);
+        }
+    }
+}

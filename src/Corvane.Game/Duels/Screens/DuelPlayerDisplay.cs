@@ -1,0 +1,60 @@
+namespace Corvane.Game.Duels;
+
+/// <summary>The name plate of one side of a duel fight: the player's, the opponent's, or the minions' king on a minion turn.</summary>
+public sealed class DuelPlayerDisplay : Component
+{
+    /// <summary>Names longer than this are cut, so that no plate runs across the screen.</summary>
+    public const int MaxNameLength = 20;
+
+    [Authored] public bool isOpponent;
+    [Authored] public Image playerIcon = null!;
+
+    /// <summary>Shows <see cref="kingFace"/> on a minion turn.</summary>
+    [Authored] public Image playerIconRaw = null!;
+    [Authored] public Image playerBorder = null!;
+    [Authored] public Label playerName = null!;
+    [Authored] public Sprite? kingFace;
+    [Authored, TextKey] public string kingName = "";
+
+    private static bool NamesHidden => Preferences.GetInt(PauseGenericToogleOption.HidePlayerNickOnDuel, 1) == 1;
+
+    /// <summary>Another player's name, as plain text and no longer than a plate.</summary>
+    public static string Plain(string name) => RichText.Escape(name.Length > MaxNameLength ? name[..MaxNameLength] : name);
+
+    public void OnLoad()
+    {
+        if (!isOpponent)
+        {
+            Show(SkinManager.GetEquippedIcon().Image, SkinManager.GetEquippedBorder().Image, Plain(AccountManager.PlayerName));
+        }
+        else if (DuelPartyData.EnemyCard is { } card)
+        {
+            var banned = NamesHidden || DuelServerComs.BlockedPlayers.Contains(card.PlayerID);
+            Show(SkinManager.GetIcon(card.PlayerIcon).Image, SkinManager.GetBorder(card.PlayerBorder).Image, banned ? Texts.Get("DuelBannedName") : Plain(card.PlayerName));
+        }
+        else
+        {
+            playerIcon.SceneObject.SetActive(false);
+            playerIconRaw.Sprite = kingFace;
+            playerIconRaw.SceneObject.SetActive(true);
+            playerName.Text = Texts.Get(kingName);
+        }
+
+        playerName.SceneObject.SetActive(!NamesHidden);
+    }
+
+    protected override void Enabled() => DuelPartyData.OnEnemyLoad += OnLoad;
+
+    protected override void Disabled() => DuelPartyData.OnEnemyLoad -= OnLoad;
+
+    protected override void Started() => OnLoad();
+
+    private void Show(Sprite? icon, Sprite? border, string name)
+    {
+        playerIcon.Sprite = icon;
+        playerIcon.SceneObject.SetActive(true);
+        playerIconRaw.SceneObject.SetActive(false);
+        playerBorder.Sprite = border;
+        playerName.Text = name;
+    }
+}

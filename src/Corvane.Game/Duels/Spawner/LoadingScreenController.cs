@@ -1,0 +1,78 @@
+using System.Globalization;
+
+namespace Corvane.Game.Duels;
+
+/// <summary>Covers a duel fight while the opponent loads, then counts down to the moment both sides appear.</summary>
+public sealed class LoadingScreenController : Component
+{
+    private const float DotSeconds = 0.5f;
+    private const float FadeInSeconds = 1f;
+    private const float FightLineSeconds = 1f;
+    private const float FightLineFadeSeconds = 0.25f;
+
+    [Authored] public Label loadingText = null!;
+    [Authored] public Label countdownText = null!;
+    [Authored] public Image background = null!;
+    [Authored] public HeroRoatingAnimation? heroRoatingAnimation;
+
+    private Routine? loadingRoutine;
+    private bool hasStarted;
+
+    public static LoadingScreenController? Instance { get; private set; }
+
+    /// <summary>Shows seconds falling to the fight, and clears the screen as they fall.</summary>
+    public void StartCountdown(float delay)
+    {
+        hasStarted = true;
+        StopRoutine(loadingRoutine);
+        loadingRoutine = null;
+        StartRoutine(Countdown(delay));
+    }
+
+    protected override void Created() => Instance = this;
+
+    protected override void Started()
+    {
+        background.Alpha = 1f;
+        if (!hasStarted)
+        {
+            loadingRoutine = StartRoutine(LoadingDots());
+        }
+    }
+
+    protected override void Destroyed()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    private IEnumerator<Wait> LoadingDots()
+    {
+        var line = Texts.Find("DuelFirstLoading") ?? "Loading";
+        for (var dots = 1; ; dots = (dots % 3) + 1)
+        {
+            loadingText.Text = line + new string('.', dots);
+            yield return Wait.Seconds(DotSeconds);
+        }
+    }
+
+    private IEnumerator<Wait> Countdown(float delay)
+    {
+        loadingText.SceneObject.SetActive(false);
+        countdownText.SceneObject.SetActive(true);
+        countdownText.Alpha = 1f;
+        heroRoatingAnimation.OrNull()?.HideAnim();
+        background.TweenAlpha(1f, FadeInSeconds).OnComplete(() => background.TweenAlpha(0f, MathF.Max(delay - FadeInSeconds, 0f)));
+        for (var left = delay; left > 0f; left--)
+        {
+            countdownText.Text = $"{left.ToString(CultureInfo.InvariantCulture)}...";
+            yield return Wait.Seconds(1f);
+        }
+
+        countdownText.Text = Texts.Get("DuelFight");
+        yield return Wait.Seconds(FightLineSeconds);
+        countdownText.TweenAlpha(0f, FightLineFadeSeconds);
+    }
+}

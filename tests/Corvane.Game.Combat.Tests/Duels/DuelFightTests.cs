@@ -1,0 +1,135 @@
+namespace Corvane.Game.Tests;
+
+/// <summary>A duel fight from the loading screen to the fall of one side: the turn's minions or recorded heroes, and who wins.</summary>
+public sealed class DuelFightTests : DuelTest
+{
+    /// <summary>Minions of each kind by turn, and what the turn adds to the minion sheet's hp (percent), ad, ap and armour.</summary>
+    public static TheoryData<int, int[], float[]> MinionTurns => new()
+    {
+        { 1, [2, 0, 0, 0], [0, 0, 0, 0] },
+        { 4, [5, 3, 0, 0], [75, 3, 3, 1] },
+        { 7, [7, 5, 0, 1], [150, 6, 6, 2] },
+    };
+
+    [Theory]
+    [MemberData(nameof(MinionTurns))]
+    public void A_minion_turn_sends_columns_of_the_arenas_minions_that_grow_with_the_turn(int turn, int[] counts, float[] bonus)
+    {
+        Recruit("knight");
+        EnterDuel(turn);
+
+        var hub = DuelSpawnerHub.Instance;
+        var sheet = hub.NanaAttributeController;
+        Assert.Equal(60 + bonus[0], sheet.GetAttribute(AttributeConstants.MaxHealth).Mult);
+        Assert.Equal((bonus[1], bonus[2], bonus[3]), (sheet.GetAttribute("ad").Flat, sheet.GetAttribute("ap").Flat, sheet.GetAttribute("armor").Flat));
+
+        var minions = Theirs.GetRegisteredEntities().Select(unit => unit.Require<EntityController>()).ToList();
+        float[] columns = [-1, 3, 2, 0];
+        for (var kind = 0; kind < 4; kind++)
+        {
+            var column = minions.FindAll(minion => MathF.Abs(minion.Transform.Position.X - Theirs.Transform.Position.X - columns[kind]) < 0.05f);
+            Assert.Equal(counts[kind], column.Count);
+            Assert.All(column, minion => Assert.Equal((Teams.Enemy, Teams.Enemy), (minion.Team, minion.OriginalTeam)));
+        }
+
+        var first = minions[0];
+        Assert.Equal(Theirs.Transform.Position.Y + ((counts[0] - 1) * 0.5f), first.Transform.Position.Y, 0.05f);
+        Assert.True(first.IsOfTag(UnitTags.Nana));
+    }
+
+    [Fact]
+    public void A_recorded_hero_stands_in_its_place_with_the_duel_armour_and_hit_points_of_its_level()
+    {
+        DuelPartyData.EnemyHeroes[0] = Card("knight", level: 3);
+        DuelPartyData.EnemyHeroes[1] = Card("archer", level: 1);
+        Recruit("knight");
+        EnterDuel(turn: 2);
+
+        var front = Theirs.GetSpawnedHeroAtPosition((int)PartyOrder.Front)!;
+        var left = Theirs.GetSpawnedHeroAtPosition((int)PartyOrder.Left)!;
+        var health = front.Require<Health>();
+        var attributes = front.Require<AttributeController>();
+        Assert.Equal((Teams.Enemy, Teams.Enemy, 0), (front.Team, front.OriginalTeam, front.partyDataPosition));
+        Assert.Contains("front", front.Tags);
+        Assert.Contains("knight", front.Tags);
+        Assert.Equal("Duel2", Layers.Name(front.SceneObject.Layer));
+        Assert.Equal(2 + 4, attributes.GetAttribute("armor").Flat);
+        Assert.Equal((health.max * 1.5f) + (2 * health.hpPerLevel), health.GetMax(), 0.01f);
+
+        // The opponent's formation is the player's turned half round: its front faces the player's side.
+        Assert.True(front.Transform.Position.X < Theirs.Transform.Position.X - 1f);
+        Assert.True(left.Transform.Position.Y < Theirs.Transform.Position.Y - 1f);
+        var mine = Mine.GetSpawnedHeroAtPosition(0)!;
+        Assert.Equal("Duel", Layers.Name(mine.SceneObject.Layer));
+        Assert.True(mine.Transform.Position.X > Mine.Transform.Position.X + 1f);
+    }
+
+    [Fact]
+    public void The_side_whose_last_unit_falls_loses_and_the_first_result_stands()
+    {
+        DuelPartyData.EnemyHeroes[0] = Card("knight");
+        Recruit("knight");
+        EnterDuel(turn: 2);
+        Frames(3);
+
+        Fell(Theirs);
+        Fell(Mine);
+        Frames(2);
+
+        Assert.True(Fight.CombatVictory);
+        Assert.False(Fight.CombatDefeat);
+        Assert.Equal(3, DuelProgressManager.CurrentTurn);
+    }
+
+    [Fact]
+    public void The_fight_starts_once_a_frame_after_both_sides_stand()
+    {
+        Recruit("knight");
+        DuelProgressManager.CurrentTurn = 1;
+        Enter(SceneNames.DuelCombat);
+        var combatStarts = 0;
+        var sidesAtStart = 0;
+        Fight.OnCombatStart += () => (combatStarts, sidesAtStart) = (combatStarts + 1, Mine.GetRegisteredEntities().Count + Theirs.GetRegisteredEntities().Count);
+
+        Seconds(DuelSpawnerHub.startDelay + 1);
+
+        Assert.Equal((1, 3), (combatStarts, sidesAtStart));
+    }
+
+    [Fact]
+    public void A_side_with_nobody_to_field_loses_the_fight()
+    {
+        EnterDuel(turn: 1);
+        Until(() => Fight.CombatDefeat, 5);
+
+        Assert.False(Fight.CombatVictory);
+    }
+
+    [Fact]
+    public void A_card_with_a_hero_or_item_that_this_game_lacks_fights_without_it()
+    {
+        DuelPartyData.EnemyHeroes[0] = Card("nobody");
+        DuelPartyData.EnemyHeroes[1] = Card("archer", 1, "no-such-item", ItemId("BattleStandard"));
+        Recruit("knight");
+        EnterDuel(turn: 2);
+
+        Assert.Null(Theirs.GetSpawnedHeroAtPosition(0));
+        Assert.NotNull(Theirs.GetSpawnedHeroAtPosition(1));
+        Assert.Contains(DuelPartyData.EnemyPartyStats, pair => pair.Key == "ad");
+    }
+
+    [Fact]
+    public void A_hero_built_again_adds_nothing_more_to_its_sides_party_effects()
+    {
+        DuelPartyData.EnemyHeroes[1] = Card("archer", 1, ItemId("BattleStandard"));
+        Recruit("knight");
+        EnterDuel(turn: 2);
+        var before = DuelPartyData.EnemyPartyStats.Count;
+
+        var again = Theirs.SpawnAtPosition(PartyOrder.Left, addPartyStats: false);
+
+        Assert.NotNull(again);
+        Assert.Equal(before, DuelPartyData.EnemyPartyStats.Count);
+        Assert.Equal(2, Theirs.GetRegisteredEntities().Count);
+    }
+}
