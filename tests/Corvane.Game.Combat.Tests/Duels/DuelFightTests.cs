@@ -40,10 +40,8 @@ public sealed class DuelFightTests : DuelTest
     [Fact]
     public void A_recorded_hero_stands_in_its_place_with_the_duel_armour_and_hit_points_of_its_level()
     {
-        DuelPartyData.EnemyHeroes[0] = Card("knight", level: 3);
-        DuelPartyData.EnemyHeroes[1] = Card("archer", level: 1);
         Recruit("knight");
-        EnterDuel(turn: 2);
+        EnterDuel(2, Card("knight", level: 3), Card("archer", level: 1));
 
         var front = Theirs.GetSpawnedHeroAtPosition((int)PartyOrder.Front)!;
         var left = Theirs.GetSpawnedHeroAtPosition((int)PartyOrder.Left)!;
@@ -67,9 +65,8 @@ public sealed class DuelFightTests : DuelTest
     [Fact]
     public void The_side_whose_last_unit_falls_loses_and_the_first_result_stands()
     {
-        DuelPartyData.EnemyHeroes[0] = Card("knight");
         Recruit("knight");
-        EnterDuel(turn: 2);
+        EnterDuel(2, Card("knight"));
         Frames(3);
 
         Fell(Theirs);
@@ -85,7 +82,6 @@ public sealed class DuelFightTests : DuelTest
     public void The_fight_starts_once_a_frame_after_both_sides_stand()
     {
         Recruit("knight");
-        DuelProgressManager.CurrentTurn = 1;
         Enter(SceneNames.DuelCombat);
         var combatStarts = 0;
         var sidesAtStart = 0;
@@ -108,10 +104,8 @@ public sealed class DuelFightTests : DuelTest
     [Fact]
     public void A_card_with_a_hero_or_item_that_this_game_lacks_fights_without_it()
     {
-        DuelPartyData.EnemyHeroes[0] = Card("nobody");
-        DuelPartyData.EnemyHeroes[1] = Card("archer", 1, "no-such-item", ItemId("BattleStandard"));
         Recruit("knight");
-        EnterDuel(turn: 2);
+        EnterDuel(2, Card("nobody"), Card("archer", 1, "no-such-item", ItemId("BattleStandard")));
 
         Assert.Null(Theirs.GetSpawnedHeroAtPosition(0));
         Assert.NotNull(Theirs.GetSpawnedHeroAtPosition(1));
@@ -121,9 +115,8 @@ public sealed class DuelFightTests : DuelTest
     [Fact]
     public void A_hero_built_again_adds_nothing_more_to_its_sides_party_effects()
     {
-        DuelPartyData.EnemyHeroes[1] = Card("archer", 1, ItemId("BattleStandard"));
         Recruit("knight");
-        EnterDuel(turn: 2);
+        EnterDuel(2, null, Card("archer", 1, ItemId("BattleStandard")));
         var before = DuelPartyData.EnemyPartyStats.Count;
 
         var again = Theirs.SpawnAtPosition(PartyOrder.Left, addPartyStats: false);

@@ -7,13 +7,6 @@ public abstract class DuelTest : GameTest
     {
         BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
         DuelProgressManager.ResetRun(true);
-        for (var position = 0; position < PartyData.HeroSlots; position++)
-        {
-            (DuelPartyData.PlayerHeroes[position], DuelPartyData.EnemyHeroes[position]) = (null, null);
-        }
-
-        DuelPartyData.PlayerPartyStats.Clear();
-        DuelPartyData.EnemyPartyStats.Clear();
     }
 
     protected static DuelSpawner Mine => DuelSpawnerHub.GetDuelSpawner(isPlayer: true)!;
@@ -28,11 +21,31 @@ public abstract class DuelTest : GameTest
     /// <summary>The id that a recorded card gives an item of the catalogue, found by its name.</summary>
     protected static string ItemId(string name) => ItemManager.Instance.itemList.Find(item => item.Name == name)!.ID;
 
-    /// <summary>Enters the fight of this turn with the party as it stands, and waits until both sides are there.</summary>
-    protected void EnterDuel(int turn = 1)
+    /// <summary>Wins turns until the run stands at this one.</summary>
+    protected static void GoToTurn(int turn)
     {
-        DuelProgressManager.CurrentTurn = turn;
+        while (DuelProgressManager.CurrentTurn < turn)
+        {
+            DuelProgressManager.TurnVictory();
+        }
+    }
+
+    /// <summary>
+    /// Enters the fight of this turn with the party as it stands and, on a turn with an opponent, these heroes of his
+    /// from the front on in place of the one drawn; then waits until both sides are there.
+    /// </summary>
+    protected void EnterDuel(int turn = 1, params DuelHeroCard?[] opponent)
+    {
+        GoToTurn(turn);
         Enter(SceneNames.DuelCombat);
+        if (!DuelProgressManager.IsMinionTurn)
+        {
+            for (var position = 0; position < PartyData.HeroSlots; position++)
+            {
+                DuelPartyData.EnemyHeroes[position] = opponent.ElementAtOrDefault(position);
+            }
+        }
+
         Until(() => Mine.GetRegisteredEntities().Count + Theirs.GetRegisteredEntities().Count > 0 || Fight.CombatDefeat, 10);
     }
 
