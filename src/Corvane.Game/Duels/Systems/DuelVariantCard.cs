@@ -4,16 +4,16 @@ namespace Corvane.Game.Duels;
 public sealed class DuelVariantCard : Asset
 {
     /// <summary>Its place in the list of variants, which the service names.</summary>
-    public int Index;
+    [Authored] public int Index;
 
-    public Sprite? Icon;
+    [Authored] public Sprite? Icon;
 
     /// <summary>A colour of the colour table, for the icon.</summary>
-    public string ColorID = "TODO";
+    [Authored] public string ColorID = "TODO";
 
     /// <summary>The text key of its tooltip.</summary>
-    public string TextId = "variantID";
+    [Authored, TextKey] public string TextId = "variantID";
 
     /// <summary>Copied into every duel fight, minion turns too; none for a season without a rule.</summary>
-    public SceneObject? VariantObject;
+    [Authored] public SceneObject? VariantObject;
 }

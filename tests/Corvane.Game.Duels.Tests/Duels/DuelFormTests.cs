@@ -1,7 +1,7 @@
 namespace Corvane.Game.Tests;
 
 /// <summary>Every hero of the catalogue in its duel form, on both sides of a fight.</summary>
-public sealed class DuelFormTests : DuelTest
+public sealed class DuelFormTests : DuelFightTest
 {
     private const float SparringSeconds = 20f;
 

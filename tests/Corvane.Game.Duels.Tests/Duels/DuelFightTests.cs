@@ -1,7 +1,7 @@
 namespace Corvane.Game.Tests;
 
 /// <summary>A duel fight from the loading screen to the fall of one side: the turn's minions or recorded heroes, and who wins.</summary>
-public sealed class DuelFightTests : DuelTest
+public sealed class DuelFightTests : DuelFightTest
 {
     /// <summary>Minions of each kind by turn, and what the turn adds to the minion sheet's hp (percent), ad, ap and armour.</summary>
     public static TheoryData<int, int[], float[]> MinionTurns => new()
@@ -51,7 +51,8 @@ public sealed class DuelFightTests : DuelTest
         Assert.Contains("front", front.Tags);
         Assert.Contains("knight", front.Tags);
         Assert.Equal("Duel2", Layers.Name(front.SceneObject.Layer));
-        Assert.Equal(2 + 4, attributes.GetAttribute("armor").Flat);
+        var handicap = DuelPartyData.EnemyPartyStats.Where(pair => pair.Key == "armor").Sum(pair => pair.Value.Flat);
+        Assert.Equal(2 + 4 + handicap, attributes.GetAttribute("armor").Flat);
         Assert.Equal((health.max * 1.5f) + (2 * health.hpPerLevel), health.GetMax(), 0.01f);
 
         // The opponent's formation is the player's turned half round: its front faces the player's side.

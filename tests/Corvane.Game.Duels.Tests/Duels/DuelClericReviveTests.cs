@@ -1,7 +1,7 @@
 namespace Corvane.Game.Tests;
 
 /// <summary>A level-3 cleric in a duel brings one fallen hero of her own side back, once.</summary>
-public sealed class DuelClericReviveTests : DuelTest
+public sealed class DuelClericReviveTests : DuelFightTest
 {
     private const float Channel = 4f;
 

@@ -1,9 +1,9 @@
 namespace Corvane.Game.Tests;
 
-/// <summary>A test in the duel mode: the mode chosen, a fresh duel run, and ways into the duel fight.</summary>
-public abstract class DuelTest : GameTest
+/// <summary>A test of duel fights: the mode chosen, a fresh duel run, and ways into the duel fight.</summary>
+public abstract class DuelFightTest : DuelTest
 {
-    protected DuelTest()
+    protected DuelFightTest()
     {
         BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
         DuelProgressManager.ResetRun(true);
