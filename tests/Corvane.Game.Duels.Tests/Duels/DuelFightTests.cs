@@ -126,4 +126,16 @@ public sealed class DuelFightTests : DuelFightTest
         Assert.Equal(before, DuelPartyData.EnemyPartyStats.Count);
         Assert.Equal(2, Theirs.GetRegisteredEntities().Count);
     }
+
+    [Theory]
+    [InlineData("Bedroll", "BerryPouch", 0)]
+    [InlineData("Bedroll", "Broadsword", 2)]
+    public void A_cyclops_of_level_3_forges_one_plain_item_for_the_fight_and_none_when_he_has_none(string first, string second, int forged)
+    {
+        Recruit("knight");
+        EnterDuel(2, Card("cyclops", 3, ItemId(first), ItemId(second)));
+
+        var cyclops = Theirs.GetSpawnedHeroAtPosition(0)!;
+        Assert.Equal(forged, cyclops.Require<AttributeController>().GetAttribute("cyclopsForged").Flat);
+    }
 }

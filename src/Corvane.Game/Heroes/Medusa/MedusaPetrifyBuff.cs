@@ -25,6 +25,7 @@ public sealed class MedusaPetrifyBuff : BuffBase
     public float triggerCastReady { get; private set; }
 
     private float timer;
+    private bool executed;
     private EntityController? targetEntity;
     private EntityController? ownerEntity;
     private BuffController controller = null!;
@@ -77,10 +78,13 @@ public sealed class MedusaPetrifyBuff : BuffBase
 
     public void ExecuteCheck(float change)
     {
-        if (!health.Exists() || health.IsDead || health.GetPercentage() > ExecutePercent)
+        if (executed || !health.Exists() || health.IsDead || health.GetPercentage() > ExecutePercent)
         {
             return;
         }
+
+        // The statue's snake may strike this very unit while the blow that petrified it is still being dealt.
+        executed = true;
 
         bool isBoss = targetEntity.OrNull()?.IsOfTag(UnitTags.Boss) == true;
 
