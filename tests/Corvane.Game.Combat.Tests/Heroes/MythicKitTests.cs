@@ -129,7 +129,12 @@ public sealed class MythicKitTests : ArenaTest
         string tag, float health, float blow, bool statue, int killer)
     {
         Spawn($"components: [{Manager}]");
-        var medusa = Ally();
+
+        // Her snake comes out of the statue while the blow that made it is still being dealt.
+        var medusa = Ally("""
+            - !SmartShootEffect { smartProjectileRef: { extends: projectiles/shot, components: [!SnakeMoveInjector {}, !NoTargeterInjector {}] } }
+            - !CastOnPetrify { shootEffect: SmartShootEffect }
+            """);
         var foe = Enemy(x: 2, tags: tag).WithHealth(health);
         Frames(2);
         var fallenBy = -2;

@@ -60,9 +60,7 @@ public sealed class SnakeMove : ProjectileMove
 
         projectile.RigidBody.Velocity = projectile.Transform.Right.Normalised() * Speed;
         var from = projectile.Transform.Position;
-        targetEntity = ownerEntity.Exists()
-            ? TargetSearch.ClosestUnit(from, FirstBounceGlobal ? GlobalReach : BounceMaxDistance, TeamFilter.EnemiesOf(projectile.Entity))
-            : null;
+        targetEntity = ownerEntity.Exists() ? ClosestLiving(from, FirstBounceGlobal ? GlobalReach : BounceMaxDistance, projectile.Entity) : null;
         if (!targetEntity.Exists() || !projectileController.Exists())
         {
             Destroy();
@@ -105,7 +103,7 @@ public sealed class SnakeMove : ProjectileMove
         float bestScore = float.PositiveInfinity;
         foreach (var enemy in enemies)
         {
-            if (enemy == targetEntity)
+            if (enemy == targetEntity || IsFalling(enemy))
             {
                 continue;
             }
@@ -188,6 +186,15 @@ public sealed class SnakeMove : ProjectileMove
         }
 
         projectileController.OrNull()?.SceneObject.Destroy();
+    }
+
+    /// <summary>A unit that has had its death blow this frame is not worth a bite.</summary>
+    private static bool IsFalling(EntityController unit) => unit.Get<Health>() is { IsDead: true } or { current: <= 0f };
+
+    private static EntityController? ClosestLiving(Vector2 from, float reach, EntityController snake)
+    {
+        using var enemies = TargetSearch.Units(from, reach, TeamFilter.EnemiesOf(snake));
+        return enemies.Best(from, static (unit, at) => IsFalling(unit) ? float.NegativeInfinity : -Vector2.DistanceSquared(unit.Transform.Position, at));
     }
 
     private IEnumerator<Wait> TargetChecker()
