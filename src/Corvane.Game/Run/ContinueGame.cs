@@ -15,6 +15,7 @@ public sealed class ContinueGame : Component
         MapProgress.Instance.Clear();
         SynergyManager.Instance.Clear();
         DreekProgressController.ResetData();
+        MythicData.Reset();
         AchievementManager.OnRunStart?.Invoke();
     }
 

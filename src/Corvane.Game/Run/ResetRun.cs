@@ -14,6 +14,7 @@ public sealed class ResetRun : Component
         ItemManager.Instance.Clear();
         ShopData.Instance.SetUp();
         DreekProgressController.ResetData();
+        MythicData.Reset();
     }
 
     public void ResetRunButKeepInitialItems() => MainReset();

@@ -29,12 +29,40 @@ internal sealed class Shopper(Driver hands, Random whim, bool isKingAlone)
     public void Shop()
     {
         var deals = 0;
-        while (deals < MostDeals && (Recruit() || SpendTokens() || UnpackBag() || BuyItem(onlyForBareHands: true) || Merge() || BuyItem(onlyForBareHands: false) || Reroll()))
+        while (deals < MostDeals && (ChooseDeities() || Recruit() || SpendTokens() || UnpackBag() || BuyItem(onlyForBareHands: true) || Merge() || BuyItem(onlyForBareHands: false) || Reroll()))
         {
             deals++;
         }
 
+        ChooseDeities();
         PutFighterInFront();
+    }
+
+    /// <summary>Answers the shrine's panel when it stands open: a choice of deities when one can be made, else a polite no.</summary>
+    private bool ChooseDeities()
+    {
+        if (ShrineController.Instance.OrNull()?.shrinePanel is not { IsOpen: true } panel)
+        {
+            return false;
+        }
+
+        if (MythicData.CanSwap && MythicData.TotalDeities > 0)
+        {
+            var picked = false;
+            foreach (var card in panel.deities.OrderBy(_ => whim.Next()).Take(MythicData.TotalDeities).Where(card => !card.state))
+            {
+                hands.Click(card);
+                picked = true;
+            }
+
+            hands.Click(picked ? panel.continueButton! : panel.panel.Child("Buttons")!.Child("Back")!);
+        }
+        else
+        {
+            hands.Click("Overlay/Panel/Buttons/Back");
+        }
+
+        return true;
     }
 
     /// <summary>By the item's price, and by whether its stats suit the hero.</summary>

@@ -174,7 +174,8 @@ public sealed class DreekProgressController : Component, IBrumelSaveable
         (nameof(currentRoundOver), PieceShape.Flag),
         (nameof(initialized), PieceShape.Flag),
         (nameof(possibleRed), PieceShape.ListOf(PieceShape.Amount)),
-        (nameof(possibleBlue), PieceShape.ListOf(PieceShape.Amount)));
+        (nameof(possibleBlue), PieceShape.ListOf(PieceShape.Amount)),
+        (MythicData.SaveKey, MythicData.Shape));
 
     /// <summary>A missing key keeps its value, but a missing record means that this slot or mode has no run.</summary>
     public void SlotLoad()
@@ -183,8 +184,14 @@ public sealed class DreekProgressController : Component, IBrumelSaveable
         if (!record.HasValues)
         {
             ResetData();
+            MythicData.Reset();
             LastWin = None;
             return;
+        }
+
+        if (record[MythicData.SaveKey] is JObject deities)
+        {
+            MythicData.LoadSavableData(deities);
         }
 
         RedScore = record.GetValueOrDefault(nameof(RedScore), RedScore);
@@ -226,6 +233,7 @@ public sealed class DreekProgressController : Component, IBrumelSaveable
         [nameof(initialized)] = initialized,
         [nameof(possibleRed)] = new JArray(possibleRed),
         [nameof(possibleBlue)] = new JArray(possibleBlue),
+        [MythicData.SaveKey] = MythicData.GetSavableData(),
     };
 
     protected override void Created()
