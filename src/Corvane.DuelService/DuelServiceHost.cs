@@ -64,6 +64,13 @@ public sealed class DuelServiceHost : IAsyncDisposable
         {
             await store.PrepareAsync(cancel);
             var builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = [.. options.Arguments], ContentRootPath = options.DataFolder });
+            if (options.Urls.Count == 0)
+            {
+                // Inside the game nothing but its own arguments may change what the service does or where it listens.
+                builder.Configuration.Sources.Clear();
+                builder.Configuration.AddCommandLine([.. options.Arguments]);
+            }
+
             if (options.Log is not null)
             {
                 builder.Logging.ClearProviders();
