@@ -24,6 +24,9 @@ public sealed class DuelCatalogue
     /// <summary>The gold of turn 1 first.</summary>
     public required IReadOnlyList<int> TurnGold { get; init; }
 
+    /// <summary>How many rule variants the game has; the seasons go round them.</summary>
+    public int Variants { get; init; } = 1;
+
     public DuelCatalogueItem? FindItem(string id) =>
         int.TryParse(id, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var index)
         && index < Items.Count && id == index.ToString(System.Globalization.CultureInfo.InvariantCulture)
@@ -67,6 +70,7 @@ public sealed class DuelCatalogue
             Heroes = heroes,
             Items = [.. items.Select((item, index) => item with { Index = index })],
             TurnGold = [.. Content.Load<GoldPerCombatLayer>("managers/fights").duelGoldRewards],
+            Variants = Math.Max(1, Content.Load<DuelProgressManager>("managers/duels").duelVariants.Count),
         };
     }
 

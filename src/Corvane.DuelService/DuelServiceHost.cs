@@ -94,7 +94,7 @@ public sealed class DuelServiceHost : IAsyncDisposable
             var app = builder.Build();
             var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Corvane.DuelService");
             var log = options.Log ?? (message => logger.LogWarning("{Message}", message));
-            var seasons = new SeasonCalendar(store, options.Time, options.SeasonLength);
+            var seasons = new SeasonCalendar(store, options.Time, options.SeasonLength, catalogue.Variants);
             var requests = new DuelRequests(store, catalogue, seasons, new BracketFiles(store, new SeededParties(catalogue), options.Time, options.BracketRefresh), log);
             DuelEndpoints.Map(app, requests, options.PublicAddress);
             await app.StartAsync(cancel);

@@ -2,15 +2,13 @@ namespace Corvane.DuelService;
 
 /// <summary>
 /// Counts the seasons: the first begins when the service first answers, and each lasts <see cref="Length"/>. A season's
-/// arena and rule variant go round in turn. Services that share a database agree, as each season follows from the last kept.
+/// arena and the game's rule variants go round in turn. Services that share a database agree, as each season follows
+/// from the last kept.
 /// </summary>
-public sealed class SeasonCalendar(IDuelStore store, TimeProvider time, TimeSpan length)
+public sealed class SeasonCalendar(IDuelStore store, TimeProvider time, TimeSpan length, int variants)
 {
     /// <summary>The zones' arenas.</summary>
     public const int Arenas = 5;
-
-    /// <summary>The rule variants the game has.</summary>
-    public const int Variants = 6;
 
     private readonly SemaphoreSlim turning = new(1, 1);
     private SeasonRecord? current;
@@ -35,7 +33,7 @@ public sealed class SeasonCalendar(IDuelStore store, TimeProvider time, TimeSpan
                 var passed = latest is null ? 0 : (Now - latest.StartedAt) / (long)Length.TotalMilliseconds;
                 var number = latest is null ? 1 : latest.Number + (int)passed;
                 var started = latest is null ? Now : latest.StartedAt + (passed * (long)Length.TotalMilliseconds);
-                await store.AddSeasonAsync(new SeasonRecord(number, started, (number - 1) % Arenas, (number - 1) % Variants), cancel);
+                await store.AddSeasonAsync(new SeasonRecord(number, started, (number - 1) % Arenas, (number - 1) % Math.Max(1, variants)), cancel);
                 latest = await store.LatestSeasonAsync(cancel);
             }
 

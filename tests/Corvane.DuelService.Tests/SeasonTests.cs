@@ -16,7 +16,7 @@ public sealed class SeasonTests : ServiceTest
 
         time.Now += TimeSpan.FromDays(15);
         var third = await Post("ServerData", new JObject());
-        Assert.Equal((3, 2, 2), ((int)third["season"]!, (int)third["arena"]!, (int)third["variant"]!));
+        Assert.Equal((3, 2, 2 % Catalogue.Variants), ((int)third["season"]!, (int)third["arena"]!, (int)third["variant"]!));
         Assert.NotEqual((string)first["timestamp"]!, (string)third["timestamp"]!);
         Assert.Equal(3, (int)(await Login("p1", "c"))["season"]!);
     }
