@@ -35,11 +35,19 @@ public sealed class LoadTests : ServiceTest
             var id = $"player-{number}";
             await Task.Yield();
 
-            // As the game does at start-up: the server data first, and now and then the bracket file it names.
+            // As the game does at start-up: the server data first, and now and then the bracket file it names. A file
+            // that a restarted service no longer has is fetched anew at the game's next start.
             var data = await Retrying(() => Post("ServerData", new JObject()));
-            if (number % 20 == 0)
+            for (var start = 0; number % 20 == 0; start++)
             {
-                await Retrying(async () => JObject.Parse((await Http.GetStringAsync((string)data["brackets"]!["bronze"]!["fileLink"]!)).Split('\n')[0]));
+                using var download = await Retrying(() => Http.GetAsync((string)data["brackets"]!["bronze"]!["fileLink"]!));
+                if (download.IsSuccessStatusCode || start == 3)
+                {
+                    Assert.True(download.IsSuccessStatusCode);
+                    break;
+                }
+
+                data = await Retrying(() => Post("ServerData", new JObject()));
             }
 
             var first = await Retrying(() => Login(id, $"code-{number}", [WonRun(number), WonRun(number + 1000)]));
@@ -63,7 +71,7 @@ public sealed class LoadTests : ServiceTest
     }
 
     /// <summary>Tries again after a failed transfer, as the game does at its next start.</summary>
-    private static async Task<JObject> Retrying(Func<Task<JObject>> request)
+    private static async Task<T> Retrying<T>(Func<Task<T>> request)
     {
         for (var attempt = 0; ; attempt++)
         {
