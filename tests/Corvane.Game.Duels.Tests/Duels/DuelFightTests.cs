@@ -138,4 +138,50 @@ public sealed class DuelFightTests : DuelFightTest
         var cyclops = Theirs.GetSpawnedHeroAtPosition(0)!;
         Assert.Equal(forged, cyclops.Require<AttributeController>().GetAttribute("cyclopsForged").Flat);
     }
+
+    [Fact]
+    public void The_plates_name_the_opponent_as_plain_text_once_he_is_drawn_and_the_minions_king_on_a_minion_turn()
+    {
+        Preferences.SetInt(PauseGenericToogleOption.HidePlayerNickOnDuel, 0);
+        Recruit("knight");
+        EnterDuel(turn: 2);
+        var plate = World.FindAll<DuelPlayerDisplay>().Single(display => display.isOpponent);
+        Assert.Equal(DuelPartyData.EnemyCard!.PlayerName, plate.playerName.Text);
+        Assert.True(plate.playerName.SceneObject.IsActive);
+
+        DuelPartyData.EnemyCard = new PlayerCard { PlayerName = "<color=red>" + new string('x', 60) };
+        plate.OnLoad();
+        var seen = RichText.Strip(plate.playerName.Text).Replace("\u2060", "", StringComparison.Ordinal);
+        Assert.StartsWith("<color=red>xxx", seen, StringComparison.Ordinal);
+        Assert.InRange(seen.Length, 12, 30);
+
+        DuelPartyData.EnemyCard = null;
+        plate.OnLoad();
+        Assert.Equal(Texts.Get("DuelMinionKing"), plate.playerName.Text);
+        Assert.True(plate.playerIconRaw.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void Until_the_player_chooses_otherwise_both_plates_keep_the_names_hidden()
+    {
+        Recruit("knight");
+        EnterDuel(turn: 2);
+
+        Assert.All(World.FindAll<DuelPlayerDisplay>(), plate => Assert.False(plate.playerName.SceneObject.IsActive));
+    }
+
+    [Theory]
+    [InlineData(ZoneId.Forest)]
+    [InlineData(ZoneId.Frost)]
+    [InlineData(ZoneId.Deep)]
+    [InlineData(ZoneId.Koiland)]
+    [InlineData(ZoneId.Dreek)]
+    public void Every_arenas_sheet_has_the_minions_that_minion_turns_send(ZoneId zone)
+    {
+        var keys = CombatManager.GetStageNanasWithKey(zone).ConvertAll(entry => entry.Key);
+
+        Assert.Contains("mn", keys);
+        Assert.Contains("rn", keys);
+        Assert.Contains("tn", keys);
+    }
 }

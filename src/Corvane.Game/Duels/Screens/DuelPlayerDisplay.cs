@@ -3,9 +3,6 @@ namespace Corvane.Game.Duels;
 /// <summary>The name plate of one side of a duel fight: the player's, the opponent's, or the minions' king on a minion turn.</summary>
 public sealed class DuelPlayerDisplay : Component
 {
-    /// <summary>Names longer than this are cut, so that no plate runs across the screen.</summary>
-    public const int MaxNameLength = 20;
-
     [Authored] public bool isOpponent;
     [Authored] public Image playerIcon = null!;
 
@@ -19,7 +16,7 @@ public sealed class DuelPlayerDisplay : Component
     private static bool NamesHidden => Preferences.GetInt(PauseGenericToogleOption.HidePlayerNickOnDuel, 1) == 1;
 
     /// <summary>Another player's name, as plain text and no longer than a plate.</summary>
-    public static string Plain(string name) => RichText.Escape(name.Length > MaxNameLength ? name[..MaxNameLength] : name);
+    public static string Plain(string name) => RichText.Escape(DuelCardCheck.ShownName(name));
 
     public void OnLoad()
     {
