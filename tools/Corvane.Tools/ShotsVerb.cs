@@ -66,6 +66,7 @@ internal static class ShotsVerb
         try
         {
             errors.AddRange(TourTheMenu(album));
+            errors.AddRange(TourTheDuelFight(album));
             for (var seed = 1; seed <= MostRuns && album.Lacks(RunScreens).Any() && errors.Count == 0; seed++)
             {
                 var plan = Plan(seed, album.Lacks(["victory"]).Any() ? DifficultyOptions.Easy : DifficultyOptions.Hard);
@@ -279,6 +280,56 @@ internal static class ShotsVerb
         host.RunSeconds(2);
         Look(host, album, "tutorial");
         return [.. host.Errors];
+    }
+
+    /// <summary>
+    /// A duel fight, entered straight with a party of four: its loading screen, a minion turn, a turn against a recorded
+    /// party, the end of that fight, and the last turn of a run. Answers with the errors logged.
+    /// </summary>
+    private static List<string> TourTheDuelFight(Album album)
+    {
+        using var host = Plan(1, DifficultyOptions.Easy).Launch();
+        var hands = new Driver(host);
+        hands.WaitUntil(() => Scenes.Current == SceneNames.Menu, "the menu");
+        Preferences.SetInt(PauseGenericToogleOption.HidePlayerNickOnDuel, 0);
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        DuelProgressManager.ResetRun(true);
+        foreach (var (id, level) in (ReadOnlySpan<(string, int)>)[("knight", 2), ("archer", 1), ("cleric", 3), ("wizard", 1)])
+        {
+            var hero = World.Spawn(HeroDataManager.Instance.GetHeroByID(id)!);
+            hero.level = level;
+            hero.Operator.TakePosition(PartyData.Instance.GetEmptyHeroPosition());
+            PartyData.Instance.AddHeroToParty(hero);
+        }
+
+        EnterDuelFight(host, hands);
+        host.RunSeconds(0.6f);
+        album.Take("duel-loading");
+        Look(host, album, "duel-minions");
+        foreach (var (turn, picture) in (ReadOnlySpan<(int, string)>)[(2, "duel-fight"), (10, "duel-final")])
+        {
+            while (DuelProgressManager.CurrentTurn < turn)
+            {
+                DuelProgressManager.TurnVictory();
+            }
+
+            EnterDuelFight(host, hands);
+            host.RunSeconds(DuelSpawnerHub.startDelay + 2);
+            Look(host, album, picture);
+            if (turn == 2)
+            {
+                DuelSpawnerHub.GetDuelSpawner(isPlayer: false)!.GetRegisteredEntities().ToList().ForEach(unit => unit.Die());
+                Look(host, album, "duel-end");
+            }
+        }
+
+        return [.. host.Errors];
+    }
+
+    private static void EnterDuelFight(HeadlessHost host, Driver hands)
+    {
+        LevelLoader.Instance.GoToScene(SceneNames.DuelCombat);
+        hands.WaitUntil(() => Scenes.Current == SceneNames.DuelCombat && !LevelLoader.Instance.isTransitioning, "the duel fight");
     }
 
     /// <summary>The editors of a run's pools, which only a new run's first shop offers.</summary>
