@@ -6,7 +6,7 @@ namespace Corvane.Engine;
 /// Sends out small sprites: in a burst when it starts playing, then at a rate. Lengths are in local units, and a pair of
 /// numbers is a range that each particle draws from.
 /// </summary>
-public sealed class Particles : Drawable
+public sealed class Particles : Drawable, IReusable
 {
     private const int MostParticles = 2000;
     private const float WarmingStep = 0.1f;
@@ -159,6 +159,9 @@ public sealed class Particles : Drawable
             list.Picture(sprite, box, age < FadeIn ? colour with { A = colour.A * age / FadeIn } : colour);
         }
     }
+
+    /// <summary>A burst starts from its template's colour; switching off already let go of the last one.</summary>
+    public void Reuse(Component template) => StartColour = ((Particles)template).StartColour;
 
     protected override void Enabled()
     {

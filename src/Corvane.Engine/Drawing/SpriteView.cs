@@ -1,7 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>Shows a sprite in the world, with its pivot at the object's position.</summary>
-public sealed class SpriteView : Drawable, ITinted
+public sealed class SpriteView : Drawable, ITinted, IReusable
 {
     [Authored]
     private MaterialValues? material;
@@ -51,6 +51,13 @@ public sealed class SpriteView : Drawable, ITinted
     public Box Bounds => LocalBox.Transformed(Flip * Transform.LocalToWorld);
 
     internal override bool IsBlank => Sprite is null;
+
+    public void Reuse(Component template)
+    {
+        var original = (SpriteView)template;
+        (Sprite, Colour, FlipX, FlipY, Size) = (original.Sprite, original.Colour, original.FlipX, original.FlipY, original.Size);
+        (Sliced, Additive, Masking, SortingLayer, Order) = (original.Sliced, original.Additive, original.Masking, original.SortingLayer, original.Order);
+    }
 
     private Box LocalBox => Sprite is null ? default : Sprite.BoxAroundPivot(Size == Vector2.Zero ? Sprite.Size : Size);
 

@@ -7,6 +7,9 @@ namespace Corvane.Engine;
 /// </summary>
 public static class Time
 {
+    /// <summary>A point of game time, for a component that waits without a routine.</summary>
+    public readonly record struct Moment(long Tick);
+
     private const double TicksPerSecond = 1_000_000;
 
     /// <summary>A longer stall counts as this many seconds.</summary>
@@ -50,6 +53,12 @@ public static class Time
         var ticks = Math.Round(Math.Max(0, seconds) * TicksPerSecond);
         return ticks >= long.MaxValue - now ? long.MaxValue : now + (long)ticks;
     }
+
+    /// <summary>The moment of game time so many seconds from now, to the tick, as a wait of that length would end.</summary>
+    public static Moment After(float seconds) => new(TicksAfter(seconds, isReal: false));
+
+    /// <summary>Whether game time has come to the moment, as a routine's wait for it would see in this frame.</summary>
+    public static bool HasCome(Moment moment) => ElapsedTicks >= moment.Tick;
 
     internal static void Advance(float realSeconds)
     {

@@ -5,6 +5,7 @@ internal static class Lifecycle
 {
     private static readonly Queue<Component> PendingStarts = [];
     private static readonly List<(ISceneNode Node, long DueAt)> Doomed = [];
+    private static readonly List<(SceneObject Copy, long DueAt)> Retiring = [];
     private static readonly StepList PhysicsSteps = new(Callback.PhysicsStep);
     private static readonly StepList FrameSteps = new(Callback.FrameStep);
     private static readonly StepList LateSteps = new(Callback.LateStep);
@@ -72,6 +73,15 @@ internal static class Lifecycle
         (node as SceneObject)?.MarkDoomed();
     }
 
+    public static void Retire(SceneObject copy, float delay)
+    {
+        if (!copy.IsRetiring)
+        {
+            copy.IsRetiring = true;
+            Retiring.Add((copy, Time.TicksAfter(delay, isReal: false)));
+        }
+    }
+
     /// <summary>Whatever is destroyed from a <c>Destroyed</c> callback goes in the same pass.</summary>
     public static void RunDestroys()
     {
@@ -99,6 +109,29 @@ internal static class Lifecycle
         }
 
         Doomed.RemoveRange(kept, Doomed.Count - kept);
+
+        // What a copy's Disabled retires goes on the next frame.
+        int retiring = Retiring.Count;
+        kept = 0;
+        for (int i = 0; i < retiring; i++)
+        {
+            var (copy, dueAt) = Retiring[i];
+            if (dueAt > Time.ElapsedTicks && !copy.IsDestroyed)
+            {
+                Retiring[kept++] = Retiring[i];
+                continue;
+            }
+
+            copy.IsRetiring = false;
+            if (!copy.IsDestroyed && !copy.IsBeingDestroyed && copy.IsActiveSelf)
+            {
+                copy.SetActive(false);
+                Tweens.KillAllIn(copy);
+                World.Rest(copy);
+            }
+        }
+
+        Retiring.RemoveRange(kept, retiring - kept);
     }
 
     private static void Run(StepList steps)

@@ -146,23 +146,24 @@ public sealed partial class SceneObject : ISceneNode
     public void Destroy(float delay = 0) => Lifecycle.Destroy(this, delay);
 
     /// <summary>
-    /// Ends a short-lived object: one from <see cref="World.SpawnReused"/> is switched off and kept for its template's
-    /// next spawn, any other is destroyed.
+    /// Ends a short-lived object at the end of the frame in which the delay (game seconds) runs out, as
+    /// <see cref="Destroy"/> does: until then it is still hit and found. One from <see cref="World.SpawnReused"/> that
+    /// can be taken again is then switched off, its tweens are killed, and it waits for its template's next spawn;
+    /// any other is destroyed.
     /// </summary>
-    public void Retire()
+    public void Retire(float delay = 0)
     {
         if (ReusedFrom is null || Parent is not null || IsBeingDestroyed || IsDestroyed)
         {
-            Destroy();
+            Destroy(delay);
             return;
         }
 
-        if (IsActiveSelf)
-        {
-            SetActive(false);
-            World.Rest(this);
-        }
+        Lifecycle.Retire(this, delay);
     }
+
+    /// <summary>Waiting for the end of the frame to be retired.</summary>
+    internal bool IsRetiring { get; set; }
 
     public void DestroyChildren()
     {

@@ -82,6 +82,7 @@ public static class Scenes
             roots.ForEach(root => root.DestroyNow());
         }
 
+        World.ForgetDestroyedCopies();
         IsUnloading = false;
     }
 }

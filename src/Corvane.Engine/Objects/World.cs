@@ -8,6 +8,9 @@ public static class World
     /// <summary>Retired copies, by template, waiting to be spawned again.</summary>
     private static readonly Dictionary<SceneObject, Stack<SceneObject>> Resting = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Whether each template that was spawned for reuse can be.</summary>
+    private static readonly Dictionary<SceneObject, bool> Reusable = new(ReferenceEqualityComparer.Instance);
+
     public static IReadOnlyList<SceneObject> Roots => RootList;
 
     /// <summary>An empty active object.</summary>
@@ -66,8 +69,9 @@ public static class World
 
     /// <summary>
     /// A copy of the template at a world position, switched off for the caller to set up and switch on. A copy that
-    /// was retired is taken again when there is one, with the template's angle and scale; so effects that come and go
-    /// all fight long leave no garbage.
+    /// was retired is taken again when there is one, with the template's angle and scale; so effects and shots that
+    /// come and go all fight long leave no garbage. Only a template whose every component is <see cref="IReusable"/>
+    /// is taken again; any other gives a fresh copy each time, which retiring destroys.
     /// </summary>
     public static SceneObject SpawnReused(SceneObject template, Vector2 position)
     {
@@ -75,18 +79,29 @@ public static class World
         {
             while (resting.TryPop(out var copy))
             {
-                if (!copy.IsDestroyed && !copy.IsBeingDestroyed)
+                if (!copy.IsDestroyed && !copy.IsBeingDestroyed && Matches(template, copy))
                 {
+                    Refresh(template, copy);
+                    copy.Transform.Restore(template.Transform);
                     (copy.Transform.Position, copy.Transform.Angle, copy.Transform.Scale) = (position, template.Transform.Angle, template.Transform.Scale);
                     return copy;
                 }
+
+                copy.Destroy();
             }
         }
 
         var fresh = SpawnInactive(template, position);
         fresh.Transform.Angle = template.Transform.Angle;
-        fresh.ReusedFrom = template;
+        fresh.ReusedFrom = IsReusable(template) ? template : null;
         return fresh;
+    }
+
+    /// <inheritdoc cref="SpawnReused(SceneObject, Vector2)"/>
+    public static T SpawnReused<T>(T template, Vector2 position) where T : Component
+    {
+        var copy = SpawnReused(template.SceneObject, position);
+        return (T)copy.ComponentSpan[template.SceneObject.ComponentSpan.IndexOf(template)];
     }
 
     internal static void Rest(SceneObject copy)
@@ -97,6 +112,96 @@ public static class World
         }
 
         resting.Push(copy);
+    }
+
+    /// <summary>Forgets the copies that a scene change destroyed, so that they do not outlive it in here.</summary>
+    internal static void ForgetDestroyedCopies()
+    {
+        foreach (var resting in Resting.Values)
+        {
+            var alive = resting.Where(copy => !copy.IsDestroyed).Reverse().ToList();
+            resting.Clear();
+            alive.ForEach(resting.Push);
+        }
+    }
+
+    private static bool IsReusable(SceneObject template)
+    {
+        if (!Reusable.TryGetValue(template, out bool reusable))
+        {
+            List<Component> parts = [];
+            template.CollectInChildren(parts, includeInactive: true);
+            Reusable[template] = reusable = parts.TrueForAll(component => component is IReusable) && HasPlainTransforms(template);
+        }
+
+        return reusable;
+    }
+
+    private static bool HasPlainTransforms(SceneObject root)
+    {
+        foreach (var child in root.ChildSpan)
+        {
+            if (!HasPlainTransforms(child))
+            {
+                return false;
+            }
+        }
+
+        return root.Transform.GetType() == typeof(Transform);
+    }
+
+    /// <summary>Whether the copy still has the template's shape: the same components and children, all the way down.</summary>
+    private static bool Matches(SceneObject template, SceneObject copy)
+    {
+        var templateParts = template.ComponentSpan;
+        var copyParts = copy.ComponentSpan;
+        var templateChildren = template.ChildSpan;
+        var copyChildren = copy.ChildSpan;
+        if (templateParts.Length != copyParts.Length || templateChildren.Length != copyChildren.Length)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < templateParts.Length; i++)
+        {
+            if (templateParts[i].GetType() != copyParts[i].GetType())
+            {
+                return false;
+            }
+        }
+
+        for (int i = 0; i < templateChildren.Length; i++)
+        {
+            if (!Matches(templateChildren[i], copyChildren[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Sets the copy's objects back as the template has them, and lets each component start afresh.</summary>
+    private static void Refresh(SceneObject template, SceneObject copy)
+    {
+        (copy.Tags, copy.Layer) = (template.Tags, template.Layer);
+        var templateParts = template.ComponentSpan;
+        var copyParts = copy.ComponentSpan;
+        for (int i = 0; i < templateParts.Length; i++)
+        {
+            copyParts[i].IsSwitchedOn = templateParts[i].IsSwitchedOn;
+            copyParts[i].Rearm();
+            ((IReusable)copyParts[i]).Reuse(templateParts[i]);
+        }
+
+        var templateChildren = template.ChildSpan;
+        var copyChildren = copy.ChildSpan;
+        for (int i = 0; i < templateChildren.Length; i++)
+        {
+            copyChildren[i].Transform.Restore(templateChildren[i].Transform);
+            copyChildren[i].SetActive(templateChildren[i].IsActiveSelf);
+            Refresh(templateChildren[i], copyChildren[i]);
+        }
     }
 
     public static T? Find<T>(bool includeInactive = false) where T : class

@@ -1,7 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>Moves its object at each physics step. There is no gravity, and nothing ever turns a body.</summary>
-public sealed class Body : Component
+public sealed class Body : Component, IReusable
 {
     private const float LeastMass = 0.0001f;
 
@@ -24,6 +24,12 @@ public sealed class Body : Component
 
     /// <summary>Its stand-in among the things that push each other; only a body with a solid collider has one.</summary>
     internal Solid? Solid { get; set; }
+
+    public void Reuse(Component template)
+    {
+        var original = (Body)template;
+        (Kind, Mass, Drag, Velocity, force) = (original.Kind, original.Mass, original.Drag, Vector2.Zero, Vector2.Zero);
+    }
 
     /// <summary>Acts during the next step only, on top of any velocity written before then. Only dynamic bodies feel it.</summary>
     public void AddForce(Vector2 push) => force += push;

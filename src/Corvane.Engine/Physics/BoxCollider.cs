@@ -1,10 +1,16 @@
 namespace Corvane.Engine;
 
 /// <summary>A rectangular collider.</summary>
-public sealed class BoxCollider : Collider
+public sealed class BoxCollider : Collider, IReusable
 {
     [Authored]
     public Vector2 Size { get; set => Change(ref field, value); } = Vector2.One;
+
+    public void Reuse(Component template)
+    {
+        var original = (BoxCollider)template;
+        (Size, Offset, IsTrigger) = (original.Size, original.Offset, original.IsTrigger);
+    }
 
     internal override Shape WorldShape
     {

@@ -1,7 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>Plays keyframed states and moves between them on triggers and flags. Switched off, it leaves everything as it is.</summary>
-public sealed class Animator : Component, IChecked
+public sealed class Animator : Component, IChecked, IReusable
 {
     private static readonly List<Animator> Running = [];
 
@@ -45,6 +45,15 @@ public sealed class Animator : Component, IChecked
         }
 
         Log.Error($"{this} has no state '{state}'.");
+    }
+
+    /// <summary>Its states are shared descriptions; a copy taken again plays the first from its start, with no flags set.</summary>
+    public void Reuse(Component template)
+    {
+        var original = (Animator)template;
+        (Speed, RealTime, current, time) = (original.Speed, original.RealTime, null, 0);
+        triggers.Clear();
+        flags.Clear();
     }
 
     /// <summary>Plays the current state from its beginning.</summary>

@@ -15,6 +15,22 @@ public static class Tweens
 
     internal static void Add(Tween tween) => Running.Add(tween);
 
+    /// <summary>Kills without completing every tween whose target lies in the tree, as destroying the tree would.</summary>
+    internal static void KillAllIn(SceneObject root)
+    {
+        for (int i = 0, count = Running.Count; i < count; i++)
+        {
+            for (var owner = Running[i].Target?.SceneObject; owner is not null; owner = owner.Parent)
+            {
+                if (owner == root)
+                {
+                    Running[i].Kill();
+                    break;
+                }
+            }
+        }
+    }
+
     /// <summary>A tween made by a callback in here first moves in the next frame.</summary>
     internal static void Step()
     {

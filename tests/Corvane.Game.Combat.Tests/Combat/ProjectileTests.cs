@@ -37,6 +37,25 @@ public sealed class ProjectileTests : ArenaTest
     }
 
     [Fact]
+    public void A_spent_shot_is_fired_again_from_the_pool_as_a_fresh_one_for_whichever_side_shoots_it()
+    {
+        Content.Add("pooled-shot.yaml", "extends: projectiles/straight");
+        var ours = Ally("[!SmartShootEffect { smartProjectileRef: pooled-shot }]", x: -2);
+        var middle = Enemy(x: 2);
+        var theirs = Enemy("[!SmartShootEffect { smartProjectileRef: pooled-shot }]", x: 5);
+        Frames(2);
+
+        ours.Kit<SmartShootEffect>().ActivateDirect(new Vector2(2, 0));
+        Seconds(1);
+        var shot = Assert.Single(World.FindAll<SmartProjectile>(includeInactive: true));
+        theirs.Kit<SmartShootEffect>().ActivateDirect(new Vector2(-2, 0));
+        Seconds(1.5f);
+
+        Assert.Same(shot, Assert.Single(World.FindAll<SmartProjectile>(includeInactive: true)));
+        Assert.Equal((2f, 2f, 0f), (middle.Lost, ours.Lost, theirs.Lost));
+    }
+
+    [Fact]
     public void A_skills_area_shot_bursts_once_between_two_enemies()
     {
         var skill = Ready<ProjectileSkill>(

@@ -8,17 +8,21 @@ public abstract class Projectile : Component, IProjectileEntity, ITriggerEnter, 
 
     [Authored] public List<EffectBase> effects = [];
 
+    private readonly ProjectileMove firstMover;
+    private readonly SingleTargeter firstTargeter;
     private Sequence? playingSequence;
+
+    protected Projectile() => (mover, targeter) = (firstMover, firstTargeter) = (new StraightMove(DefaultSpeed), new SingleTargeter());
 
     public EntityController Entity { get; set; } = null!;
 
     public Body RigidBody { get; set; } = null!;
 
     /// <summary>May be replaced in flight.</summary>
-    public ProjectileMove mover { get; set; } = new StraightMove(DefaultSpeed);
+    public ProjectileMove mover { get; set; }
 
     /// <summary>May be replaced in flight.</summary>
-    public ProjectileTargeter targeter { get; set; } = new SingleTargeter();
+    public ProjectileTargeter targeter { get; set; }
 
     /// <summary>It has made its last hit. It exists until the frame ends, but touches nothing more.</summary>
     public bool IsSpent { get; private set; }
@@ -50,6 +54,29 @@ public abstract class Projectile : Component, IProjectileEntity, ITriggerEnter, 
     protected abstract void EndFlight(Collider? other);
 
     protected override void Created() => (Entity, RigidBody) = (Require<EntityController>(), Require<Body>());
+
+    /// <summary>Back to the flight that the injectors on the object describe, unspent.</summary>
+    protected void ReuseFlight()
+    {
+        IsSpent = false;
+        playingSequence?.Kill();
+        playingSequence = null;
+        firstTargeter.Rearm();
+        (mover, targeter) = (firstMover, firstTargeter);
+        using var injectors = ScratchList<Component>.Rent();
+        SceneObject.Collect(injectors.Items);
+        foreach (var injector in injectors.Items)
+        {
+            if (injector is ProjectileMoveInjector move)
+            {
+                mover = move.GetMove();
+            }
+            else if (injector is ProjectileTargeterInjector hitCheck)
+            {
+                targeter = hitCheck.GetTargeter();
+            }
+        }
+    }
 
     protected override void PhysicsStep() => mover.MoveUpdate();
 

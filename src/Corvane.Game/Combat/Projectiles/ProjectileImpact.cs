@@ -1,7 +1,7 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>Shows where a projectile is spent, once, whether it caught many units or none. Out of view it does nothing.</summary>
-public sealed class ProjectileImpact : Component
+public sealed class ProjectileImpact : Component, IReusable
 {
     /// <summary>It must remove itself; by retiring, it is kept for the next impact.</summary>
     [Authored] public SceneObject? vfx;
@@ -9,6 +9,11 @@ public sealed class ProjectileImpact : Component
     [Authored] public float vfxScale = 1f;
 
     [Authored] public SoundClip? sfx;
+
+    /// <summary>It holds nothing between impacts, and listens to its own projectile for good.</summary>
+    public void Reuse(Component template)
+    {
+    }
 
     protected override void Created() => Require<SmartProjectile>().OnProjectileHit += Show;
 

@@ -34,7 +34,8 @@ public class SmartShootEffect : EffectBase
     /// <param name="direction">The world point to aim at.</param>
     protected virtual void FireProjectile(Vector2 initialPosition, Vector2 direction)
     {
-        var projectile = World.SpawnInactive(smartProjectileRef, initialPosition);
+        // A spent shot is kept for the next, so that a long fight makes no garbage.
+        var projectile = World.SpawnReused(smartProjectileRef, initialPosition);
         projectile.Require<EntityController>().LinkTeam(entityController);
         projectile.Require<AttributeController>().SetNewOwner(attributeController);
         projectile.Get<OnHitController>()?.CopyEffects(onHitController, setOwner: true);

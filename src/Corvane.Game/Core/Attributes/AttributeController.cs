@@ -4,7 +4,7 @@ namespace Corvane.Game.Core;
 /// The level and attribute table of a unit, hero record or projectile. While it has an owner it answers with the
 /// owner's numbers, so a shot in flight uses what its shooter has now.
 /// </summary>
-public class AttributeController : Component
+public class AttributeController : Component, IReusable
 {
     /// <summary>Keeps the owner's numbers when the owner goes away: the keys of the starting list, or all of them.</summary>
     [Authored] public bool isSnapshot;
@@ -25,6 +25,9 @@ public class AttributeController : Component
     private Dictionary<string, AttributeValue> attributeValues = [];
 
     private AttributeController? forwardedOwner;
+
+    /// <summary>The owner that the controller was made with, which a reused copy goes back to.</summary>
+    private AttributeController? firstOwner;
 
     /// <summary>Those that pass this one's changes on: a list and not listeners of the event, which would be copied at every shot.</summary>
     private List<AttributeController>? followers;
@@ -225,8 +228,25 @@ public class AttributeController : Component
 
     public void AddDebug() => AddAttributeValue("debug", 1f);
 
+    /// <summary>A reused shot begins with its own starting list again, and the owner it was made with.</summary>
+    public virtual void Reuse(Component template)
+    {
+        var original = (AttributeController)template;
+        (isSnapshot, level, ownerAttributeController) = (original.isSnapshot, original.level, firstOwner);
+        attributeValues.Clear();
+        SetUpOwner();
+        if (!isSnapshot)
+        {
+            foreach (AttKeyValue pair in startingKeyValues)
+            {
+                AddAttributeValue(pair);
+            }
+        }
+    }
+
     protected override void Created()
     {
+        firstOwner = ownerAttributeController;
         SetUpOwner();
         if (isSnapshot)
         {

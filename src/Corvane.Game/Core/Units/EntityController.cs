@@ -1,7 +1,7 @@
 namespace Corvane.Game.Core;
 
 /// <summary>Who a unit, projectile or skill object is: its side, kind, tags, party slot and owner.</summary>
-public sealed class EntityController : Component
+public sealed class EntityController : Component, IReusable
 {
     /// <summary>Free-form, case-sensitive labels; see <see cref="UnitTags"/>.</summary>
     [Authored] public List<string> Tags = [];
@@ -60,6 +60,17 @@ public sealed class EntityController : Component
     public void DefinePartyDataPosition(int index) => partyDataPosition = index;
 
     public int GetPartyDataPosition() => partyDataPosition;
+
+    public void Reuse(Component template)
+    {
+        var original = (EntityController)template;
+        StopFollowingOwner();
+        ownerRef = null;
+        followers?.Clear();
+        Tags.Clear();
+        Tags.AddRange(original.Tags);
+        (Team, OriginalTeam, Type, partyDataPosition) = (original.Team, original.OriginalTeam, original.Type, original.partyDataPosition);
+    }
 
     protected override void Destroyed() => StopFollowingOwner();
 

@@ -1,14 +1,18 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>Relays the damage that a projectile or an effect dealt up to the unit behind it.</summary>
-public sealed class OnDamageController : Component
+public sealed class OnDamageController : Component, IReusable
 {
     /// <summary>The next controller to be told.</summary>
     [Authored] public OnDamageController? OwnerOnDamageController;
 
+    private OnDamageController? firstOwner;
+
     public event Action<float>? OnDamageCaused;
 
     public void SetNewOwner(OnDamageController? owner) => OwnerOnDamageController = owner;
+
+    public void Reuse(Component template) => OwnerOnDamageController = firstOwner;
 
     public void DamageCaused(float amount)
     {
@@ -18,4 +22,6 @@ public sealed class OnDamageController : Component
             OwnerOnDamageController.OrNull()?.DamageCaused(amount);
         }
     }
+
+    protected override void Created() => firstOwner = OwnerOnDamageController;
 }

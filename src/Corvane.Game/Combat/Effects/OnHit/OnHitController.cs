@@ -1,13 +1,16 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>The effects that come with every hit of a unit. A projectile's controller defers to its shooter's.</summary>
-public sealed class OnHitController : Component
+public sealed class OnHitController : Component, IReusable
 {
     /// <summary>The controller whose effects count instead of this one's.</summary>
     [Authored] public OnHitController? ownerOnHitController;
 
     /// <summary>This controller's own on-hit effects.</summary>
     [Authored] public List<EffectBase> effects = [];
+
+    private OnHitController? firstOwner;
+    private EffectBase[] firstEffects = [];
 
     /// <summary>The live list at the end of the owner chain.</summary>
     public List<EffectBase> GetEffects() => ownerOnHitController.Exists() ? ownerOnHitController.GetEffects() : effects;
@@ -19,7 +22,13 @@ public sealed class OnHitController : Component
             return;
         }
 
-        effects = [.. owner.GetEffects()];
+        // In place, so that a shot fired again and again leaves no garbage.
+        if (owner.GetEffects() is var theirs && theirs != effects)
+        {
+            effects.Clear();
+            effects.AddRange(theirs);
+        }
+
         if (setOwner && owner != this)
         {
             ownerOnHitController = owner;
@@ -30,11 +39,21 @@ public sealed class OnHitController : Component
 
     public void RemoveEffect(EffectBase effect) => effects.Remove(effect);
 
+    public void Reuse(Component template)
+    {
+        ownerOnHitController = firstOwner;
+        effects.Clear();
+        effects.AddRange(firstEffects);
+    }
+
     protected override void Created()
     {
         if (ownerOnHitController.Exists())
         {
             effects.AddRange(ownerOnHitController.effects);
         }
+
+        firstOwner = ownerOnHitController;
+        firstEffects = effects.Count == 0 ? [] : [.. effects];
     }
 }

@@ -1,10 +1,12 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>The point in an attack at which the attacker's current on-hit effects run.</summary>
-public sealed class OnHitPointEffect : EffectBase
+public sealed class OnHitPointEffect : EffectBase, IReusable
 {
     private List<EffectBase> effects = [];
     private EntityController? realOwner;
+
+    public void Reuse(Component template) => (effects, realOwner) = ([], null);
 
     public override void LoadAttributes(AttributeController attributeController)
     {

@@ -22,7 +22,8 @@ public static class Feedback
             return;
         }
 
-        var copy = World.SpawnInactive(visual, parent);
+        // A visual shown loose in the world is kept for its next showing when it can be.
+        var copy = parent.Exists() ? World.SpawnInactive(visual, parent) : World.SpawnReused(visual, position);
         copy.Transform.Position = position;
         copy.Transform.Angle = pointingAt is { } aim ? (aim - position).Angle() : visual.Transform.LocalAngle;
         copy.Transform.Scale *= scale;

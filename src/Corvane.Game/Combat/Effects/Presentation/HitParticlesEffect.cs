@@ -19,7 +19,7 @@ public sealed class HitParticlesEffect : EffectBase
             return;
         }
 
-        var burst = World.SpawnInactive(hitParticles, activator.Transform.Position);
+        var burst = World.SpawnReused(hitParticles, activator.Transform.Position);
         burst.StartColour = focerBaseColor ? baseColor : target.Part<GraphicsContainer>()?.MainColor ?? baseColor;
         burst.SceneObject.SetActive(true);
     }

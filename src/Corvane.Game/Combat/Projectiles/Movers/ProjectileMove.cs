@@ -1,6 +1,6 @@
 namespace Corvane.Game.Combat;
 
-/// <summary>How a projectile flies. Each projectile has a mover of its own.</summary>
+/// <summary>How a projectile flies. Each projectile has a mover of its own, or one shared that keeps no state.</summary>
 public abstract class ProjectileMove
 {
     /// <summary>The aim point that stands for "nobody to aim at".</summary>

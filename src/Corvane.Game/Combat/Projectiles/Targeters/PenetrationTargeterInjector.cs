@@ -1,8 +1,13 @@
 namespace Corvane.Game.Combat;
 
 /// <inheritdoc cref="PenetrationTargeter"/>
-public sealed class PenetrationTargeterInjector : ProjectileTargeterInjector
+public sealed class PenetrationTargeterInjector : ProjectileTargeterInjector, IReusable
 {
+    /// <summary>Its projectile asks for a fresh hit check when it is reused.</summary>
+    public void Reuse(Component template)
+    {
+    }
+
     [Authored] public TargetType targetType;
 
     /// <summary>How many units it hits before it is spent; 0 or less means no limit.</summary>

@@ -22,5 +22,8 @@ public class SingleTargeter(TargetType targetType = TargetType.Enemy) : Projecti
         return true;
     }
 
+    /// <summary>Ready for another flight of the same projectile.</summary>
+    internal void Rearm() => used = false;
+
     protected virtual bool Accepts(EntityController unit, IProjectileEntity projectile) => IsOnSide(TargetType, unit, projectile);
 }

@@ -33,6 +33,12 @@ public sealed class FadeAndDie : TimedFade
         }
     }
 
+    public override void Reuse(Component template)
+    {
+        base.Reuse(template);
+        dieTime = ((FadeAndDie)template).dieTime;
+    }
+
     protected override void ScheduleEnd(Sequence fade, float fadeSeconds, float dieAfter)
     {
         Health? possibleHealth = Get<Health>();

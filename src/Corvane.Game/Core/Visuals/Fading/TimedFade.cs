@@ -1,7 +1,7 @@
 namespace Corvane.Game.Core;
 
 /// <summary>Holds something for a while and then fades it out, once: on its first frame, or when a caller says so.</summary>
-public abstract class TimedFade : Component
+public abstract class TimedFade : Component, IReusable
 {
     /// <summary>Seconds from activation until the fade starts.</summary>
     [Authored] public float holdTime = 0.5f;
@@ -36,6 +36,15 @@ public abstract class TimedFade : Component
         }
 
         ScheduleEnd(sequence, fadeSeconds, dieAfter);
+    }
+
+    /// <summary>Ready to fade again, as its template is set.</summary>
+    public virtual void Reuse(Component template)
+    {
+        var original = (TimedFade)template;
+        Abort();
+        sequence = null;
+        (holdTime, waitExternalTrigger) = (original.holdTime, original.waitExternalTrigger);
     }
 
     public void SetUp(Colour color, bool waitExternalTrigger)
