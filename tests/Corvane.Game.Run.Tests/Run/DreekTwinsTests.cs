@@ -64,9 +64,11 @@ public sealed class DreekTwinsTests : RunTest
         Assert.True(survivor.isSecondPhase);
         Assert.Equal(EntityType.NoType, survivor.Require<EntityController>().Type);
         Assert.Equal(0f, survivor.Require<Health>().TakeDamage(new DamagePayload(50)).Value);
+        float apart = Vector2.Distance(weapon.Transform.Position, survivor.Transform.Position);
         KeepTheKingClear(seconds: 1);
-        Assert.True(Vector2.Distance(weapon.Transform.Position, survivor.Transform.Position) < 2f);
+        Assert.True(Vector2.Distance(weapon.Transform.Position, survivor.Transform.Position) < apart * 0.6f);
         KeepTheKingClear(seconds: 1.3f);
+        Assert.True(Vector2.Distance(weapon.Transform.Position, survivor.Transform.Position) < 0.5f);
 
         // Back, bigger and angrier, with its ultimate at once and its twin's kit after it.
         var back = survivor.Require<Health>();

@@ -1,0 +1,84 @@
+namespace Corvane.Game.Tests;
+
+/// <summary>The twin gods' own pieces: blue's round of the edge and its blink mark, red's cleave and hounds.</summary>
+public sealed class TwinKitTests : ArenaTest
+{
+    [Theory]
+    [InlineData(7f, 2.7f, 8.5f, 2.75f, 4.25f, 2.75f, -8.5f, -4.5f)]
+    [InlineData(0.2f, 2.6f, 0f, 2.75f, -4.25f, 2.75f, 0f, -4.5f)]
+    [InlineData(8.4f, 0.5f, 8.5f, 0.35f, 8.5f, 2.75f, -8.5f, -2.05f)]
+    public void The_round_starts_at_the_nearest_waypoint_and_its_far_side_is_half_the_round_on(
+        float x, float y, float aheadX, float aheadY, float behindX, float behindY, float farX, float farY)
+    {
+        var god = Enemy("[!EdgeMovement {}]", x: x, y: y);
+        Frames(2);
+        var round = god.Kit<EdgeMovement>();
+
+        Assert.Equal((new Vector2(aheadX, aheadY), new Vector2(behindX, behindY)), (round.currentTarget, round.previousTarget));
+        Assert.Equal(new Vector2(farX, farY), round.GetOppositePoint());
+    }
+
+    [Theory]
+    [InlineData(0.05f, 4.05f, true)]
+    [InlineData(8f, 7f, false)]
+    [InlineData(0.05f, 9f, false)]
+    public void It_turns_back_from_an_enemy_ahead_but_never_beside_a_corner(float godX, float enemyX, bool turns)
+    {
+        var god = Enemy("[!EdgeMovement { cooldown: 100 }]", x: godX, y: 2.75f);
+        Ally(x: enemyX, y: 2.75f);
+        Frames(2);
+        var round = god.Kit<EdgeMovement>();
+        var ahead = round.currentTarget;
+        Assert.True(round.isMovingClockwise);
+
+        round.TurnBackCheck();
+
+        Assert.Equal(turns, round.currentTarget != ahead);
+        Assert.Equal(!turns, round.isMovingClockwise);
+    }
+
+    [Fact]
+    public void A_cleave_stopped_while_it_braces_gives_back_its_slow_and_one_let_run_strikes_the_cone()
+    {
+        var red = Enemy("""
+            - !TargetAllInConeEffect { as: cone, radius: 3, angle: 90, effects: [!Probe { label: struck }] }
+            - !DreekRedCleave { activationDelay: 1, targetAllInCone: cone }
+            """);
+        var ahead = Ally(x: 3f);
+        Ally(x: -1f);
+        Frames(2);
+        var cleave = red.Kit<DreekRedCleave>();
+
+        red.Cast<DreekRedCleave>(ahead);
+        Seconds(0.5f);
+        Assert.Equal(80f, red.Attributes.GetAttribute("mSlow").Mult);
+        cleave.IsSwitchedOn = false;
+        Assert.Equal(0f, red.Attributes.GetAttribute("mSlow").Mult);
+        Seconds(1);
+        Assert.Equal("", Fired);
+
+        cleave.IsSwitchedOn = true;
+        red.Cast<DreekRedCleave>(ahead);
+        Seconds(1.2f);
+        Assert.Equal([ahead.Entity], Targets);
+        Assert.Equal(0f, red.Attributes.GetAttribute("mSlow").Mult);
+    }
+
+    [Fact]
+    public void Four_hounds_stand_round_the_god_the_first_below_it()
+    {
+        var red = Enemy("""
+            - !SummonHellhounds { quantity: 4, invokeDirectional: !InvokeDirectionalEffect { invokedEntityRef: zones/dreek/twins/hellhound } }
+            """, x: 1, y: 0);
+        Frames(2);
+
+        Assert.True(red.Kit<SummonHellhounds>().TrySkill(out _));
+        var hounds = World.FindAll<EntityController>().Where(unit => unit.GetOwner() == red.Entity).Select(unit => unit.Transform.Position).ToList();
+
+        Assert.Equal(4, hounds.Count);
+        foreach (var (hound, expected) in hounds.Zip(new Vector2[] { new(1, -2), new(3, 0), new(1, 2), new(-1, 0) }))
+        {
+            AssertNear(expected, hound, 0.001f);
+        }
+    }
+}
