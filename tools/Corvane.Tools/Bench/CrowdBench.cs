@@ -31,9 +31,17 @@ internal static class CrowdBench
         int scalingFrames = Math.Max(1, frames / 4);
         report.Heading($"The crowd's size: {scalingFrames} frames each, median");
         var costs = new Dictionary<int, double> { [Enemies] = crowd.Median };
+        // The arena does not grow with the crowd, so a larger one packs tighter and touches more: bare physics shows how much.
+        var bare = new Dictionary<int, double> { [Enemies] = physics.Median };
         foreach (int size in Sizes)
         {
             costs[size] = Fight(game, size, size * 3 / 2, ScalingWarmUpFrames, scalingFrames).Median;
+            bare[size] = BarePhysics(game.Host, scalingFrames).Median;
+        }
+
+        foreach (var (size, cost) in bare.OrderBy(pair => pair.Key))
+        {
+            report.Figure($"{size} units, bare physics", cost, "ms");
         }
 
         foreach (var (size, cost) in costs.OrderBy(pair => pair.Key))
@@ -42,6 +50,7 @@ internal static class CrowdBench
         }
 
         report.AtMost(4.5, "800 units against 200", costs[800] / costs[Enemies], "times");
+        report.Figure("the same for bare physics", bare[800] / bare[Enemies], "times");
     }
 
     private static Samples Fight(BenchGame game, int enemies, int projectiles, int warmUp, int frames)
