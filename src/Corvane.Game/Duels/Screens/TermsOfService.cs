@@ -21,7 +21,7 @@ public sealed class TermsOfService : Component
 
     public void SetSigned(bool signed)
     {
-        DuelServerComs.TermSigned = signed;
+        DuelServerComs.SignTerms(signed);
         if (signed)
         {
             signForm.SetActive(false);

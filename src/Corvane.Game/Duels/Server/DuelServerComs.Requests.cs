@@ -121,7 +121,6 @@ public sealed partial class DuelServerComs
             yield break;
         }
 
-        bool signedNow = false;
         if (!TermSigned)
         {
             if (!TermsOfService.OpenSignForm())
@@ -134,8 +133,6 @@ public sealed partial class DuelServerComs
             }
 
             yield return Wait.Until(() => TermSigned);
-            signedNow = true;
-            SignaturePending = true;
         }
 
         if (!NeedsTokenRefresh)
@@ -156,7 +153,7 @@ public sealed partial class DuelServerComs
             yield break;
         }
 
-        Task<DuelTransferResult>? transfer = Send(LoginPath, LoginRequest(identity, signedNow || SignaturePending));
+        Task<DuelTransferResult>? transfer = Send(LoginPath, LoginRequest(identity, SignaturePending));
         if (transfer is null)
         {
             WarningManager.SetMessage(Texts.Get(NoServiceKey));

@@ -96,6 +96,13 @@ public sealed partial class DuelServerComs : Component, IBrumelSaveable
         }
     }
 
+    /// <summary>The player signs the terms; the next login tells the service, however long that takes.</summary>
+    public static void SignTerms(bool signed)
+    {
+        TermSigned = signed;
+        SignaturePending = signed;
+    }
+
     /// <summary>True when a login must fetch a new access code.</summary>
     public bool NeedsTokenRefresh => serverToken == -1 || serverTicket.Length == 0 || (Clock.UtcNow - tokenTime).TotalMinutes > TokenMinutes;
 

@@ -1,0 +1,98 @@
+namespace Corvane.Game.Tests;
+
+public sealed class BracketDatabaseTests : DuelTest
+{
+    private string CachePath => Path.Combine(Host.DataFolder, DuelDatabase.BracketDataFile);
+
+    [Fact]
+    public void A_download_is_merged_by_player_into_an_enciphered_cache_without_players_who_have_no_run()
+    {
+        ServeBracket("b-2.jsonl", Line("p1", 10, "knight"), Line("p1", 10, "archer"), """{"playerID":"p2","runs":[]}""", Line("p1", 10, "cleric"));
+
+        Assert.Equal(["knight", "archer", "cleric"], DuelDatabase.Players["p1"].Runs.Select(run => run.Turns[0].Front!.ID));
+        string line = Assert.Single(File.ReadAllLines(CachePath));
+        Assert.DoesNotContain("knight", line);
+        Assert.Equal("b-2.jsonl", DuelDatabase.bracketFileName);
+        Assert.False(File.Exists(Path.Combine(Host.DataFolder, DuelDatabase.BracketDownloadFile)));
+    }
+
+    [Fact]
+    public void Bad_lines_are_skipped_and_a_download_with_nothing_usable_leaves_the_good_cache_and_its_name()
+    {
+        ServeBracket("b-2.jsonl", Line("p1", 10, "knight"), "not json", Line("p2", 10, "dragon"), """{"playerID":"p3","turns":[{"front":{"id":"knight","level":9,"xp":0,"items":[]}}]}""");
+        Assert.Equal(["p1"], DuelDatabase.Players.Keys);
+
+        ServeBracket("b-3.jsonl", "", "{}");
+        Assert.Equal(["p1"], DuelDatabase.Players.Keys);
+        Assert.Equal("b-2.jsonl", DuelDatabase.bracketFileName);
+    }
+
+    [Fact]
+    public void A_failed_download_keeps_the_old_name_and_loads_the_old_cache_so_the_new_file_is_fetched_next_time()
+    {
+        ServeBracket("b-2.jsonl", Line("p1", 10, "knight"));
+        Service.Files.Clear();
+        ServeBracket("b-3.jsonl");
+        Assert.True(DuelDatabase.UpToDate);
+        Assert.Equal("b-2.jsonl", DuelDatabase.bracketFileName);
+
+        Service.Files["/b-3.jsonl"] = Line("p9", 10, "archer");
+        DuelDatabase.UpdateServerData(Service.ServerData!);
+        UntilAnswered(() => !DuelDatabase.IsDownloading);
+        Assert.Equal(["p9"], DuelDatabase.Players.Keys);
+    }
+
+    [Fact]
+    public void A_plain_cache_loads_and_the_next_start_with_the_same_file_name_uses_it_without_a_download()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(CachePath)!);
+        File.WriteAllText(CachePath, Line("p1", 10, "knight") + "\n");
+        Assert.True(DuelDatabase.LoadFromFile());
+        Assert.Equal(["p1"], DuelDatabase.Players.Keys);
+
+        ServeBracket("b-2.jsonl", Line("p2", 10, "archer"));
+        BrumelSaveManager.Instance.SaveAll();
+        Relaunch();
+        UntilAnswered(() => DuelDatabase.UpToDate);
+        Assert.Equal(1, Service.Count("/b-2.jsonl"));
+        Assert.Equal(["p2"], DuelDatabase.Players.Keys);
+    }
+
+    [Fact]
+    public void Links_lead_only_to_https_or_to_this_computer_and_the_latest_of_two_downloads_wins()
+    {
+        DuelDatabase.StartDownload("http://example.com/b.jsonl", "b");
+        DuelDatabase.StartDownload("file:///etc/passwd", "b");
+        Assert.False(DuelDatabase.IsDownloading);
+
+        Service.Delay = TimeSpan.FromMilliseconds(200);
+        Service.Files["/slow.jsonl"] = Line("slow", 10, "knight");
+        Service.Files["/fast.jsonl"] = Line("fast", 10, "archer");
+        DuelDatabase.StartDownload($"{FakeDuelService.Host}/slow.jsonl", "slow");
+        DuelDatabase.StartDownload($"{FakeDuelService.Host}/fast.jsonl", "fast");
+        UntilAnswered(() => !DuelDatabase.IsDownloading);
+        Thread.Sleep(300);
+        Frames(20);
+        Assert.Equal(["fast"], DuelDatabase.Players.Keys);
+        Assert.Equal("fast", DuelDatabase.bracketFileName);
+    }
+
+    [Fact]
+    public void Eleven_won_runs_leave_the_ten_newest_for_upload_and_a_turn_fought_again_takes_its_own_place()
+    {
+        for (int run = 1; run <= 11; run++)
+        {
+            DuelDatabase.AddPartyToCurrentRun(Party($"run{run}"));
+            DuelDatabase.CompleteRun(won: true);
+        }
+
+        Assert.Equal(["run11", "run10"], DuelDatabase.GetPlayerRuns().Take(2).Select(run => run.Turns[0].Front!.ID));
+        Assert.Equal(DuelDatabase.MaxStoredRuns, DuelDatabase.GetPlayerRuns().Count);
+
+        DuelDatabase.SetPartyOfCurrentRun(1, Party("knight"));
+        DuelDatabase.SetPartyOfCurrentRun(2, Party("archer"));
+        DuelDatabase.SetPartyOfCurrentRun(2, Party("cleric"));
+        DuelDatabase.SetPartyOfCurrentRun(4, Party("wizard"));
+        Assert.Equal(["knight", "cleric", null, "wizard"], DuelDatabase.GetPlayerCurrentRun().Turns.Select(turn => turn.Front?.ID));
+    }
+}

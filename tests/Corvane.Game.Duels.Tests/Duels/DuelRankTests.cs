@@ -1,0 +1,75 @@
+namespace Corvane.Game.Tests;
+
+public sealed class DuelRankTests : DuelTest
+{
+    [Fact]
+    public void Won_runs_in_a_row_earn_more_points_up_to_a_limit_and_a_hundred_climb_a_bracket_dropping_the_rest()
+    {
+        var seen = Enumerable.Range(0, 5).Select(_ =>
+        {
+            DuelRankManager.Victory();
+            return $"{DuelRankManager.CurrentBracket}:{DuelRankManager.CurrentPoints}";
+        });
+
+        Assert.Equal("5:15 5:35 5:60 5:90 4:0", string.Join(' ', seen));
+        Assert.Equal(90, DuelRankManager.PreviousPoints);
+        DuelRankManager.Loss();
+        Assert.Equal((0, -1, 0), (DuelRankManager.CurrentStreak, DuelRankManager.PreviousPoints, DuelRankManager.CurrentPoints));
+    }
+
+    [Fact]
+    public void The_top_bracket_of_a_rank_leads_into_the_next_and_gold_one_stops_short_of_a_hundred()
+    {
+        List<DuelRanks> changes = [];
+        DuelRankManager.OnRankChange += changes.Add;
+        while (DuelRankManager.CurrentRank != DuelRanks.Gold || DuelRankManager.CurrentBracket != 1 || DuelRankManager.CurrentPoints != 99)
+        {
+            DuelRankManager.Victory();
+        }
+
+        Assert.Equal([DuelRanks.Silver, DuelRanks.Gold], changes);
+        Assert.Equal(14, DuelRankManager.GetRankBracketNumber());
+        DuelRankManager.Victory();
+        Assert.Equal((DuelRanks.Gold, 1, 99), (DuelRankManager.CurrentRank, DuelRankManager.CurrentBracket, DuelRankManager.CurrentPoints));
+    }
+
+    [Theory]
+    [InlineData(DuelRanks.Silver, 2, 1, true, "Silver 3", "0 1 0")]
+    [InlineData(DuelRanks.Silver, 2, 4, true, "Bronze 1", "0 1 0")]
+    [InlineData(DuelRanks.Gold, 1, 12, false, "Bronze 3", "0 0 0")]
+    [InlineData(DuelRanks.Bronze, 4, 3, true, "Bronze 5", "1 0 0")]
+    public void Each_season_that_passes_drops_a_bracket_and_gives_a_trophy_to_whoever_played(DuelRanks rank, int bracket, int seasons, bool played, string expected, string trophies)
+    {
+        while (DuelRankManager.CurrentRank != rank || DuelRankManager.CurrentBracket != bracket)
+        {
+            DuelRankManager.Victory();
+        }
+
+        if (!played)
+        {
+            BrumelSaveManager.Instance.SaveAll();
+            Edit(json => json["MatchesThisSeason"] = 0);
+        }
+
+        DuelRankManager.SeasonChange(DuelRankManager.LastPlayedSeason + seasons);
+
+        Assert.Equal(expected, $"{DuelRankManager.CurrentRank} {DuelRankManager.CurrentBracket}");
+        Assert.Equal(trophies, string.Join(' ', new[] { DuelRanks.Bronze, DuelRanks.Silver, DuelRanks.Gold }.Select(each => DuelRankManager.Trophies[each])));
+        Assert.Equal(0, DuelRankManager.CurrentPoints);
+    }
+
+    [Fact]
+    public void The_first_season_ever_seen_demotes_nobody_and_gives_nothing()
+    {
+        DuelRankManager.SeasonChange(7);
+        Assert.Equal((DuelRanks.Bronze, 5, 0), (DuelRankManager.CurrentRank, DuelRankManager.CurrentBracket, DuelRankManager.Trophies[DuelRanks.Bronze]));
+    }
+
+    /// <summary>Changes the saved ladder and reads it back, as a launch would.</summary>
+    private static void Edit(Action<JObject> change)
+    {
+        JObject record = BrumelSaveManager.GetGlobalData(nameof(DuelRankManager));
+        change(record);
+        DuelRankManager.Instance!.FirstLoad();
+    }
+}

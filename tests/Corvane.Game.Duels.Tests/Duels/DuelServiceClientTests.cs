@@ -1,0 +1,146 @@
+namespace Corvane.Game.Tests;
+
+public sealed class DuelServiceClientTests : DuelTest
+{
+    [Fact]
+    public void Without_the_game_services_the_player_is_told_once_and_the_service_is_never_asked()
+    {
+        Services = new ServiceSettings { SignsIn = false };
+        Service.Requests.Clear();
+        Relaunch();
+        Until(() => DuelServerComs.FirstConnectionEnded);
+
+        Assert.Equal(Texts.Get("DuelWarningDisconnectedGoogle"), WarningManager.Instance.message.Text);
+        Assert.Equal(ConnectionState.ServerDisconnected, DuelServerComs.State);
+        Assert.Empty(Service.Requests);
+    }
+
+    [Fact]
+    public void With_signed_terms_and_nothing_to_upload_start_up_asks_only_for_the_season_and_is_connected()
+    {
+        DuelServerComs.TermSigned = true;
+        BrumelSaveManager.Instance.SaveAll();
+        Service.Requests.Clear();
+        Relaunch();
+        UntilAnswered(() => DuelServerComs.FirstConnectionEnded);
+
+        Assert.Equal(ConnectionState.Connected, DuelServerComs.State);
+        Assert.Equal(0, Service.Count(DuelServerComs.LoginPath));
+        Assert.Equal(1, Service.Count(DuelServerComs.ServerDataPath));
+        Assert.Equal(1, DuelServerComs.CurrentArena);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_or_erroneous_season_reply_keeps_what_was_known_and_the_cache_still_loads(bool isErrorObject)
+    {
+        DuelServerComs.TermSigned = true;
+        ServeBracket("b-2.jsonl", Line("p1", 10, "knight"));
+        BrumelSaveManager.Instance.SaveAll();
+        Service.ServerData = isErrorObject ? new JObject { ["statusCode"] = 500, ["error"] = "down" } : null;
+        Relaunch();
+        UntilAnswered(() => DuelServerComs.FirstConnectionEnded && DuelDatabase.UpToDate);
+
+        Assert.Equal(["p1"], DuelDatabase.Players.Keys);
+        Assert.Equal("b-2.jsonl", (string?)DuelDatabase.ServerData["timestamp"]);
+        Assert.Equal(1, DuelRankManager.LastPlayedSeason);
+        Assert.Equal(ConnectionState.Connected, DuelServerComs.State);
+    }
+
+    [Fact]
+    public void A_login_that_uploads_is_saved_at_once_and_the_saved_record_holds_no_token()
+    {
+        RelaunchWithWonRun();
+
+        JObject login = Service.Last(DuelServerComs.LoginPath)!;
+        Assert.Equal("knight", (string?)login["storedRuns"]![0]!["turns"]![0]!["front"]!["id"]);
+        Assert.Equal(64, ((string)login["ticketCode"]!).Length);
+        Assert.Equal(ConnectionState.Connected, DuelServerComs.State);
+        JObject saved = BrumelSaveManager.GetGlobalData(nameof(DuelDatabase));
+        Assert.Empty((JArray)saved["storedPlayerRuns"]!);
+        Assert.Equal(-1, (int)BrumelSaveManager.GetGlobalData("ServerComs")["serverToken"]!);
+
+        Relaunch();
+        UntilAnswered(() => DuelServerComs.FirstConnectionEnded);
+        Assert.Equal(1, Service.Count(DuelServerComs.LoginPath));
+        Assert.Equal(login["ticketCode"]!.ToString(), Service.Last(DuelServerComs.LoginPath)!["ticketCode"]!.ToString());
+    }
+
+    [Fact]
+    public void A_refused_login_leaves_the_player_unconnected_and_shows_the_service_s_words_as_they_are()
+    {
+        Service.Logins[0] = new JObject { ["statusCode"] = 500, ["error"] = "<color=red>bad</color>" };
+        RelaunchWithWonRun();
+
+        Assert.Equal(ConnectionState.ServerDisconnected, DuelServerComs.State);
+        Assert.Contains("bad", WarningManager.Instance.message.Text);
+        Assert.DoesNotContain("<color=red>", WarningManager.Instance.message.Text);
+        Assert.Single(DuelDatabase.GetPlayerRuns());
+    }
+
+    [Fact]
+    public void A_reply_that_drops_the_run_at_start_up_drops_the_duel_run_and_leaves_the_campaign_s()
+    {
+        NewRun("knight");
+        MapGlobalInfo.actualLayer = 3;
+        RunStateManager.SetRunReset(false);
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        DuelProgressManager.ResetRun(fullReset: true);
+        RunStateManager.SetRunReset(false);
+        DuelProgressManager.TurnVictory();
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Campaign);
+        Service.Logins[0] = new JObject { ["statusCode"] = 501, ["error"] = "season over" };
+        RelaunchWithWonRun();
+
+        Assert.False(RunStateManager.RunReset);
+        Assert.Equal(3, MapGlobalInfo.actualLayer);
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        Assert.True(RunStateManager.RunReset);
+        Assert.Equal(1, DuelProgressManager.CurrentTurn);
+    }
+
+    [Fact]
+    public void Terms_signed_before_any_login_are_told_at_the_next_one_and_only_until_the_service_took_them()
+    {
+        DuelServerComs.SignTerms(true);
+        RelaunchWithWonRun();
+        Assert.True((bool)Service.Last(DuelServerComs.LoginPath)!["signature"]!);
+        Assert.False(DuelServerComs.SignaturePending);
+
+        Service.Logins[0] = new JObject { ["statusCode"] = 504, ["error"] = "sign first" };
+        RelaunchWithWonRun();
+        Assert.Null(Service.Last(DuelServerComs.LoginPath)!["signature"]);
+        Assert.False(DuelServerComs.TermSigned);
+        Assert.Equal("Terms of Service required", WarningManager.Instance.message.Text);
+    }
+
+    [Fact]
+    public void A_token_serves_fifty_minutes_before_a_login_asks_for_a_new_one()
+    {
+        RelaunchWithWonRun();
+        foreach (var (minutes, logins) in new[] { (49, 1), (2, 2) })
+        {
+            Host.Clock.Now = Host.Clock.Now.AddMinutes(minutes);
+            var login = DuelServerComs.Instance!.StartRoutine(DuelServerComs.Instance.Login());
+            UntilAnswered(() => login.IsDone);
+            Assert.Equal(logins, Service.Count(DuelServerComs.LoginPath));
+            Assert.Equal(ConnectionState.Connected, DuelServerComs.State);
+        }
+    }
+
+    [Fact]
+    public void An_opponent_is_reported_once_and_the_player_never_reports_himself()
+    {
+        DuelPartyData.EnemyCard = new PlayerCard { PlayerID = "rival", PlayerName = "Rival" };
+        DuelServerComs.Instance!.ReportEnemyName();
+        DuelServerComs.Instance.ReportEnemyName();
+        DuelPartyData.EnemyCard = new PlayerCard { PlayerID = ConnectionManager.ServerConnection.GetPlayerID() };
+        DuelServerComs.Instance.ReportEnemyName();
+        UntilAnswered(() => Service.Count(DuelServerComs.ReportPath) == 1);
+        Frames(10);
+
+        Assert.Equal(1, Service.Count(DuelServerComs.ReportPath));
+        Assert.Equal(["rival"], DuelServerComs.BlockedPlayers);
+    }
+}
