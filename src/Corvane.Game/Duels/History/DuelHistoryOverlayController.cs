@@ -1,0 +1,76 @@
+namespace Corvane.Game.Duels;
+
+/// <summary>The pages of the match history, ten rows a page, newest first.</summary>
+public sealed class DuelHistoryOverlayController : Component, IChecked
+{
+    private const string PageKey = "DuelHistoryPage";
+
+    [Authored] public SceneObject panel = null!;
+    [Authored] public MatchSlotController matchSlot = null!;
+    [Authored] public SceneObject slotList = null!;
+    [Authored] public Label? pageText;
+    [Authored] public int itemsPerPage = 10;
+    [Authored] public SceneObject btnNext = null!;
+    [Authored] public SceneObject btnPrev = null!;
+
+    private int page;
+    private int totalItems;
+    private int maxPage;
+    private int diffItems;
+
+    public int Page => page;
+
+    public void Check(ContentCheck check) => check.NeedsText(PageKey);
+
+    public void Activate()
+    {
+        panel.SetActive(true);
+        Refresh();
+    }
+
+    public void NextPage()
+    {
+        int next = Math.Min(maxPage, page + 1);
+        page = page + 1 >= maxPage && diffItems == 0 ? Math.Max(next - 1, 0) : next;
+        Refresh();
+    }
+
+    public void PreviousPage()
+    {
+        page = Math.Max(page - 1, 0);
+        Refresh();
+    }
+
+    protected override void Started() => Refresh();
+
+    private void Refresh()
+    {
+        if (pageText.Exists())
+        {
+            pageText.Text = $"{Texts.Get(PageKey)} {page + 1}";
+        }
+        else
+        {
+            Log.Error($"missing {SceneObject.Name}");
+        }
+
+        foreach (SceneObject row in slotList.Children.ToArray())
+        {
+            row.Destroy();
+        }
+
+        List<DuelMatchCard> history = DuelHistoryManager.GetFullRunHistory();
+        totalItems = history.Count;
+        maxPage = totalItems / itemsPerPage;
+        diffItems = totalItems - (itemsPerPage * maxPage);
+        btnNext.SetActive(page < maxPage && !(page + 1 == maxPage && diffItems == 0));
+        btnPrev.SetActive(page > 0);
+        int end = page == maxPage ? (page * itemsPerPage) + diffItems : itemsPerPage * (page + 1);
+        for (int i = page * itemsPerPage; i < end && i < totalItems; i++)
+        {
+            MatchSlotController row = World.Spawn(matchSlot, slotList);
+            row.SceneObject.SetActive(true);
+            row.LoadData(history[i]);
+        }
+    }
+}
