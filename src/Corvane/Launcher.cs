@@ -1,5 +1,7 @@
 using Corvane.Game;
+using Corvane.DuelService;
 using Corvane.Game.Core;
+using Corvane.Game.Duels;
 using Corvane.Platform;
 
 namespace Corvane;
@@ -17,6 +19,8 @@ internal static class Launcher
             GameSettings.Current = Settings.Load<GameSettings>(settingsFile);
             using var window = new GameWindow("Corvane");
             GameLoop.Start(CorvaneGame.Options with { DataFolder = dataFolder, Seed = seed });
+            using var duels = new InGameDuelService(DataFiles.Folder);
+            DuelServerComs.EmbeddedService = duels.Start;
             return Play(window);
         }
         catch (Exception problem) when (problem is SettingsException or PlatformException or ContentException or IOException)
