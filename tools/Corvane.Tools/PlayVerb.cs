@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Corvane.DuelService;
 
 namespace Corvane.Tools;
 
@@ -11,20 +12,33 @@ internal static class PlayVerb
         var runs = new Option<int>("--runs") { Description = "How many runs to play.", HelpName = "N", DefaultValueFactory = _ => 1 };
         var seed = new Option<int>("--seed") { Description = "The first run's seed; each further run takes the next.", HelpName = "S", DefaultValueFactory = _ => 1 };
         var difficulty = new Option<DifficultyOptions>("--difficulty") { DefaultValueFactory = _ => DifficultyOptions.Normal };
-        var mode = new Option<string>("--mode") { DefaultValueFactory = _ => GameModeKeys.Campaign }.AcceptOnlyFromAmong(GameModeKeys.Campaign, GameModeKeys.QVQV);
+        var mode = new Option<string>("--mode") { DefaultValueFactory = _ => GameModeKeys.Campaign }.AcceptOnlyFromAmong(GameModeKeys.Campaign, GameModeKeys.QVQV, GameModeKeys.Duel);
+        var duel = new Option<bool>("--duel") { Description = "Play duel runs, against one service that the game starts in itself for all of them." };
         var modifiers = new Option<DifficultyModifierOptions[]>("--modifier") { Description = "Switch this on; may be given more than once." };
         var zone = new Option<ZoneId>("--zone") { Description = "Where the runs go; the zones before it count as beaten.", DefaultValueFactory = _ => ZoneId.Forest };
         var loops = new Option<int>("--loops") { Description = "How often a run that beats the last zone loops on into the next.", HelpName = "N", DefaultValueFactory = _ => 0 };
         var season = new Option<EventOptions>("--season") { Description = "The seasonal event that the game runs with.", DefaultValueFactory = _ => EventOptions.None };
-        var command = new Command("play", "Let a bot play whole runs; fail on any logged error or stall.") { runs, seed, difficulty, mode, modifiers, zone, loops, season };
-        command.SetAction(arguments => Run(Enumerable.Range(arguments.GetValue(seed), Math.Max(1, arguments.GetValue(runs))).Select(each =>
-            new RunPlan(each, arguments.GetValue(difficulty), arguments.GetValue(mode)!, arguments.GetValue(modifiers) ?? [], arguments.GetValue(zone), arguments.GetValue(loops), arguments.GetValue(season)))));
+        var command = new Command("play", "Let a bot play whole runs; fail on any logged error or stall.") { runs, seed, difficulty, mode, modifiers, zone, loops, season, duel };
+        command.SetAction(arguments => Run(
+            Enumerable.Range(arguments.GetValue(seed), Math.Max(1, arguments.GetValue(runs))).Select(each => new RunPlan(
+                each, arguments.GetValue(difficulty), arguments.GetValue(duel) ? GameModeKeys.Duel : arguments.GetValue(mode)!,
+                arguments.GetValue(modifiers) ?? [], arguments.GetValue(zone), arguments.GetValue(loops), arguments.GetValue(season))),
+            arguments.GetValue(duel) || arguments.GetValue(mode) == GameModeKeys.Duel));
         return command;
     }
 
-    private static int Run(IEnumerable<RunPlan> plans)
+    private static int Run(IEnumerable<RunPlan> plans, bool isDuel)
     {
-        var runs = plans.Select(Play).ToList();
+        // One service for all the runs, as for players who share one.
+        string serviceFolder = Path.Combine(Path.GetTempPath(), $"corvane-play-duels-{Environment.ProcessId}");
+        using var service = new InGameDuelService(serviceFolder);
+        var runs = plans.Select(plan => Play(isDuel ? plan with { Prepare = () => DuelServerComs.EmbeddedService = service.Start } : plan)).ToList();
+        if (Directory.Exists(serviceFolder))
+        {
+            service.Dispose();
+            Directory.Delete(serviceFolder, recursive: true);
+        }
+
         Console.WriteLine();
         PlayReport.Write(runs);
         return runs.Exists(run => run.Errors.Count > 0) ? 1 : 0;

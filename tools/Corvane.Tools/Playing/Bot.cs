@@ -15,6 +15,11 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
 
     private const float ReadingSeconds = 1.5f;
 
+    private const string DuelVictoryScene = "Duel Victory Screen";
+
+    /// <summary>The duel's continue opens once the service has answered, which takes real time, not frames.</summary>
+    private const float ServiceSeconds = 120;
+
     private static readonly AchievementCodes[] BossesBefore = [AchievementCodes.Boss1, AchievementCodes.Boss2, AchievementCodes.Boss3, AchievementCodes.Boss4];
 
     private readonly Driver hands = new(host);
@@ -70,6 +75,19 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
             case SceneNames.Zones:
                 ChooseZone();
                 break;
+            case SceneNames.DuelTerms:
+                SignTerms();
+                Shop(isFirst: true);
+                SetOut();
+                break;
+            case SceneNames.DuelShop:
+                Shop(isFirst: false);
+                SetOut();
+                break;
+            case DuelVictoryScene:
+                Read(record.Result == RunResult.Won ? "duel-victory" : "duel-defeat");
+                hands.Click("Screen/Continue");
+                break;
             case SceneNames.FirstShop or SceneNames.Shop:
                 Shop(isFirst: scene == SceneNames.FirstShop);
                 Travel();
@@ -100,6 +118,11 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
         }
 
         hands.Click("Modes/Play");
+        if (plan.Mode == GameModeKeys.Duel)
+        {
+            return;
+        }
+
         Read("difficulty");
         if (DifficultyManager.GetDifficultyEnum() != plan.Difficulty)
         {
@@ -178,6 +201,37 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
         }
     }
 
+    /// <summary>Signs the terms of playing online when they are asked for.</summary>
+    private void SignTerms()
+    {
+        host.RunSeconds(ReadingSeconds);
+        if (World.Find<TermsOfService>() is { } terms && terms.signForm.IsActive)
+        {
+            onScreen?.Invoke("duel-terms");
+            hands.Click("Form/Panel/Sign");
+        }
+    }
+
+    /// <summary>Goes from a duel shop to the turn's fight, once the service lets it.</summary>
+    private void SetOut()
+    {
+        var start = hands.Find("Screen/Continue").Require<Button>();
+        var until = DateTime.UtcNow.AddSeconds(ServiceSeconds);
+        while (!start.IsUsable)
+        {
+            if (DateTime.UtcNow > until || WarningManager.IsOpen)
+            {
+                throw new DriverException("The way to the fight does not open.");
+            }
+
+            host.RunFrames(5);
+            Thread.Sleep(1);
+        }
+
+        record.Layer = DuelProgressManager.CurrentTurn;
+        hands.Click(start);
+    }
+
     /// <summary>Takes any treasure, and risks an elite only with a full party.</summary>
     private void Travel()
     {
@@ -223,7 +277,15 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
         var spawner = CombatSpawner.Instance;
         new Fighter(host, hands, record, onScreen).Fight();
         bool loops = !spawner.CombatDefeat && spawner.IsBoss() && record.Loops.Count < plan.Loops;
-        if ((spawner.CombatDefeat || spawner.IsBoss()) && !loops)
+        if (DuelProgressManager.IsGameModeDuel)
+        {
+            // A run that has just ended stands at its first turn again.
+            if (DuelProgressManager.CurrentTurn == 1)
+            {
+                record.Result = DuelHistoryManager.RunHistory[0].Victory ? RunResult.Won : RunResult.Lost;
+            }
+        }
+        else if ((spawner.CombatDefeat || spawner.IsBoss()) && !loops)
         {
             record.Result = spawner.CombatDefeat ? RunResult.Lost : RunResult.Won;
         }
