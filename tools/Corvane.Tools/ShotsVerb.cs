@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Corvane.DuelService;
 
 namespace Corvane.Tools;
 
@@ -35,6 +36,9 @@ internal static class ShotsVerb
         (EventOptions.AprilFools, []),
         (EventOptions.BirthDay, []),
     ];
+
+    /// <summary>The duel's screens outside its fights, from its card in the menu to the end of a run with its history.</summary>
+    private static readonly string[] DuelScreens = ["duel-menu", "duel-terms", "duel-first", "duel-shop", "duel-end", "duel-history"];
 
     private static string[] SeasonScreens => [.. Seasons.SelectMany(ScreensOf)];
 
@@ -112,7 +116,8 @@ internal static class ShotsVerb
                 }
             }
 
-            errors.AddRange(album.Lacks([.. RunScreens, .. FrostScreens, .. KoilandScreens, .. DeepScreens, .. DreekScreens, .. SeasonScreens]).Select(screen => $"The bot never saw \"{screen}\"."));
+            errors.AddRange(TourTheDuel(album));
+            errors.AddRange(album.Lacks([.. RunScreens, .. FrostScreens, .. KoilandScreens, .. DeepScreens, .. DreekScreens, .. SeasonScreens, .. DuelScreens]).Select(screen => $"The bot never saw \"{screen}\"."));
         }
         catch (Exception problem) when (problem is ContentException or DriverException or IOException or UnauthorizedAccessException)
         {
@@ -165,6 +170,60 @@ internal static class ShotsVerb
             "fight" => CombatManager.Instance.Difficulty.IsEvent() ? $"{season}-event" : $"{season}-fight",
             _ => "",
         };
+    }
+
+    /// <summary>Plays a duel run against a service of its own, taking the duel's screens on the way.</summary>
+    private static List<string> TourTheDuel(Album album)
+    {
+        string serviceFolder = Path.Combine(Path.GetTempPath(), $"corvane-shots-duels-{Environment.ProcessId}");
+        List<string> errors = [];
+        using (var service = new InGameDuelService(serviceFolder))
+        {
+            var plan = Plan(1, DifficultyOptions.Easy) with { Mode = GameModeKeys.Duel, Prepare = () => { Dress(); DuelServerComs.EmbeddedService = service.Start; } };
+            using var host = plan.Launch();
+            errors.AddRange(new Bot(host, plan, screen => LookAround(host, album, InTheDuel(host, album, screen))).Play().Errors);
+        }
+
+        if (Directory.Exists(serviceFolder))
+        {
+            Directory.Delete(serviceFolder, recursive: true);
+        }
+
+        return errors;
+    }
+
+    /// <summary>The name of a duel run's screen in the album; the menu turns to the duel's card, and the end opens the history.</summary>
+    private static string InTheDuel(HeadlessHost host, Album album, string screen)
+    {
+        var hands = new Driver(host);
+        switch (screen)
+        {
+            case "menu":
+                var card = hands.Find("Cards/Duel");
+                for (var step = 0; step < 5 && MagneticScroll.GetCurrentSelectedObject() != card; step++)
+                {
+                    hands.Press(Key.RightArrow);
+                    host.RunSeconds(0.6f);
+                }
+
+                Look(host, album, "duel-menu");
+                return "";
+            case "duel-victory" or "duel-defeat":
+                Look(host, album, "duel-end");
+                hands.Click("HistoryButton");
+                Look(host, album, "duel-history");
+                hands.Press(Key.Escape);
+                host.RunSeconds(1);
+                return "";
+            case "first-shop":
+                return "duel-first";
+            case "shop":
+                return "duel-shop";
+            case "duel-terms":
+                return screen;
+            default:
+                return "";
+        }
     }
 
     private static RunPlan Plan(int seed, DifficultyOptions difficulty) => new(seed, difficulty, GameModeKeys.Campaign, Modifiers: []) { Prepare = Dress };

@@ -88,9 +88,13 @@ public sealed class DuelLogInContinue : Component, IChecked
             yield break;
         }
 
+        // A login that failed has said why already, with the same way out.
         StopRoutine(loadingLabel);
-        WarningManager.SetMessage(Texts.Get(NoServiceKey));
-        WarningManager.SetButtonMenu();
+        if (!WarningManager.IsOpen)
+        {
+            WarningManager.SetMessage(Texts.Get(NoServiceKey));
+            WarningManager.SetButtonMenu();
+        }
     }
 
     private IEnumerator<Wait> LoadingLabel()

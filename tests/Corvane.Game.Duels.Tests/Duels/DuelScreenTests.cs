@@ -1,0 +1,114 @@
+namespace Corvane.Game.Tests;
+
+public sealed class DuelScreenTests : DuelTest
+{
+    [Fact]
+    public void Without_a_service_or_opponents_from_before_the_first_screen_says_so_with_the_way_to_the_menu()
+    {
+        Service.ServerData = null;
+        Relaunch();
+        EnterFirstScreen();
+        Player.Click("Form/Panel/Sign");
+        UntilAnswered(() => WarningManager.IsOpen);
+
+        Assert.Equal(Texts.Get("DuelWarningNoService"), WarningManager.Instance.message.Text);
+        Assert.False(Player.Find("Screen/Continue").Require<Button>().Interactable);
+        Player.ClickText(Texts.Get("QuitToMenu"));
+        Until(() => Scenes.Current == SceneNames.Menu);
+    }
+
+    [Fact]
+    public void A_new_season_met_on_the_first_screen_logs_in_once_more_and_then_gives_up_with_a_warning()
+    {
+        Service.Logins[0] = new JObject { ["statusCode"] = 500, ["error"] = "new season", ["seasonChanged"] = true };
+        DuelDatabase.AddPartyToCurrentRun(Party("knight"));
+        DuelDatabase.CompleteRun(won: true);
+        BrumelSaveManager.Instance.SaveAll();
+        Relaunch();
+        EnterFirstScreen();
+        Player.Click("Form/Panel/Sign");
+        UntilAnswered(() => DuelServerComs.FirstConnectionEnded);
+
+        Assert.Equal(2, Service.Count(DuelServerComs.LoginPath));
+        Assert.Contains("new season", WarningManager.Instance.message.Text);
+        Assert.NotEqual(ConnectionState.Connected, DuelServerComs.State);
+    }
+
+    [Theory]
+    [InlineData(false, 60, 60, "Bronze V")]
+    [InlineData(true, 95, 0, "Bronze IV")]
+    public void The_end_screen_fills_the_bar_up_to_a_promotion_and_leaves_it_still_after_a_lost_run(bool isPromotion, int before, int after, string rankAfter)
+    {
+        for (int run = 0; run < 3; run++)
+        {
+            DuelRankManager.Victory();
+        }
+
+        DuelRankManager.Loss();
+        for (int run = 0; isPromotion && run < 3; run++)
+        {
+            DuelRankManager.Victory();
+        }
+
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        Enter("Duel Victory Screen");
+        var panel = World.Find<DuelRankUIController>()!;
+        Assert.Equal(before, (int)panel.ShownPoints);
+        Assert.Equal("Bronze V", Player.Find("Rank/Rank").Require<Label>().Text);
+        List<int> shown = [];
+        for (int frame = 0; frame < 150; frame++)
+        {
+            Frames();
+            shown.Add((int)panel.ShownPoints);
+        }
+
+        Assert.Equal(after, shown[^1]);
+        Assert.Equal(rankAfter, Player.Find("Rank/Rank").Require<Label>().Text);
+        Assert.Equal(isPromotion, shown.Contains(99));
+    }
+
+    [Fact]
+    public void The_history_turns_its_pages_ten_rows_at_a_time_and_never_onto_an_empty_one()
+    {
+        for (int run = 0; run < 25; run++)
+        {
+            DuelPartyData.PrepareTurn();
+            DuelHistoryManager.RegisterParties();
+            DuelHistoryManager.AddRun(victory: run == 24);
+        }
+
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        Enter("Duel Victory Screen");
+        Player.Click("HistoryButton");
+        Frames(3);
+        var overlay = World.Find<DuelHistoryOverlayController>()!;
+        List<string> seen = [];
+        for (int press = 0; press < 4; press++)
+        {
+            seen.Add($"{overlay.Page + 1}:{Rows().Count}:{overlay.btnNext.IsActive}:{overlay.btnPrev.IsActive}");
+            if (overlay.btnNext.IsActive)
+            {
+                Player.Click(overlay.btnNext);
+                Frames(3);
+            }
+        }
+
+        Assert.Equal(["1:10:True:False", "2:10:True:True", "3:5:False:True", "3:5:False:True"], seen);
+        overlay.PreviousPage();
+        overlay.PreviousPage();
+        Frames(2);
+        MatchSlotController newest = Rows()[0];
+        Assert.True(newest.CrownImage.SceneObject.IsActive);
+        Assert.Contains(ColorManager.GetKeyHex("rare"), newest.RoundText.Text);
+    }
+
+    private static List<MatchSlotController> Rows() => World.FindAll<MatchSlotController>().FindAll(row => row.SceneObject.IsActive);
+
+    private void EnterFirstScreen()
+    {
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        DuelProgressManager.ResetRun(true);
+        Enter(SceneNames.DuelTerms);
+        Seconds(0.5f);
+    }
+}
