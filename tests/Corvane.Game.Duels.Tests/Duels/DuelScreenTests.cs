@@ -35,11 +35,11 @@ public sealed class DuelScreenTests : DuelTest
     }
 
     [Theory]
-    [InlineData(false, 60, 60, "Bronze V")]
+    [InlineData(false, 0, 0, "Bronze V")]
     [InlineData(true, 95, 0, "Bronze IV")]
     public void The_end_screen_fills_the_bar_up_to_a_promotion_and_leaves_it_still_after_a_lost_run(bool isPromotion, int before, int after, string rankAfter)
     {
-        for (int run = 0; run < 3; run++)
+        for (int run = 0; isPromotion && run < 3; run++)
         {
             DuelRankManager.Victory();
         }

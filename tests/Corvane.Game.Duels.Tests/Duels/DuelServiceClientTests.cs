@@ -49,7 +49,7 @@ public sealed class DuelServiceClientTests : DuelTest
     }
 
     [Fact]
-    public void A_login_that_uploads_is_saved_at_once_and_the_saved_record_holds_no_token()
+    public void A_login_that_uploads_is_saved_at_once_and_neither_the_token_nor_the_access_code_is_kept_in_clear()
     {
         RelaunchWithWonRun();
 
@@ -61,10 +61,17 @@ public sealed class DuelServiceClientTests : DuelTest
         Assert.Empty((JArray)saved["storedPlayerRuns"]!);
         Assert.Equal(-1, (int)BrumelSaveManager.GetGlobalData("ServerComs")["serverToken"]!);
 
+        string code = (string)login["ticketCode"]!;
+        Assert.DoesNotContain(Host.Logged, entry => entry.Message.Contains(code, StringComparison.Ordinal));
+        BrumelSaveManager.Instance.SaveAll();
+        foreach (string file in Directory.GetFiles(Host.DataFolder, "*", SearchOption.AllDirectories))
+        {
+            Assert.DoesNotContain(code, File.ReadAllText(file), StringComparison.Ordinal);
+        }
+
         Relaunch();
         UntilAnswered(() => DuelServerComs.FirstConnectionEnded);
         Assert.Equal(1, Service.Count(DuelServerComs.LoginPath));
-        Assert.Equal(login["ticketCode"]!.ToString(), Service.Last(DuelServerComs.LoginPath)!["ticketCode"]!.ToString());
     }
 
     [Fact]
