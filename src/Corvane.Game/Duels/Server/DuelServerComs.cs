@@ -272,8 +272,9 @@ public sealed partial class DuelServerComs : Component, IBrumelSaveable
         {
             return EmbeddedService().TrimEnd('/');
         }
-        catch (Exception failure) when (failure is IOException or InvalidOperationException or UnauthorizedAccessException or AggregateException)
+        catch (Exception failure) when (failure is not OutOfMemoryException)
         {
+            // Whatever keeps it from starting (a locked database, no free port), the game plays on, and the duel says so.
             Log.Warning($"The duel service could not be started in the game: {failure.Message}");
             return "";
         }

@@ -217,6 +217,15 @@ public sealed class DuelDatabase : Component, IBrumelSaveable
     /// <summary>The runs waiting for upload, as the login sends them.</summary>
     public static JArray StoredRunsForUpload() => new(storedPlayerRuns.Select(run => run.Write(DuelJson.CamelCase)));
 
+    /// <summary>For trying uploads: a run of a loaded opponent waits for upload as if the player had won it.</summary>
+    public static void CursedDebug()
+    {
+        if (GetRandomOpponent() is { Runs.Count: > 0 } opponent)
+        {
+            storedPlayerRuns.Insert(0, opponent.Runs[Rng.Int(0, opponent.Runs.Count)]);
+        }
+    }
+
     public static void PrintRuns()
     {
         Log.Info($"Current run: {currentRun.Turns.Count} turns");
