@@ -6,7 +6,7 @@ namespace Corvane.Game.Tests;
 /// Whole duel runs from a fresh data folder with no settings, against the service that the game starts in itself, played
 /// with the pointer. Which side falls is decided by the test, one blow to a whole side, so that the run goes as planned.
 /// </summary>
-public sealed class DuelRunFlowTests : GameTest
+public sealed class DuelRunFlowTests : DuelTest
 {
     private InGameDuelService? service;
 
@@ -77,7 +77,7 @@ public sealed class DuelRunFlowTests : GameTest
         string winner = ConnectionManager.ServerConnection.GetPlayerID();
         List<string?> fielded = [.. DuelDatabase.GetPlayerRuns()[0].Turns[1].GetOrderedHeroList().Select(hero => hero?.ID)];
         Relaunch();
-        Until(() => DuelServerComs.FirstConnectionEnded, 60);
+        UntilAnswered(() => DuelServerComs.FirstConnectionEnded, 60);
         Assert.Empty(DuelDatabase.GetPlayerRuns());
 
         Host.Options = Host.Options with { DataFolder = Path.Combine(serviceFolder, "second") };
@@ -85,7 +85,7 @@ public sealed class DuelRunFlowTests : GameTest
         EnterDuelCard();
         Arrive(SceneNames.DuelTerms);
         Player.Click("Form/Panel/Sign");
-        Until(() => DuelDatabase.Players.ContainsKey(winner), 60);
+        UntilAnswered(() => DuelDatabase.Players.ContainsKey(winner), 60);
         Assert.NotEqual(winner, ConnectionManager.ServerConnection.GetPlayerID());
         DuelProgressManager.TurnVictory();
         bool isMet = false;
@@ -133,7 +133,7 @@ public sealed class DuelRunFlowTests : GameTest
     /// <summary>Sets out from the shop, waits for both sides, lets one of them fall, and comes back through the end screen.</summary>
     private void Fight(bool win)
     {
-        Until(() => Player.Find("Screen/Continue").Require<Button>().IsUsable, 60);
+        UntilAnswered(() => Player.Find("Screen/Continue").Require<Button>().IsUsable, 60);
         Player.Click("Screen/Continue");
         Arrive(SceneNames.DuelCombat);
         var (mine, theirs) = (DuelSpawnerHub.GetDuelSpawner(isPlayer: true)!, DuelSpawnerHub.GetDuelSpawner(isPlayer: false)!);

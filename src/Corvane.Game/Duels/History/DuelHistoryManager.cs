@@ -64,7 +64,11 @@ public sealed class DuelHistoryManager : Component, IBrumelSaveable
 
     public JObject GetSavableDataGlobal() => new() { [RunHistoryKey] = new JArray(RunHistory.Select(match => match.Write())) };
 
-    protected override void Created() => Instance = this;
+    protected override void Created()
+    {
+        (currentMatch, RunHistory) = (new DuelMatchCard(), []);
+        Instance = this;
+    }
 
     protected override void Destroyed()
     {

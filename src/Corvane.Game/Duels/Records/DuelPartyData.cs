@@ -24,6 +24,12 @@ public static class DuelPartyData
     /// <summary>The opponent, or the minions, of the fight have been chosen.</summary>
     public static event Action? OnEnemyLoad;
 
+    /// <summary>Both sides empty, as at a launch.</summary>
+    public static void Reset()
+    {
+        (PlayerHeroes, EnemyHeroes, PlayerPartyStats, EnemyPartyStats, EnemyCard) = ([null, null, null, null], [null, null, null, null], [], [], null);
+    }
+
     /// <summary>
     /// Everything a duel fight needs before its countdown: the player's party is recorded as this turn's card, and the
     /// other side is chosen. True on a minion turn, whose set-up is then the arena's.

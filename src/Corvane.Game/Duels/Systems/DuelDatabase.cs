@@ -331,6 +331,9 @@ public sealed class DuelDatabase : Component, IBrumelSaveable
 
     protected override void Created()
     {
+        // A new launch starts from nothing; its save and cache fill this in.
+        (serverData, playerDatabase, storedPlayerRuns, currentRun) = ([], [], [], new RunCard());
+        (UpToDate, bracketFileName, IsDownloading) = (false, "", false);
         Instance = this;
         DuelRankManager.OnRankChange += RankChanged;
     }

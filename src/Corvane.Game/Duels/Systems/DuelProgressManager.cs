@@ -177,6 +177,7 @@ public sealed class DuelProgressManager : Component, IBrumelSaveable
 
     protected override void Created()
     {
+        DuelPartyData.Reset();
         Instance = this;
         for (int i = 0; i < duelVariants.Count; i++)
         {

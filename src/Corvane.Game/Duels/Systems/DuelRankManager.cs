@@ -187,7 +187,11 @@ public sealed class DuelRankManager : Component, IBrumelSaveable
         [nameof(Trophies)] = JObject.FromObject(Trophies.ToDictionary(entry => entry.Key.ToString(), entry => entry.Value)),
     };
 
-    protected override void Created() => Instance = this;
+    protected override void Created()
+    {
+        (serverData, Trophies) = ([], NoTrophies());
+        Instance = this;
+    }
 
     protected override void Destroyed()
     {
