@@ -58,8 +58,9 @@ public sealed class MenuTests : GameTest
         Player.Scroll(scroll, -1);
         Player.Press(Key.RightArrow);
         Seconds(2);
-        Assert.Equal((2, -468), (scroll.currentIndex, scroll.content.AnchoredPosition.X));
+        Assert.Equal((3, -702), (scroll.currentIndex, scroll.content.AnchoredPosition.X));
 
+        Player.Press(Key.LeftArrow);
         Player.Press(Key.LeftArrow);
         Player.Press(Key.Enter);
 
