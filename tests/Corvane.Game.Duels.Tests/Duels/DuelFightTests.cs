@@ -184,4 +184,17 @@ public sealed class DuelFightTests : DuelFightTest
         Assert.Contains("rn", keys);
         Assert.Contains("tn", keys);
     }
+
+    [Fact]
+    public void The_war_drum_beats_once_as_a_duel_begins_and_the_loot_box_is_never_offered_in_duels()
+    {
+        Recruit("knight");
+        EnterDuel(2, Card("archer", 1, ItemId("WarDrum")), Card("knight"));
+        Seconds(0.5f);
+
+        Assert.All(Theirs.GetSpawnedHeroList().Existing(), hero => Assert.True(hero.Require<BuffController>().HasBuff("WarDrum")));
+        Assert.False(Mine.GetSpawnedHeroAtPosition(0)!.Require<BuffController>().HasBuff("WarDrum"));
+        var lootbox = ItemManager.Instance.itemList.Find(item => item.Name == "LootBox")!;
+        Assert.DoesNotContain(lootbox, ItemManager.GetAllowedItems(lootbox.Rarity));
+    }
 }
