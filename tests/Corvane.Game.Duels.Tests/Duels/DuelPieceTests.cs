@@ -58,12 +58,14 @@ public sealed class DuelPieceTests : ArenaTest
     }
 
     [Theory]
-    [InlineData("Duel", Teams.Enemy, "Duel2")]
-    [InlineData("Pets", Teams.Enemy, "Pets2")]
-    [InlineData("Enemies", Teams.Enemy, "Enemies")]
-    [InlineData("Duel", Teams.Player, "Duel")]
-    public void The_opposing_side_moves_to_the_second_layer_of_each_pair(string layer, int team, string expected)
+    [InlineData(GameModeKeys.Duel, "Duel", Teams.Enemy, "Duel2")]
+    [InlineData(GameModeKeys.Duel, "Pets", Teams.Enemy, "Pets2")]
+    [InlineData(GameModeKeys.Duel, "Enemies", Teams.Enemy, "Enemies")]
+    [InlineData(GameModeKeys.Duel, "Duel", Teams.Player, "Duel")]
+    [InlineData(GameModeKeys.Campaign, "Pets", Teams.Enemy, "Pets")]
+    public void The_opposing_side_of_a_duel_moves_to_the_second_layer_of_each_pair(string mode, string layer, int team, string expected)
     {
+        BrumelSaveManager.CurrentGameMode = mode;
         var unit = World.Spawn(Template<EntityController>($$"""
             layer: {{layer}}
             components:

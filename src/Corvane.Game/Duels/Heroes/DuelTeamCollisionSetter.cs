@@ -1,11 +1,14 @@
 namespace Corvane.Game.Duels;
 
-/// <summary>Moves a unit of the opposing duel side, and its pets, onto the second layer of each pair, so that each side's pets pass through their own heroes only.</summary>
+/// <summary>
+/// Moves a unit of the opposing duel side, or one of its pets, onto the second layer of each pair, so that each side's
+/// pets pass through their own heroes only. Summons share their templates with the campaign, where it does nothing.
+/// </summary>
 public sealed class DuelTeamCollisionSetter : Component
 {
     protected override void Started()
     {
-        if (this.GetComponentPlugged<EntityController>() is not { } unit || unit.OriginalTeam == Teams.Player)
+        if (!DuelProgressManager.IsGameModeDuel || this.GetComponentPlugged<EntityController>() is not { } unit || unit.OriginalTeam == Teams.Player)
         {
             return;
         }
