@@ -40,6 +40,13 @@ public sealed class LanguageManager : MonoSingleton<LanguageManager>
         PauseMenu.Instance.ClosedMenuScreen();
     }
 
+    /// <summary>Escape puts the language list away, leaving the options open behind it.</summary>
+    public void CloseWithEsc(InputAction action) => panel.SetActive(false);
+
+    protected override void Started() => InputManager.PlayerControls.UI.Cancel.Performed += CloseWithEsc;
+
+    protected override void Destroyed() => InputManager.PlayerControls.UI.Cancel.Performed -= CloseWithEsc;
+
     protected override void Registered()
     {
         var stored = Preferences.GetString(LanguageSaveString, Texts.English);
