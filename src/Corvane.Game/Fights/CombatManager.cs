@@ -9,6 +9,9 @@ public sealed class CombatManager : MonoSingleton<CombatManager>
 
     [Authored] public List<EliteHeroInfo> heroThemedLevels = [];
 
+    /// <summary>Older extra waves by zone; preparing a fight does not read them.</summary>
+    [Authored] public List<Legacy.ZoneExtraWaves> ExtraZoneWaves = [];
+
     public CombatDifficulties Difficulty { get; private set; }
 
     public StageSpawnInfo SpawnInfo { get; private set; } = new();
