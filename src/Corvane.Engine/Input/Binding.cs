@@ -18,6 +18,7 @@ internal sealed class Binding
 
     public Binding(JsonElement json)
     {
+        Paths = [.. PathsOf(json)];
         if (json.ValueKind == JsonValueKind.String)
         {
             read = ControlPaths.Reader(json.GetString()!);
@@ -29,6 +30,9 @@ internal sealed class Binding
     }
 
     public Vector2 Value { get; private set; }
+
+    /// <summary>Every control path that it reads, in the order written.</summary>
+    public IReadOnlyList<string> Paths { get; }
 
     public static bool IsSet(JsonElement json, string flag) => json.TryGetProperty(flag, out var value) && value.GetBoolean();
 
@@ -71,6 +75,15 @@ internal sealed class Binding
             return strongest;
         };
     }
+
+    private static IEnumerable<string> PathsOf(JsonElement json) => json.ValueKind switch
+    {
+        JsonValueKind.String => [json.GetString()!],
+        JsonValueKind.Array => json.EnumerateArray().SelectMany(PathsOf),
+        JsonValueKind.Object when json.TryGetProperty("path", out var path) => [path.GetString()!],
+        JsonValueKind.Object => new[] { "up", "down", "left", "right" }.Where(part => json.TryGetProperty(part, out _)).SelectMany(part => PathsOf(json.GetProperty(part))),
+        _ => [],
+    };
 
     private static Vector2 WithoutDrift(Vector2 stick)
     {

@@ -29,6 +29,9 @@ public sealed class InputAction
 
     public event Action<InputAction>? Started;
 
+    /// <summary>The control paths of each binding, in the order written; a composite's are those of its parts.</summary>
+    public IReadOnlyList<IReadOnlyList<string>> BindingPaths => [.. bindings.Select(binding => binding.Paths)];
+
     public event Action<InputAction>? Performed;
 
     public event Action<InputAction>? Canceled;
