@@ -38,7 +38,7 @@ internal static class ShotsVerb
     ];
 
     /// <summary>The duel's screens outside its fights, from its card in the menu to the end of a run with its history.</summary>
-    private static readonly string[] DuelScreens = ["duel-menu", "duel-terms", "duel-first", "duel-shop", "duel-end", "duel-history"];
+    private static readonly string[] DuelScreens = ["duel-menu", "duel-terms", "duel-first", "duel-shop", "duel-run-end", "duel-history"];
 
     private static string[] SeasonScreens => [.. Seasons.SelectMany(ScreensOf)];
 
@@ -209,7 +209,7 @@ internal static class ShotsVerb
                 Look(host, album, "duel-menu");
                 return "";
             case "duel-victory" or "duel-defeat":
-                Look(host, album, "duel-end");
+                Look(host, album, "duel-run-end");
                 hands.Click("HistoryButton");
                 Look(host, album, "duel-history");
                 hands.Press(Key.Escape);
