@@ -13,7 +13,7 @@ internal static class PlayVerb
         var seed = new Option<int>("--seed") { Description = "The first run's seed; each further run takes the next.", HelpName = "S", DefaultValueFactory = _ => 1 };
         var difficulty = new Option<DifficultyOptions>("--difficulty") { DefaultValueFactory = _ => DifficultyOptions.Normal };
         var mode = new Option<string>("--mode") { DefaultValueFactory = _ => GameModeKeys.Campaign }.AcceptOnlyFromAmong(GameModeKeys.Campaign, GameModeKeys.QVQV, GameModeKeys.Duel);
-        var duel = new Option<bool>("--duel") { Description = "Play duel runs, against one service that the game starts in itself for all of them." };
+        var duel = new Option<bool>("--duel") { Description = "Play duel runs against one service that the game starts in itself; each won run is uploaded for the later ones to meet." };
         var modifiers = new Option<DifficultyModifierOptions[]>("--modifier") { Description = "Switch this on; may be given more than once." };
         var zone = new Option<ZoneId>("--zone") { Description = "Where the runs go; the zones before it count as beaten.", DefaultValueFactory = _ => ZoneId.Forest };
         var loops = new Option<int>("--loops") { Description = "How often a run that beats the last zone loops on into the next.", HelpName = "N", DefaultValueFactory = _ => 0 };
@@ -49,6 +49,11 @@ internal static class PlayVerb
         var watch = Stopwatch.StartNew();
         using var host = plan.Launch();
         var run = new Bot(host, plan).Play();
+        if (plan.Mode == GameModeKeys.Duel && run.Result == RunResult.Won)
+        {
+            Upload(host, plan, run);
+        }
+
         var party = string.Join(", ", run.Party.Select(hero => $"{hero.Id} {hero.Level}"));
         var speed = run.GameTime / watch.Elapsed;
         Console.WriteLine($"seed {run.Seed,4}  {run.Result,-7}  layer {run.Layer,2}  {run.GameTime.TotalMinutes,4:F1} min  {party,-52}{speed,4:F0}x real time");
@@ -58,5 +63,28 @@ internal static class PlayVerb
         }
         run.Errors.ForEach(Console.Error.WriteLine);
         return run;
+    }
+
+    /// <summary>Starts the game once more, as a player would next time: its login uploads the won run, which later runs may meet.</summary>
+    private static void Upload(HeadlessHost host, RunPlan plan, RunRecord run)
+    {
+        int logged = host.Errors.Count();
+        host.Relaunch();
+        plan.Prepare?.Invoke();
+        Scenes.Load(0);
+        var until = DateTime.UtcNow.AddSeconds(60);
+        while (!DuelServerComs.FirstConnectionEnded || DuelDatabase.GetPlayerRuns().Count > 0)
+        {
+            if (DateTime.UtcNow > until)
+            {
+                run.Errors.Add("The won duel run was not uploaded at the next start.");
+                break;
+            }
+
+            host.RunFrames(5);
+            Thread.Sleep(1);
+        }
+
+        run.Errors.AddRange(host.Errors.Skip(logged).Distinct());
     }
 }
