@@ -8,8 +8,10 @@ namespace Corvane.DuelService.Tests;
 /// <summary>
 /// A PostgreSQL server of the tests' own: made with initdb in a scratch folder and started with pg_ctl on a free port,
 /// once for the whole run, and stopped when it ends. Each test takes a fresh database of it. In CI a missing server is
-/// an error, not a reason to leave its tests out.
+/// an error, not a reason to leave its tests out. It is kept for the whole process, as the games that other tests run
+/// put every static back as it was.
 /// </summary>
+[Kept]
 public static class PostgresServer
 {
     private static readonly Lazy<string?> Server = new(Start);
@@ -35,7 +37,9 @@ public static class PostgresServer
             return null;
         }
 
-        var folder = Directory.CreateTempSubdirectory("duel-postgres-").FullName;
+        var root = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "corvane-duel-postgres")).FullName;
+        SweepStale(root);
+        var folder = Directory.CreateDirectory(Path.Combine(root, $"server-{Guid.NewGuid():N}")).FullName;
         var asRoot = Environment.UserName == "root";
         if (asRoot)
         {
@@ -49,10 +53,39 @@ public static class PostgresServer
             $"-p {port} -k {folder} -c listen_addresses=127.0.0.1 -c fsync=off -c max_connections=300", "start");
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
-            Run(pgCtl, asRoot, "-D", Path.Combine(folder, "data"), "-m", "immediate", "stop");
-            Directory.Delete(folder, recursive: true);
+            Run(pgCtl, asRoot, "-D", Path.Combine(folder, "data"), "-m", "immediate", "-w", "stop");
+
+            // Its last processes may still be leaving the folder.
+            for (var attempt = 0; attempt < 20 && Directory.Exists(folder); attempt++)
+            {
+                try
+                {
+                    Directory.Delete(folder, recursive: true);
+                }
+                catch (IOException)
+                {
+                    Thread.Sleep(50);
+                }
+            }
         };
         return $"Host=127.0.0.1;Port={port};Username=postgres;Database=postgres;Maximum Pool Size=100";
+    }
+
+    /// <summary>Removes the folders of servers that a run ended without a chance to clear away.</summary>
+    private static void SweepStale(string root)
+    {
+        foreach (var stale in Directory.GetDirectories(root).Where(folder =>
+            !File.Exists(Path.Combine(folder, "data", "postmaster.pid")) && Directory.GetLastWriteTimeUtc(folder) < DateTime.UtcNow.AddMinutes(-10)))
+        {
+            try
+            {
+                Directory.Delete(stale, recursive: true);
+            }
+            catch (IOException)
+            {
+                // Another run may be clearing it at the same moment.
+            }
+        }
     }
 
     private static string? Binary(string name)
