@@ -47,12 +47,12 @@ public sealed class DuelServiceHost : IAsyncDisposable
 
     public async Task StopAsync()
     {
-        await app.StopAsync();
-        await app.DisposeAsync();
-        await store.DisposeAsync();
+        await app.StopAsync().ConfigureAwait(false);
+        await app.DisposeAsync().ConfigureAwait(false);
+        await store.DisposeAsync().ConfigureAwait(false);
     }
 
-    public async ValueTask DisposeAsync() => await StopAsync();
+    public async ValueTask DisposeAsync() => await StopAsync().ConfigureAwait(false);
 
     private static async Task<DuelServiceHost> StartAsync(DuelServiceOptions options, DuelCatalogue catalogue, CancellationToken cancel)
     {
@@ -62,7 +62,7 @@ public sealed class DuelServiceHost : IAsyncDisposable
             : new PostgresDuelStore(options.Postgres);
         try
         {
-            await store.PrepareAsync(cancel);
+            await store.PrepareAsync(cancel).ConfigureAwait(false);
             var builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = [.. options.Arguments], ContentRootPath = options.DataFolder });
             if (options.Urls.Count == 0)
             {
@@ -97,13 +97,13 @@ public sealed class DuelServiceHost : IAsyncDisposable
             var seasons = new SeasonCalendar(store, options.Time, options.SeasonLength, catalogue.Variants);
             var requests = new DuelRequests(store, catalogue, seasons, new BracketFiles(store, new SeededParties(catalogue), options.Time, options.BracketRefresh), log);
             DuelEndpoints.Map(app, requests, options.PublicAddress);
-            await app.StartAsync(cancel);
+            await app.StartAsync(cancel).ConfigureAwait(false);
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
             return new DuelServiceHost(app, store, new Uri(address.TrimEnd('/') + "/"));
         }
         catch
         {
-            await store.DisposeAsync();
+            await store.DisposeAsync().ConfigureAwait(false);
             throw;
         }
     }

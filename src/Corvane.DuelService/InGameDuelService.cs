@@ -1,3 +1,5 @@
+using System.Data.Common;
+
 namespace Corvane.DuelService;
 
 /// <summary>
@@ -37,7 +39,15 @@ public sealed class InGameDuelService : IDisposable
             }
 
             var options = new DuelServiceOptions { DataFolder = dataFolder, Catalogue = DuelCatalogue.FromContent(), Log = Tell };
-            host = Task.Run(() => DuelServiceHost.StartAsync(options)).GetAwaiter().GetResult();
+            try
+            {
+                host = Task.Run(() => DuelServiceHost.StartAsync(options)).GetAwaiter().GetResult();
+            }
+            catch (DbException failure)
+            {
+                // Such as a file that is no database: the game goes on without duels, and the file stays for a look.
+                throw new InvalidOperationException($"The duel service's data in {dataFolder} cannot be used: {failure.Message}", failure);
+            }
         }
 
         return host.BaseAddress.ToString();
