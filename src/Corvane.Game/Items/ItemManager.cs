@@ -39,6 +39,11 @@ public sealed class ItemManager : MonoSingleton<ItemManager>, IBrumelSaveable
 
     public static List<ItemData> GetLockedItems() => LockedItems;
 
+    /// <summary>The allowed and offered lists are worked out afresh on every request, so a change of bans or locks needs nothing rebuilt.</summary>
+    public static void ReloadCurrentItemLists()
+    {
+    }
+
     public static void UnlockItem(ItemData itemData) => LockedItems.Remove(itemData);
 
     /// <summary>Basic items stay, so that no rarity runs dry.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Corvane.Game.Controls;
 
 /// <summary>A way of playing and the devices that it needs, all of them.</summary>
@@ -9,10 +7,8 @@ public sealed record ControlScheme(string Name, IReadOnlyList<string> Devices);
 /// An older set of steering actions, bound in PlayerInput.json, with the ways of playing that it was made for. Nothing
 /// in the game builds it; the king is steered through <see cref="PlayerControls"/>.
 /// </summary>
-public sealed class PlayerInput : IEnumerable<InputAction>, IDisposable
+public sealed class PlayerInput : ActionSet
 {
-    private static readonly string Json = ReadEmbeddedAsset();
-
     private int keyboardMouseScheme = -1;
     private int gamepadScheme = -1;
     private int touchScheme = -1;
@@ -20,6 +16,7 @@ public sealed class PlayerInput : IEnumerable<InputAction>, IDisposable
     private int xrScheme = -1;
 
     public PlayerInput()
+        : base("PlayerInput.json")
     {
         PlayerDefault = new PlayerDefaultActions(asset["Player Default"]);
         PlayerJoystick = new PlayerJoystickActions(asset["Player Joystick"]);
@@ -40,8 +37,6 @@ public sealed class PlayerInput : IEnumerable<InputAction>, IDisposable
     {
         void OnMove(InputAction action);
     }
-
-    public ActionAsset asset { get; } = new(Json);
 
     /// <summary>Kept for those who set it; no binding is left out because of it.</summary>
     public string? bindingMask { get; set; }
@@ -79,17 +74,6 @@ public sealed class PlayerInput : IEnumerable<InputAction>, IDisposable
 
     public PlayerOneHandActions PlayerOneHand { get; }
 
-    public void Enable() => asset.Enable();
-
-    public void Disable() => asset.Disable();
-
-    public void Dispose() => Disable();
-
-    public bool Contains(InputAction action) => asset.Actions.Contains(action);
-
-    public InputAction? FindAction(string actionNameOrId, bool throwIfNotFound = false) =>
-        asset.FindAction(actionNameOrId) ?? (throwIfNotFound ? throw new KeyNotFoundException($"There is no action \"{actionNameOrId}\".") : null);
-
     /// <summary>
     /// The first binding, in the order of the maps and their actions, that reads the control path given, or any
     /// control of the device given (such as "&lt;Gamepad&gt;"). Answers with its place among its action's bindings, or -1.
@@ -110,18 +94,8 @@ public sealed class PlayerInput : IEnumerable<InputAction>, IDisposable
         return -1;
     }
 
-    public IEnumerator<InputAction> GetEnumerator() => asset.Actions.GetEnumerator();
-
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-
     private static bool Matches(string path, string mask) =>
         path.Equals(mask, StringComparison.OrdinalIgnoreCase) || path.StartsWith(mask + "/", StringComparison.OrdinalIgnoreCase);
-
-    private static string ReadEmbeddedAsset()
-    {
-        using var reader = new StreamReader(typeof(PlayerInput).Assembly.GetManifestResourceStream("PlayerInput.json")!);
-        return reader.ReadToEnd();
-    }
 
     private ControlScheme Scheme(ref int index, string name)
     {

@@ -6,24 +6,14 @@ namespace Corvane.Game.Screens;
 /// The page where the player picks the heroes that the shop may offer. Until the first hero is bought, turning a page
 /// tops the pool up to its size again and redraws the first offers.
 /// </summary>
-public sealed class HeroPool : Component, IChecked
+public sealed class HeroPool : PoolEditor, IChecked
 {
     private const string TitleKey = "Shop Heroes";
 
     /// <summary>A wrapper with the cell somewhere inside it.</summary>
     [Authored] public SceneObject heroCell = null!;
-    [Authored] public ScrollView scrollRect = null!;
-    [Authored] public SceneObject cellsPanel = null!;
-    [Authored] public Label? title;
-    [Authored] public Button? continueButton;
-    [Authored] public ConnectSelectables? connectSelectables;
-    [Authored] public int CollumCount = 6;
 
     public List<HeroCellPool> cells { get; } = [];
-
-    public TabControllerFlicker? Book { get; private set; }
-
-    public bool registered { get; private set; }
 
     public void RandomizePool() => Randomize(bundleSynergy: false);
 
@@ -54,55 +44,18 @@ public sealed class HeroPool : Component, IChecked
         cells.Add(cell);
     }
 
-    public void RegisterTabs()
-    {
-        if (!registered && Book.Exists())
-        {
-            Book.OnTabChange += FillHeroPool;
-            registered = true;
-        }
-    }
-
-    public void UnregisterTabs(HeroDataRework? bought = null)
-    {
-        if (registered && Book.Exists())
-        {
-            Book.OnTabChange -= FillHeroPool;
-        }
-
-        registered = false;
-    }
-
     public void Check(ContentCheck check) => check.NeedsText(TitleKey);
 
-    protected override void Created()
-    {
-        Book = this.GetComponentPlugged<TabControllerFlicker>();
-        if (!connectSelectables.Exists())
-        {
-            connectSelectables = Get<ConnectSelectables>();
-        }
-    }
+    protected override void PageTurned(int tab) => FillHeroPool(tab);
 
-    protected override void Enabled()
+    protected override List<Selectable> Rebuild()
     {
-        RegisterTabs();
-        PartyHero.OnAnyHeroBuy += UnregisterTabs;
         cells.ForEach(cell => cell.OrNull()?.SceneObject.Parent.OrNull()?.Destroy());
         cells.Clear();
         HeroDataManager.GetAllHeroes(false).ForEach(AddHero);
         UpdateText();
-        if (connectSelectables.Exists())
-        {
-            cells.ForEach(cell => cell.Follow(scrollRect));
-            CompendiumGrid.Wire(connectSelectables, cells.ConvertAll(cell => cell.Selectable), CollumCount, continueButton);
-        }
-    }
-
-    protected override void Disabled()
-    {
-        UnregisterTabs();
-        PartyHero.OnAnyHeroBuy -= UnregisterTabs;
+        cells.ForEach(cell => cell.Follow(scrollRect));
+        return cells.ConvertAll(cell => cell.Selectable);
     }
 
     private void Randomize(bool bundleSynergy)
@@ -418,5 +371,74 @@ internal static class CompendiumGrid
             continueButton.Navigation = Navigation.Explicit;
             (continueButton.Up, continueButton.Down) = (last, first);
         }
+    }
+}
+
+/// <summary>
+/// What the two pool editors share: the book they sit in, their grid wiring, and a page-change listener that lasts
+/// until the first hero is bought while the editor is shown.
+/// </summary>
+public abstract class PoolEditor : Component
+{
+    [Authored] public ScrollView scrollRect = null!;
+    [Authored] public SceneObject cellsPanel = null!;
+    [Authored] public Label? title;
+    [Authored] public Button? continueButton;
+    [Authored] public ConnectSelectables? connectSelectables;
+    [Authored] public int CollumCount = 6;
+
+    public TabControllerFlicker? Book { get; private set; }
+
+    public bool registered { get; private set; }
+
+    public void RegisterTabs()
+    {
+        if (!registered && Book.Exists())
+        {
+            Book.OnTabChange += PageTurned;
+            registered = true;
+        }
+    }
+
+    public void UnregisterTabs(HeroDataRework? bought = null)
+    {
+        if (registered && Book.Exists())
+        {
+            Book.OnTabChange -= PageTurned;
+        }
+
+        registered = false;
+    }
+
+    /// <summary>Runs on each change of page until a hero is bought.</summary>
+    protected abstract void PageTurned(int tab);
+
+    /// <summary>Destroys the old cells and makes the new, in order.</summary>
+    protected abstract List<Selectable> Rebuild();
+
+    protected override void Created()
+    {
+        Book = this.GetComponentPlugged<TabControllerFlicker>();
+        if (!connectSelectables.Exists())
+        {
+            connectSelectables = Get<ConnectSelectables>();
+        }
+    }
+
+    protected override void Enabled()
+    {
+        RegisterTabs();
+        PartyHero.OnAnyHeroBuy += UnregisterTabs;
+        var cells = Rebuild();
+        if (connectSelectables.Exists())
+        {
+            CompendiumGrid.Wire(connectSelectables, cells, CollumCount, continueButton);
+        }
+    }
+
+    protected override void Disabled()
+    {
+        UnregisterTabs();
+        PartyHero.OnAnyHeroBuy -= UnregisterTabs;
     }
 }

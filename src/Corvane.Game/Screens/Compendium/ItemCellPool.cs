@@ -12,29 +12,19 @@ public enum ItemPoolState
 /// The page where the player marks items as favourites or bans them from the run's offers. Until the first hero is
 /// bought, turning a page also rolls the starting items again.
 /// </summary>
-public sealed class ItemPool : Component, IChecked
+public sealed class ItemPool : PoolEditor, IChecked
 {
     private const string TitleKey = "ItemsPool";
 
     private static readonly string[] Rarities = ["Common", "Rare", "Epic", "Legendary"];
 
     [Authored] public ItemCellPool itemCell = null!;
-    [Authored] public ScrollView scrollRect = null!;
-    [Authored] public Button? continueButton;
-    [Authored] public SceneObject cellsPanel = null!;
-    [Authored] public Label? title;
     [Authored] public RandomizeStartingItems? randomizeItemsButton;
 
     /// <summary>Also lists every unique and consumable item, allowed or not.</summary>
     [Authored] public bool consumableAndUnique;
-    [Authored] public ConnectSelectables? connectSelectables;
-    [Authored] public int CollumCount = 6;
 
     public List<ItemCellPool> cells { get; } = [];
-
-    public TabControllerFlicker? Book { get; private set; }
-
-    public bool registered { get; private set; }
 
     /// <summary>
     /// Rolls the starting items again, which starts the party afresh; so once a hero has been hired this does nothing,
@@ -42,6 +32,7 @@ public sealed class ItemPool : Component, IChecked
     /// </summary>
     public void Refresh(int tab)
     {
+        ItemManager.ReloadCurrentItemLists();
         if (randomizeItemsButton.Exists() && !HasHiredAHero())
         {
             randomizeItemsButton.RandomizeItems();
@@ -79,40 +70,12 @@ public sealed class ItemPool : Component, IChecked
         cells.Add(cell);
     }
 
-    public void RegisterTabs()
-    {
-        if (!registered && Book.Exists())
-        {
-            Book.OnTabChange += Refresh;
-            registered = true;
-        }
-    }
-
-    public void UnregisterTabs(HeroDataRework? bought = null)
-    {
-        if (registered && Book.Exists())
-        {
-            Book.OnTabChange -= Refresh;
-        }
-
-        registered = false;
-    }
-
     public void Check(ContentCheck check) => check.NeedsText(TitleKey);
 
-    protected override void Created()
-    {
-        Book = this.GetComponentPlugged<TabControllerFlicker>();
-        if (!connectSelectables.Exists())
-        {
-            connectSelectables = Get<ConnectSelectables>();
-        }
-    }
+    protected override void PageTurned(int tab) => Refresh(tab);
 
-    protected override void Enabled()
+    protected override List<Selectable> Rebuild()
     {
-        RegisterTabs();
-        PartyHero.OnAnyHeroBuy += UnregisterTabs;
         cells.ForEach(cell => cell.OrNull()?.SceneObject.Destroy());
         cells.Clear();
         foreach (var rarity in Rarities)
@@ -128,17 +91,8 @@ public sealed class ItemPool : Component, IChecked
         }
 
         title.OrNull()?.Text = Texts.Get(TitleKey);
-        if (connectSelectables.Exists())
-        {
-            cells.ForEach(cell => cell.Get<ScrollButtonSelector>()?.ScrollRect = scrollRect);
-            CompendiumGrid.Wire(connectSelectables, cells.ConvertAll(cell => cell.Require<Selectable>()), CollumCount, continueButton);
-        }
-    }
-
-    protected override void Disabled()
-    {
-        UnregisterTabs();
-        PartyHero.OnAnyHeroBuy -= UnregisterTabs;
+        cells.ForEach(cell => cell.Get<ScrollButtonSelector>()?.ScrollRect = scrollRect);
+        return cells.ConvertAll(cell => cell.Require<Selectable>());
     }
 
     private static bool HasHiredAHero() =>
