@@ -74,6 +74,26 @@ public sealed class HollowdeerTests : GameTest
         Assert.Equal(prize, Prize());
     }
 
+    [Theory]
+    [InlineData(200f, 2)]
+    [InlineData(600f, 5)]
+    public void In_a_duel_its_meter_is_larger_and_it_leaves_a_present_as_good_as_the_tier_reached(float hit, int tier)
+    {
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        var deer = Spawn<HollowdeerDamageCounter>("extends: enemies/hollowdeer/unit");
+        deer.Require<HollowdeerMovement>().IsSwitchedOn = false;
+        Frames();
+        Assert.Equal(500f, deer.maxRewardDamage);
+
+        deer.Require<Health>().TakeDamage(Hit(hit));
+        deer.Escape();
+        deer.Require<Health>().Die();
+        Frames();
+
+        var present = BagData.Instance.RewardItems[^1];
+        Assert.Equal(("Present", (float)tier), (present.Name, present.Require<AttributeController>().GetAttribute("tier").Value));
+    }
+
     [Fact]
     public void A_share_of_its_health_counts_as_that_many_points_and_with_damage_numbers_off_none_are_shown()
     {

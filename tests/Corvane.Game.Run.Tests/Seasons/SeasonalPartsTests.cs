@@ -126,4 +126,34 @@ public sealed class SeasonalPartsTests : HeadlessTest
         Frames();
         Assert.Empty(festive.SceneObject.Children);
     }
+
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(11, false)]
+    [InlineData(12, true)]
+    public void The_trees_hint_gives_way_to_its_sleep_only_in_the_last_shop_before_the_boss(int layer, bool shown)
+    {
+        MapGlobalInfo.actualLayer = layer;
+        var hint = Spawn("components: [!XmasButtonHide {}]");
+        Frames();
+
+        Assert.Equal(shown, hint.IsActiveSelf);
+    }
+
+    [Fact]
+    public void A_quick_switch_sets_its_object_each_time_it_is_switched_on()
+    {
+        var target = World.Create("Target");
+        var switcher = Spawn("components: [!QuickDisabler { state: false }]");
+        switcher.SetActive(false);
+        switcher.Require<QuickDisabler>().toEnable = target;
+        switcher.SetActive(true);
+        Assert.False(target.IsActiveSelf);
+
+        target.SetActive(true);
+        switcher.SetActive(false);
+        Assert.True(target.IsActiveSelf);
+        switcher.SetActive(true);
+        Assert.False(target.IsActiveSelf);
+    }
 }
