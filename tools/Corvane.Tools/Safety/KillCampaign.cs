@@ -73,7 +73,9 @@ internal static class KillCampaign
                 yield break;
             }
 
-            long now = Directory.GetFiles(Path.Combine(folder, BrumelLocalSave.savesFolderID), BrumelLocalSave.GlobalFileName("*"))
+            // A game killed before it made its folder of saves has played for no time at all.
+            string saves = Path.Combine(folder, BrumelLocalSave.savesFolderID);
+            long now = (Directory.Exists(saves) ? Directory.GetFiles(saves, BrumelLocalSave.GlobalFileName("*")) : [])
                 .Select(file => Document(file)?[BrumelSaveManager.PlaytimeKey]?.Value<long>() ?? 0).DefaultIfEmpty(0).Max();
             if (now < played)
             {
