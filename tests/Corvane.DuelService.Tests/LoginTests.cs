@@ -42,6 +42,18 @@ public sealed class LoginTests : ServiceTest
         Assert.Equal(2, await KeptRuns());
     }
 
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public async Task The_same_upload_sent_many_times_at_once_is_kept_once(string store)
+    {
+        await Use(store);
+        var replies = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => Login("p1", "c", [WonRun(1), WonRun(2)])));
+        Assert.All(replies, reply => Assert.Equal(200, (int)reply["statusCode"]!));
+        Assert.Equal(2, replies.Sum(reply => (int)reply["acceptedRuns"]!));
+        Assert.Equal(2, await KeptRuns());
+        Assert.Equal(2, (int)(await Login("p1", "c"))["winsBronze"]!);
+    }
+
     public static TheoryData<string, string, int> BadLogins => new()
     {
         { "not JSON", "{\"steamID\": ", 500 },
