@@ -364,6 +364,7 @@ internal static class ShotsVerb
         EnterDuelFight(host, hands);
         host.RunSeconds(0.6f);
         album.Take("duel-loading");
+        host.RunSeconds(DuelSpawnerHub.startDelay);
         Look(host, album, "duel-minions");
         foreach (var (turn, picture) in (ReadOnlySpan<(int, string)>)[(2, "duel-fight"), (10, "duel-final")])
         {

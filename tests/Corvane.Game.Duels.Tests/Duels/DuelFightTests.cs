@@ -20,7 +20,8 @@ public sealed class DuelFightTests : DuelFightTest
 
         var hub = DuelSpawnerHub.Instance;
         var sheet = hub.NanaAttributeController;
-        Assert.Equal(60 + bonus[0], sheet.GetAttribute(AttributeConstants.MaxHealth).Mult);
+        var startingHealth = sheet.GetStartingKeyValues().Find(pair => pair.Key == AttributeConstants.MaxHealth)!.Value.Mult;
+        Assert.Equal(startingHealth + bonus[0], sheet.GetAttribute(AttributeConstants.MaxHealth).Mult);
         Assert.Equal((bonus[1], bonus[2], bonus[3]), (sheet.GetAttribute("ad").Flat, sheet.GetAttribute("ap").Flat, sheet.GetAttribute("armor").Flat));
 
         var minions = Theirs.GetRegisteredEntities().Select(unit => unit.Require<EntityController>()).ToList();
@@ -148,6 +149,7 @@ public sealed class DuelFightTests : DuelFightTest
         var plate = World.FindAll<DuelPlayerDisplay>().Single(display => display.isOpponent);
         Assert.Equal(DuelPartyData.EnemyCard!.PlayerName, plate.playerName.Text);
         Assert.True(plate.playerName.SceneObject.IsActive);
+        Assert.True(plate.nameLine!.IsActive);
 
         DuelPartyData.EnemyCard = new PlayerCard { PlayerName = "<color=red>" + new string('x', 60) };
         plate.OnLoad();
@@ -167,7 +169,7 @@ public sealed class DuelFightTests : DuelFightTest
         Recruit("knight");
         EnterDuel(turn: 2);
 
-        Assert.All(World.FindAll<DuelPlayerDisplay>(), plate => Assert.False(plate.playerName.SceneObject.IsActive));
+        Assert.All(World.FindAll<DuelPlayerDisplay>(), plate => Assert.False(plate.playerName.SceneObject.IsActive || plate.nameLine!.IsActive));
     }
 
     [Theory]

@@ -10,6 +10,9 @@ public sealed class DuelPlayerDisplay : Component
     [Authored] public Image playerIconRaw = null!;
     [Authored] public Image playerBorder = null!;
     [Authored] public Label playerName = null!;
+
+    /// <summary>What hides with the name, such as its backing; the name alone when not given.</summary>
+    [Authored] public SceneObject? nameLine;
     [Authored] public Sprite? kingFace;
     [Authored, TextKey] public string kingName = "";
 
@@ -37,7 +40,7 @@ public sealed class DuelPlayerDisplay : Component
             playerName.Text = Texts.Get(kingName);
         }
 
-        playerName.SceneObject.SetActive(!NamesHidden);
+        (nameLine.OrNull() ?? playerName.SceneObject).SetActive(!NamesHidden);
     }
 
     protected override void Enabled() => DuelPartyData.OnEnemyLoad += OnLoad;
