@@ -23,7 +23,7 @@ public sealed class HeroesInAFightTests : GameTest
         ["paladin"] = ("hit:2.5 hit:3 sparkle", "Block Root"),
         ["cleric"] = ("light hit:3", "Revive"),
         ["rogue"] = ("hit:3 RogueStealth hit:10", "RogueSmoke"),
-        ["bard"] = ("note hit:2.5 Encore", "MoshpitBuff"),
+        ["bard"] = ("note hit:3 Encore", "MoshpitBuff"),
         ["slayer"] = ("hit:2.5 Bleed SlayerRhythm", "whirl"),
         ["huntress"] = ("spear hit:3.5 snare HuntressHunted", "Hail"),
         ["druid"] = ("Turtle hit:4", "TurtleLethargy"),
