@@ -16,7 +16,7 @@ public sealed class HeroesInAFightTests : GameTest
         ["champ"] = ("hit:2 hit:6 Root Tired", "thrown-stool"),
         ["imp"] = ("firebolt hit:1 ImpBurn", "ImpExplosion"),
         ["captain"] = ("hit:2 Soldier hit:1.5 CaptainRally", "Musketeer musket-ball"),
-        ["artificer"] = ("hit:2 Turret", "ArtificerHaste"),
+        ["artificer"] = ("hit:2.5 Turret", "ArtificerHaste"),
         ["hoplite"] = ("hit:2.5 javelin HopliteBreak", "hopliteCDR"),
         ["berserker"] = ("hit:3 whirl", "BerserkerRage"),
         ["ranger"] = ("bolt hit:2 Den hit:1 Vulnerability", "SecondFox"),
