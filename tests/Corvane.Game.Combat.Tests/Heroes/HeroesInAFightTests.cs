@@ -14,7 +14,7 @@ public sealed class HeroesInAFightTests : GameTest
         ["knight"] = ("hit:3.5 Block", "Root"),
         ["archer"] = ("arrow volley-arrow hit:2.5", "barrage hit:3"),
         ["champ"] = ("hit:2 hit:6 Root Tired", "thrown-stool"),
-        ["imp"] = ("firebolt hit:1 ImpBurn", "ImpExplosion"),
+        ["imp"] = ("firebolt hit:1.25 ImpBurn", "ImpExplosion"),
         ["captain"] = ("hit:2 Soldier hit:1.5 CaptainRally", "Musketeer musket-ball"),
         ["artificer"] = ("hit:2.5 Turret", "ArtificerHaste"),
         ["hoplite"] = ("hit:2.5 javelin HopliteBreak", "hopliteCDR"),
