@@ -76,7 +76,7 @@ public sealed class StandingStillTests : ArenaTest
         Assert.Equal(0, prey.Lost);
         Seconds(1);
 
-        Assert.Equal((5f, true, false), (prey.Lost, prey.Buffs.HasBuff("HuntressHunted"), snare.Exists()));
+        Assert.Equal((6f, true, false), (prey.Lost, prey.Buffs.HasBuff("HuntressHunted"), snare.Exists()));
     }
 
     private static float SlowOf(Fighter unit) => unit.Attributes.GetAttribute("mSlow").Mult;
