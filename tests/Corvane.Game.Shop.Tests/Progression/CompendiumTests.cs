@@ -25,10 +25,11 @@ public sealed class CompendiumTests : GameTest
         Frames(2);
         Assert.Same(Compendium.itemList[0], Compendium.SelectedCell);
         Assert.True(TooltipManager.TooltipActive);
+        Assert.Contains(Texts.Get($"itemDesc_{expected[0].Name}"), TooltipText());
         ScrollTo(Compendium.itemList[^1], Compendium.scrollRect);
         Player.PointAt(Compendium.itemList[^1]);
         Frames(2);
-        Assert.Contains("This item is locked", string.Join(' ', TooltipManager.Instance.GetAllInChildren<Label>().Select(label => label.Text)));
+        Assert.Contains("This item is locked", TooltipText());
 
         Player.Press(Key.Escape);
         Frames(2);
@@ -149,6 +150,8 @@ public sealed class CompendiumTests : GameTest
         book.SwapTab(1);
         Assert.Equal(1, book.currentTab);
     }
+
+    private static string TooltipText() => string.Join(' ', TooltipManager.Instance.GetAllInChildren<Label>().Select(label => label.Text));
 
     private void ScrollTo(Component cell, ScrollView view)
     {
