@@ -58,17 +58,16 @@ public sealed class DuelCatalogue
             };
         }
 
-        var items = Content.Load<ItemManager>("managers/items").itemList.ConvertAll(item => new DuelCatalogueItem
+        var items = Content.Load<ItemManager>("managers/items").itemList.Select((item, index) => new DuelCatalogueItem
         {
-            Index = 0,
+            Index = index,
             Cost = item.Cost,
-            Rarity = item.Rarity,
             Offered = !item.Removed && !item.IsDecoration && !item.IsConsumable && !item.DuelBanned && item.Cost > 0,
         });
         return new DuelCatalogue
         {
             Heroes = heroes,
-            Items = [.. items.Select((item, index) => item with { Index = index })],
+            Items = [.. items],
             TurnGold = [.. Content.Load<GoldPerCombatLayer>("managers/fights").duelGoldRewards],
             Variants = Math.Max(1, Content.Load<DuelProgressManager>("managers/duels").duelVariants.Count),
         };

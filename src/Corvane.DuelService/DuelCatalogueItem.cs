@@ -7,8 +7,6 @@ public sealed record DuelCatalogueItem
 
     public int Cost { get; init; }
 
-    public string Rarity { get; init; } = "";
-
     /// <summary>Sold in duels and kept when equipped.</summary>
     public bool Offered { get; init; }
 }
