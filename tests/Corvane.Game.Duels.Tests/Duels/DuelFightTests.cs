@@ -199,4 +199,28 @@ public sealed class DuelFightTests : DuelFightTest
         var lootbox = ItemManager.Instance.itemList.Find(item => item.Name == "LootBox")!;
         Assert.DoesNotContain(lootbox, ItemManager.GetAllowedItems(lootbox.Rarity));
     }
+
+    [Theory]
+    [InlineData(0, typeof(DuelFrenzyVariantOnHero))]
+    [InlineData(1, typeof(DuelHotHandsVariant))]
+    [InlineData(2, typeof(DuelProtagonistVariant))]
+    [InlineData(3, typeof(DuelVariantDeepExecute))]
+    [InlineData(4, typeof(DuelVariantHeavenlyHealTrigger))]
+    [InlineData(5, null)]
+    public void Each_seasons_rule_comes_into_a_duel_and_onto_its_heroes(int index, Type? modifier)
+    {
+        var rule = DuelProgressManager.GetDuelVariant(index)!;
+        Assert.Equal(index, rule.Index);
+        Recruit("cleric", 3);
+        Recruit("knight");
+        Enter(SceneNames.DuelCombat);
+        World.Spawn(rule.VariantObject!).SetActive(true);
+
+        Seconds(8);
+
+        if (modifier is not null)
+        {
+            Assert.All(Mine.GetSpawnedHeroList().Existing(), hero => Assert.NotNull(hero.SceneObject.Tree().SelectMany(node => node.Components).FirstOrDefault(modifier.IsInstanceOfType)));
+        }
+    }
 }
