@@ -26,7 +26,8 @@ internal static class ShotsVerb
 
     private static readonly string[] DeepScreens = ["deep-shop", "deep-fight", "deep-boss"];
 
-    private static readonly string[] DreekScreens = ["dreek-shop", "dreek-fight", "dreek-boss"];
+    /// <summary>Dreek's runs are played with the altar, so that the deities' shrine stands in the shop from the start.</summary>
+    private static readonly string[] DreekScreens = ["dreek-shop", "dreek-shrine", "dreek-fight", "dreek-boss"];
 
     /// <summary>Each season dresses the menu, the shop, its map and the fights; its run switch is on where it has one.</summary>
     private static readonly (EventOptions Season, DifficultyModifierOptions[] Modifiers)[] Seasons =
@@ -101,7 +102,7 @@ internal static class ShotsVerb
 
             for (var seed = 1; seed <= MostRuns && album.Lacks(DreekScreens).Any() && errors.Count == 0; seed++)
             {
-                var plan = Plan(seed, DifficultyOptions.Easy) with { Zone = ZoneId.Dreek };
+                var plan = Plan(seed, DifficultyOptions.Easy) with { Zone = ZoneId.Dreek, Modifiers = [DifficultyModifierOptions.DeityAltar] };
                 using var host = plan.Launch();
                 errors.AddRange(new Bot(host, plan, screen => LookAround(host, album, InDreek(screen))).Play().Errors);
             }
@@ -140,7 +141,12 @@ internal static class ShotsVerb
     private static string InTheDeep(string screen) => screen is "shop" or "fight" or "boss" ? $"deep-{screen}" : "";
 
     /// <summary>The name of a Dreek run's screen in the album, or none for those that look as the Forest's do.</summary>
-    private static string InDreek(string screen) => screen is "shop" or "fight" or "boss" ? $"dreek-{screen}" : "";
+    private static string InDreek(string screen) => screen switch
+    {
+        "shop" when ShrineController.Instance.OrNull()?.shrinePanel is { IsOpen: true } => "dreek-shrine",
+        "shop" or "fight" or "boss" => $"dreek-{screen}",
+        _ => "",
+    };
 
     /// <summary>The name of a Koiland run's screen in the album; its festival is a fight of its own.</summary>
     private static string InKoiland(string screen) => screen switch

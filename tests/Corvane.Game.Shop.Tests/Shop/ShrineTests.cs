@@ -89,6 +89,22 @@ public sealed class ShrineTests : ShopTest
         Assert.Equal(1, AchievementManager.GetAchievement(AchievementCodes.ForgottenPrayers).Progress);
     }
 
+    [Fact]
+    public void The_altar_ticked_in_the_difficulty_panel_raises_the_shrine_from_the_first_shop_without_mythic_heroes()
+    {
+        Enter(SceneNames.Menu);
+        DifficultyPanel.Instance.Open();
+        Frames(2);
+        Player.Click("Modifiers/Altar");
+        Assert.True(DifficultyManager.GetModifierStatus(DifficultyModifierOptions.DeityAltar));
+
+        OpenShop("knight");
+        Frames(3);
+
+        Assert.True(ShrineController.IsShrineActive);
+        Assert.Equal((1, true), (MythicData.TotalDeities, Panel.IsOpen));
+    }
+
     private static List<EntityController> PartyUnits() =>
         [.. PartyController.Instance.PartyPairingList.Select(entry => entry.Unit), KingController.Instance!.Require<EntityController>()];
 
