@@ -143,7 +143,7 @@ internal static class ShotsVerb
     /// <summary>The name of a Dreek run's screen in the album, or none for those that look as the Forest's do.</summary>
     private static string InDreek(string screen) => screen switch
     {
-        "shop" when ShrineController.Instance.OrNull()?.shrinePanel is { IsOpen: true } => "dreek-shrine",
+        "shop" or "first-shop" when ShrineController.Instance.OrNull()?.shrinePanel is { IsOpen: true } => "dreek-shrine",
         "shop" or "fight" or "boss" => $"dreek-{screen}",
         _ => "",
     };
