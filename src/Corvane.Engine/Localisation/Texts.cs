@@ -56,22 +56,66 @@ public static partial class Texts
 
     internal static void Check(ContentCheck check)
     {
+        Dictionary<string, Dictionary<string, YamlScalar>> read = [];
         foreach (var language in Languages)
         {
-            Dictionary<string, Origin> seen = [];
+            Dictionary<string, YamlScalar> seen = [];
+            read[language] = seen;
             foreach (var file in FilesOf(language))
             {
                 check.Attempt(new Origin(file, 1), () => EntriesOf(file).ForEach(entry => check.Attempt(entry.Text.Origin, () =>
                 {
-                    TextNumbers.FillIn(entry.Text);
-                    if (!seen.TryAdd(entry.Key, entry.Text.Origin))
+                    if (!seen.TryAdd(entry.Key, entry.Text))
                     {
-                        check.Error($"The text '{entry.Key}' is also at {seen[entry.Key]}.");
+                        check.Error($"The text '{entry.Key}' is also at {seen[entry.Key].Origin}.");
                     }
+
+                    TextNumbers.FillIn(entry.Text);
                 })));
             }
         }
+
+        if (read.TryGetValue(English, out var english))
+        {
+            foreach (var (language, table) in read.Where(pair => pair.Key != English))
+            {
+                CheckAgainstEnglish(check, language, table, english);
+            }
+        }
     }
+
+    /// <summary>
+    /// A language that has a table at all must say everything English says, and nothing else, with the same
+    /// placeholders, numbers and colour tags: a lost one would show the player a bare brace or a wrong number.
+    /// </summary>
+    private static void CheckAgainstEnglish(ContentCheck check, string language, Dictionary<string, YamlScalar> table, Dictionary<string, YamlScalar> english)
+    {
+        foreach (var (key, text) in english.Where(pair => !table.ContainsKey(pair.Key)))
+        {
+            check.ErrorAt(text.Origin, $"'{key}' has no text in {language}.");
+        }
+
+        foreach (var (key, text) in table)
+        {
+            if (!english.TryGetValue(key, out var original))
+            {
+                check.ErrorAt(text.Origin, $"English has no text '{key}', so {language} should not have one.");
+            }
+            else if (Marks(original.Text) is var wanted && Marks(text.Text) is var found && !wanted.SequenceEqual(found))
+            {
+                check.ErrorAt(text.Origin, $"'{key}' in {language} has {Describe(found)} where English has {Describe(wanted)}.");
+            }
+        }
+    }
+
+    /// <summary>Placeholders, filled-in numbers and tags, sorted: a translation may move them about but keeps each one.</summary>
+    internal static List<string> Marks(string text) =>
+        [.. Mark().Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal)];
+
+    private static string Describe(List<string> marks) => marks.Count == 0 ? "no placeholders or tags" : string.Join(' ', marks);
+
+    [GeneratedRegex(@"\{(?:[^{}\[]|\[\[[^\]]*\]\])*\}|\[\[[^\]]*\]\]|</?[a-zA-Z][^<>]*>")]
+    private static partial Regex Mark();
 
     [GeneratedRegex(@"texts\.([a-z]+)\.yaml$")]
     private static partial Regex FileName();

@@ -21,4 +21,43 @@ public sealed class TextsTests : HeadlessTest
 
         Assert.Equal("Deals (10/25%) 3 times.", Texts.Get("skill"));
     }
+
+    [Fact]
+    public void A_translation_must_hold_every_english_key_and_no_other_with_the_same_placeholders_and_tags()
+    {
+        Content.Add("a/kit.yaml", "children: { Hit: { components: !Probe { number: 3 } } }");
+        Content.Add("a/texts.en.yaml", """
+            same: Hits <color=red>{ad}</color> for [[kit:Hit/Probe.number]].
+            moved: "{cdr} then {ap-[[kit:Hit/Probe.number]]}"
+            lost: Costs {gold}.
+            unsaid: Nobody said this.
+            """);
+        Content.Add("a/texts.de.yaml", """
+            same: Trifft [[kit:Hit/Probe.number]]-mal für <color=red>{ad}</color>.
+            moved: "{ap-[[kit:Hit/Probe.number]]}, danach {cdr}"
+            lost: Kostet {Gold}.
+            extra: Steht nur hier.
+            """);
+        Content.Add("a/texts.pt.yaml", "same: Bate <color=red>{ad}</color> por [[kit:Hit/Probe.number]].");
+
+        Assert.Equal(
+            [
+                "content/a/texts.de.yaml:3: 'lost' in DE has {Gold} where English has {gold}.",
+                "content/a/texts.de.yaml:4: English has no text 'extra', so DE should not have one.",
+                "content/a/texts.en.yaml:2: 'moved' has no text in PT.",
+                "content/a/texts.en.yaml:3: 'lost' has no text in PT.",
+                "content/a/texts.en.yaml:4: 'unsaid' has no text in DE.",
+                "content/a/texts.en.yaml:4: 'unsaid' has no text in PT.",
+            ],
+            ContentCheck.Run().Errors.Where(error => error.StartsWith("content/a/texts", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void A_colour_tag_dropped_from_a_translation_is_named()
+    {
+        Content.Add("a/texts.en.yaml", "rare: A <color=rare>rare</color> find.");
+        Content.Add("a/texts.es.yaml", "rare: Un hallazgo raro.");
+
+        Assert.Contains("content/a/texts.es.yaml:1: 'rare' in ES has no placeholders or tags where English has </color> <color=rare>.", ContentCheck.Run().Errors);
+    }
 }
