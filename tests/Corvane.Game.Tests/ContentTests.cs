@@ -86,7 +86,8 @@ public sealed class ContentTests : HeadlessTest
                 "content/items/trial-rake/item.yaml:7: There is no attribute key 'xx'.",
                 "content/items/trial-rake/item.yaml:7: There is no unit tag 'frnt'.",
             ],
-            errors.Where(error => error.StartsWith("content/items/trial-rake/", StringComparison.Ordinal)));
+            // The translations lacking the new texts are another rule's business.
+            errors.Where(error => error.StartsWith("content/items/trial-rake/", StringComparison.Ordinal) && !error.Contains("' has no text in ", StringComparison.Ordinal)));
         Assert.Contains(errors, error => error.StartsWith("content/managers/listings.yaml:", StringComparison.Ordinal)
             && error.Contains("items/trial-rake is missing from ItemManager.itemList in managers/items."));
     }

@@ -8,7 +8,7 @@ internal static class ShotsVerb
 {
     private const int MostRuns = 20;
 
-    private static (int Height, float TextSize) look = (900, 0);
+    private static (int Height, float TextSize, string Language) look = (900, 0, Texts.English);
 
     /// <summary>For a mystery's story to be typed out.</summary>
     private const float StorySeconds = 8;
@@ -55,10 +55,18 @@ internal static class ShotsVerb
         var folder = new Option<string>("--out") { Description = "The folder for the pictures.", HelpName = "DIR", Required = true };
         var textSize = new Option<float>("--text-size") { Description = "The options' text size, from 0 (smallest) to 1 (largest).", HelpName = "T" };
         var height = new Option<int>("--height") { Description = "The pictures' height in pixels; the screen is always 16:9.", HelpName = "H", DefaultValueFactory = _ => 900 };
-        var command = new Command("shots", "Write a PNG file of every screen, reached by playing, and contact sheets of all art.") { folder, textSize, height };
+        var language = new Option<string>("--language") { Description = "The code of the language to show, such as DE; it must have a table.", HelpName = "CODE", DefaultValueFactory = _ => Texts.English };
+        var command = new Command("shots", "Write a PNG file of every screen, reached by playing, and contact sheets of all art.") { folder, textSize, height, language };
         command.SetAction(arguments =>
         {
-            look = (Math.Clamp(arguments.GetValue(height), 180, 4320), arguments.GetValue(textSize));
+            var code = arguments.GetValue(language)!.ToUpperInvariant();
+            if (code != Texts.English && !Texts.Languages.Contains(code))
+            {
+                Console.Error.WriteLine($"There is no table for the language '{code}'.");
+                return 2;
+            }
+
+            look = (Math.Clamp(arguments.GetValue(height), 180, 4320), arguments.GetValue(textSize), code);
             return Run(arguments.GetRequiredValue(folder));
         });
         return command;
@@ -234,9 +242,11 @@ internal static class ShotsVerb
 
     private static RunPlan Plan(int seed, DifficultyOptions difficulty) => new(seed, difficulty, GameModeKeys.Campaign, Modifiers: []) { Prepare = Dress };
 
-    /// <summary>Takes the text size that the pictures are wanted at.</summary>
+    /// <summary>Takes the text size and the language that the pictures are wanted in.</summary>
     private static void Dress()
     {
+        Preferences.SetString("LanguageSavedPath", look.Language);
+        Texts.Language = look.Language;
         Preferences.SetFloat("FontTextSliderValue", look.TextSize);
         SliderFontSize.currentValue = look.TextSize;
     }

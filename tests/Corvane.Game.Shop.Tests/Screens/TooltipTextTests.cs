@@ -54,7 +54,7 @@ public sealed class TooltipTextTests : HeadlessTest
         Content.Add("trial/skills.yaml", "components: [!TooltipPresetSkill { title: wordy }, !CustomTooltip { baseKey: unwritten }]");
         Content.Add("trial/texts.en.yaml", "skillDesc_wordy: Stuns for (3s).");
         Assert.Collection(
-            ContentCheck.Run().Errors.Where(error => error.Contains("trial/")),
+            ContentCheck.Run().Errors.Where(error => error.Contains("trial/") && !error.Contains("' has no text in ")),
             error => Assert.Contains("'skillTitle_wordy'", error),
             error => Assert.Contains("'unwritten'", error),
             error => Assert.Contains("'3s'", error));
