@@ -45,6 +45,9 @@ public sealed class DuelServiceHost : IAsyncDisposable
         Uri.TryCreate(url.Replace("://*", "://any", StringComparison.Ordinal).Replace("://+", "://any", StringComparison.Ordinal), UriKind.Absolute, out var uri)
         && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && (uri.IsLoopback || (IPAddress.TryParse(uri.Host, out var ip) && IPAddress.IsLoopback(ip)))));
 
+    /// <summary>Completes when the service has been told to stop, such as by Ctrl+C when it owns the process.</summary>
+    public Task WaitForShutdownAsync(CancellationToken cancel = default) => app.WaitForShutdownAsync(cancel);
+
     public async Task StopAsync()
     {
         await app.StopAsync().ConfigureAwait(false);
@@ -75,6 +78,11 @@ public sealed class DuelServiceHost : IAsyncDisposable
             {
                 builder.Logging.ClearProviders();
                 builder.Logging.AddProvider(new ForwardingLogger(options.Log));
+            }
+
+            if (!options.OwnsProcess)
+            {
+                builder.Services.AddSingleton<IHostLifetime, QuietLifetime>();
             }
 
             builder.WebHost.ConfigureKestrel(kestrel =>

@@ -31,6 +31,9 @@ public sealed record DuelServiceOptions
     /// <summary>Told of the service's warnings and errors. Null leaves them to the usual logging of a web service.</summary>
     public Action<string>? Log { get; init; }
 
+    /// <summary>True when the service is the whole program, so that Ctrl+C and termination signals stop it.</summary>
+    public bool OwnsProcess { get; init; }
+
     /// <summary>Further settings for the web server, such as its certificate, as command-line arguments.</summary>
     public IReadOnlyList<string> Arguments { get; init; } = [];
 }

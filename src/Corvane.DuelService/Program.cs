@@ -16,6 +16,7 @@ var options = new DuelServiceOptions
     SeasonLength = TimeSpan.FromDays(double.Parse(settings["season-days"] ?? "28", System.Globalization.CultureInfo.InvariantCulture)),
     BracketRefresh = TimeSpan.FromSeconds(double.Parse(settings["bracket-seconds"] ?? "60", System.Globalization.CultureInfo.InvariantCulture)),
     Arguments = args,
+    OwnsProcess = true,
 };
 if (urls.FirstOrDefault(url => !DuelServiceHost.IsSafe(url)) is { } unsafeUrl)
 {
@@ -25,12 +26,5 @@ if (urls.FirstOrDefault(url => !DuelServiceHost.IsSafe(url)) is { } unsafeUrl)
 
 await using var service = await DuelServiceHost.StartAsync(options);
 Console.WriteLine($"The duel service answers at {service.BaseAddress}, keeping its data in {(options.Postgres is { Length: > 0 } ? "PostgreSQL" : options.DataFolder)}.");
-var stopping = new TaskCompletionSource();
-Console.CancelKeyPress += (_, press) =>
-{
-    press.Cancel = true;
-    stopping.TrySetResult();
-};
-AppDomain.CurrentDomain.ProcessExit += (_, _) => stopping.TrySetResult();
-await stopping.Task;
+await service.WaitForShutdownAsync();
 return 0;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Http;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
@@ -48,6 +49,47 @@ public sealed class HostingTests
     [InlineData("http://192.168.1.4:5180", false)]
     [InlineData("ftp://127.0.0.1", false)]
     public void Plain_http_is_served_on_the_loopback_address_only(string url, bool safe) => Assert.Equal(safe, DuelServiceHost.IsSafe(url));
+
+    [Fact]
+    public async Task The_service_run_on_its_own_stops_when_told_to_terminate()
+    {
+        var folder = Directory.CreateTempSubdirectory("duel-alone-").FullName;
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in new[] { typeof(DuelServiceHost).Assembly.Location, "--data-dir", folder, "--urls", "http://127.0.0.1:0" })
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var service = Process.Start(start)!;
+        try
+        {
+            // Its web server's own lines come first.
+            string? line;
+            do
+            {
+                line = await service.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+            }
+            while (line is not null && !line.StartsWith("The duel service answers at http://127.0.0.1:", StringComparison.Ordinal));
+
+            Assert.NotNull(line);
+            using (var terminate = Process.Start("kill", ["-TERM", $"{service.Id}"]))
+            {
+                await terminate.WaitForExitAsync();
+            }
+
+            await service.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(20));
+            Assert.Equal(0, service.ExitCode);
+        }
+        finally
+        {
+            if (!service.HasExited)
+            {
+                service.Kill();
+            }
+
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 
     [Fact]
     public async Task A_service_asked_to_serve_plain_http_to_the_network_does_not_start()
