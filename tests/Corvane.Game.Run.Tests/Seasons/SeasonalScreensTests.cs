@@ -35,6 +35,23 @@ public sealed class SeasonalScreensTests : GameTest
     }
 
     [Theory]
+    [InlineData(EventOptions.Halloween)]
+    [InlineData(EventOptions.Xmas)]
+    [InlineData(EventOptions.AprilFools)]
+    [InlineData(EventOptions.BirthDay)]
+    public void Every_piece_of_a_seasons_dressing_lies_on_the_screen(EventOptions season)
+    {
+        LaunchIn(season);
+        var dressing = World.ActiveObjects().Single(each => each.Get<ActivateOnGlobalEvent>().Exists() && !each.GetInParents<DifficultyToggler>().Exists());
+        var screen = dressing.Rect.WorldBounds;
+
+        foreach (var piece in dressing.Children.Where(child => child.IsActive))
+        {
+            Assert.True(screen.Contains(piece.Rect.WorldBounds.Centre), $"{piece.Name} lies off the screen, at {piece.Rect.WorldBounds}.");
+        }
+    }
+
+    [Theory]
     [InlineData(EventOptions.None, new string[0])]
     [InlineData(EventOptions.Halloween, new[] { "Halloween" })]
     [InlineData(EventOptions.Xmas, new[] { "Xmas" })]
