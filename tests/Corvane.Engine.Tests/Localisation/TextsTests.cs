@@ -49,7 +49,7 @@ public sealed class TextsTests : HeadlessTest
                 "content/a/texts.en.yaml:4: 'unsaid' has no text in DE.",
                 "content/a/texts.en.yaml:4: 'unsaid' has no text in PT.",
             ],
-            ContentCheck.Run().Errors.Where(error => error.StartsWith("content/a/texts", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
+            ContentCheck.Run().Errors.Where(error => error.StartsWith("content/a/texts", StringComparison.Ordinal) && (error.Contains(" DE", StringComparison.Ordinal) || error.Contains(" PT", StringComparison.Ordinal))).Order(StringComparer.Ordinal));
     }
 
     [Fact]

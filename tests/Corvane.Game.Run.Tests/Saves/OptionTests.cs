@@ -85,7 +85,8 @@ public sealed class OptionTests : GameTest
         Content.Add("menus/texts.de.yaml", "Menu_Play: Spielen");
         Player.Click("Buttons/Options");
         Player.Click("Language/Choose");
-        Assert.Equal(2, World.FindAll<LanguageChangeWithTrigger>().Count);
+        // Every code that has a table is offered, and none of the others.
+        Assert.Equal(Texts.Languages.Order(StringComparer.Ordinal), World.FindAll<LanguageChangeWithTrigger>().Select(button => button.code).Order(StringComparer.Ordinal));
 
         Player.ClickText("Deutsch");
 
