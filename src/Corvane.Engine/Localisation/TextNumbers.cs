@@ -6,11 +6,20 @@ namespace Corvane.Engine;
 
 /// <summary>
 /// Fills in <c>[[kit:Cleave/DamageReworkEffect.damage]]</c>, so that a text shows the number in use and cannot drift
-/// from it. A list is printed as 4/7/10; <c>[[... * 100]]</c> scales.
+/// from it. A list is printed as 4/7/10; <c>[[... * 100]]</c> scales, and <c>[[... * 100 - 100]]</c> then shifts, for
+/// a factor of 1.12 to read as 12.
 /// </summary>
 internal static partial class TextNumbers
 {
-    public static string FillIn(YamlScalar text) => Reference().Replace(text.Text, match =>
+    public static string FillIn(YamlScalar text)
+    {
+        var filled = Reference().Replace(text.Text, match => Number(match, text));
+        return filled.Contains("[[", StringComparison.Ordinal)
+            ? throw new ContentException($"'{filled}' holds a number that cannot be filled in: write [[path.field]], with * and a number, then + or - and a number, if need be.", text.Origin)
+            : filled;
+    }
+
+    private static string Number(Match match, YamlScalar text)
     {
         var path = match.Groups["path"].Value;
         var found = Content.FindInTemplate(path, text.Origin) ?? Content.FindDefinition(path, text.Origin)
@@ -18,10 +27,11 @@ internal static partial class TextNumbers
         var value = match.Groups["field"].Captures.Aggregate(found, (owner, field) =>
             Member(owner, field.Value) ?? throw new ContentException($"'{match.Value}' has no '{field.Value}'.", text.Origin));
         var factor = match.Groups["factor"].Success ? float.Parse(match.Groups["factor"].Value, CultureInfo.InvariantCulture) : 1;
-        return Print(value, factor) ?? throw new ContentException($"'{match.Value}' is a {value.GetType().Name}, not a number.", text.Origin);
-    });
+        var offset = match.Groups["offset"].Success ? float.Parse(match.Groups["offset"].Value.Replace(" ", "", StringComparison.Ordinal), CultureInfo.InvariantCulture) : 0;
+        return Print(value, factor, offset) ?? throw new ContentException($"'{match.Value}' is a {value.GetType().Name}, not a number.", text.Origin);
+    }
 
-    [GeneratedRegex(@"\[\[(?<path>(?:\.\./)*[^.\]]+)(?:\.(?<field>\w+))+(?: ?\* ?(?<factor>-?[\d.]+))?\]\]")]
+    [GeneratedRegex(@"\[\[(?<path>(?:\.\./)*[^.\]]+)(?:\.(?<field>\w+))+(?: ?\* ?(?<factor>-?[\d.]+))?(?: ?(?<offset>[+-] ?[\d.]+))?\]\]")]
     private static partial Regex Reference();
 
     private static object? Member(object owner, string name) => owner switch
@@ -33,10 +43,10 @@ internal static partial class TextNumbers
         _ => AuthoredMember.Named(owner.GetType(), name)?.Read(owner),
     };
 
-    private static string? Print(object? value, float factor) => value switch
+    private static string? Print(object? value, float factor, float offset) => value switch
     {
-        int or float or double => (Convert.ToDouble(value, CultureInfo.InvariantCulture) * factor).ToString("0.##", CultureInfo.InvariantCulture),
-        IList list when list.Cast<object?>().Select(item => Print(item, factor)).ToList() is { Count: > 0 } items && !items.Contains(null) => string.Join('/', items),
+        int or float or double => ((Convert.ToDouble(value, CultureInfo.InvariantCulture) * factor) + offset).ToString("0.##", CultureInfo.InvariantCulture),
+        IList list when list.Cast<object?>().Select(item => Print(item, factor, offset)).ToList() is { Count: > 0 } items && !items.Contains(null) => string.Join('/', items),
         _ => null,
     };
 }

@@ -17,9 +17,22 @@ public sealed class TextsTests : HeadlessTest
     public void Numbers_in_a_text_come_from_the_content_they_describe()
     {
         Content.Add("a/kit.yaml", "children: { Hit: { components: !Probe { numbers: [0.1, 0.25], entries: [{ count: 3 }] } } }");
-        Content.Add("a/texts.en.yaml", "skill: Deals ([[kit:Hit.numbers * 100]]%) [[kit:Hit/Probe.entries.0.count]] times.");
+        Content.Add("a/texts.en.yaml", """
+            skill: Deals ([[kit:Hit.numbers * 100]]%) [[kit:Hit/Probe.entries.0.count]] times.
+            growth: "([[kit:Hit.numbers * 100 + 100]]%) of its size, ([[kit:Hit/Probe.entries.0.count - 1]]) more"
+            """);
 
         Assert.Equal("Deals (10/25%) 3 times.", Texts.Get("skill"));
+        Assert.Equal("(110/125%) of its size, (2) more", Texts.Get("growth"));
+    }
+
+    [Fact]
+    public void A_number_that_cannot_be_filled_in_is_an_error_and_not_a_gap_in_the_text()
+    {
+        Content.Add("a/kit.yaml", "children: { Hit: { components: !Probe { number: 3 } } }");
+        Content.Add("a/texts.en.yaml", "skill: Hits ([[kit:Hit/Probe.number / 2]]) times.");
+
+        Assert.Contains(ContentCheck.Run().Errors, error => error.StartsWith("content/a/texts.en.yaml:1:", StringComparison.Ordinal) && error.Contains("cannot be filled in", StringComparison.Ordinal));
     }
 
     [Fact]
