@@ -49,11 +49,11 @@ public sealed class AvoidanceMovement : DuelSteering
         StopRoutine(runawayRef);
         StopRoutine(maxTimerRef);
         var turn = Rng.Value > 0.5f ? TurnDegrees : -TurnDegrees;
-        var away = Vector2.Normalize(Position - enemy.Transform.Position);
-        var point = Position + (Turned(away, 2 * turn) * damageTakenMoveDistance);
+        var away = (Position - enemy.Transform.Position).Normalised();
+        var point = Position + (away.Rotated(2 * turn) * damageTakenMoveDistance);
         if (!IsOnScreen(point))
         {
-            point = Position + (Turned(away, 3 * turn) * damageTakenMoveDistance);
+            point = Position + (away.Rotated(3 * turn) * damageTakenMoveDistance);
         }
 
         (targetEntity, runningAway, moveInReverse, runawayCooldownTimer) = (null, true, false, Time.Now + RunCooldownSeconds);
@@ -93,8 +93,6 @@ public sealed class AvoidanceMovement : DuelSteering
             movementController.Move(Vector2.Zero);
         }
     }
-
-    private static Vector2 Turned(Vector2 direction, float degrees) => Vector2.Transform(direction, Matrix3x2.CreateRotation(degrees * MathF.PI / 180f));
 
     private static bool IsOnScreen(Vector2 point) => CombatSpawner.Instance.OrNull()?.IsOnScreen(point) ?? CombatSpawner.ClampToScreenStatic(point) == point;
 
