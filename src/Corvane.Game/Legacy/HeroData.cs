@@ -1,14 +1,14 @@
 namespace Corvane.Game.Legacy;
 
 /// <summary>A party slot as the older shop window keeps it.</summary>
-public sealed class HeroData(HeroDataRework? hero = null)
+public sealed class HeroData(Hero? hero = null)
 {
     /// <summary>The copy starts without items.</summary>
     public HeroData(HeroData other)
         : this(other.Hero) =>
         (Level, MaxLevel, Tokens, TokensPerLevel) = (other.Level, other.MaxLevel, other.Tokens, other.TokensPerLevel);
 
-    public HeroDataRework? Hero { get; set; } = hero;
+    public Hero? Hero { get; set; } = hero;
 
     public int Level { get; set; } = 1;
 
@@ -20,7 +20,7 @@ public sealed class HeroData(HeroDataRework? hero = null)
 
     public List<ItemData> Items { get; } = [];
 
-    public bool IsValid() => Hero.Exists();
+    public bool IsValid() => Hero is not null;
 
     public void Clear() => (Hero, Tokens) = (null, 0);
 }

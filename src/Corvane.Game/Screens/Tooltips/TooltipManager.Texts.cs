@@ -1,3 +1,5 @@
+using Corvane.Game.Legacy;
+
 namespace Corvane.Game.Screens;
 
 // Tooltips of one cell, made from texts or from their keys.
@@ -95,6 +97,9 @@ public sealed partial class TooltipManager
 
     public void SetUpTokenRework(SynergyData synergy, int count) =>
         SetUp($"{count}x{TooltipTextFormatting.ColouredName(synergy)}", "", "", Texts.Get("dragTokenToHeroToLevel"));
+
+    /// <summary>A stack of the older shop window's tokens.</summary>
+    public void SetUpToken(TokenDisplay token) => SetUpTokenRework(token.Synergy, token.Count);
 
     public void SetUpLockedSlot() => SetUp(ColorManager.Paint(Texts.Get("LOCKED SLOT"), "gold"), "", Texts.Get("LevelUpToUnlockSlot"), "");
 

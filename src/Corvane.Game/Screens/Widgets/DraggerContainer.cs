@@ -1,3 +1,5 @@
+using Corvane.Game.Legacy;
+
 namespace Corvane.Game.Screens;
 
 /// <summary>The ghost of the hero, item or token being dragged, which follows the pointer.</summary>
@@ -38,6 +40,9 @@ public sealed class DraggerContainer : MonoSingleton<DraggerContainer>
     }
 
     public void SetUp(HeroDataRework hero) => Show(heroFrame, heroImage, hero.Sprite);
+
+    /// <summary>A hero of the older shop window.</summary>
+    public void SetUp(Hero hero) => Show(heroFrame, heroImage, hero.Sprite);
 
     public void SetUp(ItemData item)
     {

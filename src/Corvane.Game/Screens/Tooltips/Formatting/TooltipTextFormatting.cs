@@ -70,22 +70,38 @@ public sealed partial class TooltipTextFormatting : Component
     }
 
     /// <summary>Colours the labels and numbers of a plain text; of a list such as (1/2/3) only the tier's own number is lit.</summary>
-    public string ColorizeByTier(string text, int tier, Colour color, bool colorAnyway) => LabelOrValue().Replace(text, match =>
+    public string ColorizeByTier(string text, int tier, Colour color, bool colorAnyway) =>
+        ColorizeByTier(text, tier, color, colorAnyway, new TierColours(colorInfo, colorFaded, KeepsParentheses: false));
+
+    /// <summary>The same in other colours; the older shop window also leaves the brackets round a single value.</summary>
+    public static string ColorizeByTier(string text, int tier, Colour color, bool colorAnyway, TierColours colours) => LabelOrValue().Replace(text, match =>
     {
         var piece = match.Value;
         if (piece.Contains(':'))
         {
-            return ColorManager.Paint(piece, ChangeIntensity(colorInfo, piece.Contains('-') ? -0.3f : piece.Contains('*') ? -0.6f : 0));
+            return ColorManager.Paint(piece, ChangeIntensity(colours.Info, piece.Contains('-') ? -0.3f : piece.Contains('*') ? -0.6f : 0));
         }
 
         var value = match.Groups[1].Success ? match.Groups[1].Value : piece;
-        return piece.Contains('/') ? $"({Highlight(value, tier, color)})" : ColorManager.Paint(value, colorAnyway || tier > 0 ? color : colorFaded);
+        if (piece.Contains('/'))
+        {
+            return $"({Highlight(value, tier, color, colours.Faded)})";
+        }
+
+        var painted = ColorManager.Paint(value, colorAnyway || tier > 0 ? color : colours.Faded);
+        return colours.KeepsParentheses && match.Groups[1].Success ? $"({painted})" : painted;
     });
 
     /// <param name="number">The part to light, counted from 1; -1 lights them all.</param>
-    public string Highlight(string piece, int number, Colour color) =>
-        string.Join('/', piece.Split('/').Select((part, index) => ColorManager.Paint(part, number == -1 || index == number - 1 ? color : colorFaded)));
+    public string Highlight(string piece, int number, Colour color) => Highlight(piece, number, color, colorFaded);
+
+    private static string Highlight(string piece, int number, Colour color, Colour faded) =>
+        string.Join('/', piece.Split('/').Select((part, index) => ColorManager.Paint(part, number == -1 || index == number - 1 ? color : faded)));
 
     [GeneratedRegex(@"\((.*?)\)|(\d+(\.\d+)?(s)?)|(^).*:", RegexOptions.Multiline)]
     private static partial Regex LabelOrValue();
 }
+
+/// <summary>The colours of labels and of the numbers of other tiers, for tier colouring.</summary>
+public readonly record struct TierColours(Colour Info, Colour Faded, bool KeepsParentheses);
+
