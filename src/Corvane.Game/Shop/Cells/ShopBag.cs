@@ -1,7 +1,9 @@
+using Corvane.Game.Legacy;
+
 namespace Corvane.Game.Shop;
 
 /// <summary>The shop's view of the bag, a cell for each slot.</summary>
-public sealed class ShopBag : Component, IHotkeyObject
+public sealed class ShopBag : ShopBaseCellOwner, IHotkeyObject
 {
     private const int SlotsPerPage = 5;
 

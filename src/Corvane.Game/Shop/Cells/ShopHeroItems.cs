@@ -1,7 +1,9 @@
+using Corvane.Game.Legacy;
+
 namespace Corvane.Game.Shop;
 
 /// <summary>The three item cells of a party hero, which can fade to miniatures while nobody is using them.</summary>
-public sealed class ShopHeroItems : Component, IPointerEnter, IPointerExit
+public sealed class ShopHeroItems : ShopBaseCellOwner, IPointerEnter, IPointerExit
 {
     private const float FadeOutSlowness = 3;
 

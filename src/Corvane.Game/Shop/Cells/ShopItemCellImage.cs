@@ -1,3 +1,5 @@
+using Corvane.Game.Legacy;
+
 namespace Corvane.Game.Shop;
 
 /// <summary>The picture in a cell: an item, a padlock, or a hero with its pet, who dance when petted.</summary>
@@ -6,6 +8,8 @@ public sealed class ShopItemCellImage : Component
     private const float PickedAlpha = 0.5f;
     private const float DanceSeconds = 2;
 
+    /// <summary>An older cell whose content this picture follows.</summary>
+    [Authored] public ShopBaseCell? itemCell;
     [Authored] public Image itemImage = null!;
     [Authored] public Image? miniatureImage;
     [Authored] public Image? petImage;
@@ -32,6 +36,39 @@ public sealed class ShopItemCellImage : Component
 
     public void SetLocked() => Show(lockedItem);
 
+    /// <summary>Shows what an older cell holds, or nothing.</summary>
+    public void SetData(ShopBaseCell cell)
+    {
+        switch (cell.ShopData)
+        {
+            case ItemData item:
+                SetItem(item);
+                break;
+            case HeroDataRework hero:
+                SetHero(hero);
+                break;
+            default:
+                itemImage.Alpha = 0;
+                break;
+        }
+    }
+
+    public void DestroyBoxParticle() => partBoxPat.OrNull()?.Destroy();
+
+    /// <summary>Stops a dance and puts the dancer back where it stood.</summary>
+    public void ForceStopPatAnimation(Animator? animator)
+    {
+        if (animator.Exists())
+        {
+            animator.IsSwitchedOn = false;
+            animator.Transform.LocalAngle = 0;
+            animator.Transform.LocalPosition = Vector2.Zero;
+        }
+    }
+
+    /// <summary>Dances for two seconds of game time.</summary>
+    public void StopPet(Animator animator) => StartRoutine(DanceAWhile(animator));
+
     public void Fade() => itemImage.Alpha = PickedAlpha;
 
     public void DeFade() => itemImage.Alpha = 1;
@@ -57,6 +94,31 @@ public sealed class ShopItemCellImage : Component
         animPat = dancer.Get<Animator>();
         animPat.OrNull()?.IsSwitchedOn = true;
         dance = StartRoutine(BrumelExtensions.WaitXSeconds(ForceStopPatAnimation, DanceSeconds));
+    }
+
+    protected override void Created()
+    {
+        if (itemCell.Exists())
+        {
+            itemCell.OnCellChanged += SetData;
+            itemCell.OnEventBeginDrag += Fade;
+            itemCell.OnEventEndDrag += DeFade;
+        }
+    }
+
+    protected override void Started()
+    {
+        if (itemCell.Exists() && !itemCell.CanTransfer)
+        {
+            SetLocked();
+        }
+    }
+
+    private IEnumerator<Wait> DanceAWhile(Animator animator)
+    {
+        animator.IsSwitchedOn = true;
+        yield return Wait.Seconds(DanceSeconds);
+        ForceStopPatAnimation(animator);
     }
 
     private void ForceStopPatAnimation()

@@ -1,9 +1,14 @@
+using Corvane.Game.Legacy;
+
 namespace Corvane.Game.Shop;
 
 /// <summary>The formation in the shop. It also knows what the player has picked up, for the hotkeys.</summary>
-public sealed class ShopPartyCellOwner : Component
+public sealed class ShopPartyCellOwner : ShopBaseCellOwner
 {
     [Authored] public List<PartyHero> HeroSlots = [];
+
+    /// <summary>The cell that a hero from an older party cell is sold into.</summary>
+    [Authored] public ShopBaseCell? seller;
 
     public static ShopPartyCellOwner? Instance { get; private set; }
 
@@ -15,6 +20,26 @@ public sealed class ShopPartyCellOwner : Component
     public List<PartyHero> GetPartyHeroes() => HeroSlots;
 
     public void SetObjectToWASDTrigger(SceneObject? target) => ObjectToTrigger = target;
+
+    /// <summary>A hero dropped on the seller's cell leaves the party for it; anything else swaps.</summary>
+    public override void MakeTrade(ShopBaseCell myCell, ShopBaseCell targetCell)
+    {
+        if (targetCell != seller || myCell.ShopData is not HeroDataRework hero)
+        {
+            base.MakeTrade(myCell, targetCell);
+            return;
+        }
+
+        var slot = PartyData.Instance.HeroesRework.IndexOf(hero);
+        if (slot >= 0)
+        {
+            PartyData.Instance.HeroesRework[slot] = null;
+        }
+
+        SynergyManager.Instance.RemoveHero(hero);
+        targetCell.SetData(hero);
+        myCell.SetData(null);
+    }
 
     protected override void Created()
     {

@@ -1,3 +1,5 @@
+using Corvane.Game.Legacy;
+
 namespace Corvane.Game.Shop;
 
 /// <summary>The Maw, which eats heroes and items for gold and is the only source of tokens. It also sets the shop's prices.</summary>
@@ -10,6 +12,9 @@ public sealed partial class ShopSellPoint : Component, IDrop, IPointerEnter, IPo
 
     /// <summary>Feeds it whatever is picked up.</summary>
     [Authored] public Key keyboardKey = Key.Q;
+
+    /// <summary>The maw's own cell, for the older cells that hand things over by dropping them on a cell.</summary>
+    [Authored] public ShopBaseCell? cell;
 
     public event Action? OnMawEat;
 
@@ -167,7 +172,27 @@ public sealed partial class ShopSellPoint : Component, IDrop, IPointerEnter, IPo
 
     public void HideTooltip() => ShopHints.End();
 
+    /// <summary>A hero that an older cell hands to the maw's own cell is eaten; no gold changes hands.</summary>
+    public void Consume(ShopBaseCell eaten)
+    {
+        if (eaten.ShopData is HeroDataRework hero)
+        {
+            ConsumeHero(hero);
+        }
+
+        eaten.ClearCell();
+        Omnomnom();
+    }
+
     protected override void Created() => Instance = this;
+
+    protected override void Started()
+    {
+        if (cell.Exists())
+        {
+            cell.OnCellChanged += Consume;
+        }
+    }
 
     protected override void Enabled() => Rect.Pivot = Rect.Pivot with { Y = pivotTarget };
 

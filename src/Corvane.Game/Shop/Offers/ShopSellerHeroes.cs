@@ -1,10 +1,13 @@
+using Corvane.Game.Legacy;
+
 namespace Corvane.Game.Shop;
 
 /// <summary>Fills the hero offers: at random, from the whole pool at the start of a run, or as the tutorial needs them.</summary>
-public sealed class ShopSellerHeroes : Component
+public sealed class ShopSellerHeroes : ShopBaseCellOwner
 {
     private const int StartingOffers = 3;
     private const int GoldenLevels = 4;
+    private const int HeroPrice = 3;
 
     /// <summary>The starting shop shows heroes with these tags first, in this order.</summary>
     private static readonly string[] TagOrder =
@@ -23,6 +26,9 @@ public sealed class ShopSellerHeroes : Component
 
     /// <summary>The template for when there are only three to choose from, each with a row to itself.</summary>
     [Authored] public ShopHero? wideHeroRef;
+
+    /// <summary>The cell of the maw, where a hero dropped from an older offer cell costs less.</summary>
+    [Authored] public ShopBaseCell? sellPointRef;
 
     public static ShopSellerHeroes? Instance { get; private set; }
 
@@ -120,6 +126,29 @@ public sealed class ShopSellerHeroes : Component
     public void TutorialMemeShop() => TutorialInstantiateHeroes("bard", "bard", "bard");
 
     public void TutorialOtherShop() => TutorialInstantiateHeroes(AnyDefaultHero(), AnyDefaultHero(), AnyDefaultHero());
+
+    /// <summary>An offer dropped on an empty cell is bought for the full price, though the maw's cell asks a little less.</summary>
+    public override void MakeTrade(ShopBaseCell myCell, ShopBaseCell targetCell)
+    {
+        var toSellPoint = targetCell == sellPointRef;
+        if (targetCell.ShopData is not null || myCell.ShopData is not HeroDataRework hero || ShopData.Instance.Gold < (toSellPoint ? 2 : HeroPrice))
+        {
+            AudioMenuOpener.Play(SoundType.Error);
+            return;
+        }
+
+        AudioMenuOpener.Play(SoundType.Buy);
+        ShopData.Instance.ChangeGold(-HeroPrice, true);
+        targetCell.SetData(hero);
+        myCell.SetData(null);
+        heroesRef.Remove(hero);
+        if (!toSellPoint)
+        {
+            SynergyManager.Instance.AddHero(hero);
+        }
+
+        BrumelSaveManager.Instance.SaveAll();
+    }
 
     public void TutorialInstantiateHeroes(params string[] heroIDs) =>
         Stock([.. heroIDs.Select(id => OfferStock.Copy(HeroDataManager.Instance.GetHeroByID(id)!))]);

@@ -1,7 +1,9 @@
+using Corvane.Game.Legacy;
+
 namespace Corvane.Game.Shop;
 
 /// <summary>Fills the item offers.</summary>
-public sealed class ShopSellerItems : Component
+public sealed class ShopSellerItems : ShopBaseCellOwner
 {
     private const int TutorialMemeLayer = 3;
     private const string TutorialMemeItem = "101";
@@ -9,6 +11,9 @@ public sealed class ShopSellerItems : Component
     /// <summary>The shop at the start of a run sells no items.</summary>
     [Authored] public bool startingShop;
     [Authored] public ShopItem[] cells = [];
+
+    /// <summary>The cell of the maw, where an item dropped from an older offer cell needs less gold in hand.</summary>
+    [Authored] public ShopBaseCell? sellPointRef;
 
     public static ShopSellerItems? instance { get; private set; }
 
@@ -31,6 +36,28 @@ public sealed class ShopSellerItems : Component
     public void GoldenReroll() => Stock(() => ItemManager.Instance.GetRandomOfTier(Rarities.Legendary));
 
     public void TutorialMemeShop() => Stock(() => ItemManager.Instance.GetItemByID(TutorialMemeItem)!);
+
+    /// <summary>An offer dropped on an empty cell is bought for its cost; onto the maw's cell it needs only two thirds of it in hand.</summary>
+    public override void MakeTrade(ShopBaseCell myCell, ShopBaseCell targetCell)
+    {
+        var toSellPoint = targetCell == sellPointRef;
+        if (targetCell.ShopData is not null || myCell.ShopData is not ItemData item || ShopData.Instance.Gold < (toSellPoint ? item.Cost - (item.Cost / 3) - 1 : item.Cost))
+        {
+            AudioMenuOpener.Play(SoundType.Error);
+            return;
+        }
+
+        ShopData.Instance.ChangeGold(-item.Cost, true);
+        targetCell.SetData(item);
+        myCell.SetData(null);
+        itemsRef.Remove(item);
+        if (!toSellPoint)
+        {
+            AudioMenuOpener.Play(SoundType.Buy);
+        }
+
+        BrumelSaveManager.Instance.SaveAll();
+    }
 
     protected override void Created() => instance = this;
 
