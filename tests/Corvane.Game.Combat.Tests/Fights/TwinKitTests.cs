@@ -1,6 +1,6 @@
 namespace Corvane.Game.Tests;
 
-/// <summary>The twin gods' own pieces: blue's round of the edge and its blink mark, red's cleave and hounds.</summary>
+/// <summary>The twin gods' own pieces: blue's round of the edge and its blink mark, red's cleave, hounds and spears.</summary>
 public sealed class TwinKitTests : ArenaTest
 {
     [Theory]
@@ -80,5 +80,74 @@ public sealed class TwinKitTests : ArenaTest
         {
             AssertNear(expected, hound, 0.001f);
         }
+    }
+
+    [Fact]
+    public void An_even_spear_rain_stands_on_every_corner_of_its_grid_the_arenas_corners_among_them()
+    {
+        var red = Enemy("""
+            - !BossSpearRain { invokeAtTargetEffect: !InvokeAtTargetEffect { summonedEntityRef: zones/dreek/twins/ground-spear } }
+            """);
+        Frames(2);
+
+        Assert.True(red.Kit<BossSpearRain>().TrySkill(out float cooldown));
+        var spears = Spears().Select(spear => spear.Transform.Position).ToList();
+
+        Assert.Equal(0f, cooldown);
+        Assert.Equal(11 * 6, spears.Count);
+        Assert.Equal(11, spears.Select(spear => spear.X).Distinct().Count());
+        foreach (var corner in new Vector2[] { new(-9.5f, 5), new(9.5f, 5), new(-9.5f, -5), new(9.5f, -5), new(-7.6f, 3) })
+        {
+            Assert.Contains(spears, spear => Vector2.Distance(spear, corner) < 0.01f);
+        }
+    }
+
+    [Fact]
+    public void Lightning_charges_the_spears_near_it_once_and_each_flashes_bursts_and_goes()
+    {
+        var near = SpawnSpear(1.5f);
+        var far = SpawnSpear(3f);
+        var bolt = Enemy("[!LightningChargeGroundSpear { radius: 2 }]", x: 0);
+        Seconds(0.1f);
+
+        // It is still coming down, large; it lands on the spot and shrinks back to its size.
+        var spear = near.spearRenderer!.Transform;
+        Assert.True(spear.Scale.X > 1.11f && spear.LocalPosition.Y > 0.5f, $"{spear.Scale.X} {spear.LocalPosition.Y}");
+        Seconds(0.3f);
+        Assert.Equal((0f, 1.1f), (spear.LocalPosition.Y, spear.Scale.X));
+
+        bolt.Kit<LightningChargeGroundSpear>().Activate(null, bolt.Entity, null);
+        bolt.Kit<LightningChargeGroundSpear>().Activate(null, bolt.Entity, null);
+        Frames(1);
+
+        Assert.Equal((true, false), (near.singleTrigger, far.singleTrigger));
+        Assert.True(near.boulderController!.IsGrabbed);
+        Assert.Equal(1f, near.lightningColor!.Colour.A);
+        Assert.True(near.flashingTween!.IsSwitchedOn);
+        Assert.Single(World.FindAll<DelayedDamageRepeating>());
+        // Gone once it has faded, and the moment its sparks take to die out.
+        Seconds(2.6f);
+        Assert.Equal([far], Spears().Select(each => each.Require<DreekRedGroundSpearController>()));
+    }
+
+    [Fact]
+    public void A_spear_pulled_out_of_the_ground_shows_the_spear_to_be_thrown()
+    {
+        var spear = SpawnSpear(0f);
+        Frames(2);
+
+        spear.boulderController!.Grabbed();
+
+        Assert.Same(spear.fakeRenderer!.Sprite, spear.spearRenderer!.Sprite);
+    }
+
+    private static List<EntityController> Spears() =>
+        [.. World.FindAll<EntityController>().Where(unit => unit.IsOfTag(LightningChargeGroundSpear.SpearTag))];
+
+    private DreekRedGroundSpearController SpawnSpear(float x)
+    {
+        var spear = World.Spawn(Template<EntityController>("extends: zones/dreek/twins/ground-spear"), new Vector2(x, 0));
+        spear.SceneObject.SetActive(true);
+        return spear.Require<DreekRedGroundSpearController>();
     }
 }

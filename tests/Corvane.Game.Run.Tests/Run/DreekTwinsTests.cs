@@ -77,8 +77,14 @@ public sealed class DreekTwinsTests : RunTest
         Assert.False(survivor.firstPhaseStuff.Exists(part => part.IsActive));
         Assert.Equal(1, survivor.UltimatesCast);
         Assert.True(back.GetCurrent() > back.GetMax() / 2);
-        KeepTheKingClear(seconds: survivor.ultimateSeconds);
+        KeepTheKingClear(seconds: survivor.UltimateSeconds);
         Assert.True(survivor.secondPhaseStuff.TrueForAll(part => part.IsActive));
+        if (survivor is DreekRedBossController)
+        {
+            // Its ultimate left the arena standing with spears.
+            Assert.True(World.FindAll<DreekRedGroundSpearController>().Count > 20);
+        }
+
         Assert.True(KingController.Instance.Exists() && !KingController.Instance.Require<Health>().IsDead);
 
         // Hurt fast, it brings its ultimate forward; twice in a row still leaves one count of thirty seconds. From
@@ -90,12 +96,11 @@ public sealed class DreekTwinsTests : RunTest
         Assert.Equal(2, survivor.UltimatesCast);
         KeepTheKingClear(seconds: 1);
         back.TakeDamage(new DamagePayload(survivor.earlyUltDamageTakenTrigger * 1.5f));
-        KeepTheKingClear(seconds: survivor.ultimateSeconds + 0.5f);
+        KeepTheKingClear(seconds: survivor.UltimateSeconds + 0.5f);
         Assert.Equal(3, survivor.UltimatesCast);
-        Seconds(29);
-        Assert.Equal(3, survivor.UltimatesCast);
-        Seconds(1.5f);
-        Assert.Equal(4, survivor.UltimatesCast);
+        float mark = Time.Now;
+        Until(() => survivor.UltimatesCast == 4, timeLimit: 40);
+        Assert.InRange(Time.Now - mark, 29f, 30.5f);
 
         back.OnBeforeDamageDealt -= (500, OnlyTheTestsBlows);
         back.TakeDamage(new DamagePayload(back.GetMax() * 2) { IsLethal = true });

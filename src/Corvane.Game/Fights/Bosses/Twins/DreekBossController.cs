@@ -34,9 +34,8 @@ public abstract class DreekBossController : Component, IDreekBossController
     [Authored, TextKey] public string secondPhaseName = "";
     [Authored] public SoundClip? secondPhaseLoop;
 
-    /// <summary>The ultimate, and how long it holds the god.</summary>
-    [Authored] public BaseSkill? ultimate;
-    [Authored] public float ultimateSeconds = 4f;
+    /// <summary>The blink that its ultimate opens with.</summary>
+    [Authored] public BaseSkill? blinkSkill;
 
     [Authored] public BossSoftDamageCap? bossCap;
 
@@ -51,6 +50,12 @@ public abstract class DreekBossController : Component, IDreekBossController
     public abstract bool IsRed { get; }
 
     public bool isSecondPhase { get; private set; }
+
+    /// <summary>Set once its first ultimate, the one it comes back with, has run.</summary>
+    public bool secondTimeFlag { get; protected set; }
+
+    /// <summary>How long the next ultimate holds its skills.</summary>
+    public abstract float UltimateSeconds { get; }
 
     /// <summary>Damage after armour that brings the ultimate forward.</summary>
     public float earlyUltDamageTakenTrigger { get; private set; } = float.MaxValue;
@@ -200,7 +205,7 @@ public abstract class DreekBossController : Component, IDreekBossController
         buffs.OrNull()?.RemoveBuff("Root");
         health.OnBeforeDamageDealt -= (ImmortalPriority, Immortality);
 
-        yield return Wait.For(UltimateCoroutine());
+        yield return Wait.For(CastUltimate());
         SetAll(secondPhaseStuff, true);
         health.OnBeforeDamageDealt += (MidPhasePriority, EarlyUlt);
         castUltCoroutine = StartRoutine(RecastUltimate());
@@ -212,7 +217,7 @@ public abstract class DreekBossController : Component, IDreekBossController
         {
             yield return Wait.Seconds(RecastSeconds);
             accumulatedEarlyUltDamage = 0f;
-            yield return Wait.For(UltimateCoroutine());
+            yield return Wait.For(CastUltimate());
             accumulatedEarlyUltDamage = 0f;
         }
     }
@@ -223,45 +228,146 @@ public abstract class DreekBossController : Component, IDreekBossController
         StopRoutine(castUltCoroutine);
         castUltCoroutine = null;
         accumulatedEarlyUltDamage = 0f;
-        yield return Wait.For(UltimateCoroutine());
+        yield return Wait.For(CastUltimate());
         accumulatedEarlyUltDamage = 0f;
         StopRoutine(castUltCoroutine);
         castUltCoroutine = StartRoutine(RecastUltimate());
     }
 
-    /// <summary>Holds the god still while its ultimate plays out.</summary>
-    private IEnumerator<Wait> UltimateCoroutine()
+    /// <summary>The god's own ultimate; it locks and frees its skills and its feet itself.</summary>
+    protected abstract IEnumerator<Wait> UltimateCoroutine();
+
+    /// <summary>Stops the skills and holds them, and plants the god's feet without making its body rigid.</summary>
+    protected void HoldForUltimate()
+    {
+        if (skills.Exists())
+        {
+            skills.Stop();
+            skills.Locked = true;
+        }
+
+        this.GetComponentPlugged<MovementController>()?.LockMovement(false);
+    }
+
+    /// <summary>Gives the skills back, at once.</summary>
+    protected void ReleaseSkills()
+    {
+        if (skills.Exists())
+        {
+            skills.Locked = false;
+            skills.Refresh(hardRefresh: true);
+        }
+    }
+
+    protected void ReleaseFeet() => this.GetComponentPlugged<MovementController>()?.UnlockMovement();
+
+    private IEnumerator<Wait> CastUltimate()
     {
         UltimatesCast++;
-        skills.OrNull()?.Stop();
-        this.GetComponentPlugged<MovementController>()?.LockMovement(false);
-        ultimate.OrNull()?.TrySkill(out _);
-        yield return Wait.Seconds(ultimateSeconds);
-        this.GetComponentPlugged<MovementController>()?.UnlockMovement();
-        skills.OrNull()?.Refresh(hardRefresh: false);
+        return UltimateCoroutine();
     }
 }
 
-/// <summary>The red god: spears and cleaves. A run that served only red makes its fall count for red's achievement.</summary>
+/// <summary>
+/// The red god: spears and cleaves. Its ultimate blinks five times and rains spears over the arena between the blinks.
+/// A run that served only red makes its fall count for red's achievement.
+/// </summary>
 public sealed class DreekRedBossController : DreekBossController
 {
+    private const int Storms = 4;
+    private const float OpeningSeconds = 1f;
+    private const float TurnSeconds = 0.26f;
+    private const float StormSeconds = 1.25f;
+    private const float BetweenSeconds = 1f;
+    private const float LastSeconds = 1.26f;
+    private const float LaterHoldSeconds = 5f;
+
+    [Authored] public BaseSkill? stormSpearSkill;
+
     public override bool IsRed => true;
+
+    public override float UltimateSeconds =>
+        OpeningSeconds + (Storms * (TurnSeconds + StormSeconds)) + ((Storms - 1) * BetweenSeconds) + LastSeconds + (secondTimeFlag ? LaterHoldSeconds : 0f);
 
     protected override AchievementCodes SideAchievement => AchievementCodes.MaxAres;
 
     protected override bool IsSidePerfect => DreekProgressController.RedScorePerfect;
 
     protected override int SideTally => DreekProgressController.RedScoreAccumulated;
+
+    protected override IEnumerator<Wait> UltimateCoroutine()
+    {
+        buffs.OrNull()?.RemoveBuff("DreekBlock");
+        HoldForUltimate();
+        blinkSkill.OrNull()?.TrySkill(out _);
+        yield return Wait.Seconds(OpeningSeconds);
+        for (int storm = 0; storm < Storms; storm++)
+        {
+            stormSpearSkill.OrNull()?.TrySkill(out _);
+            yield return Wait.Seconds(TurnSeconds);
+            this.GetComponentPlugged<GraphicsContainer>()?.LookAt(Vector2.Zero, force: true);
+            yield return Wait.Seconds(StormSeconds);
+            blinkSkill.OrNull()?.TrySkill(out _);
+            yield return Wait.Seconds(storm < Storms - 1 ? BetweenSeconds : LastSeconds);
+        }
+
+        ReleaseFeet();
+        if (secondTimeFlag)
+        {
+            yield return Wait.Seconds(LaterHoldSeconds);
+        }
+
+        secondTimeFlag = true;
+        ReleaseSkills();
+    }
 }
 
-/// <summary>The blue god: lightning and blinks. A run that served only blue makes its fall count for blue's achievement.</summary>
+/// <summary>
+/// The blue god: lightning and blinks. Its ultimate blinks once and brings the storm down in three bursts. A run that
+/// served only blue makes its fall count for blue's achievement.
+/// </summary>
 public sealed class DreekBlueBossController : DreekBossController
 {
+    private const int Bursts = 3;
+    private const int StormsPerBurst = 4;
+    private const float OpeningSeconds = 1.5f;
+    private const float BurstSeconds = 0.2f;
+    private const float LaterHoldSeconds = 4f;
+
+    [Authored] public BaseSkill? corgiStormSkill;
+
     public override bool IsRed => false;
+
+    public override float UltimateSeconds => OpeningSeconds + (Bursts * BurstSeconds) + (secondTimeFlag ? LaterHoldSeconds : 0f);
 
     protected override AchievementCodes SideAchievement => AchievementCodes.MaxZeus;
 
     protected override bool IsSidePerfect => DreekProgressController.BlueScorePerfect;
 
     protected override int SideTally => DreekProgressController.BlueScoreAccumulated;
+
+    protected override IEnumerator<Wait> UltimateCoroutine()
+    {
+        HoldForUltimate();
+        blinkSkill.OrNull()?.TrySkill(out _);
+        yield return Wait.Seconds(OpeningSeconds);
+        for (int burst = 0; burst < Bursts; burst++)
+        {
+            for (int strike = 0; strike < StormsPerBurst; strike++)
+            {
+                corgiStormSkill.OrNull()?.TrySkill(out _);
+            }
+
+            yield return Wait.Seconds(BurstSeconds);
+        }
+
+        if (secondTimeFlag)
+        {
+            yield return Wait.Seconds(LaterHoldSeconds);
+        }
+
+        secondTimeFlag = true;
+        ReleaseSkills();
+        ReleaseFeet();
+    }
 }
