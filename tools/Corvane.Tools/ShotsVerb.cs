@@ -27,7 +27,7 @@ internal static class ShotsVerb
     private static readonly string[] DeepScreens = ["deep-shop", "deep-fight", "deep-boss"];
 
     /// <summary>Dreek's runs are played with the altar, so that the deities' shrine stands in the shop from the start.</summary>
-    private static readonly string[] DreekScreens = ["dreek-shop", "dreek-shrine", "dreek-fight", "dreek-boss"];
+    private static readonly string[] DreekScreens = ["dreek-shop", "dreek-shrine", "dreek-map", "dreek-fight", "dreek-boss"];
 
     /// <summary>Each season dresses the menu, the shop, its map and the fights; its run switch is on where it has one.</summary>
     private static readonly (EventOptions Season, DifficultyModifierOptions[] Modifiers)[] Seasons =
@@ -152,7 +152,7 @@ internal static class ShotsVerb
     private static string InDreek(string screen) => screen switch
     {
         "shop" or "first-shop" when ShrineController.Instance.OrNull()?.shrinePanel is { IsOpen: true } => "dreek-shrine",
-        "shop" or "fight" or "boss" => $"dreek-{screen}",
+        "shop" or "map" or "fight" or "boss" => $"dreek-{screen}",
         _ => "",
     };
 
