@@ -11,7 +11,14 @@ public abstract class RunTest : GameTest
 
     private const float CurtainSeconds = 1;
 
-    protected RunTest() => Restart();
+    private readonly bool ownCatalogue;
+
+    /// <param name="ownCatalogue">Play with the three items below in place of the game's catalogue.</param>
+    protected RunTest(bool ownCatalogue = true)
+    {
+        this.ownCatalogue = ownCatalogue;
+        Restart();
+    }
 
     protected static EndCombatHudController EndScreen => World.Find<EndCombatHudController>()!;
 
@@ -23,6 +30,12 @@ public abstract class RunTest : GameTest
     {
         Host.Relaunch(quitFirst);
         GameSettings.Current = GameSettings.Current with { SeasonalEvent = season };
+        if (!ownCatalogue)
+        {
+            Boot();
+            return;
+        }
+
         Content.Add("test-item.yaml", """
             abstract: true
             params: { effects: [] }
@@ -53,14 +66,19 @@ public abstract class RunTest : GameTest
     protected void ContinueRun()
     {
         Seconds(CurtainSeconds);
+        DismissRewards();
+        Player.Click("Modes/Play");
+        ArriveAt(SceneNames.Shop);
+    }
+
+    /// <summary>Clicks through the pop-ups of what the account has earned.</summary>
+    protected void DismissRewards()
+    {
         while (RewardManager.Instance.panel.IsActive)
         {
             Player.ClickText(Texts.Get("reward_next"));
             Seconds(RewardManager.Instance.cooldownToSkip + 0.1f);
         }
-
-        Player.Click("Modes/Play");
-        ArriveAt(SceneNames.Shop);
     }
 
     /// <summary>Enters an open node through the shop's map.</summary>
