@@ -53,6 +53,22 @@ public sealed class ChristmasTreeTests : ShopTest
     }
 
     [Fact]
+    public void A_click_on_the_tree_tells_in_the_side_panel_what_it_is_for_and_how_many_points_hang_on_it()
+    {
+        Stow(Catalogued("GoldenBell"));
+        Player.Drag(BagSlot(0), Tree);
+        Player.Click(Tree);
+
+        var panel = SideToolTipManager.Instance;
+        string shown = string.Join('\n', panel.SceneObject.GetAllInChildren<Label>().Where(label => label.SceneObject.IsActive).Select(label => label.Text));
+        Assert.Equal(Texts.Get("XmasTree"), panel.title.Text);
+        Assert.Contains(Texts.Get("XmasTree_Default"), shown);
+        Assert.Contains($"{Texts.Get("XmasTree_Points")} <color=", shown);
+        Assert.Contains(">4/45<", shown);
+        Assert.Same(Tree.treeArtProgress[0], panel.picture.Sprite);
+    }
+
+    [Fact]
     public void Hung_decorations_stay_on_the_tree_through_a_second_visit_to_the_first_shop_and_go_with_a_new_run()
     {
         Stow(Catalogued("GoldenBell"));

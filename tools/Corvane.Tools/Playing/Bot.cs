@@ -190,6 +190,9 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
         {
             hands.Click(sleep);
             host.RunSeconds(xmasTreeController.NightSeconds);
+
+            // A look at what the tree says of itself once the gifts are under it.
+            hands.Click(tree);
             Read("tree");
             foreach (var gift in tree.itemSlot.Where(gift => gift.ItemDataL.Exists()))
             {

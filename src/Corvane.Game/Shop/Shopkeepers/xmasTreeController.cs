@@ -4,7 +4,7 @@ namespace Corvane.Game.Shop;
 /// The Christmas tree in the shop. Decorations hung on it earn points; in the last shop before the boss the party must
 /// sleep under it, and wakes to three gifts bought with those points, or to coal under a bare tree.
 /// </summary>
-public sealed class xmasTreeController : Component, IDrop, IPointerEnter, IPointerExit, IHotkeyObject, ITooltipHaver
+public sealed class xmasTreeController : Component, IDrop, IPointerEnter, IPointerExit, IPointerClick, IHotkeyObject, ITooltipHaver
 {
     public const int LastLayerBeforeBoss = MapGlobalInfo.MaxLayer - 1;
     public const int PointsPerGift = 15;
@@ -49,6 +49,8 @@ public sealed class xmasTreeController : Component, IDrop, IPointerEnter, IPoint
 
     /// <summary>The picture the tree shows now.</summary>
     public int ArtIndex { get; private set; }
+
+    private static readonly string[] DecorationRarities = [Rarities.Common, Rarities.Rare, Rarities.Epic, Rarities.Legendary, Rarities.Unique];
 
     private static int PointsOf(string rarity) => rarity switch
     {
@@ -97,6 +99,24 @@ public sealed class xmasTreeController : Component, IDrop, IPointerEnter, IPoint
     }
 
     public void OnPointerExit(PointerEvent pointer) => HideTooltip();
+
+    public void OnPointerClick(PointerEvent pointer) => Describe();
+
+    /// <summary>Tells in the side panel what the tree is for, how many points hang on it and what a decoration is worth.</summary>
+    public void Describe()
+    {
+        if (SideToolTipManager.Instance.OrNull() is not { } panel)
+        {
+            return;
+        }
+
+        panel.Describe(Texts.Get("XmasTree"), WhatItAsks());
+        panel.ShowPicture(treeArtProgress.ElementAtOrDefault(ArtIndex));
+        var points = ColorManager.Paint($"{XmasPermanence.ActualPoints}/{maxPoints}", "gold");
+        SideToolTipManager.CreateTextCell($"{Texts.Get("XmasTree_Points")} {points}", SideToolTipType.DEFAULTTYPE);
+        var worth = string.Join("  ", DecorationRarities.Select(rarity => ColorManager.Paint($"+{PointsOf(rarity)}", rarity)));
+        SideToolTipManager.CreateTextCell($"{Texts.Get("XmasTree_Worth")}\n{worth}", SideToolTipType.DEFAULTTYPE);
+    }
 
     public bool HotkeyCanReceive(SceneObject selectedObject) => DecorationIn(selectedObject).Exists();
 
@@ -300,6 +320,11 @@ public sealed class xmasTreeController : Component, IDrop, IPointerEnter, IPoint
         sparks.Destroy(2f);
     }
 
+    /// <summary>How many shops are left before the night under the tree, or whether it has come.</summary>
+    private static string WhatItAsks() => MapGlobalInfo.actualLayer < LastLayerBeforeBoss
+        ? $"{LastLayerBeforeBoss - MapGlobalInfo.actualLayer}{Texts.Get("XmasTree_Default")}"
+        : Texts.Get(XmasPermanence.HasSlept ? "XmasTree_EndXmas" : "XmasTree_SleepToGet");
+
     /// <summary>What the tree says, about itself or about what is dragged over it.</summary>
     private void Explain(SceneObject? dragged)
     {
@@ -309,10 +334,7 @@ public sealed class xmasTreeController : Component, IDrop, IPointerEnter, IPoint
             case null when dragged.Exists():
                 return;
             case null:
-                var line = MapGlobalInfo.actualLayer < LastLayerBeforeBoss
-                    ? $"{LastLayerBeforeBoss - MapGlobalInfo.actualLayer}{Texts.Get("XmasTree_Default")}"
-                    : Texts.Get(XmasPermanence.HasSlept ? "XmasTree_EndXmas" : "XmasTree_SleepToGet");
-                ShopHints.Show(title, line);
+                ShopHints.Show(title, WhatItAsks());
                 break;
             case PartyItem:
                 ShopHints.Show(title, Texts.Get(DecorationIn(dragged).Exists() ? "XmasTree_Drag_Decor" : "XmasTree_Drag_NotDecor"));
