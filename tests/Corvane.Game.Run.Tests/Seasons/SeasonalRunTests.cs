@@ -37,6 +37,7 @@ public sealed class SeasonalRunTests() : RunTest(ownCatalogue: false)
         public readonly List<List<int>> DeerTiers = [];
         public readonly HashSet<EntityController> Goblins = [];
         public int Prizes;
+        public readonly List<string> Treats = [];
         public int Hung;
         public readonly HashSet<string> PartyBodies = [];
         public int UnitsWithHats;
@@ -78,6 +79,11 @@ public sealed class SeasonalRunTests() : RunTest(ownCatalogue: false)
         Assert.Equal(hasEvents, seen.EventNodesOnMaps > 0);
         Assert.Equal(hasEvents ? EventLayers.Length : 0, seen.EventFights);
         Assert.Equal(season == EventOptions.Halloween, seen.BombsGoneOff.Count >= EventLayers.Length);
+
+        // Each season's fights pay four of its own treats.
+        string[] treats = season switch { EventOptions.Halloween => ["PumpkinSweet"], EventOptions.Xmas => ["Gingerbread"], _ => [] };
+        Assert.Equal(treats, seen.Treats.Distinct());
+        Assert.Equal(seen.EventFights * 4, seen.Treats.Count);
 
         // Christmas: the Hollowdeer at every feast fills its meter tier by tier and leaves its decoration.
         if (season == EventOptions.Xmas)
@@ -173,6 +179,7 @@ public sealed class SeasonalRunTests() : RunTest(ownCatalogue: false)
         var tiers = new List<int>();
         int Decorations() => BagData.Instance.GetBagItems().Count(item => item.Exists() && item.IsDecoration);
         int before = Decorations();
+        Assert.DoesNotContain(BagData.Instance.GetBagItems(), item => item.Exists() && item.IsConsumable);
         Until(() =>
         {
             Watch(seen, tiers);
@@ -191,6 +198,7 @@ public sealed class SeasonalRunTests() : RunTest(ownCatalogue: false)
         }
 
         seen.Prizes += Decorations() - before;
+        seen.Treats.AddRange(BagData.Instance.GetBagItems().Existing().Where(item => item.IsConsumable).Select(item => item.Name));
     }
 
     private static void Watch(Seen seen, List<int> tiers)

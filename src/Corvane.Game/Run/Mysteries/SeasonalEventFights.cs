@@ -2,8 +2,8 @@ namespace Corvane.Game.Run;
 
 /// <summary>
 /// Decides what the map's event nodes are. A season that brings fights of its own takes them over for the whole launch:
-/// their key, scene and zone replace the catalogue's, and they come onto the maps of the runs that switch the season
-/// on. Outside such a season, the festival of one zone is fought on that zone's maps in the catalogue's own scene, with
+/// their key, scene and zone replace the catalogue's, its treats replace the prizes that every event fight pays, and
+/// they come onto the maps of the runs that switch the season on. Outside such a season, the festival of one zone is fought on that zone's maps in the catalogue's own scene, with
 /// the zone's own event stages.
 /// </summary>
 public sealed class SeasonalEventFights : MonoSingleton<SeasonalEventFights>
@@ -31,6 +31,10 @@ public sealed class SeasonalEventFights : MonoSingleton<SeasonalEventFights>
         var catalogue = InteractionNodeData.Instance;
         (catalogue.activeEventKey, catalogue.activeEventScene) = (season.eventKey, season.eventScene);
         ZonesManager.Instance.EventZone = season.eventZone;
+        if (season.eventItems.Count > 0 && ItemManager.Instance.Exists())
+        {
+            ItemManager.Instance.HalloweenList = season.eventItems;
+        }
     }
 }
 
@@ -42,4 +46,7 @@ public sealed class SeasonFights
     [Authored] public string eventKey = "";
     [Authored, KnownName(typeof(SceneName))] public string eventScene = "Combat";
     [Authored] public ZoneData? eventZone;
+
+    /// <summary>What its event fights pay, drawn four times; none keeps the catalogue's.</summary>
+    [Authored] public List<ItemData> eventItems = [];
 }
