@@ -466,6 +466,13 @@ internal static class ShotsVerb
             var file = Path.Combine(folder, $"{screen}.png");
             Screenshot.Save(file, look.Height);
             Console.WriteLine(file);
+
+            // Drawn just now, so each label knows whether its text fitted.
+            foreach (var label in World.FindAll<Label>().Where(label => label.IsRunning && label.Overflows))
+            {
+                Console.WriteLine($"  does not fit: \"{label.Text.ReplaceLineEndings(" ")}\" ({label.SceneObject.Path})");
+            }
+
             return true;
         }
     }

@@ -35,6 +35,9 @@ public static partial class Texts
 
     public static bool Has(string key) => Entry(key) is not null;
 
+    /// <summary>Where the current language's text of this key is written, or English's if it has none.</summary>
+    public static Origin? OriginOf(string key) => Entry(key)?.Origin;
+
     /// <summary>The text, or else the key itself.</summary>
     public static string Get(string key)
     {
