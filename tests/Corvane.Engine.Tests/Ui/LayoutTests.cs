@@ -55,6 +55,37 @@ public sealed class LayoutTests : UiTest
     }
 
     [Fact]
+    public void A_flow_keeps_tabs_on_one_line_while_their_labels_fit_and_breaks_the_line_when_they_do_not()
+    {
+        Show("""
+            Tabs:
+              rect: { size: [150, 0] }
+              components: [!Flow { spacing: [2, 3] }, !Fit { height: true }]
+              children:
+                Tab(0..2):
+                  rect: { size: [0, 20] }
+                  components: [!LayoutItem { flex: 1 }, !Fit { width: true }]
+                  children:
+                    Label: { extends: ui/heading, with: { text: Tab, size: 10 }, rect: { anchor: fill, margin: [4, 0, 4, 0] } }
+            """);
+        var tabs = Enumerable.Range(0, 3).Select(i => this[$"Tabs/Tab{i}"].Rect).ToList();
+
+        // One line, shared out: each tab its label and margins, and a third of what is left.
+        Assert.Equal(20, this["Tabs"].Rect.Size.Y);
+        Assert.All(tabs, tab => Assert.Equal((150 - 4) / 3f, tab.Size.X, 0.01f));
+        Assert.Equal(0, tabs[0].Bounds.Min.Y - tabs[2].Bounds.Min.Y, 0.01f);
+
+        this["Tabs/Tab1/Label"].Require<Label>().Text = "A label far too long to share";
+        Frames();
+
+        // The long one and the one after it no longer fit beside the first, so they go on to lines below.
+        Assert.Equal(20 + 3 + 20 + 3 + 20, this["Tabs"].Rect.Size.Y);
+        Assert.Equal(150, tabs[0].Size.X, 0.01f);
+        Assert.True(tabs[1].Size.X > 140 && tabs[1].LocalPosition.Y < tabs[0].LocalPosition.Y - 20);
+        Assert.Equal(150, tabs[2].Size.X, 0.01f);
+    }
+
+    [Fact]
     public void A_still_screen_does_no_layout_or_text_work_and_allocates_nothing()
     {
         void Run()

@@ -44,13 +44,16 @@ public static class UiLayout
 
     private static SceneObject OutermostGroup(SceneObject element)
     {
-        while (element.Parent?.Get<LayoutGroup>() is { IsSwitchedOn: true } && LayoutGroup.Places(element))
+        while ((element.Parent?.Get<LayoutGroup>() is { IsSwitchedOn: true } && LayoutGroup.Places(element)) || SizesBy(element.Parent))
         {
-            element = element.Parent;
+            element = element.Parent!;
         }
 
         return element;
     }
+
+    /// <summary>A parent that fits itself to a label filling it, having no content of its own, changes with that label.</summary>
+    private static bool SizesBy(SceneObject? parent) => parent?.Get<Fit>() is { IsSwitchedOn: true } && parent.Get<ILayoutContent>() is null;
 
     private static void Arrange(SceneObject root)
     {
