@@ -279,6 +279,7 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
         record.Party = [.. PartyData.Instance.HeroesRework.Take(PartyData.HeroSlots).Existing().Select(hero => (hero.ID, hero.level))];
         var spawner = CombatSpawner.Instance;
         new Fighter(host, hands, record, onScreen).Fight();
+        record.Fights.Add(new FightRecord(record.Layer, spawner.IsElite(), spawner.IsBoss(), !spawner.CombatDefeat));
         bool loops = !spawner.CombatDefeat && spawner.IsBoss() && record.Loops.Count < plan.Loops;
         if (DuelProgressManager.IsGameModeDuel)
         {

@@ -20,6 +20,28 @@ internal static class PlayReport
         }
 
         Console.WriteLine($"Boss: {Lengths(waves[true])}.");
+        WriteFights(runs);
+    }
+
+    /// <summary>How often each kind of fight is won, by act, and the first fight of the second act beside the first act's.</summary>
+    private static void WriteFights(List<RunRecord> runs)
+    {
+        var fights = runs.SelectMany(run => run.Fights).Where(fight => !fight.IsBoss).ToList();
+        foreach (var act in fights.GroupBy(fight => fight.Act).OrderBy(act => act.Key))
+        {
+            Console.WriteLine($"Act {act.Key} fights: {Share(act)} won; of them elites {Share(act.Where(fight => fight.IsElite))}, the others {Share(act.Where(fight => !fight.IsElite))}.");
+        }
+
+        var firsts = runs.Select(run => run.Fights.Find(fight => fight.Act == 2)).Where(fight => fight != default).ToList();
+        Console.WriteLine($"First fight of act 2: {Share(firsts)} won, {firsts.Count(fight => fight.IsElite)} of them elites.");
+        var bosses = runs.SelectMany(run => run.Fights).Where(fight => fight.IsBoss);
+        Console.WriteLine($"Boss fights: {Share(bosses)} won.");
+    }
+
+    private static string Share(IEnumerable<FightRecord> fights)
+    {
+        var (won, all) = (fights.Count(fight => fight.Won), fights.Count());
+        return all == 0 ? "none" : $"{won} of {all} ({100 * won / all}%)";
     }
 
     private static string WinRate(List<RunRecord> runs)

@@ -10,6 +10,15 @@ internal enum RunResult
 /// <summary>How long one wave took, and whether it was the boss's or went on into sudden death.</summary>
 internal readonly record struct WaveRecord(int Layer, float Seconds, bool IsBoss, bool HadSuddenDeath);
 
+/// <summary>One fight that the run went into, and whether the party came out of it.</summary>
+internal readonly record struct FightRecord(int Layer, bool IsElite, bool IsBoss, bool Won)
+{
+    public int Act => Layer > MapGlobalInfo.LayersPerAct ? 2 : 1;
+
+    /// <summary>As the run's line prints it: the layer, E for an elite or B for the boss, and a cross for a loss.</summary>
+    public override string ToString() => $"{Layer}{(IsBoss ? "B" : IsElite ? "E" : "")}{(Won ? "" : "x")}";
+}
+
 /// <summary>A hero's part in one fight of a full party. Both figures are shares of all the damage that the party dealt.</summary>
 internal readonly record struct HeroRecord(string Id, float Damage, float Healing);
 
@@ -27,6 +36,8 @@ internal sealed class RunRecord(int seed)
     public List<(string Id, int Level)> Party { get; set; } = [];
 
     public List<WaveRecord> Waves { get; } = [];
+
+    public List<FightRecord> Fights { get; } = [];
 
     public List<HeroRecord> Deeds { get; } = [];
 
