@@ -12,6 +12,12 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
     /// <summary>World units between the pointer and the tooltip.</summary>
     private const float Gap = 0.5f;
 
+    /// <summary>
+    /// The least that a tooltip is shrunk to stay clear of a docked side panel that it opens towards; a tooltip wider
+    /// still may cover the panel's near edge, since shrinking it further would make it hard to read.
+    /// </summary>
+    private const float LeastShrink = 0.8f;
+
     /// <summary>The parent of the columns; its <see cref="UiGroup"/> fades them.</summary>
     [Authored] public SceneObject listBase = null!;
     [Authored] public TooltipColumnController listContainerTemplate = null!;
@@ -25,6 +31,9 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
     [Authored] public UiRect moveContainer = null!;
     [Authored] public TooltipTextFormatting formatter = null!;
     [Authored] public Canvas canvas = null!;
+
+    /// <summary>Where a tooltip may stand: the screen but for the strip along its top, where screens keep their titles.</summary>
+    [Authored] public UiRect? room;
 
     /// <summary>The share of what is left of the fade that a second makes up.</summary>
     [Authored] public float showUpSpeed = 10;
@@ -52,10 +61,12 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
     public static void SetControllerPosition(Vector2 position) => ControllerSelectPosition = position;
 
     /// <summary>Moves a rectangle no further than it takes to lie wholly inside the canvas.</summary>
-    public static void UIMustInScreen(UiRect target, Canvas canvas)
+    public static void UIMustInScreen(UiRect target, Canvas canvas) => KeepInside(target, canvas.Rect);
+
+    private static void KeepInside(UiRect target, UiRect area)
     {
-        var (box, screen) = (target.WorldBounds, canvas.Rect.WorldBounds);
-        target.Position += Vector2.Max(Vector2.Zero, screen.Min - box.Min) + Vector2.Min(Vector2.Zero, screen.Max - box.Max);
+        var (box, bounds) = (target.WorldBounds, area.WorldBounds);
+        target.Position += Vector2.Max(Vector2.Zero, bounds.Min - box.Min) + Vector2.Min(Vector2.Zero, bounds.Max - box.Max);
     }
 
     public void End()
@@ -139,6 +150,7 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
     {
         UiLayout.Flush();
         var view = Camera.Main.View;
+        var opens = 0;
         if (SliderFontSize.currentValue > CornerFrom)
         {
             moveContainer.Pivot = new Vector2(0, 1);
@@ -148,14 +160,37 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
         {
             var pointer = Devices.IsTouched ? Devices.TouchPosition : Devices.MousePosition;
             var target = InputManager.IsMouseActive ? Camera.Main.ScreenToWorld(pointer) : ControllerSelectPosition;
-            var opensLeft = target.X > view.Centre.X;
-            moveContainer.Pivot = new Vector2(opensLeft ? 1 : 0, Maths.InverseLerp(view.Min.Y, view.Max.Y, target.Y));
-            moveContainer.Position = target + new Vector2(opensLeft ? -Gap : Gap, 0);
+            opens = target.X > view.Centre.X ? -1 : 1;
+            moveContainer.Pivot = new Vector2(opens < 0 ? 1 : 0, Maths.InverseLerp(view.Min.Y, view.Max.Y, target.Y));
+            moveContainer.Position = target + new Vector2(opens * Gap, 0);
         }
 
         // A hero with many skills, in large text, can outgrow the screen.
-        var room = Canvas.OverlaySize / Vector2.Max(moveContainer.Size, Canvas.OverlaySize);
-        moveContainer.Scale = new Vector2(MathF.Min(room.X, room.Y));
-        UIMustInScreen(moveContainer, canvas);
+        var area = room.OrNull() ?? canvas.Rect;
+        var fits = area.Size / Vector2.Max(moveContainer.Size, area.Size);
+        moveContainer.Scale = new Vector2(MathF.Min(fits.X, fits.Y));
+        if (opens != 0)
+        {
+            moveContainer.Scale *= ShrinkBeforePanel(opens);
+        }
+
+        KeepInside(moveContainer, area);
+    }
+
+    /// <summary>
+    /// How far to shrink a tooltip that opens towards the docked side panel so that it ends before the panel: a hero with
+    /// pets has a second column, which would otherwise lie over the panel's name of the hero.
+    /// </summary>
+    private float ShrinkBeforePanel(int opens)
+    {
+        if (Panel.OrNull() is not { SceneObject.IsActive: true } panel)
+        {
+            return 1;
+        }
+
+        var (box, dock) = (moveContainer.WorldBounds, panel.Rect.WorldBounds);
+        var space = opens > 0 ? dock.Min.X - box.Min.X : box.Max.X - dock.Max.X;
+        var isAhead = opens > 0 ? dock.Min.X > box.Min.X : dock.Max.X < box.Max.X;
+        return isAhead && space < box.Width ? MathF.Max(LeastShrink, space / box.Width) : 1;
     }
 }

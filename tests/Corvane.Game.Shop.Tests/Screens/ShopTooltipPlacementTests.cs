@@ -1,0 +1,37 @@
+namespace Corvane.Game.Tests.Shop;
+
+/// <summary>Where a party hero's tooltip stands in the shop, beside the side panel that shows the same hero.</summary>
+public sealed class ShopTooltipPlacementTests : ShopTest
+{
+    /// <summary>
+    /// The lich's pets make its tooltip two columns wide, and it stands in the slot nearest the side panel. In larger text
+    /// the tooltip shrinks only so far, and may then cover the panel's edge, but not the name.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.5f, false)]
+    public void A_tooltip_with_pets_keeps_off_the_run_level_and_the_panel_name(float textSize, bool clearsTheWholePanel)
+    {
+        SliderFontSize.currentValue = textSize;
+        OpenShop("knight", "ranger", "cupid", "lich");
+        Player.Click(Place(3));
+        Frames(5);
+
+        var panel = SideToolTipManager.Instance;
+        Assert.Equal("Lich", RichText.Strip(panel.title.Text));
+        Assert.True(TooltipManager.Instance.listBase.Children.Count > 1, "The lich's tooltip has no column for its pets.");
+        var tooltip = TooltipManager.Instance.moveContainer.WorldBounds;
+        Assert.False(Covers(tooltip, World.Find<LevelIndicator>()!.Rect.WorldBounds), "The tooltip covers how far the run has come.");
+        Assert.False(Covers(tooltip, Words(panel.title)), "The tooltip covers the hero's name in the side panel.");
+        Assert.Equal(clearsTheWholePanel, !Covers(tooltip, panel.Rect.WorldBounds));
+    }
+
+    private static bool Covers(Box top, Box under) => top.Intersection(under).Size is { X: > 0.01f, Y: > 0.01f };
+
+    /// <summary>The box of a centred label's words, which are narrower than its row.</summary>
+    private static Box Words(Label label)
+    {
+        var row = label.Rect.WorldBounds;
+        return Box.Around(row.Centre, new Vector2(label.PreferredSize.X * row.Width / label.Rect.Size.X, row.Height));
+    }
+}
