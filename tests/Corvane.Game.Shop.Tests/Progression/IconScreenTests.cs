@@ -34,4 +34,23 @@ public sealed class IconScreenTests : GameTest
         Assert.Equal(SkinManager.GetAllIcons().Count, Picker.iconsParent.Children.Count);
         Assert.Equal(SkinManager.GetIcon(1).Image, Picker.previewIcon.Sprite);
     }
+
+    [Fact]
+    public void The_profile_shows_the_lifetime_counters_as_they_stand_each_time_it_opens()
+    {
+        FunStuffProgression.IncrementCounter(FunStuffCounterTypes.NormalRuns);
+        FunStuffProgression.ReplaceIfBigger(FunStuffCounterTypes.HighestLoop, 2);
+        Player.Click("Screen/Account");
+        Frames(2);
+        Assert.Equal(["1", "0", "0", "2"], Counters());
+
+        Player.Press(Key.Escape);
+        FunStuffProgression.IncrementCounter(FunStuffCounterTypes.DuelsRuns);
+        FunStuffProgression.IncrementCounter(FunStuffCounterTypes.QuestCompletes);
+        Player.Click("Screen/Account");
+        Frames(2);
+        Assert.Equal(["1", "1", "1", "2"], Counters());
+
+        static IEnumerable<string> Counters() => Picker.Parent.GetAllInChildren<FunStuffDisplay>().Select(counter => counter.counterText.Text);
+    }
 }
