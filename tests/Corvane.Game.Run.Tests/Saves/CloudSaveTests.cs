@@ -110,6 +110,18 @@ public sealed class CloudSaveTests : SaveTest
         Assert.Single(Host.Logged, entry => entry.Message == "Cloud saving is disabled.");
     }
 
+    [Theory]
+    [InlineData(true, LogLevel.Info)]
+    [InlineData(false, LogLevel.Warning)]
+    public void Only_a_sign_in_that_did_not_succeed_is_logged_as_a_warning(bool signsIn, LogLevel level)
+    {
+        Host.Logged.Clear();
+
+        BetweenLaunches(() => { }, new ServiceSettings { SignsIn = signsIn });
+
+        Assert.Equal(level, Assert.Single(Host.Logged, entry => entry.Message.StartsWith("Sign-in status: ", StringComparison.Ordinal)).Level);
+    }
+
     [Fact]
     public void Saves_made_while_a_commit_is_under_way_are_committed_once_as_the_latest()
     {

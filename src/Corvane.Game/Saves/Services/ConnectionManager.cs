@@ -78,8 +78,16 @@ public sealed class ConnectionManager : MonoSingleton<ConnectionManager>
             // An answer after the time limit changes nothing: the game already plays offline.
             if (!answered)
             {
-                Log.Warning($"Sign-in status: {status}");
                 Connected = status == ServiceStatus.Success;
+                if (Connected)
+                {
+                    Log.Info($"Sign-in status: {status}");
+                }
+                else
+                {
+                    Log.Warning($"Sign-in status: {status}");
+                }
+
                 answered = true;
             }
         });
