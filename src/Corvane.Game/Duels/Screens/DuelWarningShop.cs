@@ -21,6 +21,11 @@ public sealed class DuelWarningShop : Component, IChecked
             DuelDatabase.ClearCurrentRun();
             actions.Raise();
         }, ResetKey, ButtonColor.Red);
-        WarningManager.SetButtonCustom(actions.Raise, QuitKey, ButtonColor.Grey);
+        WarningManager.SetButtonCustom(() =>
+        {
+            // Kept for later as a campaign run is kept: coming back finds the same offers, not a free reroll.
+            JustSaveButton.StaticSave();
+            actions.Raise();
+        }, QuitKey, ButtonColor.Grey);
     }
 }

@@ -1,0 +1,66 @@
+namespace Corvane.Game.Tests;
+
+public sealed class DuelShopTests : DuelFightTest
+{
+    [Fact]
+    public void Leaving_the_shop_or_the_game_and_coming_back_keeps_the_offers_and_the_next_fight_brings_new_ones()
+    {
+        GoToTurn(2);
+        Enter(SceneNames.DuelShop);
+        Seconds(0.5f);
+        List<string> offers = Offers();
+        Assert.Equal(7, offers.Count);
+
+        Player.Click("Screen/Leave");
+        Player.ClickText(Texts.Get("button_genericQuit"));
+        Until(() => Scenes.Current == SceneNames.Menu && !LevelLoader.Instance.isTransitioning);
+        Enter(SceneNames.DuelShop);
+        Seconds(0.5f);
+        Assert.Equal(offers, Offers());
+
+        Relaunch();
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        Enter(SceneNames.DuelShop);
+        Seconds(0.5f);
+        Assert.Equal(offers, Offers());
+
+        Recruit("knight");
+        EnterDuel(2, Card("archer"));
+        Until(() => Mine.GetRegisteredEntities().Count > 0 && Theirs.GetRegisteredEntities().Count > 0);
+        Fell(Theirs);
+        Until(() => World.Find<EndCombatHudController>() is { } shown && shown.SceneObject.IsActive);
+        Seconds(2);
+        Player.Click(World.Find<EndCombatHudController>()!.continueButton);
+        Until(() => Scenes.Current == SceneNames.DuelShop && !LevelLoader.Instance.isTransitioning);
+        Seconds(0.5f);
+        Assert.Equal(3, DuelProgressManager.CurrentTurn);
+        Assert.NotEqual(offers, Offers());
+        Assert.Equal(7, Offers().Count);
+    }
+
+    [Theory]
+    [InlineData(1, true, 7)]
+    [InlineData(3, false, 9)]
+    [InlineData(9, true, 15)]
+    [InlineData(10, true, 6)]
+    public void A_run_starts_with_six_gold_and_each_fight_won_or_lost_pays_the_gold_of_the_turn_it_leads_to(int turn, bool isWon, int paid)
+    {
+        Assert.Equal(6, ShopData.Instance.Gold);
+        Recruit("knight");
+        EnterDuel(turn, Card("archer"));
+        Until(() => Mine.GetRegisteredEntities().Count > 0 && Theirs.GetRegisteredEntities().Count > 0);
+        int before = ShopData.Instance.Gold;
+
+        Fell(isWon ? Theirs : Mine);
+        Until(() => Fight.CombatVictory || Fight.CombatDefeat);
+
+        Assert.Equal(paid, ShopData.Instance.Gold - before);
+    }
+
+    /// <summary>The heroes and items on offer, in their cells' order.</summary>
+    private static List<string> Offers() =>
+    [
+        .. World.FindAll<ShopHero>().Where(offer => offer.SceneObject.IsActive && offer.HeroDataL.Exists()).Select(offer => offer.HeroDataL!.ID),
+        .. World.FindAll<ShopItem>().Where(offer => offer.SceneObject.IsActive && offer.ItemDataL.Exists()).Select(offer => offer.ItemDataL!.ID),
+    ];
+}
