@@ -102,6 +102,27 @@ public sealed class DuelScreenTests : DuelTest
         Assert.Contains(ColorManager.GetKeyHex("rare"), newest.RoundText.Text);
     }
 
+    [Fact]
+    public void An_empty_history_says_so_in_a_line_until_a_run_has_ended()
+    {
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        Enter(SceneNames.DuelShop);
+        Player.Click("Screen/HistoryButton");
+        Frames(3);
+        var overlay = World.Find<DuelHistoryOverlayController>()!;
+        Assert.Empty(Rows());
+        Assert.True(overlay.emptyText!.IsActive);
+        Assert.Equal(Texts.Get("DuelHistoryEmpty"), overlay.emptyText.Require<Label>().Text);
+
+        DuelPartyData.PrepareTurn();
+        DuelHistoryManager.RegisterParties();
+        DuelHistoryManager.AddRun(victory: false);
+        overlay.Activate();
+        Frames(3);
+        Assert.Single(Rows());
+        Assert.False(overlay.emptyText.IsActive);
+    }
+
     private static List<MatchSlotController> Rows() => World.FindAll<MatchSlotController>().FindAll(row => row.SceneObject.IsActive);
 
     private void EnterFirstScreen()

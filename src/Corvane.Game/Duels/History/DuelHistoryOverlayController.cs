@@ -13,6 +13,9 @@ public sealed class DuelHistoryOverlayController : Component, IChecked
     [Authored] public SceneObject btnNext = null!;
     [Authored] public SceneObject btnPrev = null!;
 
+    /// <summary>Shown in place of the rows while there is no run to list.</summary>
+    [Authored] public SceneObject? emptyText;
+
     private int page;
     private int totalItems;
     private int maxPage;
@@ -61,6 +64,7 @@ public sealed class DuelHistoryOverlayController : Component, IChecked
 
         List<DuelMatchCard> history = DuelHistoryManager.GetFullRunHistory();
         totalItems = history.Count;
+        emptyText.OrNull()?.SetActive(totalItems == 0);
         maxPage = totalItems / itemsPerPage;
         diffItems = totalItems - (itemsPerPage * maxPage);
         btnNext.SetActive(page < maxPage && !(page + 1 == maxPage && diffItems == 0));
