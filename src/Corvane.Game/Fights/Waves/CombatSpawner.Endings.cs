@@ -98,7 +98,9 @@ public sealed partial class CombatSpawner
 
         OnBeforeCombatEnd?.Invoke(true);
         CombatVictory = true;
+        int turn = DuelProgressManager.CurrentTurn;
         var isFinal = DuelProgressManager.TurnVictory();
+        Log.Info($"Duel turn {turn} won{(isFinal ? ", and the run with it" : "")}.");
         var gold = Pay(GoldPerCombatLayer.GetDuelGold(DuelProgressManager.CurrentTurn));
         var screen = ShowEndScreen()!;
         if (isFinal)
@@ -131,7 +133,9 @@ public sealed partial class CombatSpawner
 
         OnBeforeCombatEnd?.Invoke(false);
         CombatDefeat = true;
+        int turn = DuelProgressManager.CurrentTurn;
         var outcome = DuelProgressManager.TurnDefeat();
+        Log.Info($"Duel turn {turn} lost: {(outcome == LossTypes.Alive ? $"{DuelProgressManager.CurrentLives} life left" : "the run is over")}.");
         var gold = Pay(GoldPerCombatLayer.GetDuelGold(DuelProgressManager.CurrentTurn));
         var screen = ShowEndScreen()!;
         if (outcome != LossTypes.Alive)
