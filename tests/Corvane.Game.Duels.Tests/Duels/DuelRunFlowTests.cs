@@ -40,11 +40,13 @@ public sealed class DuelRunFlowTests : DuelTest
 
             if (turn == 5)
             {
-                BrumelSaveManager.Instance.SaveAll();
+                // Quit in the shop as a player closes the window, and go on from the menu's card.
+                List<string?> party = [.. PartyData.Instance.HeroesRework.Select(hero => hero?.ID)];
                 Relaunch();
                 EnterDuelCard();
                 Arrive(SceneNames.DuelShop);
                 Assert.Equal((6, 1), (DuelProgressManager.CurrentTurn, DuelProgressManager.CurrentLives));
+                Assert.Equal(party, PartyData.Instance.HeroesRework.Select(hero => hero?.ID));
             }
         }
 
