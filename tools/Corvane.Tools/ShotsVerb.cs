@@ -39,7 +39,7 @@ internal static class ShotsVerb
     ];
 
     /// <summary>The duel's screens outside its fights, from its card in the menu to the end of a run with its history.</summary>
-    private static readonly string[] DuelScreens = ["duel-menu", "duel-terms", "duel-first", "duel-shop", "duel-run-end", "duel-history"];
+    private static readonly string[] DuelScreens = ["duel-menu", "duel-terms", "duel-first", "duel-shop", "duel-history-empty", "duel-run-end", "duel-history"];
 
     private static string[] SeasonScreens => [.. Seasons.SelectMany(ScreensOf)];
 
@@ -206,7 +206,10 @@ internal static class ShotsVerb
         return errors;
     }
 
-    /// <summary>The name of a duel run's screen in the album; the menu turns to the duel's card, and the end opens the history.</summary>
+    /// <summary>
+    /// The name of a duel run's screen in the album; the menu turns to the duel's card, the first shop and the end
+    /// open the history.
+    /// </summary>
     private static string InTheDuel(HeadlessHost host, Album album, string screen)
     {
         var hands = new Driver(host);
@@ -232,6 +235,15 @@ internal static class ShotsVerb
             case "first-shop":
                 return "duel-first";
             case "shop":
+                // The first shop of a first run, before any run has ended, shows the history as a new player finds it.
+                if (album.Lacks(["duel-history-empty"]).Any())
+                {
+                    hands.Click("Screen/HistoryButton");
+                    Look(host, album, "duel-history-empty");
+                    hands.Press(Key.Escape);
+                    host.RunSeconds(1);
+                }
+
                 return "duel-shop";
             case "duel-terms":
                 return screen;
