@@ -29,6 +29,7 @@ public sealed class DuelHistoryOverlayController : Component, IChecked
     {
         panel.SetActive(true);
         Refresh();
+        Log.Info($"Match history opened with {totalItems} runs.");
     }
 
     public void NextPage()
