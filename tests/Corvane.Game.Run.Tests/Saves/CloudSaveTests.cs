@@ -123,6 +123,16 @@ public sealed class CloudSaveTests : SaveTest
     }
 
     [Fact]
+    public void A_player_who_chose_no_name_goes_by_the_default_of_their_language_and_a_chosen_one_is_kept()
+    {
+        BetweenLaunches(() => Preferences.SetString("LanguageSavedPath", "PT"));
+        Assert.Equal("Andarilho", AccountManager.PlayerName);
+
+        BetweenLaunches(() => { }, new ServiceSettings { PlayerName = "Wanderer Zé" });
+        Assert.Equal("Wanderer Zé", AccountManager.PlayerName);
+    }
+
+    [Fact]
     public void Saves_made_while_a_commit_is_under_way_are_committed_once_as_the_latest()
     {
         Seconds(1);

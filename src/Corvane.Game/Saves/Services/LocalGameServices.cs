@@ -28,7 +28,10 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
 
     public string PlayerId => IsSignedIn ? profile.Id : "";
 
-    public string PlayerName => IsSignedIn ? settings.PlayerName : "";
+    /// <summary>The name of a player who has not chosen one.</summary>
+    public const string DefaultNameKey = "PlayerDefaultName";
+
+    public string PlayerName => !IsSignedIn ? "" : settings.PlayerName.Length > 0 ? settings.PlayerName : Texts.Get(DefaultNameKey);
 
     private ServiceStatus Availability =>
         !IsSignedIn ? ServiceStatus.NotSignedIn : settings.Fails ? ServiceStatus.InternalError : ServiceStatus.Success;

@@ -15,5 +15,6 @@ public sealed record ServiceSettings
     /// <summary>Real seconds until a request is answered.</summary>
     public float Delay { get; init; }
 
-    public string PlayerName { get; init; } = "Wanderer";
+    /// <summary>The signed-in player's name; left empty, the player goes by the game's own default name, in the player's language.</summary>
+    public string PlayerName { get; init; } = "";
 }
