@@ -6,6 +6,9 @@ public sealed class CustomTooltipRework : Component, ITooltipHaver, IPointerEnte
     /// <summary>A list of cells for each column.</summary>
     [Authored] public List<List<TooltipManager.TooltipTypeKey>> tooltipCells = [];
 
+    /// <summary>Written by the screens that carry one, and read by nothing: the side panel opens on every press.</summary>
+    [Authored] public bool ActiveSidetooltip;
+
     private AttributeController? attributeController;
     private TooltipColumnOrder? tooltipFramework;
 
