@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Corvane.Engine;
 
-/// <summary>One cut of the bundled typeface. Characters it lacks come from a system font that has them.</summary>
+/// <summary>
+/// One cut of the bundled typeface. Characters it lacks come from the bundled fallback, which has Hangul, kana and
+/// the ideographs, and only then from a system font that has them, so that Asian texts never hang on what is installed.
+/// </summary>
 [Kept]
 internal sealed class Typeface
 {
@@ -13,17 +16,23 @@ internal sealed class Typeface
     private const float ReadingSize = 256;
 
     private static readonly Typeface?[] Cuts = new Typeface?[2];
+    private static readonly Lazy<SKTypeface?> BundledFallback = new(() => SKTypeface.FromFile(FontPath("wqy-microhei.ttc")));
 
     private readonly Dictionary<int, Glyph> glyphs = [];
     private readonly SKTypeface bundled;
 
     private Typeface(FontWeight weight)
     {
-        string path = Path.Combine(AppContext.BaseDirectory, "fonts", $"OpenSans-{weight}.ttf");
+        string path = FontPath($"OpenSans-{weight}.ttf");
         bundled = SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"The typeface {path} cannot be read.", path);
     }
 
     public static Typeface Of(FontWeight weight) => Cuts[(int)weight] ??= new Typeface(weight);
+
+    /// <summary>The shipped font that Asian letters come from, or none when it is missing from the install.</summary>
+    internal static SKTypeface? Fallback => BundledFallback.Value;
+
+    private static string FontPath(string file) => Path.Combine(AppContext.BaseDirectory, "fonts", file);
 
     public Glyph this[int codePoint]
     {
@@ -41,10 +50,15 @@ internal sealed class Typeface
     private Glyph Read(int codePoint)
     {
         using var font = new SKFont(bundled, ReadingSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
-        if (!font.ContainsGlyph(codePoint) && SKFontManager.Default.MatchCharacter(null, bundled.FontStyle, null, codePoint) is { } fallback)
+        if (!font.ContainsGlyph(codePoint))
         {
-            font.Typeface = fallback;
-            font.Embolden = !fallback.IsBold;
+            font.Typeface = Fallback;
+            if (Fallback is null || !font.ContainsGlyph(codePoint))
+            {
+                font.Typeface = SKFontManager.Default.MatchCharacter(null, bundled.FontStyle, null, codePoint) ?? bundled;
+            }
+
+            font.Embolden = font.Typeface?.IsBold != true;
         }
 
         ushort id = font.GetGlyph(codePoint);

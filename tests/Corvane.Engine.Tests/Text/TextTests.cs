@@ -33,6 +33,10 @@ public sealed class TextTests : DrawingTest
     [InlineData("mmmmmmmm", 30, 3)]
     [InlineData("<color=red>one</color> two", 45, 1)]
     [InlineData("ab", 0, 2)]
+    [InlineData("가나다라 마바사아 자차카타", 45, 3)]
+    [InlineData("가나다라마바사아", 45, 2)]
+    [InlineData("あいうえおかきくけこ", 45, 3)]
+    [InlineData("漢字漢字。漢字", 45, 2)]
     public void Lines_break_at_blanks_and_inside_a_word_only_when_it_cannot_fit(string text, float width, int lines) =>
         Assert.Equal(lines * 12.5f, new TextBlock { Text = text, Size = 10 }.Measure(width).Y);
 
@@ -53,7 +57,21 @@ public sealed class TextTests : DrawingTest
     }
 
     [Fact]
-    public void European_letters_are_bundled_and_Asian_ones_come_from_a_system_font_that_has_them()
+    public void A_Korean_paragraph_shrinks_to_fit_at_its_blanks_and_never_cuts_a_word()
+    {
+        var text = new TextBlock { Text = "전투가 끝나면 <color=yellow>금화</color> 상점에서 영웅을 고용하세요", Size = 10, MinSize = 4 };
+        var list = Painter.Paint(640, 360);
+        text.Draw(list, new Box(Vector2.Zero, new Vector2(40, 40)), Red);
+        Assert.InRange(text.FittedSize, 4.5f, 8);
+        Assert.False(text.Overflows);
+
+        // The longest word cannot fit even at the smallest size: it runs over rather than being split.
+        text.Draw(list, new Box(Vector2.Zero, new Vector2(12, 200)), Red);
+        Assert.Equal((4, true), (text.FittedSize, text.Overflows));
+    }
+
+    [Fact]
+    public void European_letters_come_from_the_main_typeface_and_Asian_ones_from_the_shipped_fallback()
     {
         foreach (var weight in Enum.GetValues<FontWeight>())
         {
@@ -61,9 +79,12 @@ public sealed class TextTests : DrawingTest
             using var font = new SKFont(bundled);
             Assert.True(font.ContainsGlyphs("¢ãõçéêñ¿äöüßąćęłńśźżŁŻ"));
 
-            // A letter that is missing everywhere shows as a box much narrower than these square ones.
-            var available = "한あ漢们".Where(letter => SKFontManager.Default.MatchCharacter(letter) is not null);
-            Assert.All(available, letter => Assert.True(Typeface.Of(weight)[letter] is { Shape: not null, Advance: > 0.8f }));
+            // A letter that is missing shows as a box much narrower than these square ones, so this would catch a
+            // fallback that is not shipped, whatever fonts the machine has.
+            Assert.NotNull(Typeface.Fallback);
+            using var shipped = new SKFont(Typeface.Fallback);
+            Assert.All("한글あア漢们們", letter => Assert.True(shipped.ContainsGlyph(letter), $"{letter}"));
+            Assert.All("한あ漢们", letter => Assert.True(Typeface.Of(weight)[letter] is { Shape: not null, Advance: > 0.8f }));
         }
     }
 
