@@ -114,7 +114,7 @@ public sealed class SeasonalRunTests() : RunTest(ownCatalogue: false)
             }
         }
 
-        // The birthday puts a hat on every unit, and April Fools dresses every hero as the bard.
+        // The birthday puts a hat on every unit and every portrait in the party, and April Fools dresses every hero as the bard.
         Assert.Equal(season == EventOptions.BirthDay, seen.UnitsWithHats > 0);
         Assert.Equal(season == EventOptions.BirthDay ? 0 : seen.UnitsWithHats + seen.UnitsWithoutHats, seen.UnitsWithoutHats);
         Assert.Subset(new HashSet<string>(Hats), seen.HatArt);
@@ -262,6 +262,19 @@ public sealed class SeasonalRunTests() : RunTest(ownCatalogue: false)
     /// <summary>Hangs the decorations in the bag on the tree, and sleeps under it when it asks, taking the gifts into the bag.</summary>
     private void Shop(Seen seen, bool tendTheTree)
     {
+        foreach (var hat in World.FindAll<BirthdayHatSpawner>())
+        {
+            if (hat.currentHatRef.Exists())
+            {
+                seen.UnitsWithHats++;
+                seen.HatArt.Add(hat.currentHatRef.Require<Image>().Sprite?.AssetPath ?? "");
+            }
+            else
+            {
+                seen.UnitsWithoutHats++;
+            }
+        }
+
         EatTheTreats();
         if (xmasTreeController.Instance is not { } tree || !tree.SceneObject.IsActive)
         {

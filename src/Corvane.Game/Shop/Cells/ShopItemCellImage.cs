@@ -15,6 +15,9 @@ public sealed class ShopItemCellImage : Component
     [Authored] public Image? petImage;
     [Authored] public Sprite? lockedItem;
 
+    /// <summary>Worn over the picture, such as a party hat; shown only while there is a picture to wear it.</summary>
+    [Authored] public SceneObject? dressing;
+
     private SceneObject? partBoxPat;
     private Animator? animPat;
     private Routine? dance;
@@ -134,6 +137,7 @@ public sealed class ShopItemCellImage : Component
     private void Show(Sprite? picture, Sprite? pet = null, Sprite? miniature = null)
     {
         (itemImage.Sprite, itemImage.Colour) = (picture, Colour.White);
+        dressing.OrNull()?.SetActive(picture is not null);
         petImage.OrNull()?.Sprite = pet;
         miniatureImage.OrNull()?.Sprite = miniature;
         partBoxPat.OrNull()?.Destroy();
