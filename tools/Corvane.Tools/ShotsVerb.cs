@@ -458,6 +458,13 @@ internal static class ShotsVerb
     }
 
     /// <summary>Keeps one picture of each screen: the first that is offered.</summary>
+    /// <summary>A tag that the label prints as it stands, such as a colour named in a text that nobody looked up.</summary>
+    private static bool ShowsMarkup(Label label)
+    {
+        var shown = label.IsRich ? RichText.Strip(label.Text) : label.Text;
+        return shown.Contains("<color", StringComparison.Ordinal) || shown.Contains("</color>", StringComparison.Ordinal) || shown.Contains("<sprite", StringComparison.Ordinal);
+    }
+
     private sealed class Album(string folder)
     {
         private readonly HashSet<string> taken = [];
@@ -483,6 +490,11 @@ internal static class ShotsVerb
             foreach (var label in World.FindAll<Label>().Where(label => label.IsRunning && label.Overflows))
             {
                 Console.WriteLine($"  does not fit: \"{label.Text.ReplaceLineEndings(" ")}\" ({label.SceneObject.Path})");
+            }
+
+            foreach (var label in World.FindAll<Label>().Where(label => label.IsRunning && ShowsMarkup(label)))
+            {
+                Console.WriteLine($"  shows its markup: \"{label.Text.ReplaceLineEndings(" ")}\" ({label.SceneObject.Path})");
             }
 
             return true;
