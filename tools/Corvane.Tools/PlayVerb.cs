@@ -18,11 +18,13 @@ internal static class PlayVerb
         var zone = new Option<ZoneId>("--zone") { Description = "Where the runs go; the zones before it count as beaten.", DefaultValueFactory = _ => ZoneId.Forest };
         var loops = new Option<int>("--loops") { Description = "How often a run that beats the last zone loops on into the next.", HelpName = "N", DefaultValueFactory = _ => 0 };
         var season = new Option<EventOptions>("--season") { Description = "The seasonal event that the game runs with.", DefaultValueFactory = _ => EventOptions.None };
-        var command = new Command("play", "Let a bot play whole runs; fail on any logged error or stall.") { runs, seed, difficulty, mode, modifiers, zone, loops, season, duel };
+        var earned = new Option<bool>("--earned-heroes") { Description = "Open the heroes that achievements open in the zone, as for a player who has earned them." };
+        var command = new Command("play", "Let a bot play whole runs; fail on any logged error or stall.") { runs, seed, difficulty, mode, modifiers, zone, loops, season, duel, earned };
         command.SetAction(arguments => Run(
             Enumerable.Range(arguments.GetValue(seed), Math.Max(1, arguments.GetValue(runs))).Select(each => new RunPlan(
                 each, arguments.GetValue(difficulty), arguments.GetValue(duel) ? GameModeKeys.Duel : arguments.GetValue(mode)!,
-                arguments.GetValue(modifiers) ?? [], arguments.GetValue(zone), arguments.GetValue(loops), arguments.GetValue(season))),
+                arguments.GetValue(modifiers) ?? [], arguments.GetValue(zone), arguments.GetValue(loops), arguments.GetValue(season))
+            { HasEarnedHeroes = arguments.GetValue(earned) }),
             arguments.GetValue(duel) || arguments.GetValue(mode) == GameModeKeys.Duel));
         return command;
     }

@@ -148,6 +148,11 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
             AchievementManager.GetAchievement(boss).SetComplete();
         }
 
+        foreach (var earned in HeroDataManager.Instance.unlockableHeroes.Where(entry => plan.HasEarnedHeroes && entry.ZoneTarget == plan.Zone))
+        {
+            AchievementManager.GetAchievement(earned.AchievementIndex).SetComplete();
+        }
+
         ZonesManager.Instance.UnlockThroughAchievement();
     }
 

@@ -5,6 +5,9 @@ internal static class HeroRoles
 {
     public static bool FightsUpClose(this HeroDataRework hero) => hero.IsAnyOf("Tank", "Melee", "Assassin");
 
+    /// <summary>The one to point at the trouble.</summary>
+    public static bool IsTank(this HeroDataRework hero) => hero.IsAnyOf("Tank");
+
     public static bool Wants(this HeroDataRework hero, string attribute) => attribute switch
     {
         AttributeConstants.AttackDamage => hero.IsAnyOf("Melee", "Ranged", "Assassin"),

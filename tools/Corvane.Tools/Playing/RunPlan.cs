@@ -10,6 +10,9 @@ internal sealed record RunPlan(int Seed, DifficultyOptions Difficulty, string Mo
     /// <summary>Every new map takes its seed from the clock, so each seed has a time of its own. The odd number varies the milliseconds too.</summary>
     private const long TicksPerSeed = 79_193_457;
 
+    /// <summary>The heroes that achievements open in the zone played are open, as for a player who has earned them.</summary>
+    public bool HasEarnedHeroes { get; init; }
+
     /// <summary>Done to the new host before the game starts up.</summary>
     public Action? Prepare { get; init; }
 

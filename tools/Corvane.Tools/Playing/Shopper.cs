@@ -35,7 +35,7 @@ internal sealed class Shopper(Driver hands, Random whim, bool isKingAlone)
         }
 
         ChooseDeities();
-        PutFighterInFront();
+        Arrange();
     }
 
     /// <summary>Answers the shrine's panel when it stands open: a choice of deities when one can be made, else a polite no.</summary>
@@ -142,10 +142,14 @@ internal sealed class Shopper(Driver hands, Random whim, bool isKingAlone)
         return bagCell;
     }
 
+    /// <summary>A party with no tank is worth a tank more than any synergy.</summary>
+    private const int TankWanted = 3;
+
     private bool Recruit()
     {
+        var needsTank = !Party.Any(place => place.HeroDataL!.IsTank());
         var offer = HeroOffers.Where(offer => ShopSellPoint.HeroGoldCost(offer.HeroDataL!) <= Gold && !Party.Any(place => place.HeroDataL!.ID == offer.HeroDataL!.ID))
-            .MaxBy(offer => Kinship(offer) + (2 * whim.NextSingle()));
+            .MaxBy(offer => Kinship(offer) + (2 * whim.NextSingle()) + (needsTank && offer.HeroDataL!.IsTank() ? TankWanted : 0));
         if (!offer.Exists() || !FreePlaces.Any())
         {
             return false;
@@ -210,14 +214,17 @@ internal sealed class Shopper(Driver hands, Random whim, bool isKingAlone)
         return true;
     }
 
-    private void PutFighterInFront()
+    /// <summary>The tank in front, those who fight up close beside it, and the rest behind.</summary>
+    private void Arrange()
     {
-        var front = Places[0];
-        var heroes = Party.Where(place => !place.IsKing).ToList();
-        var leader = heroes.Find(place => place.HeroDataL!.FightsUpClose()) ?? heroes.FirstOrDefault();
-        if (leader.Exists() && leader != front)
+        var order = Party.Where(place => !place.IsKing).Select(place => place.HeroDataL!)
+            .OrderByDescending(hero => hero.IsTank()).ThenByDescending(hero => hero.FightsUpClose()).ToList();
+        foreach (var (slot, hero) in FrontToBack.Zip(order))
         {
-            hands.Drag(leader, front);
+            if (Places[slot].HeroDataL != hero && Places.Find(place => place.HeroDataL == hero) is { } from)
+            {
+                hands.Drag(from, Places[slot]);
+            }
         }
     }
 }
