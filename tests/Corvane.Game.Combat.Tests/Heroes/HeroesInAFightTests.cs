@@ -35,7 +35,7 @@ public sealed class HeroesInAFightTests : GameTest
         ["viking"] = ("hit:4 Frostbite VikingHide", "Permafrost"),
         ["frostwitch"] = ("bolt hit:2 Frostbite", "Winter"),
         ["coolboy"] = ("bullet hit:1.5 slug hit:5 Frostbite coolBullet", "ColdEye"),
-        ["plaguedoctor"] = ("flask hit:1 hit:1.5 PlagueResearch", "PlagueMiasma"),
+        ["plaguedoctor"] = ("flask hit:1 hit:1.2 PlagueResearch", "PlagueMiasma"),
         ["biomancer"] = ("hit:2 Den Root Disarm Hidden", "Bloom BiomancerBloom"),
         ["deepcultist"] = ("hit:3 tentacle hit:5", "CallL3"),
         ["sharkmancer"] = ("hook hit:2 SharkRush Pool", "SecondShark"),

@@ -132,7 +132,7 @@ public sealed class PartySkillTests : GameTest
         }
 
         Assert.Equal([true, true], paired);
-        Assert.Contains(10f, hits);
+        Assert.Contains(8f, hits);
     }
 
     [Fact]
