@@ -91,6 +91,62 @@ internal sealed class ColliderGrid
         return true;
     }
 
+    /// <summary>
+    /// The row nearest the centre, by the distance between centres, among those on the layers asked for whose circles
+    /// touch a circle and that the test accepts; of rows as near as each other, the first. Rings of cells are looked at
+    /// outwards from the centre's cell until none can hold a nearer row. Answers false, and leaves the row alone, when the
+    /// centre lies beyond the grid, where the rings do not bound the distance.
+    /// </summary>
+    public bool Nearest<TContext>(Vector2 centre, float reach, int layerMask, Func<int, TContext, bool> accepts, TContext context, out int nearest)
+    {
+        nearest = -1;
+        var at = (centre - Corner) / CellSize;
+        if (!(at.X >= 0 && at.Y >= 0 && at.X < Columns && at.Y < Lines))
+        {
+            return false;
+        }
+
+        var best = float.PositiveInfinity;
+        Visit(Large, centre, reach, layerMask, accepts, context, ref nearest, ref best);
+        var (column, line) = ((int)at.X, (int)at.Y);
+        var farthest = reach + widest;
+        var rings = Math.Max(Math.Max(column, Columns - 1 - column), Math.Max(line, Lines - 1 - line));
+        for (var ring = 0; ring <= rings; ring++)
+        {
+            // Whatever lies in this ring is at least this far away, also what the grid's edge cells hold from beyond it.
+            var closest = Math.Max(0, ring - 1) * CellSize;
+            if (closest > farthest || closest * closest > best)
+            {
+                break;
+            }
+
+            for (var l = Math.Max(0, line - ring); l <= Math.Min(Lines - 1, line + ring); l++)
+            {
+                if (l == line - ring || l == line + ring)
+                {
+                    for (var c = Math.Max(0, column - ring); c <= Math.Min(Columns - 1, column + ring); c++)
+                    {
+                        Visit((l * Columns) + c, centre, reach, layerMask, accepts, context, ref nearest, ref best);
+                    }
+                }
+                else
+                {
+                    if (column - ring >= 0)
+                    {
+                        Visit((l * Columns) + column - ring, centre, reach, layerMask, accepts, context, ref nearest, ref best);
+                    }
+
+                    if (column + ring < Columns)
+                    {
+                        Visit((l * Columns) + column + ring, centre, reach, layerMask, accepts, context, ref nearest, ref best);
+                    }
+                }
+            }
+        }
+
+        return true;
+    }
+
     private static int[] CreateCells()
     {
         var created = new int[Large + 1];
@@ -121,6 +177,22 @@ internal sealed class ColliderGrid
             if ((entry.LayerBit & layerMask) != 0 && (across * across) + (up * up) <= most * most)
             {
                 found.Add(row);
+            }
+        }
+    }
+
+    private void Visit<TContext>(
+        int cell, Vector2 centre, float reach, int layerMask, Func<int, TContext, bool> accepts, TContext context, ref int nearest, ref float best)
+    {
+        var all = CollectionsMarshal.AsSpan(entries);
+        for (var row = first[cell]; row >= 0; row = all[row].Next)
+        {
+            ref readonly var entry = ref all[row];
+            float across = entry.X - centre.X, up = entry.Y - centre.Y, most = entry.Reach + reach, distance = (across * across) + (up * up);
+            if ((entry.LayerBit & layerMask) != 0 && distance <= most * most && (distance < best || (distance == best && row < nearest))
+                && accepts(row, context))
+            {
+                (nearest, best) = (row, distance);
             }
         }
     }

@@ -80,6 +80,33 @@ internal sealed class ColliderTable
     }
 
     /// <summary>
+    /// The collider nearest the centre of the area, by the distance to its shape's centre, among those on the layers asked
+    /// for that touch the area and that the test accepts; of those as near as each other, the oldest.
+    /// </summary>
+    public Collider? Nearest<TContext>(in Shape area, int layerMask, Func<Collider, TContext, bool> accepts, TContext context)
+    {
+        var all = Rows;
+        var asked = (Rows: rows, Area: area, LayerMask: layerMask, Accepts: accepts, Context: context);
+        if (grid.Nearest(area.Centre, area.Reach, layerMask, static (index, asked) => Passes(asked, CollectionsMarshal.AsSpan(asked.Rows)[index]), asked, out var found))
+        {
+            return found < 0 ? null : all[found].Collider;
+        }
+
+        Collider? nearest = null;
+        var best = float.PositiveInfinity;
+        foreach (ref readonly var row in all)
+        {
+            var distance = Vector2.DistanceSquared(new Vector2(row.X, row.Y), area.Centre);
+            if (distance < best && Touches(area, layerMask, row) && accepts(row.Collider, context))
+            {
+                (nearest, best) = (row.Collider, distance);
+            }
+        }
+
+        return nearest;
+    }
+
+    /// <summary>
     /// The rows on the layers asked for whose circles touch a circle, in no order, as indices into <see cref="Rows"/>;
     /// null when every row should be looked at. Valid until the next call.
     /// </summary>
@@ -99,6 +126,10 @@ internal sealed class ColliderTable
             results.Add(row.Collider);
         }
     }
+
+    private static bool Passes<TContext>(
+        in (List<ColliderRow> Rows, Shape Area, int LayerMask, Func<Collider, TContext, bool> Accepts, TContext Context) asked, in ColliderRow row) =>
+        Touches(asked.Area, asked.LayerMask, row) && asked.Accepts(row.Collider, asked.Context);
 
     private static bool Touches(in Shape area, int layerMask, in ColliderRow row) =>
         (row.LayerBit & layerMask) != 0 && row.IsNear(area.Centre, area.Reach) && ((area.IsCircle && row.IsCircle) || area.Overlaps(row.Shape));

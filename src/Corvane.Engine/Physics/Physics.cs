@@ -18,6 +18,14 @@ public static class Physics
     public static void OverlapBox(Vector2 centre, Vector2 size, float angle, List<Collider> results, int layerMask = Layers.All) =>
         Colliders.Query(Shape.Rectangle(centre, size, Maths.Direction(angle)), layerMask, results);
 
+    /// <summary>
+    /// The collider nearest the centre, by the distance to its shape's centre, among those on the layers that touch the
+    /// circle and that the test accepts; of those as near as each other, the one enabled first. Null when there is none.
+    /// The context reaches the test without a closure. A search of the whole arena looks only as far out as it must.
+    /// </summary>
+    public static Collider? Nearest<TContext>(Vector2 centre, float radius, int layerMask, TContext context, Func<Collider, TContext, bool> accepts) =>
+        Colliders.Nearest(Shape.Circle(centre, radius), layerMask, accepts, context);
+
     internal static void Step(float seconds)
     {
         foreach (var body in Bodies)

@@ -61,7 +61,7 @@ public sealed class Routine : IWaitable
     {
         WaitKind.Until => ((Func<bool>)wait.Subject!)(),
         WaitKind.While => !((Func<bool>)wait.Subject!)(),
-        WaitKind.Work => ((IWaitable)wait.Subject!).IsDone,
+        WaitKind.Work => wait.Subject is Tween tween ? tween.Use != wait.Use || tween.IsDone : ((IWaitable)wait.Subject!).IsDone,
         _ => true,
     };
 

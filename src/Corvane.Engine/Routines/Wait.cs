@@ -3,7 +3,7 @@ namespace Corvane.Engine;
 /// <summary>What a routine yields. Every wait but a nested routine and the end of the frame takes at least one frame.</summary>
 public readonly struct Wait
 {
-    private Wait(WaitKind kind, float seconds = 0, object? subject = null) => (Kind, Duration, Subject) = (kind, seconds, subject);
+    private Wait(WaitKind kind, float seconds = 0, object? subject = null, int use = 0) => (Kind, Duration, Subject, Use) = (kind, seconds, subject, use);
 
     /// <summary>The next frame, also while the game is paused.</summary>
     public static Wait Frame => default;
@@ -15,6 +15,9 @@ public readonly struct Wait
     internal float Duration { get; }
 
     internal object? Subject { get; }
+
+    /// <summary>Which use of a reused tween is waited for.</summary>
+    internal int Use { get; }
 
     public static Wait Seconds(float seconds) => new(WaitKind.Seconds, seconds);
 
@@ -35,7 +38,10 @@ public readonly struct Wait
     public static Wait For(IEnumerator<Wait> steps) => new(WaitKind.Nested, subject: steps);
 
     /// <summary>Waits for something already under way, such as a routine or a tween.</summary>
-    public static Wait For(IWaitable work) => new(WaitKind.Work, subject: work);
+    public static Wait For(IWaitable work) => work is Tween tween ? For(tween) : new(WaitKind.Work, subject: work);
+
+    /// <summary>Until the tween ends; its object may be reused afterwards, so the wait remembers which tween it means.</summary>
+    public static Wait For(Tween tween) => new(WaitKind.Work, subject: tween, use: tween.Use);
 }
 
 internal enum WaitKind

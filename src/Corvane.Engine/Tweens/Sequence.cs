@@ -7,12 +7,26 @@ namespace Corvane.Engine;
 /// <param name="owner">The sequence dies with it, and is killed, paused and resumed through it.</param>
 public sealed class Sequence(ISceneNode? owner) : Tween(owner)
 {
+    private static readonly Stack<Sequence> Spare = new();
+
     private readonly List<(double Start, Tween Tween)> entries = [];
     private double lastStart;
     private double end;
     private double shown;
 
     private protected override double Duration => end;
+
+    /// <summary>A sequence like a new one, made from one that has ended where there is one.</summary>
+    public static Sequence Create(ISceneNode? owner)
+    {
+        if (!Spare.TryPop(out var sequence))
+        {
+            return new Sequence(owner);
+        }
+
+        sequence.PlayAnew(owner);
+        return sequence;
+    }
 
     /// <summary>Plays a tween after everything added so far.</summary>
     public Sequence Append(Tween tween)
@@ -42,7 +56,21 @@ public sealed class Sequence(ISceneNode? owner) : Tween(owner)
         return this;
     }
 
-    public Sequence AppendCallback(Action callback) => Append(new Sequence(null).OnComplete(callback));
+    public Sequence AppendCallback(Action callback) => Append(Create(null).OnComplete(callback));
+
+    /// <summary>What was added goes with it.</summary>
+    internal override void Recycle()
+    {
+        base.Recycle();
+        foreach (var (_, tween) in entries)
+        {
+            tween.Recycle();
+        }
+
+        entries.Clear();
+        (lastStart, end, shown) = (0, 0, 0);
+        Spare.Push(this);
+    }
 
     private protected override void Show(double time)
     {

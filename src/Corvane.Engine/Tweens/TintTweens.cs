@@ -4,8 +4,8 @@ namespace Corvane.Engine;
 public static class TintTweens
 {
     public static ValueTween<Colour> TweenColour(this ITinted tinted, Colour to, float seconds) =>
-        Tween.Colour(tinted, () => tinted.Colour, value => tinted.Colour = value, to, seconds);
+        ValueTween<Colour>.Take(tinted, TweenedValue.Colour, to, seconds);
 
     public static ValueTween<float> TweenAlpha(this ITinted tinted, float to, float seconds) =>
-        Tween.Float(tinted, () => tinted.Colour.A, alpha => tinted.Colour = tinted.Colour.WithAlpha(alpha), to, seconds);
+        ValueTween<float>.Take(tinted, TweenedValue.Alpha, to, seconds);
 }

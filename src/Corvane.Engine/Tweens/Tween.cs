@@ -2,7 +2,8 @@ namespace Corvane.Engine;
 
 /// <summary>
 /// A change spread over time. It plays from the moment it is made, in game time unless told otherwise, and dies with its
-/// target without completing. A handle stays safe to use after the tween has ended.
+/// target without completing. Tweens are reused once they have ended, so code that keeps one past the frame in which it
+/// was made keeps a <see cref="TweenHandle"/>, which stays safe to use after the tween has ended.
 /// </summary>
 public abstract class Tween : IWaitable
 {
@@ -20,11 +21,7 @@ public abstract class Tween : IWaitable
     private bool hasEnded;
     private bool isPaused;
 
-    private protected Tween(ISceneNode? target)
-    {
-        Target = target;
-        Tweens.Add(this);
-    }
+    private protected Tween(ISceneNode? target) => PlayAnew(target);
 
     public bool IsAlive => !hasEnded && Target is not { IsDestroyed: true };
 
@@ -32,7 +29,10 @@ public abstract class Tween : IWaitable
 
     public bool IsDone => !IsAlive;
 
-    internal ISceneNode? Target { get; }
+    /// <summary>Counts the uses of this object, so that a handle can tell its own tween from a later one.</summary>
+    internal int Use { get; private set; }
+
+    internal ISceneNode? Target { get; private set; }
 
     /// <summary>Part of a <see cref="Sequence"/>, which alone advances it.</summary>
     internal bool IsNested { get; set; }
@@ -59,13 +59,16 @@ public abstract class Tween : IWaitable
 
     /// <summary>Tweens any number. With no target it runs until it ends or is killed, also across scenes.</summary>
     public static ValueTween<float> Float(ISceneNode? target, Func<float> read, Action<float> write, float to, float seconds) =>
-        new(target, read, write, float.Lerp, to, seconds);
+        ValueTween<float>.Take(target, read, write, null, to, seconds);
 
     public static ValueTween<Vector2> Vector(ISceneNode? target, Func<Vector2> read, Action<Vector2> write, Vector2 to, float seconds) =>
-        new(target, read, write, Vector2.Lerp, to, seconds);
+        ValueTween<Vector2>.Take(target, read, write, null, to, seconds);
 
     public static ValueTween<Colour> Colour(ISceneNode? target, Func<Colour> read, Action<Colour> write, Colour to, float seconds) =>
-        new(target, read, write, Engine.Colour.Lerp, to, seconds);
+        ValueTween<Colour>.Take(target, read, write, null, to, seconds);
+
+    /// <summary>Tweens and a routine's waits are found through the target; a handle also tells whether this use has ended.</summary>
+    public static implicit operator TweenHandle(Tween? tween) => new(tween);
 
     public void Pause() => isPaused = true;
 
@@ -131,8 +134,24 @@ public abstract class Tween : IWaitable
         }
     }
 
+    /// <summary>Hands the object back for another tween; only the engine does this, once nothing can still play it.</summary>
+    internal virtual void Recycle()
+    {
+        Use++;
+        (Target, Completed, PassEnded, hasEnded) = (null, null, null, true);
+    }
+
     /// <summary>Once, when the delay has run out.</summary>
     private protected virtual void Begin() { }
+
+    /// <summary>Sets up a fresh or reused object as a new tween that plays from now.</summary>
+    private protected void PlayAnew(ISceneNode? target)
+    {
+        Target = target;
+        (clock, position, pass, hasBegun, hasEnded, isPaused) = (0, BeforeStart, 0, false, false, false);
+        (IsNested, Delay, Passes, Mode, UsesRealTime) = (false, 0, 1, LoopMode.Restart, false);
+        Tweens.Add(this);
+    }
 
     /// <param name="time">Seconds into one forward pass.</param>
     private protected abstract void Show(double time);

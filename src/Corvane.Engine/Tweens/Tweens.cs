@@ -34,7 +34,26 @@ public static class Tweens
     /// <summary>A tween made by a callback in here first moves in the next frame.</summary>
     internal static void Step()
     {
-        Running.RemoveAll(tween => tween.IsNested || !tween.IsAlive);
+        // What has ended is reused; what belongs to a sequence goes back with it.
+        var kept = 0;
+        for (int i = 0, count = Running.Count; i < count; i++)
+        {
+            var tween = Running[i];
+            if (tween.IsNested)
+            {
+                continue;
+            }
+
+            if (!tween.IsAlive)
+            {
+                tween.Recycle();
+                continue;
+            }
+
+            Running[kept++] = tween;
+        }
+
+        Running.RemoveRange(kept, Running.Count - kept);
         for (int i = 0, count = Running.Count; i < count; i++)
         {
             var tween = Running[i];

@@ -126,7 +126,7 @@ public sealed class PhysicsTests : HeadlessTest
     }
 
     [Fact]
-    public void ASmallSearchFindsWhatAWholeScanFindsWhereverThingsAreAndHoweverLarge()
+    public void ASmallSearchAndANearestSearchFindWhatAWholeScanFindsWhereverThingsAreAndHoweverLarge()
     {
         var rng = new Random(7);
         List<CircleCollider> all = [];
@@ -144,12 +144,16 @@ public sealed class PhysicsTests : HeadlessTest
         {
             foreach (var centre in new[] { Vector2.Zero, new(5, -3), new(19.5f, 11.8f), new(-40, 25), new(float.NaN, 0) })
             {
-                foreach (var (radius, layers) in new[] { (0f, Layers.All), (0.5f, Layers.All), (2f, Layers.All), (2f, Layers.Mask(Layers.Hidden)) })
+                foreach (var (radius, layers) in new[] { (0f, Layers.All), (0.5f, Layers.All), (2f, Layers.All), (2f, Layers.Mask(Layers.Hidden)), (30f, Layers.All) })
                 {
                     Physics.OverlapCircle(centre, radius, found, layers);
                     var expected = all.Where(c => c.IsRunning && (Layers.Mask(c.SceneObject.Layer) & layers) != 0
-                        && Vector2.Distance(c.Transform.Position, centre) <= c.Radius + radius);
+                        && Vector2.Distance(c.Transform.Position, centre) <= c.Radius + radius).ToList();
                     Assert.Equal<Collider>(expected, found);
+
+                    // The nearest of those that the test accepts, the earlier of two as near.
+                    var nearest = expected.Where(c => !c.IsTrigger).MinBy(c => Vector2.DistanceSquared(c.Transform.Position, centre));
+                    Assert.Same(nearest, Physics.Nearest(centre, radius, layers, false, static (c, trigger) => c.IsTrigger == trigger));
                 }
             }
 
@@ -204,6 +208,8 @@ public sealed class PhysicsTests : HeadlessTest
             World.Create("Art", body.SceneObject).Transform.TweenLocalY(1, 0.1f).Looping(LoopMode.Yoyo);
         }
 
+        var flashed = World.Create("Flashed").Add<SpriteView>();
+
         Run();
         Assert.Equal(0, BytesAllocatedBy(Run));
 
@@ -213,8 +219,18 @@ public sealed class PhysicsTests : HeadlessTest
             {
                 Frames();
                 Physics.OverlapCircle(Vector2.Zero, 99, found);
+                Physics.Nearest(new Vector2(i % 40, 0), 30, Layers.All, i, static (collider, _) => collider.IsTrigger);
+
+                // Short tweens and sequences that end within a few frames, as each blow of a fight starts.
+                flashed.KillTweens(complete: true);
+                flashed.TweenColour(Colour.White, 0.05f).From(Colour.Clear);
+                Sequence.Create(flashed.Transform).Append(flashed.Transform.TweenScale(1.2f, 0.03f)).AppendInterval(0.02f).AppendCallback(Nothing);
             }
         }
+    }
+
+    private static void Nothing()
+    {
     }
 
     private static Body Ball(float x, float mass = 1, bool isTrigger = false)

@@ -44,14 +44,22 @@ public sealed class TweenTests : HeadlessTest
     }
 
     [Fact]
-    public void ATweenDiesWithItsTargetWithoutCompleting()
+    public void ATweenDiesWithItsTargetWithoutCompletingAndItsHandleLeavesTheNextUseAlone()
     {
-        var tween = box.TweenX(1, 1).OnComplete(() => heard.Add("done"));
+        TweenHandle tween = box.TweenX(1, 1).OnComplete(() => heard.Add("done"));
         box.SceneObject.Destroy();
         Seconds(2);
         tween.Kill(complete: true);
         Assert.True(tween.IsDone);
         Assert.Empty(heard);
+
+        // The ended tween's object plays the next one; the old handle must neither see it nor stop it.
+        var other = World.Create("Other").Transform;
+        var next = other.TweenX(5, 1).WithEase(Ease.Linear);
+        tween.Kill(complete: true);
+        Assert.True(next.IsPlaying && tween.IsDone);
+        Seconds(1);
+        Assert.Equal(5, other.Position.X, 0.001f);
     }
 
     [Theory]

@@ -3,6 +3,5 @@ namespace Corvane.Engine;
 /// <summary>Tweens for what only an image has.</summary>
 public static class ImageTweens
 {
-    public static ValueTween<float> TweenFill(this Image image, float to, float seconds) =>
-        Tween.Float(image, () => image.FillAmount, amount => image.FillAmount = amount, to, seconds);
+    public static ValueTween<float> TweenFill(this Image image, float to, float seconds) => ValueTween<float>.Take(image, TweenedValue.Fill, to, seconds);
 }

@@ -16,6 +16,9 @@ public sealed class BuffController : Component
     private readonly Dictionary<string, BuffBase> buffs = [];
     private readonly Dictionary<string, BuffIcon> buffIcons = [];
 
+    /// <summary>Icons of buffs that have ended, kept to stand for the next ones, since buffs come and go all fight long.</summary>
+    private readonly Stack<BuffIcon> spareIcons = [];
+
     public event Action<BuffBase>? OnBuffReceive;
 
     /// <summary>Raised with the arriving buff, not the stored one.</summary>
@@ -99,7 +102,7 @@ public sealed class BuffController : Component
     {
         if (!buffIcons.TryGetValue(buffId, out var icon) && iconTemplate.Exists() && rectTransform.Exists())
         {
-            icon = buffIcons[buffId] = World.Spawn(iconTemplate, rectTransform.SceneObject);
+            icon = buffIcons[buffId] = TakeSpareIcon() ?? World.Spawn(iconTemplate, rectTransform.SceneObject);
             icon.SceneObject.SetActive(true);
         }
 
@@ -110,7 +113,23 @@ public sealed class BuffController : Component
     {
         if (buffIcons.Remove(buffId, out var icon) && icon.Exists())
         {
-            icon.SceneObject.Destroy();
+            icon.Rest();
+            spareIcons.Push(icon);
         }
+    }
+
+    /// <summary>A spare icon that is still in the row, moved to its end as a new one would be.</summary>
+    private BuffIcon? TakeSpareIcon()
+    {
+        while (spareIcons.TryPop(out var icon))
+        {
+            if (icon.Exists() && icon.SceneObject.Parent == rectTransform!.SceneObject)
+            {
+                icon.SceneObject.MoveToFront();
+                return icon;
+            }
+        }
+
+        return null;
     }
 }

@@ -61,6 +61,23 @@ public sealed class BuffIcon : Component
         }
     }
 
+    /// <summary>Puts the icon away, switched off and as it was made, to stand for another buff later.</summary>
+    public void Rest()
+    {
+        blinkFlag = false;
+        StopRoutine(blinkRef);
+        image.KillTweens();
+        image.Alpha = 1f;
+        HideCounter();
+        if (rectTransform.Exists())
+        {
+            rectTransform.KillTweens();
+            rectTransform.Scale = new Vector2(RestingScale);
+        }
+
+        SceneObject.SetActive(false);
+    }
+
     public void SetBlinking(bool blinks)
     {
         if (blinks)

@@ -10,7 +10,7 @@ public abstract class Projectile : Component, IProjectileEntity, ITriggerEnter, 
 
     private readonly ProjectileMove firstMover;
     private readonly SingleTargeter firstTargeter;
-    private Sequence? playingSequence;
+    private TweenHandle playingSequence;
 
     protected Projectile() => (mover, targeter) = (firstMover, firstTargeter) = (new StraightMove(DefaultSpeed), new SingleTargeter());
 
@@ -59,8 +59,8 @@ public abstract class Projectile : Component, IProjectileEntity, ITriggerEnter, 
     protected void ReuseFlight()
     {
         IsSpent = false;
-        playingSequence?.Kill();
-        playingSequence = null;
+        playingSequence.Kill();
+        playingSequence = default;
         firstTargeter.Rearm();
         (mover, targeter) = (firstMover, firstTargeter);
         using var injectors = ScratchList<Component>.Rent();
@@ -80,5 +80,5 @@ public abstract class Projectile : Component, IProjectileEntity, ITriggerEnter, 
 
     protected override void PhysicsStep() => mover.MoveUpdate();
 
-    protected override void Destroyed() => playingSequence?.Kill();
+    protected override void Destroyed() => playingSequence.Kill();
 }

@@ -32,7 +32,7 @@ public sealed class TentacleAnim : Component
             Detach();
         }
 
-        var sequence = new Sequence(this).Append(fillArea.TweenFill(1f, duration).From(0f)).AppendCallback(Detach);
+        var sequence = Sequence.Create(this).Append(fillArea.TweenFill(1f, duration).From(0f)).AppendCallback(Detach);
         AppendSlap(sequence);
         AppendFadeOut(sequence);
         sequence.AppendCallback(() => fadeAndDie.Activate(0.5f, 1f));

@@ -37,11 +37,13 @@ public readonly ref struct TargetSearch
     public static TargetSearch Entities(Vector2 origin, float radius, TeamFilter teams) =>
         new(origin, radius, teams, Layers.All, static _ => true);
 
-    public static EntityController? ClosestUnit(Vector2 origin, float radius, TeamFilter teams)
-    {
-        using var units = Units(origin, radius, teams);
-        return units.ClosestTo(origin);
-    }
+    /// <summary>The unit in the circle nearest its centre, found through the physics grid without a list.</summary>
+    public static EntityController? ClosestUnit(Vector2 origin, float radius, TeamFilter teams) =>
+        Physics.Nearest(origin, radius, GameLayers.AllButProjectiles, (Teams: teams, Untagged: (string?)null), IsWantedUnit)?.Get<EntityController>();
+
+    /// <summary>Whether any unit is in the circle, leaving out those with the tag if one is given.</summary>
+    public static bool AnyUnit(Vector2 origin, float radius, TeamFilter teams, string? untagged = null) =>
+        Physics.Nearest(origin, radius, GameLayers.AllButProjectiles, (Teams: teams, Untagged: untagged), IsWantedUnit) is not null;
 
     public EntityController? ClosestTo(Vector2 point) =>
         Best(point, static (entity, from) => -Vector2.DistanceSquared(entity.Transform.Position, from));
@@ -75,6 +77,10 @@ public readonly ref struct TargetSearch
     public List<EntityController>.Enumerator GetEnumerator() => Items.GetEnumerator();
 
     public void Dispose() => found.Dispose();
+
+    private static bool IsWantedUnit(Collider collider, (TeamFilter Teams, string? Untagged) wanted) =>
+        collider.Get<EntityController>() is { Type: EntityType.Unit } entity && wanted.Teams.Accepts(entity)
+        && (wanted.Untagged is null || !entity.IsOfTag(wanted.Untagged));
 
     private void DropWhere(string tag, bool isTagged)
     {

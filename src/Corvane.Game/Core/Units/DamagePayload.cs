@@ -6,6 +6,8 @@ public sealed class DamagePayload
     /// <summary>The tag that makes percentage damage count from current rather than maximum hit points.</summary>
     public const string CurrentHealthTag = "current";
 
+    private List<string>? tags;
+
     public DamagePayload(float value = 0f, EntityController? owner = null)
     {
         Value = value;
@@ -46,7 +48,12 @@ public sealed class DamagePayload
 
     public bool IsCrit { get; set; }
 
-    public List<string> Tags { get; set; } = [];
+    /// <summary>Made when first asked for, since most hits carry none.</summary>
+    public List<string> Tags
+    {
+        get => tags ??= [];
+        set => tags = value;
+    }
 
     public void SetOwner(EntityController? owner)
     {

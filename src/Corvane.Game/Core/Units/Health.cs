@@ -11,6 +11,12 @@ public sealed class Health : Component
     private const float ArmorWeight = 0.2f;
     private const float LowestMaximum = 5f;
     private const int BigHit = 10;
+
+    /// <summary>Numbers up to this many are written once and kept, since every blow of a fight shows one.</summary>
+    private const int KeptNumbers = 1000;
+
+    private static readonly string?[] PlainNumbers = new string?[KeptNumbers];
+    private static readonly string?[] BigNumbers = new string?[KeptNumbers];
     private const float HeroDeathSlowSeconds = 0.8f;
     private const float HiddenCorpseSeconds = 20f;
 
@@ -239,16 +245,23 @@ public sealed class Health : Component
         }
 
         int whole = (int)MathF.Floor(damage);
-        string digits = Math.Abs((long)whole).ToString(CultureInfo.InvariantCulture);
         (floatingText.Text, floatingText.Color, floatingText.Size) = whole switch
         {
-            < 0 => (digits, HealColour, 4),
-            < BigHit => (digits, Colour.White, 4),
-            _ => (digits + "!", BigHitColour, 8),
+            < 0 => (Number(whole, PlainNumbers, ""), HealColour, 4),
+            < BigHit => (Number(whole, PlainNumbers, ""), Colour.White, 4),
+            _ => (Number(whole, BigNumbers, "!"), BigHitColour, 8),
         };
 
         floatingText.Position = (damageSpawnPoint.OrNull() ?? Transform).Position;
         ZNFloatingTextSpawner.Show(floatingText, hitAnimation: true);
+    }
+
+    private static string Number(int whole, string?[] kept, string mark)
+    {
+        long size = Math.Abs((long)whole);
+        return size < KeptNumbers
+            ? kept[size] ??= size.ToString(CultureInfo.InvariantCulture) + mark
+            : size.ToString(CultureInfo.InvariantCulture) + mark;
     }
 
     public void DebugDamage1() => TakeDamage(new DamagePayload(1f));

@@ -61,7 +61,7 @@ public sealed class WanderingMoonMovement : Component
         auraEmitter.OrNull()?.StopAura();
         auraEmitter.OrNull()?.SetRadius(SwollenRadius);
         expandAudio.OrNull()?.SetActive(true);
-        new Sequence(this)
+        Sequence.Create(this)
             .Append(Transform.TweenPosition(Centre, CentringSeconds).WithEase(Ease.Linear))
             .Join(Transform.TweenScale(Vector2.One, ShrinkingSeconds).WithEase(Ease.InOutQuad))
             .AppendInterval(duration - CentringSeconds - ShrinkingSeconds)

@@ -5,13 +5,13 @@ public sealed class CoolboySnowflake : Component
 {
     [Authored] public SpriteView spriteRenderer = null!;
 
-    private Sequence? sequence;
+    private TweenHandle sequence;
 
-    protected override void Started() => sequence = new Sequence(this)
+    protected override void Started() => sequence = Sequence.Create(this)
         .Append(Transform.TweenScale(1.5f, 0.1f))
         .Append(Transform.TweenScale(0.8f, 0.1f))
         .Join(spriteRenderer.TweenAlpha(0f, 0.1f))
         .AppendCallback(() => SceneObject.Destroy());
 
-    protected override void Destroyed() => sequence?.Kill();
+    protected override void Destroyed() => sequence.Kill();
 }

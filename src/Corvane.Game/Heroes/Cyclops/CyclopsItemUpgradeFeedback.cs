@@ -53,7 +53,7 @@ public sealed class CyclopsItemUpgradeFeedback : Component
         popUp.Sprite = item.Sprite;
         fxEffect.OrNull()?.Activate(null, null, null);
         var text = popUp.GetInChildren<ITinted>();
-        var sequence = new Sequence(popUp)
+        var sequence = Sequence.Create(popUp)
             .Append(popUp.Transform.TweenScale(1.5f, 1.5f))
             .Join(popUp.Transform.TweenY(popUp.Transform.Position.Y + 1f, 1.5f))
             .Append(popUp.TweenAlpha(0f, 0.5f));

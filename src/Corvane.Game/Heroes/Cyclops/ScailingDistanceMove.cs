@@ -30,7 +30,7 @@ public sealed class ScailingDistanceMove : ProjectileMove
             : Distance;
         var landing = from + (projectile.Transform.Right.Normalised() * distance);
         projectile.RigidBody.Velocity = Vector2.Zero;
-        projectile.PlaySequence(new Sequence(projectile)
+        projectile.PlaySequence(Sequence.Create(projectile)
             .Append(projectile.Transform.TweenPosition(landing, distance / Speed).WithEase(Ease.Linear))
             .AppendCallback(() =>
             {

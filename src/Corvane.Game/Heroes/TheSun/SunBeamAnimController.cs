@@ -18,7 +18,7 @@ public sealed class SunBeamAnimController : Component
         beam.Scale = new Vector2(0.1f, 30f);
         beamObj.SceneObject.SetActive(true);
         splashObj.OrNull()?.SceneObject.SetActive(true);
-        var sequence = new Sequence(this);
+        var sequence = Sequence.Create(this);
         sequence.Append(beam.TweenScale(new Vector2(0.25f, 30f), delay * 0.5f));
         sequence.Append(beam.TweenScale(new Vector2(0.05f, 30f), delay * 0.5f));
         sequence.Join(beamObj.TweenAlpha(0f, delay * 0.5f));

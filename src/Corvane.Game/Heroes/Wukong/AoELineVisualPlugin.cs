@@ -33,7 +33,7 @@ public sealed class AoELineVisualPlugin : Component
             SceneObject.SetParent(null);
         }
 
-        var sequence = new Sequence(this).Append(fillArea.TweenFill(1f, Duration).From(0f)).AppendCallback(() => SceneObject.SetParent(null));
+        var sequence = Sequence.Create(this).Append(fillArea.TweenFill(1f, Duration).From(0f)).AppendCallback(() => SceneObject.SetParent(null));
         AppendStrike(sequence);
         sequence.Append(fillArea.TweenAlpha(0f, FadeSeconds))
             .Join(baseArea.TweenAlpha(0f, FadeSeconds))

@@ -16,7 +16,7 @@ public sealed class AchievementNotification : Component
     /// <summary>A share of the effects' volume.</summary>
     [Authored] public float sfxVolume = 1;
 
-    private Sequence? showing;
+    private TweenHandle showing;
 
     public AchievementData? Data { get; private set; }
 
@@ -30,13 +30,13 @@ public sealed class AchievementNotification : Component
 
     public void TryDismiss()
     {
-        showing?.Kill();
-        showing = FoldAway(new Sequence(this));
+        showing.Kill();
+        showing = FoldAway(Sequence.Create(this));
     }
 
     protected override void Started()
     {
-        showing = FoldAway(new Sequence(this)
+        showing = FoldAway(Sequence.Create(this)
             .Append(Transform.TweenScale(0.8f, 0.1f))
             .Append(Transform.TweenScale(new Vector2(1.1f, 1.2f), 0.3f))
             .Append(Transform.TweenScale(1, 4)));

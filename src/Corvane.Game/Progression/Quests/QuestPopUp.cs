@@ -11,7 +11,7 @@ public sealed class QuestPopUp : Component, IPointerClick
     public bool endRun { get; private set; }
 
     private UiRect rectTransform = null!;
-    private Sequence? sequence;
+    private TweenHandle sequence;
 
     public IEnumerator<Wait> RunPopUp(QuestData quest)
     {
@@ -19,7 +19,7 @@ public sealed class QuestPopUp : Component, IPointerClick
         questText.Text = quest.ToString();
         rectTransform.Pivot = new Vector2(0, 0.5f);
         SceneObject.SetActive(true);
-        sequence = new Sequence(this)
+        sequence = Sequence.Create(this)
             .Append(Slide(1))
             .AppendInterval(ShowSeconds)
             .Append(Slide(0))
@@ -35,7 +35,7 @@ public sealed class QuestPopUp : Component, IPointerClick
     public void OnPointerClick(PointerEvent pointer)
     {
         endRun = false;
-        sequence?.Kill();
+        sequence.Kill();
     }
 
     protected override void Created()

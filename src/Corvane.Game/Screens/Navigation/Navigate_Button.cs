@@ -20,7 +20,7 @@ public sealed class Navigate_Button : Component
     private bool FocusAplication = true;
     private Vector2 restingScale;
     private BounceOnHover? bounce;
-    private Sequence? pulse;
+    private TweenHandle pulse;
 
     public void Selected()
     {
@@ -46,7 +46,7 @@ public sealed class Navigate_Button : Component
             return;
         }
 
-        pulse?.Kill();
+        pulse.Kill();
         Transform.Scale = restingScale;
         if (Get<BounceOnTrigger>() is { } ownBounce)
         {
@@ -54,7 +54,7 @@ public sealed class Navigate_Button : Component
         }
         else if (!staticScale)
         {
-            pulse = new Sequence(this)
+            pulse = Sequence.Create(this)
                 .Append(Transform.TweenScale(restingScale * x, duration).WithEase(Ease.Linear))
                 .Append(Transform.TweenScale(restingScale, duration).WithEase(Ease.Linear));
         }

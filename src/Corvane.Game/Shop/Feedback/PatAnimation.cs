@@ -17,7 +17,7 @@ public sealed class PatAnimation : Component
     protected override void Started()
     {
         var rest = transf.AnchoredPosition.Y;
-        var pats = new Sequence(this);
+        var pats = Sequence.Create(this);
         for (var pat = 0; pat < Pats; pat++)
         {
             pats.Append(transf.TweenAnchoredY(rest + Reach, StrokeSeconds)).Append(transf.TweenAnchoredY(rest - Reach, StrokeSeconds));

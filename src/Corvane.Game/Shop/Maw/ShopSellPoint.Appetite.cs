@@ -45,7 +45,7 @@ public sealed partial class ShopSellPoint
     private bool insideMaw;
     private bool nomin;
     private Routine? dragRoutine;
-    private Tween? moveUpDownSequence;
+    private TweenHandle moveUpDownSequence;
 
     /// <summary>The cell being dragged, if the Maw would eat what it holds.</summary>
     public SceneObject? DragSellContainer { get; private set; }
@@ -112,7 +112,7 @@ public sealed partial class ShopSellPoint
 
     private void MoveTo(float pivot, float seconds)
     {
-        moveUpDownSequence?.Kill();
+        moveUpDownSequence.Kill();
         moveUpDownSequence = Rect.TweenPivotY(pivot, MathF.Max(ShortestMove, seconds)).WithEase(Ease.OutCubic);
     }
 
@@ -127,7 +127,7 @@ public sealed partial class ShopSellPoint
 
         SetChewing(true);
         AudioMenuOpener.Play(SoundType.SellGrinder);
-        var chewing = new Sequence(this);
+        var chewing = Sequence.Create(this);
         for (var chew = 0; chew < Chews; chew++)
         {
             chewing.Append(body.Transform.TweenScale(new Vector2(0.95f, 1.05f), 0.1f))

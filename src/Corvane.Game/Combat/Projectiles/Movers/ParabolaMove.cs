@@ -21,7 +21,7 @@ public sealed class ParabolaMove : ProjectileMove
         var apex = start.Y + heightBoost + (MathF.Abs(target.X - start.X) / WidthPerExtraHeight);
         var half = Duration / 2f;
         transform.TweenX(target.X, Duration).WithEase(Ease.Linear);
-        projectile.PlaySequence(new Sequence(projectile)
+        projectile.PlaySequence(Sequence.Create(projectile)
             .Append(transform.TweenY(apex, half).WithEase(Ease.OutCubic))
             .Join(transform.TweenScale(2.5f, half))
             .Append(transform.TweenY(target.Y, half).WithEase(Ease.InCubic))

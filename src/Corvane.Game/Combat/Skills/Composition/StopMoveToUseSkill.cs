@@ -23,6 +23,8 @@ public sealed class StopMoveToUseSkill : UnitSkill
     /// <summary>Outdated: empty <see cref="scales"/> instead.</summary>
     [Authored] public bool scaleHaste = true;
 
+    private readonly RootBuff root = new();
+    private readonly GenericAttributeBuff slow = new() { AttributeKey = AttributeConstants.MovementSlow, AttributeValue = Drag };
     private BuffController buffController = null!;
     private Routine? pendingSwing;
 
@@ -62,11 +64,14 @@ public sealed class StopMoveToUseSkill : UnitSkill
 
     private void StandStill(float seconds)
     {
-        buffController.ReceiveBuff(new RootBuff { Duration = seconds, HardStop = hardStop });
+        // The same buffs each time: one that holds already just lasts longer, and one that has ended begins again.
+        (root.Duration, root.HardStop) = (seconds, hardStop);
+        buffController.ReceiveBuff(root);
         if (!hardStop)
         {
             // A slowed unit is heavier, which keeps the crowd from shoving it far.
-            buffController.ReceiveBuff(new GenericAttributeBuff { AttributeKey = AttributeConstants.MovementSlow, AttributeValue = Drag, Duration = seconds });
+            slow.Duration = seconds;
+            buffController.ReceiveBuff(slow);
         }
     }
 }

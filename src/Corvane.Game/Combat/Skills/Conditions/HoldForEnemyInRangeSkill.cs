@@ -27,14 +27,5 @@ public sealed class HoldForEnemyInRangeSkill : UnitSkill
 
     public float GetRange() => range;
 
-    private bool IsEnemyNear()
-    {
-        using var enemies = EnemiesWithin(range);
-        if (ignorePets)
-        {
-            enemies.DropTagged(UnitTags.Pet);
-        }
-
-        return !enemies.IsEmpty;
-    }
+    private bool IsEnemyNear() => TargetSearch.AnyUnit(Transform.Position, range, TeamFilter.EnemiesOf(entity), ignorePets ? UnitTags.Pet : null);
 }

@@ -15,6 +15,8 @@ public sealed class FadeAndDie : TimedFade
     /// <summary>Raised just before an object that is not a unit is removed.</summary>
     public event Action? OnDie;
 
+    private Action? remove;
+
     protected override float EndTime => dieTime;
 
     protected override IEnumerable<ITinted> Parts => renderersExtra.Prepend(Main).Where(view => view.Exists())!;
@@ -49,7 +51,7 @@ public sealed class FadeAndDie : TimedFade
         else
         {
             // The object lingers unseen for as long as it took to fade, which lets its particles and trails run out.
-            fade.AppendCallback(() => StartRoutine(BrumelExtensions.WaitXSeconds(Remove, fadeSeconds)));
+            fade.AppendInterval(fadeSeconds).AppendCallback(remove ??= Remove);
         }
     }
 

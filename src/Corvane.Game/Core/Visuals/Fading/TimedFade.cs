@@ -9,7 +9,7 @@ public abstract class TimedFade : Component, IReusable
     /// <summary>Waits for <see cref="Activate()"/> rather than starting on the first frame.</summary>
     [Authored] public bool waitExternalTrigger;
 
-    private Sequence? sequence;
+    private TweenHandle sequence;
     private bool singleActivation;
 
     /// <summary>Seconds from activation until the fade ends.</summary>
@@ -29,13 +29,14 @@ public abstract class TimedFade : Component, IReusable
 
         singleActivation = true;
         float fadeSeconds = MathF.Max(dieAfter - holdFor, 0f);
-        sequence = new Sequence(this).AppendInterval(holdFor).AppendInterval(fadeSeconds);
+        var fade = Sequence.Create(this).AppendInterval(holdFor).AppendInterval(fadeSeconds);
         foreach (ITinted part in Parts)
         {
-            sequence.Join(part.TweenAlpha(0f, fadeSeconds));
+            fade.Join(part.TweenAlpha(0f, fadeSeconds));
         }
 
-        ScheduleEnd(sequence, fadeSeconds, dieAfter);
+        sequence = fade;
+        ScheduleEnd(fade, fadeSeconds, dieAfter);
     }
 
     /// <summary>Ready to fade again, as its template is set.</summary>
@@ -43,7 +44,7 @@ public abstract class TimedFade : Component, IReusable
     {
         var original = (TimedFade)template;
         Abort();
-        sequence = null;
+        sequence = default;
         (holdTime, waitExternalTrigger) = (original.holdTime, original.waitExternalTrigger);
     }
 
@@ -59,7 +60,7 @@ public abstract class TimedFade : Component, IReusable
     public void Abort()
     {
         singleActivation = false;
-        sequence?.Kill();
+        sequence.Kill();
     }
 
     protected override void Started()

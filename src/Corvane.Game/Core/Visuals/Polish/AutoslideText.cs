@@ -13,7 +13,7 @@ public sealed class AutoslideText : Component
     [Authored] public UiRect box = null!;
 
     private float? startingX;
-    private Sequence? mySequence;
+    private TweenHandle mySequence;
 
     public void PlayAnimation()
     {
@@ -23,7 +23,7 @@ public sealed class AutoslideText : Component
         float hidden = Rect.Size.X - box.Size.X;
         if (hidden > 0f)
         {
-            mySequence = new Sequence(this)
+            mySequence = Sequence.Create(this)
                 .AppendInterval(delayToReset)
                 .Append(Rect.TweenAnchoredX(start - hidden, slideDuration).WithEase(Ease.Linear))
                 .AppendInterval(delayToReset)
@@ -32,7 +32,7 @@ public sealed class AutoslideText : Component
         }
     }
 
-    public void End() => mySequence?.Kill();
+    public void End() => mySequence.Kill();
 
     // The text has its width only after a layout pass.
     protected override void Enabled() => StartRoutine(BrumelExtensions.Wait1Frame(PlayAnimation));

@@ -3,7 +3,7 @@ namespace Corvane.Game.Core;
 /// <summary>Lets its object hover between two interface events.</summary>
 public sealed class FloatyOnTrigger : Component
 {
-    private Sequence? mySequence;
+    private TweenHandle mySequence;
     private float restHeight;
 
     private bool IsFloating => mySequence is { IsAlive: true };
@@ -13,7 +13,7 @@ public sealed class FloatyOnTrigger : Component
         if (!IsFloating)
         {
             restHeight = Transform.Position.Y;
-            mySequence = new Sequence(this)
+            mySequence = Sequence.Create(this)
                 .Append(Transform.TweenY(restHeight + 0.05f, 0.7f))
                 .Append(Transform.TweenY(restHeight, 0.7f))
                 .Looping(LoopMode.Restart);
@@ -24,7 +24,7 @@ public sealed class FloatyOnTrigger : Component
     {
         if (IsFloating)
         {
-            mySequence?.Kill();
+            mySequence.Kill();
             Transform.Position = Transform.Position with { Y = restHeight };
         }
     }

@@ -24,7 +24,7 @@ public sealed class HorizontalMovementLoop : Component
     /// <summary>Tosses a coin for the first direction.</summary>
     [Authored] public bool randomStartDirection;
 
-    private Tween? mySequence;
+    private TweenHandle mySequence;
 
     public void Animate()
     {
@@ -33,7 +33,7 @@ public sealed class HorizontalMovementLoop : Component
             Loop();
         }
 
-        mySequence?.Kill();
+        mySequence.Kill();
         Tween crossing = Transform.TweenLocalX(Transform.LocalPosition.X + (range * startDirection), speed).WithEase(easeType);
         mySequence = loop ? crossing.Looping(LoopMode.Yoyo).OnLoop(Loop) : crossing.OnComplete(End);
     }
@@ -43,7 +43,7 @@ public sealed class HorizontalMovementLoop : Component
     public void End()
     {
         SceneObject.Root.Destroy();
-        mySequence?.Kill();
+        mySequence.Kill();
     }
 
     protected override void Started()
@@ -54,5 +54,5 @@ public sealed class HorizontalMovementLoop : Component
         }
     }
 
-    protected override void Destroyed() => mySequence?.Kill();
+    protected override void Destroyed() => mySequence.Kill();
 }

@@ -9,7 +9,7 @@ public sealed class TextUpAndFade : Component
     /// <summary>The group that fades it.</summary>
     [Authored] public UiGroup canvasGroup = null!;
 
-    protected override void Started() => new Sequence(this)
+    protected override void Started() => Sequence.Create(this)
         .Append(rectTransform.TweenScale(1f, 0.3f).From(new Vector2(0.1f)))
         .Append(rectTransform.TweenScale(0.5f, 0.1f))
         .Join(rectTransform.TweenY(rectTransform.Position.Y + 0.5f, 1f))

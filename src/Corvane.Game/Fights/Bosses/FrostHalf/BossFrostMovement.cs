@@ -25,7 +25,7 @@ public sealed class BossFrostMovement : Component
     private MovementController? movementController;
     private Routine? hopLoop;
     private Routine? hop;
-    private Tween? flight;
+    private TweenHandle flight;
     private bool hasRetreated;
 
     public bool HasRetreated => hasRetreated;
@@ -64,7 +64,7 @@ public sealed class BossFrostMovement : Component
         hasRetreated = true;
         StopRoutine(hopLoop);
         StopRoutine(hop);
-        flight?.Kill();
+        flight.Kill();
         SetFlying(true);
         Feedback.Play(soundFX, soundFXVolume);
         flight = entityController.Transform.TweenPosition(Overhead, FlightSeconds).OnComplete(() => entityController.Transform.Position = OutOfSight);
@@ -72,7 +72,7 @@ public sealed class BossFrostMovement : Component
 
     public void GoToCenter()
     {
-        flight?.Kill();
+        flight.Kill();
         entityController.Transform.Position = Overhead;
         flight = entityController.Transform.TweenPosition(Centre, FlightSeconds).OnComplete(() => SetFlying(false));
         Feedback.Play(soundFX, soundFXVolume);

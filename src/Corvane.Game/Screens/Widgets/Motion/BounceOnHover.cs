@@ -11,7 +11,7 @@ public sealed class BounceOnHover : Component, ISelect, IDeselect
 
     private bool focusAplication = true;
     private float? commonScale;
-    private Tween? bounceSequence;
+    private TweenHandle bounceSequence;
 
     public static BounceOnHover? LastSelected { get; private set; }
 
@@ -44,7 +44,7 @@ public sealed class BounceOnHover : Component, ISelect, IDeselect
         }
     }
 
-    public void Disable() => bounceSequence?.Kill();
+    public void Disable() => bounceSequence.Kill();
 
     protected override void Started() => commonScale ??= Transform.Scale.X;
 

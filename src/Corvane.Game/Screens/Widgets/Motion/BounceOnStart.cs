@@ -9,7 +9,7 @@ public sealed class BounceOnStart : Component
     /// <summary>The peak scale.</summary>
     [Authored] public float growFactor = 1.15f;
 
-    protected override void Started() => new Sequence(this)
+    protected override void Started() => Sequence.Create(this)
         .Append(Transform.TweenScale(growFactor, 0.5f))
         .Append(Transform.TweenScale((container.OrNull() ?? Transform).Scale.X, 0.5f).WithEase(Ease.OutBounce))
         .AppendCallback(() => DestroyComponent());

@@ -10,7 +10,7 @@ public sealed class BounceOnTrigger : Component
     [Authored] public bool playOnEnable;
 
     private float commonScale = 1f;
-    private Sequence? animationSequence;
+    private TweenHandle animationSequence;
 
     private bool IsBouncing => animationSequence is { IsAlive: true };
 
@@ -19,8 +19,8 @@ public sealed class BounceOnTrigger : Component
     {
         if (force || !IsBouncing)
         {
-            animationSequence?.Kill();
-            animationSequence = new Sequence(this)
+            animationSequence.Kill();
+            animationSequence = Sequence.Create(this)
                 .Append(Transform.TweenScale(commonScale * growFactor, 0.2f))
                 .Append(Transform.TweenScale(1f, 0.2f).WithEase(Ease.OutBounce));
         }

@@ -18,7 +18,7 @@ public sealed class GravityBounce : Component
     /// <summary>Also falls each time it is enabled.</summary>
     [Authored] public bool DoOnEnable;
 
-    private Tween? fall;
+    private TweenHandle fall;
 
     protected override void Enabled()
     {
@@ -36,14 +36,14 @@ public sealed class GravityBounce : Component
             return;
         }
 
-        fall?.Kill();
+        fall.Kill();
         Transform.LocalPosition += new Vector2(0f, heightAbove);
         StartRoutine(BrumelExtensions.WaitXSeconds(Bounce, delay));
     }
 
     private void Bounce()
     {
-        fall?.Kill();
+        fall.Kill();
         fall = Rect.TweenAnchoredY(targetY, gravityDuration).WithEase(Ease.OutBounce);
     }
 }
