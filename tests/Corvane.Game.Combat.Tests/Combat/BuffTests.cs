@@ -64,7 +64,7 @@ public sealed class BuffTests : ArenaTest
         Assert.False(legs.CanMove());
         Seconds(1);
         AssertFiredAt(seconds);
-        Assert.Equal((true, false), (legs.CanMove(), icon.Exists()));
+        Assert.Equal((true, false), (legs.CanMove(), icon.SceneObject.IsActive));
     }
 
     [Theory]
