@@ -89,7 +89,7 @@ public sealed class SellPoint : Component, IDrop, IPointerEnter, IPointerExit
         bounce.OrNull()?.IsSwitchedOn = false;
         Transform.KillTweens();
         this.KillTweens();
-        var chewing = new Sequence(this);
+        var chewing = Sequence.Create(this);
         for (var chew = 0; chew < Chews; chew++)
         {
             chewing.Append(Transform.TweenScale(1.2f, 0.1f)).Append(Transform.TweenScale(0.8f, 0.1f));
