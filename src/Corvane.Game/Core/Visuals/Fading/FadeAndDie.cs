@@ -15,7 +15,9 @@ public sealed class FadeAndDie : TimedFade
     /// <summary>Raised just before an object that is not a unit is removed.</summary>
     public event Action? OnDie;
 
+    private Action? linger;
     private Action? remove;
+    private float lingerSeconds;
 
     protected override float EndTime => dieTime;
 
@@ -51,9 +53,12 @@ public sealed class FadeAndDie : TimedFade
         else
         {
             // The object lingers unseen for as long as it took to fade, which lets its particles and trails run out.
-            fade.AppendInterval(fadeSeconds).AppendCallback(remove ??= Remove);
+            lingerSeconds = fadeSeconds;
+            fade.AppendCallback(linger ??= Linger);
         }
     }
+
+    private void Linger() => StartRoutine(BrumelExtensions.WaitXSeconds(remove ??= Remove, lingerSeconds));
 
     private void Remove()
     {
