@@ -75,7 +75,7 @@ public sealed class WanderingMoonMovement : Component
         while (true)
         {
             var target = PickTarget(() => new Vector2(Rng.Float(-bounds.X, bounds.X), Rng.Float(-bounds.Y, bounds.Y)));
-            var glide = Transform.TweenPosition(target, TravelSeconds(target)).WithEase(Ease.Linear);
+            TweenHandle glide = Transform.TweenPosition(target, TravelSeconds(target)).WithEase(Ease.Linear);
             while (glide.IsAlive)
             {
                 yield return Wait.Seconds(CheckSeconds);
