@@ -67,6 +67,16 @@ public sealed class DrawList
         BeginDrawable(new Matrix3x2(1, 0, 0, -1, 0, height));
     }
 
+    /// <summary>A copy of what the list holds now, to be drawn again later without painting anything.</summary>
+    public DrawList Snapshot()
+    {
+        var copy = new DrawList { View = View, Background = Background, CoversView = CoversView };
+        copy.vertices.AddRange(vertices);
+        copy.indices.AddRange(indices);
+        copy.batches.AddRange(batches);
+        return copy;
+    }
+
     public void Rectangle(Box box, Colour colour) => Quad(Atlas.White, box, colour);
 
     /// <summary>Draws a sprite over a box. With a slice scale (units per SVG unit) its borders keep their size.</summary>

@@ -18,9 +18,17 @@ internal static class WindowBench
         report.Heading($"In a window, drawn with {renderer.Name}: {frames} frames each");
 
         var crowd = new CrowdFight(game, CrowdBench.Enemies, CrowdBench.Projectiles);
-        var fill = Measure("crowd fight", CrowdFight.WarmUpFrames, crowd.Reload);
+        var (fill, fps) = Measure("crowd fight", CrowdFight.WarmUpFrames, crowd.Reload);
         report.AtMost(1.3, "crowd fight: pixels filled", fill.Screens, "screens");
         report.AtMost(4000, "crowd fight: triangles", fill.Triangles, "", kept: true);
+
+        // The bare window: one frame of the crowd, drawn again and again with nothing else to do, so the same quads and the
+        // same fill. Where even it cannot reach the goal, the rasteriser is what holds the game back.
+        var still = Painter.Paint(Screen.Width, Screen.Height).Snapshot();
+        new Samples().Take(() => Show(still), SettlingFrames);
+        var bare = 1000 / new Samples { IncludesWaiting = true }.Take(() => Show(still), frames).Mean;
+        report.Figure($"a bare window drawing the same quads, {Fill.Of(still, renderer.Clears).Screens:0.00} screens", bare, "fps");
+        report.AtLeast(Math.Min(60, Math.Floor(bare)), "crowd fight against the bare window, up to 60", fps, "fps");
 
         game.NewRun();
         Scenes.Load(SceneNames.Shop);
@@ -30,14 +38,21 @@ internal static class WindowBench
         Measure("ordinary fight", SettlingFrames, wave.Reload);
         report.Figure("resident memory of the bench, with the graphics driver", Environment.WorkingSet / 1024.0 / 1024, "MB");
 
-        Fill Measure(string name, int warmUp, Action? beforeFrame = null)
+        void Show(DrawList list)
+        {
+            SDL3.SDL_PumpEvents();
+            renderer.Show(list);
+        }
+
+        (Fill Fill, double Fps) Measure(string name, int warmUp, Action? beforeFrame = null)
         {
             Screen.SetResolution(1920, 1080, isFullScreen: false);
             (Screen.VSyncCount, Screen.TargetFrameRate) = (0, int.MaxValue);
             window.FollowRequests();
             new Samples().Take(Frame, warmUp);
             var samples = new Samples { IncludesWaiting = true }.Take(Frame, frames);
-            report.AtLeast(60, $"{name} at {Screen.Width}x{Screen.Height}", 1000 / samples.Mean, "fps");
+            double fps = 1000 / samples.Mean;
+            report.AtLeast(60, $"{name} at {Screen.Width}x{Screen.Height}", fps, "fps");
             var (triangles, screens) = (0, 0.0);
             for (int i = 0; i < FillFrames; i++)
             {
@@ -46,7 +61,7 @@ internal static class WindowBench
                 (triangles, screens) = (triangles + fill.Triangles, screens + fill.Screens);
             }
 
-            return new Fill(triangles / FillFrames, screens / FillFrames);
+            return (new Fill(triangles / FillFrames, screens / FillFrames), fps);
 
             void Frame()
             {
