@@ -113,6 +113,7 @@ public sealed class DuelScreenTests : DuelTest
         Assert.Empty(Rows());
         Assert.True(overlay.emptyText!.IsActive);
         Assert.Equal(Texts.Get("DuelHistoryEmpty"), overlay.emptyText.Require<Label>().Text);
+        Assert.False(overlay.pageText!.SceneObject.IsActive);
 
         DuelPartyData.PrepareTurn();
         DuelHistoryManager.RegisterParties();
@@ -121,6 +122,7 @@ public sealed class DuelScreenTests : DuelTest
         Frames(3);
         Assert.Single(Rows());
         Assert.False(overlay.emptyText.IsActive);
+        Assert.True(overlay.pageText.SceneObject.IsActive);
     }
 
     private static List<MatchSlotController> Rows() => World.FindAll<MatchSlotController>().FindAll(row => row.SceneObject.IsActive);

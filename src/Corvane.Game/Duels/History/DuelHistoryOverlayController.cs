@@ -66,6 +66,7 @@ public sealed class DuelHistoryOverlayController : Component, IChecked
         List<DuelMatchCard> history = DuelHistoryManager.GetFullRunHistory();
         totalItems = history.Count;
         emptyText.OrNull()?.SetActive(totalItems == 0);
+        pageText.OrNull()?.SceneObject.SetActive(totalItems > 0);
         maxPage = totalItems / itemsPerPage;
         diffItems = totalItems - (itemsPerPage * maxPage);
         btnNext.SetActive(page < maxPage && !(page + 1 == maxPage && diffItems == 0));
