@@ -5,6 +5,7 @@ public sealed class DuelShopTests : DuelFightTest
     [Fact]
     public void Leaving_the_shop_or_the_game_and_coming_back_keeps_the_offers_and_the_next_fight_brings_new_ones()
     {
+        DuelServerComs.TermSigned = true;
         GoToTurn(2);
         Enter(SceneNames.DuelShop);
         Seconds(0.5f);
@@ -24,7 +25,19 @@ public sealed class DuelShopTests : DuelFightTest
         Seconds(0.5f);
         Assert.Equal(offers, Offers());
 
+        // Closing the game half-way through the fight: the turn is fought again, from the same offers.
         Recruit("knight");
+        UntilAnswered(() => Player.Find("Screen/Continue").Require<Button>().IsUsable);
+        Player.Click("Screen/Continue");
+        Until(() => Scenes.Current == SceneNames.DuelCombat && Mine.GetRegisteredEntities().Count > 0);
+        Relaunch();
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        Enter(SceneNames.DuelShop);
+        Seconds(0.5f);
+        Assert.Equal(2, DuelProgressManager.CurrentTurn);
+        Assert.Equal(offers, Offers());
+
+        Recruit("archer");
         EnterDuel(2, Card("archer"));
         Until(() => Mine.GetRegisteredEntities().Count > 0 && Theirs.GetRegisteredEntities().Count > 0);
         Fell(Theirs);
