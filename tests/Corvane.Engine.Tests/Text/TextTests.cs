@@ -71,6 +71,25 @@ public sealed class TextTests : DrawingTest
     }
 
     [Fact]
+    public void A_screen_full_of_distinct_Hangul_stays_in_the_atlas_instead_of_starting_it_over_each_frame()
+    {
+        // About as many different syllables as the whole Korean table uses, in body text and in outlined titles.
+        var words = Enumerable.Range(0xAC00, 1800).Select(code => (char)code).Chunk(6).Select(word => new string(word));
+        var body = new TextBlock { Text = string.Join(' ', words), Size = 0.3f };
+        var title = new TextBlock { Text = string.Join(' ', words.Take(60)), Size = 0.9f, Outline = 0.08f };
+        Draw(list =>
+        {
+            body.Draw(list, new Box(new Vector2(-8, -4.5f), new Vector2(8, 4.5f)), Colour.White);
+            title.Draw(list, new Box(new Vector2(-8, -4.5f), new Vector2(8, 4.5f)), Colour.White);
+        });
+        var atlas = Painter.Paint(1280, 720).Atlas;
+        var edition = atlas.Edition;
+        Painter.Paint(1280, 720);
+        Painter.Paint(1280, 720);
+        Assert.Equal(edition, atlas.Edition);
+    }
+
+    [Fact]
     public void European_letters_come_from_the_main_typeface_and_Asian_ones_from_the_shipped_fallback()
     {
         foreach (var weight in Enum.GetValues<FontWeight>())
