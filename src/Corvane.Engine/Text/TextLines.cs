@@ -59,7 +59,7 @@ internal sealed class TextLines
                 continue;
             }
 
-            if (inked > 0 && (symbols[i - 1].IsBlank || symbol.CanStartLine))
+            if (inked > 0 && (symbols[i - 1].IsBlank || (symbol.CanStartLine && !symbols[i - 1].ClingsToNext)))
             {
                 lastBreak = new Line(start, i, inked);
             }

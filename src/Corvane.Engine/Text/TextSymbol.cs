@@ -11,6 +11,16 @@ public readonly record struct TextSymbol(int Code, bool IsPicture, Colour? Colou
 
     internal bool IsBlank => !IsPicture && Code is ' ' or '\t' or '\u3000';
 
-    /// <summary>Chinese and Japanese have no blanks between words: a line may start at any letter, but not at punctuation.</summary>
-    internal bool CanStartLine => !IsPicture && Code is (>= 0x3041 and <= 0x30FA) or (>= 0x3400 and <= 0x9FFF);
+    /// <summary>
+    /// Chinese and Japanese have no blanks between words: a line may start at any letter, but not at punctuation, nor at a
+    /// small kana or a sound mark, which belong to the letter before them.
+    /// </summary>
+    internal bool CanStartLine => !IsPicture && Code is (>= 0x3041 and <= 0x30FA) or (>= 0x3400 and <= 0x9FFF) && !ClingsToPrevious;
+
+    /// <summary>An opening bracket stays with what it opens, so a line never ends on one.</summary>
+    internal bool ClingsToNext => !IsPicture && Code is '「' or '『' or '（' or '【' or '〈' or '《' or '〔' or '［' or '｛' or '〝';
+
+    private bool ClingsToPrevious => Code is 'ぁ' or 'ぃ' or 'ぅ' or 'ぇ' or 'ぉ' or 'っ' or 'ゃ' or 'ゅ' or 'ょ' or 'ゎ' or 'ゕ' or 'ゖ'
+        or 'ァ' or 'ィ' or 'ゥ' or 'ェ' or 'ォ' or 'ッ' or 'ャ' or 'ュ' or 'ョ' or 'ヮ' or 'ヵ' or 'ヶ'
+        or '゛' or '゜' or 'ゝ' or 'ゞ';
 }

@@ -37,6 +37,9 @@ public sealed class TextTests : DrawingTest
     [InlineData("가나다라마바사아", 45, 2)]
     [InlineData("あいうえおかきくけこ", 45, 3)]
     [InlineData("漢字漢字。漢字", 45, 2)]
+    [InlineData("あいうえっおかき", 45, 3)]
+    [InlineData("あいうえャおかき", 45, 3)]
+    [InlineData("あいう「えおかき", 45, 3)]
     public void Lines_break_at_blanks_and_inside_a_word_only_when_it_cannot_fit(string text, float width, int lines) =>
         Assert.Equal(lines * 12.5f, new TextBlock { Text = text, Size = 10 }.Measure(width).Y);
 
