@@ -21,7 +21,7 @@ public sealed class LanguageManager : MonoSingleton<LanguageManager>
         "KR" => "한국어",
         "JP" => "日本語",
         "CN" => "简体中文",
-        "TCN" => "繁体中文",
+        "TCN" => "繁體中文",
         _ => "",
     };
 
