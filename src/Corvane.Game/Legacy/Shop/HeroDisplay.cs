@@ -1,43 +1,103 @@
 namespace Corvane.Game.Legacy;
 
-/// <summary>A card of the older shop window that offers one hero: its price, picture and name, and a padlock.</summary>
-public sealed class HeroDisplay : Component, IHeroHolder, IPointerDown, IPointerUp, IBeginDrag, IDrag, IEndDrag, IDrop, IPointerEnter, IPointerExit
+/// <summary>
+/// A card of the older shop window: its price, picture and name, and a padlock. It fades while held and is dragged
+/// only while it has something on offer.
+/// </summary>
+public abstract class LegacyShopCard : Component, IPointerUp, IBeginDrag, IDrag, IEndDrag, IDrop, IPointerExit
 {
     [Authored] public Label costText = null!;
     [Authored] public Label nameText = null!;
     [Authored] public Image icon = null!;
     [Authored] public SceneObject? lockerObject;
 
-    /// <summary>None once sold.</summary>
-    public Hero? MyHero { get; private set; }
-
     public ShopWindow? shop { get; private set; }
 
     public Colour startingColor { get; private set; }
 
-    public void Initialize(Hero hero, ShopWindow window)
-    {
-        shop = window;
-        costText.Text = $"{hero.Cost}<sprite=0>";
-        icon.Sprite = hero.Sprite;
-        nameText.Text = hero.Name;
-        MyHero = hero;
-    }
-
-    public void SetSold()
-    {
-        icon.Colour = Colour.Clear;
-        costText.Text = "Sold!";
-        nameText.Text = "";
-        MyHero = null;
-        LockSwitch(false);
-    }
+    /// <summary>False once sold.</summary>
+    protected abstract bool IsOnOffer { get; }
 
     public void LockSwitch(bool state) => lockerObject.OrNull()?.SetActive(state);
 
     public void Fade() => icon.Colour = startingColor.WithAlpha(0.5f);
 
     public void DeFade() => icon.Colour = startingColor;
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        LegacyCards.EndTooltips(shop);
+        DraggerContainer.Instance.OrNull()?.End();
+        if (IsOnOffer)
+        {
+            DeFade();
+        }
+    }
+
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        if (!IsOnOffer)
+        {
+            pointer.CancelDrag();
+        }
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+    }
+
+    public void OnEndDrag(PointerEvent pointer)
+    {
+        if (IsOnOffer)
+        {
+            DeFade();
+        }
+    }
+
+    public void OnDrop(PointerEvent pointer)
+    {
+    }
+
+    public void OnPointerExit(PointerEvent pointer) => LegacyCards.EndTooltips(shop);
+
+    protected void Show(int cost, Sprite? sprite, string name, ShopWindow? window)
+    {
+        shop = window;
+        costText.Text = $"{cost}<sprite=0>";
+        icon.Sprite = sprite;
+        nameText.Text = name;
+    }
+
+    protected void ShowSold()
+    {
+        icon.Colour = Colour.Clear;
+        costText.Text = "Sold!";
+        nameText.Text = "";
+        LockSwitch(false);
+    }
+
+    protected override void Created() => startingColor = icon.Colour;
+}
+
+/// <summary>The card that offers one hero.</summary>
+public sealed class HeroDisplay : LegacyShopCard, IHeroHolder, IPointerDown, IPointerEnter
+{
+    /// <summary>None once sold.</summary>
+    public Hero? MyHero { get; private set; }
+
+    protected override bool IsOnOffer => MyHero is not null;
+
+    public void Initialize(Hero hero, ShopWindow window)
+    {
+        Show(hero.Cost, hero.Sprite, hero.Name, window);
+        MyHero = hero;
+    }
+
+    public void SetSold()
+    {
+        MyHero = null;
+        ShowSold();
+    }
 
     public Hero? GetHero() => MyHero;
 
@@ -51,40 +111,6 @@ public sealed class HeroDisplay : Component, IHeroHolder, IPointerDown, IPointer
         }
     }
 
-    public void OnPointerUp(PointerEvent pointer)
-    {
-        LegacyCards.EndTooltips(shop);
-        DraggerContainer.Instance.OrNull()?.End();
-        if (MyHero is not null)
-        {
-            DeFade();
-        }
-    }
-
-    public void OnBeginDrag(PointerEvent pointer)
-    {
-        if (MyHero is null)
-        {
-            pointer.CancelDrag();
-        }
-    }
-
-    public void OnDrag(PointerEvent pointer)
-    {
-    }
-
-    public void OnEndDrag(PointerEvent pointer)
-    {
-        if (MyHero is not null)
-        {
-            DeFade();
-        }
-    }
-
-    public void OnDrop(PointerEvent pointer)
-    {
-    }
-
     public void OnPointerEnter(PointerEvent pointer)
     {
         if (MyHero is { } hero && !pointer.IsDragging)
@@ -93,49 +119,26 @@ public sealed class HeroDisplay : Component, IHeroHolder, IPointerDown, IPointer
             AudioMenuOpener.Play(SoundType.Hover);
         }
     }
-
-    public void OnPointerExit(PointerEvent pointer) => LegacyCards.EndTooltips(shop);
-
-    protected override void Created() => startingColor = icon.Colour;
 }
 
-/// <summary>The same card for an item.</summary>
-public sealed class ItemShopPrefab : Component, IPointerDown, IPointerUp, IBeginDrag, IDrag, IEndDrag, IDrop, IPointerEnter, IPointerExit
+/// <summary>The card that offers one item.</summary>
+public sealed class ItemShopPrefab : LegacyShopCard, IPointerDown, IPointerEnter
 {
-    [Authored] public Label costText = null!;
-    [Authored] public Label nameText = null!;
-    [Authored] public Image icon = null!;
-    [Authored] public SceneObject? lockerObject;
-
     public ItemData? data { get; private set; }
 
-    public ShopWindow? shop { get; private set; }
-
-    public Colour startingColor { get; private set; }
+    protected override bool IsOnOffer => data.Exists();
 
     public void Initialize(ItemData item, ShopWindow? window)
     {
-        shop = window;
-        costText.Text = $"{item.Cost}<sprite=0>";
-        icon.Sprite = item.Sprite;
-        nameText.Text = item.Name;
+        Show(item.Cost, item.Sprite, item.Name, window);
         data = item;
     }
 
     public void SetSold()
     {
-        icon.Colour = Colour.Clear;
-        costText.Text = "Sold!";
-        nameText.Text = "";
         data = null;
-        LockSwitch(false);
+        ShowSold();
     }
-
-    public void LockSwitch(bool state) => lockerObject.OrNull()?.SetActive(state);
-
-    public void Fade() => icon.Colour = startingColor.WithAlpha(0.5f);
-
-    public void DeFade() => icon.Colour = startingColor;
 
     public void OnPointerDown(PointerEvent pointer)
     {
@@ -148,40 +151,6 @@ public sealed class ItemShopPrefab : Component, IPointerDown, IPointerUp, IBegin
         }
     }
 
-    public void OnPointerUp(PointerEvent pointer)
-    {
-        LegacyCards.EndTooltips(shop);
-        DraggerContainer.Instance.OrNull()?.End();
-        if (data.Exists())
-        {
-            DeFade();
-        }
-    }
-
-    public void OnBeginDrag(PointerEvent pointer)
-    {
-        if (!data.Exists())
-        {
-            pointer.CancelDrag();
-        }
-    }
-
-    public void OnDrag(PointerEvent pointer)
-    {
-    }
-
-    public void OnEndDrag(PointerEvent pointer)
-    {
-        if (data.Exists())
-        {
-            DeFade();
-        }
-    }
-
-    public void OnDrop(PointerEvent pointer)
-    {
-    }
-
     public void OnPointerEnter(PointerEvent pointer)
     {
         if (data.Exists() && !pointer.IsDragging)
@@ -189,10 +158,6 @@ public sealed class ItemShopPrefab : Component, IPointerDown, IPointerUp, IBegin
             AudioMenuOpener.Play(SoundType.Hover);
         }
     }
-
-    public void OnPointerExit(PointerEvent pointer) => LegacyCards.EndTooltips(shop);
-
-    protected override void Created() => startingColor = icon.Colour;
 }
 
 /// <summary>A row of three item cards, showing pictures only: the cards are never given their items.</summary>
