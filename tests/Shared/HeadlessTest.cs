@@ -46,6 +46,14 @@ public abstract class HeadlessTest : IDisposable
     protected void Until(Func<bool> condition, float timeLimit = 30, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         Assert.True(Host.RunUntil(condition, timeLimit), $"Still not true after {timeLimit} s: {what}\n{Host.Errors.FirstOrDefault()}");
 
+    /// <summary>Runs until something turns up, and answers with it.</summary>
+    protected T Await<T>(Func<T?> found, float timeLimit, [CallerArgumentExpression(nameof(found))] string what = "") where T : class
+    {
+        T? result = null;
+        Until(() => (result = found()) is not null, timeLimit, what);
+        return result!;
+    }
+
     /// <summary>Loads a template written in the test.</summary>
     protected T Template<T>(string yaml) where T : class
     {

@@ -84,6 +84,4 @@ public sealed class ForestTests : ArenaTest
         var apart = Vector2.Distance(hero.Entity.Transform.Position, wisp.Entity.Transform.Position);
         Assert.InRange(apart, 1.5f, 5f);
     }
-
-    private static Fighter Monster(string path, float x) => new(World.Spawn(Content.Load<SceneObject>(path), new Vector2(x, 0)).Require<EntityController>());
 }

@@ -228,13 +228,6 @@ public sealed class FrostBossTests : GameTest
         return boss;
     }
 
-    private T Await<T>(Func<T?> found, float timeLimit) where T : class
-    {
-        T? result = null;
-        Until(() => (result = found()) is not null, timeLimit);
-        return result!;
-    }
-
     private void WalkTo(Vector2 place, Func<bool> until)
     {
         for (float walked = 0; !until(); walked += 0.1f)

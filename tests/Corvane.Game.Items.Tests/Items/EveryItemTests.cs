@@ -15,7 +15,7 @@ public sealed class EveryItemTests : ItemTest
         ["berry-pouch"] = "berries heal",
         ["black-hood"] = "slain",
         ["blue-pinwheel"] = "Gust hasted",
-        ["bottled-storm"] = "arc damage",
+        ["bottled-storm"] = "arc damage BottledStorm",
         ["bramble-wreath"] = "damage",
         ["calling-card"] = "damage Root",
         ["censer"] = "heal",

@@ -22,6 +22,10 @@ public abstract class ArenaTest : HeadlessTest
         return ally.Kit<T>();
     }
 
+    /// <summary>A unit of the game's own content, such as "enemies/boar/unit".</summary>
+    protected static Fighter Monster(string path, float x, float y = 0) =>
+        new(World.Spawn(Content.Load<SceneObject>(path), new Vector2(x, y)).Require<EntityController>());
+
     protected Fighter Ally(string kit = "", float x = 0, float y = 0, string stats = "", string tags = "", int level = 0) =>
         Place(Teams.Player, kit, new Vector2(x, y), stats, tags, level);
 
