@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Corvane.Game.Tests;
 
 public sealed class ContentTests : HeadlessTest
@@ -50,16 +52,19 @@ public sealed class ContentTests : HeadlessTest
     [Fact]
     public void Unused_components_are_errors_unless_the_one_list_gives_a_reason_and_the_list_names_only_unused_ones()
     {
+        // Whichever two components the list names first: one is taken off it, the other loses its reason.
         var list = Content.ReadText(ContentCheck.UnusedListFile);
+        var listed = Regex.Matches(list, @"^  (\w+): ", RegexOptions.Multiline).Select(match => match.Groups[1].Value).Take(2).ToList();
+        var (dropped, blank) = (listed[0], listed[1]);
         Content.Add(ContentCheck.UnusedListFile, list
-            .Replace("  TrailView:", "  # TrailView:")
-            .Replace("  AcceleratingStraightMoveInjector: ", "  AcceleratingStraightMoveInjector: ''\n  Health: kept\n  Frobnicator: none\n  # "));
+            .Replace($"  {dropped}:", $"  # {dropped}:")
+            .Replace($"  {blank}: ", $"  {blank}: ''\n  Health: kept\n  Frobnicator: none\n  # "));
 
         var errors = ContentCheck.Run().Errors.Where(error => error.StartsWith($"content/{ContentCheck.UnusedListFile}", StringComparison.Ordinal)).ToList();
 
         Assert.Equal(4, errors.Count);
-        Assert.Contains(errors, error => error.Contains("component TrailView (Corvane.Engine): use it, or list it"));
-        Assert.Contains(errors, error => error.Contains("'AcceleratingStraightMoveInjector' needs the reason"));
+        Assert.Contains(errors, error => error.Contains($"component {dropped} (") && error.Contains("): use it, or list it"));
+        Assert.Contains(errors, error => error.Contains($"'{blank}' needs the reason"));
         Assert.Contains(errors, error => error.Contains("Content uses Health now: take it off this list."));
         Assert.Contains(errors, error => error.Contains("There is no component 'Frobnicator'."));
     }
