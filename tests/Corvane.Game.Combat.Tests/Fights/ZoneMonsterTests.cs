@@ -228,8 +228,10 @@ public sealed class ZoneMonsterTests : ArenaTest
     }
 
     [Fact]
-    public void A_satyr_that_kicks_a_hero_down_capers_off_quicker()
+    public void A_satyr_that_kicks_a_hero_down_capers_off_quicker_with_a_jeer()
     {
+        string[] jeers = ["Too slow!", "Ha-ha!", "Next!"];
+        Spawn("extends: fx/floating-texts");
         var hero = Ally().WithHealth(1);
         var satyr = Monster("enemies/dreek-satyr/unit", x: 0.6f);
 
@@ -237,26 +239,153 @@ public sealed class ZoneMonsterTests : ArenaTest
         Frames();
 
         Assert.True(satyr.Buffs.HasBuff("SatyrCaper"));
+        Assert.Contains(World.FindAll<Label>(), label => label.SceneObject.IsActive && jeers.Contains(label.Text));
     }
 
     [Fact]
-    public void A_harpy_raking_the_king_throws_up_feathers_and_one_raking_a_hero_does_not()
+    public void An_anglerfish_lurking_beyond_the_edge_of_the_view_still_lands_its_slow_ball()
     {
-        var lilac = Colour.FromHex("#b79ad6");
-        int Plumes() => World.FindAll<Particles>().Count(burst => burst.SceneObject.IsActive && burst.StartColour == lilac);
+        float edge = 0;
+        while (HelperExtras.IsInsideCameraViewport(new Vector2(edge, 0)))
+        {
+            edge += 0.25f;
+        }
+
+        // It keeps five from the hero, and so stays four beyond the edge.
+        var hero = Ally(x: edge - 1);
+        var fish = Monster("enemies/anglerfish/unit", x: edge + 4.5f);
+        fish.Entity.SceneObject.Child("Leash")!.SetActive(false);
+
+        Until(() => hero.Lost > 0, 8);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_squids_blot_spreads_for_a_second_then_clings_to_the_first_hero_in_it_while_the_squid_lives(bool squidDies, bool clings)
+    {
+        var hero = Ally();
+        var squid = Monster("enemies/squid/unit", x: 4.5f);
+        squid.Entity.SceneObject.Child("Ink")!.SetActive(false);
+
+        var blot = Await(() => World.FindAll<SmartProjectile>().Find(shot => shot.SceneObject.IsActive), 8);
+        AssertNear(hero.Entity.Transform.Position, blot.Transform.Position, within: 0.3f);
+        Seconds(0.8f);
+        Assert.False(hero.Buffs.HasBuff("Slow"));
+        if (squidDies)
+        {
+            squid.Health.Die();
+        }
+
+        Seconds(0.4f);
+        Assert.Equal(clings, hero.Buffs.HasBuff("Slow"));
+        Assert.False(blot.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void A_paper_lantern_lets_an_ember_fall_where_the_king_stands()
+    {
+        var king = Ally(tags: "king", x: -1, y: 1);
+        king.Entity.SceneObject.Add<KingController>();
+        var lantern = Monster("enemies/paper-lantern/unit", x: 3);
+        lantern.Entity.SceneObject.Child("Ember")!.SetActive(false);
+
+        var ember = Await(() => World.FindAll<DelayedDamageRepeating>().Find(strike => strike.SceneObject.IsActive), 8);
+        AssertNear(king.Entity.Transform.Position, ember.Transform.Position);
+        Seconds(1.8f);
+
+        Assert.Equal(2, king.Lost);
+    }
+
+    [Theory]
+    [InlineData(DifficultyOptions.Easy, 300)]
+    [InlineData(DifficultyOptions.Normal, 270)]
+    [InlineData(DifficultyOptions.Hard, 240)]
+    public void The_twin_gods_wrath_comes_later_on_the_easier_difficulties(DifficultyOptions difficulty, float seconds)
+    {
+        Spawn("components: [!DifficultyManager {}]");
+        DifficultyManager.SetDifficultyEnum(difficulty);
+        var twin = Monster("zones/dreek/twins/red", x: 3);
+        Frames(2);
+
+        Assert.Equal(seconds, twin.Entity.SceneObject.Child("Wrath")!.Require<CastOnStartLego>().initialDelay);
+    }
+
+    [Fact]
+    public void A_kitsune_beaten_to_half_vanishes_for_a_moment_and_nothing_can_touch_it_meanwhile()
+    {
+        var fox = Monster("enemies/kitsune/unit", x: 0);
+        Frames(3);
+
+        fox.Hit(fox.Health.GetMax() * 0.6f);
+        Frames(2);
+        Assert.True(fox.Buffs.HasBuff("Hidden"));
+        Assert.Equal(0, fox.Hit(1));
+        Seconds(1.7f);
+
+        Assert.False(fox.Buffs.HasBuff("Hidden"));
+        Assert.True(fox.Hit(1) > 0);
+    }
+
+    [Fact]
+    public void A_yetis_roar_hastens_its_own_side_and_only_sets_the_heroes_sweating()
+    {
+        var hero = Ally(x: -1.5f);
+        var friend = Place(Teams.Enemy, "", new Vector2(2, 0));
+        var yeti = Monster("enemies/yeti/unit", x: 0);
+        yeti.Skills.Stop();
+        Frames(3);
+        var sweat = Colour.FromHex("#d9f4ff");
+
+        yeti.Hit(yeti.Health.GetMax() * 0.6f);
+        Frames(2);
+
+        Assert.True(friend.Buffs.HasBuff("Haste"));
+        Assert.True(yeti.Buffs.HasBuff("Haste"));
+        Assert.False(hero.Buffs.HasBuff("Haste"));
+        Assert.Contains(World.FindAll<Particles>(), burst => burst.SceneObject.IsActive && burst.StartColour == sweat
+            && Vector2.Distance(burst.Transform.Position, hero.Entity.Transform.Position) < 0.5f);
+    }
+
+    [Fact]
+    public void A_frost_wolf_howls_over_prey_that_is_nearly_down()
+    {
+        var prey = Ally().WithHealth(50);
+        var wolf = Monster("enemies/frost-wolf/unit", x: 1);
+        wolf.Entity.SceneObject.Child("Pounce")!.SetActive(false);
+
+        Until(() => prey.Lost > 50, 5);
+        Assert.DoesNotContain(World.FindAll<SoundSource>(), Howling);
+        prey.WithHealth(25);
+        Until(() => prey.Lost > 75, 5);
+
+        Assert.Contains(World.FindAll<SoundSource>(), Howling);
+    }
+
+    [Theory]
+    [InlineData("enemies/paper-crane/unit", "#fff4e0", "#ffc93c", null)]
+    [InlineData("enemies/dreek-harpy/unit", null, "#b79ad6", "HarpyHunted")]
+    public void A_flier_that_rakes_the_king_tears_at_him_as_it_does_no_one_else(string path, string? offAnyone, string offTheKing, string? mark)
+    {
+        int Scraps(string hex) => World.FindAll<Particles>().Count(burst => burst.SceneObject.IsActive && burst.StartColour == Colour.FromHex(hex));
         var hero = Ally(x: 0);
-        Monster("enemies/dreek-harpy/unit", x: 0.5f);
+        Monster(path, x: 0.5f);
 
         Until(() => hero.Lost > 0, 5);
-        Assert.Equal(0, Plumes());
+        Frames();
+        Assert.Equal(0, Scraps(offTheKing));
+        Assert.Equal(offAnyone is not null, offAnyone is not null && Scraps(offAnyone) > 0);
 
         var king = Ally(tags: "king", x: 0.4f, y: 0.4f);
         king.Entity.SceneObject.Add<KingController>();
         hero.Entity.SceneObject.Destroy();
         Until(() => king.Lost > 0, 5);
         Frames();
-        Assert.True(Plumes() > 0);
+        Assert.True(Scraps(offTheKing) > 0);
+        Assert.Equal(mark is not null, mark is not null && king.Buffs.HasBuff(mark));
     }
+
+    private static bool Howling(SoundSource source) => source.IsPlaying && source.Clip?.AssetName == "wolf-howl";
 
     private static float Frost(Fighter unit) => unit.Buffs.GetBuff<FrostbiteBuff>(nameof(BuffId.Frostbite))?.StackAddition ?? 0;
 
