@@ -66,18 +66,7 @@ public abstract class Component : ISceneNode
     /// Runs the first step at once and the rest over the coming frames, until the object is deactivated or destroyed.
     /// On an inactive object nothing runs.
     /// </summary>
-    public Routine StartRoutine(IEnumerator<Wait> steps)
-    {
-        if (IsDestroyed || !SceneObject.IsActive)
-        {
-            return Routine.Finished;
-        }
-
-        var routine = new Routine(this, steps);
-        (routines ??= []).Add(routine);
-        Routines.Start(routine);
-        return routine;
-    }
+    public Routine StartRoutine(IEnumerator<Wait> steps) => StartRoutine(steps, reused: null);
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
@@ -125,6 +114,20 @@ public abstract class Component : ISceneNode
     protected virtual void Resized() { }
 
     internal void Forget(Routine routine) => routines!.Remove(routine);
+
+    /// <summary>Takes the routine object of a finished earlier run again when no list still holds it.</summary>
+    internal Routine StartRoutine(IEnumerator<Wait> steps, Routine? reused)
+    {
+        if (IsDestroyed || !SceneObject.IsActive)
+        {
+            return Routine.Finished;
+        }
+
+        var routine = reused is { IsDone: true, IsListed: false } && reused.Host == this ? reused.Rearm(steps) : new Routine(this, steps);
+        (routines ??= []).Add(routine);
+        Routines.Start(routine);
+        return routine;
+    }
 
     internal void EnsureCreated()
     {

@@ -16,6 +16,19 @@ public sealed class Routine : IWaitable
 
     public bool IsDone { get; private set; }
 
+    /// <summary>Whether the list of running routines still holds it, though it may be done.</summary>
+    internal bool IsListed { get; set; }
+
+    internal Component Host => host;
+
+    /// <summary>The same object, wound back for other steps.</summary>
+    internal Routine Rearm(IEnumerator<Wait> next)
+    {
+        (steps, wait, resumeAt, earliestFrame, IsDone) = (next, default, 0, 0, false);
+        callers?.Clear();
+        return this;
+    }
+
     /// <summary>Safe at any time; from inside the routine, its current step still finishes.</summary>
     public void Stop()
     {

@@ -10,7 +10,15 @@ internal static class Routines
     public static void Start(Routine routine)
     {
         Running.Add(routine);
+        routine.IsListed = true;
         routine.Resume();
+
+        // One that is over at once need not wait for the next pass to leave the list, and so can be run again sooner.
+        if (routine.IsDone && Running[^1] == routine)
+        {
+            Running.RemoveAt(Running.Count - 1);
+            routine.IsListed = false;
+        }
     }
 
     public static void Run(bool atEndOfFrame)
@@ -22,6 +30,10 @@ internal static class Routines
         }
 
         IsEndOfFrame = false;
-        Running.RemoveAll(static routine => routine.IsDone);
+        Running.RemoveAll(static routine =>
+        {
+            routine.IsListed = !routine.IsDone;
+            return routine.IsDone;
+        });
     }
 }

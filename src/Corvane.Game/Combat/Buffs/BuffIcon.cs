@@ -16,7 +16,7 @@ public sealed class BuffIcon : Component
     /// <summary>What jiggles. It rests at a scale of 0.2.</summary>
     [Authored] public UiRect? rectTransform;
 
-    private Routine? blinkRef;
+    private Blinking? blinking;
 
     public bool blinkFlag { get; private set; }
 
@@ -46,14 +46,14 @@ public sealed class BuffIcon : Component
         if (!blinkFlag)
         {
             blinkFlag = true;
-            blinkRef = StartRoutine(Blink());
+            (blinking ??= new Blinking(this)).Run(this);
         }
     }
 
     public void StopBlinking()
     {
         blinkFlag = false;
-        StopRoutine(blinkRef);
+        blinking?.Stop();
         image.KillTweens();
         if (image.Alpha < 1f)
         {
@@ -65,7 +65,7 @@ public sealed class BuffIcon : Component
     public void Rest()
     {
         blinkFlag = false;
-        StopRoutine(blinkRef);
+        blinking?.Stop();
         image.KillTweens();
         image.Alpha = 1f;
         HideCounter();
@@ -94,11 +94,11 @@ public sealed class BuffIcon : Component
     {
         if (blinkFlag)
         {
-            blinkRef = StartRoutine(Blink());
+            (blinking ??= new Blinking(this)).Run(this);
         }
     }
 
-    protected override void Disabled() => StopRoutine(blinkRef);
+    protected override void Disabled() => blinking?.Stop();
 
     private void JiggleIf(bool jiggleworthy)
     {
@@ -110,13 +110,15 @@ public sealed class BuffIcon : Component
         }
     }
 
-    private IEnumerator<Wait> Blink()
+    /// <summary>Fades the icon out over and over until stopped.</summary>
+    private sealed class Blinking(BuffIcon icon) : RoutineSteps
     {
-        while (true)
+        protected override bool Next(out Wait wait)
         {
-            image.Alpha = 1f;
-            image.TweenAlpha(0.1f, BlinkSeconds);
-            yield return Wait.Seconds(BlinkSeconds);
+            icon.image.Alpha = 1f;
+            icon.image.TweenAlpha(0.1f, BlinkSeconds);
+            wait = Wait.Seconds(BlinkSeconds);
+            return true;
         }
     }
 }

@@ -7,14 +7,14 @@ public abstract class TimedBuff : BuffBase
     protected const float BlinkShare = 0.25f;
 
     private float timer;
-    private Routine? clockRef;
+    private Expiry? clock;
 
     protected BuffController controller { get; private set; } = null!;
 
     /// <summary>Null while the buff has no icon.</summary>
     protected BuffIcon? Icon { get; private set; }
 
-    protected bool IsTimed => clockRef is { IsDone: false };
+    protected bool IsTimed => clock is { IsRunning: true };
 
     protected float SecondsLeft => timer - Time.Now;
 
@@ -30,7 +30,7 @@ public abstract class TimedBuff : BuffBase
 
     public sealed override void Deactivate()
     {
-        clockRef?.Stop();
+        clock?.Stop();
         End();
     }
 
@@ -51,7 +51,9 @@ public abstract class TimedBuff : BuffBase
         timer = Time.Now + duration;
         if (duration > 0f)
         {
-            clockRef = controller.StartRoutine(Expire(blinks ? duration * BlinkShare : 0f));
+            clock ??= new Expiry(this);
+            clock.BlinkSeconds = blinks ? duration * BlinkShare : 0f;
+            clock.Run(controller);
         }
     }
 
@@ -84,19 +86,31 @@ public abstract class TimedBuff : BuffBase
         Icon.OrNull()?.SetUp(picture, jiggleworthy: true);
     }
 
-    private IEnumerator<Wait> Expire(float blinkSeconds)
+    /// <summary>Blinks the icon towards the end, and takes the buff off once its time is up.</summary>
+    private sealed class Expiry(TimedBuff buff) : RoutineSteps
     {
-        do
+        private bool hasBegun;
+
+        public float BlinkSeconds { get; set; }
+
+        protected override void Begin() => hasBegun = false;
+
+        protected override bool Next(out Wait wait)
         {
-            if (SecondsLeft < blinkSeconds)
+            wait = Wait.Frame;
+            if (hasBegun && !(buff.SecondsLeft > 0f))
             {
-                Icon.OrNull()?.StartBlinking();
+                buff.Remove();
+                return false;
             }
 
-            yield return Wait.Frame;
-        }
-        while (SecondsLeft > 0f);
+            hasBegun = true;
+            if (buff.SecondsLeft < BlinkSeconds)
+            {
+                buff.Icon.OrNull()?.StartBlinking();
+            }
 
-        Remove();
+            return true;
+        }
     }
 }

@@ -11,7 +11,7 @@ public sealed class SkillController : Component
 
     private readonly List<BaseSkill> activeSkills = [];
     private GraphicsContainer? graphicContainer;
-    private Routine? loop;
+    private Looping? loop;
     private float nextTime;
     private bool isStopped;
 
@@ -28,7 +28,7 @@ public sealed class SkillController : Component
 
     public void RemoveSkill(BaseSkill skill)
     {
-        StopRoutine(loop);
+        loop?.Stop();
         Stop();
         activeSkills.Remove(skill);
         Refresh(hardRefresh: true);
@@ -36,7 +36,7 @@ public sealed class SkillController : Component
 
     public void RemoveAllSkills()
     {
-        StopRoutine(loop);
+        loop?.Stop();
         Stop();
         activeSkills.Clear();
         Refresh(hardRefresh: true);
@@ -50,7 +50,7 @@ public sealed class SkillController : Component
         }
 
         isStopped = true;
-        StopRoutine(loop);
+        loop?.Stop();
         graphicContainer.OrNull()?.StopAttack();
         OnStop?.Invoke();
     }
@@ -69,8 +69,8 @@ public sealed class SkillController : Component
             return;
         }
 
-        StopRoutine(loop);
-        loop = StartRoutine(Loop(hardRefresh));
+        loop?.Stop();
+        RunLoop(hardRefresh);
         graphicContainer.OrNull()?.StartAttack();
         OnRefresh?.Invoke(hardRefresh);
     }
@@ -80,29 +80,71 @@ public sealed class SkillController : Component
     protected override void Started()
     {
         // A summon can be disarmed, or even rearmed, between its spawn and its first frame.
-        if (startOn && !isStopped && loop is not { IsDone: false })
+        if (startOn && !isStopped && loop is not { IsRunning: true })
         {
-            loop = StartRoutine(Loop(hardRefresh: true));
+            RunLoop(hardRefresh: true);
         }
     }
 
-    private IEnumerator<Wait> Loop(bool hardRefresh)
+    private void RunLoop(bool hardRefresh)
     {
-        yield return Wait.Frame;
-        if (!hardRefresh && nextTime > Time.Now)
+        loop ??= new Looping(this);
+        loop.IsHard = hardRefresh;
+        loop.Run(this);
+    }
+
+    /// <summary>
+    /// A frame's pause, and after a soft refresh the rest of the last wait; then, over and over, the first skill that
+    /// fires, its wait, and a frame.
+    /// </summary>
+    private sealed class Looping(SkillController controller) : RoutineSteps
+    {
+        private Stage stage;
+
+        private enum Stage
         {
-            yield return Wait.Seconds(nextTime - Time.Now);
+            Starting,
+            SittingOut,
+            Trying,
+            Resting,
         }
 
-        while (true)
+        public bool IsHard { get; set; }
+
+        protected override void Begin() => stage = Stage.Starting;
+
+        protected override bool Next(out Wait wait)
         {
-            if (TryFirstSkill(out float cooldown))
+            wait = Wait.Frame;
+            switch (stage)
             {
-                nextTime = Time.Now + cooldown;
-                yield return Wait.Seconds(cooldown);
+                case Stage.Starting:
+                    stage = Stage.SittingOut;
+                    return true;
+                case Stage.SittingOut:
+                    stage = Stage.Trying;
+                    if (!IsHard && controller.nextTime > Time.Now)
+                    {
+                        wait = Wait.Seconds(controller.nextTime - Time.Now);
+                        return true;
+                    }
+
+                    break;
+                case Stage.Resting:
+                    stage = Stage.Trying;
+                    return true;
             }
 
-            yield return Wait.Frame;
+            // A skill may refresh the loop, which begins a new run; this one then leaves the stage alone.
+            int run = Runs;
+            if (controller.TryFirstSkill(out float cooldown))
+            {
+                controller.nextTime = Time.Now + cooldown;
+                wait = Wait.Seconds(cooldown);
+                stage = run == Runs ? Stage.Resting : stage;
+            }
+
+            return true;
         }
     }
 

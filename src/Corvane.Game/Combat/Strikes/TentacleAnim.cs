@@ -24,6 +24,10 @@ public sealed class TentacleAnim : Component
     /// <summary>Stay on the ground during the warning rather than move with the tentacle.</summary>
     [Authored] public bool detach = true;
 
+    private Action? detaching;
+    private Action? spawnHit;
+    private Action? fadeAway;
+
     /// <param name="duration">Seconds of warning.</param>
     public void Anim(float duration)
     {
@@ -32,10 +36,10 @@ public sealed class TentacleAnim : Component
             Detach();
         }
 
-        var sequence = Sequence.Create(this).Append(fillArea.TweenFill(1f, duration).From(0f)).AppendCallback(Detach);
+        var sequence = Sequence.Create(this).Append(fillArea.TweenFill(1f, duration).From(0f)).AppendCallback(detaching ??= Detach);
         AppendSlap(sequence);
         AppendFadeOut(sequence);
-        sequence.AppendCallback(() => fadeAndDie.Activate(0.5f, 1f));
+        sequence.AppendCallback(fadeAway ??= () => fadeAndDie.Activate(0.5f, 1f));
     }
 
     /// <summary>Fades the marker out with no slap.</summary>
@@ -64,8 +68,16 @@ public sealed class TentacleAnim : Component
 
         if (hitVFX.Exists())
         {
-            sequence.AppendCallback(() => World.SpawnActive(hitVFX, Transform.Position, Transform.Angle));
+            sequence.AppendCallback(spawnHit ??= SpawnHit);
         }
+    }
+
+    /// <summary>The flash comes and goes at every smack, so its copies are taken again.</summary>
+    private void SpawnHit()
+    {
+        var flash = World.SpawnReused(hitVFX!, Transform.Position);
+        flash.Transform.Angle = Transform.Angle;
+        flash.SetActive(true);
     }
 
     private void AppendFadeOut(Sequence sequence)

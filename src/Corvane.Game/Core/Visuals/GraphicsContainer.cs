@@ -56,7 +56,7 @@ public sealed class GraphicsContainer : Component
     private EntityController? entityController;
     private AttributeController? attributeController;
     private Health? health;
-    private Routine? stareRoutine;
+    private Staring? staring;
     private Transform? stareTarget;
     private float stareEnd;
     private Routine? weaponSwapRoutine;
@@ -87,7 +87,7 @@ public sealed class GraphicsContainer : Component
     {
         if (force)
         {
-            StopRoutine(stareRoutine);
+            staring?.Stop();
         }
         else if (!CanLookAtTarget)
         {
@@ -109,9 +109,9 @@ public sealed class GraphicsContainer : Component
 
         // Chasing units ask every frame, so a stare that is under way is only redirected.
         (stareTarget, stareEnd) = (target, Time.Now + duration);
-        if (stareRoutine is not { IsDone: false })
+        if (staring is not { IsRunning: true })
         {
-            stareRoutine = StartRoutine(Stare());
+            (staring ??= new Staring(this)).Run(this);
         }
         else if (duration > 0f)
         {
@@ -375,12 +375,19 @@ public sealed class GraphicsContainer : Component
         }
     }
 
-    private IEnumerator<Wait> Stare()
+    /// <summary>Faces the stare's target every frame until the stare ends or the target goes.</summary>
+    private sealed class Staring(GraphicsContainer graphics) : RoutineSteps
     {
-        while (Time.Now < stareEnd && stareTarget.Exists())
+        protected override bool Next(out Wait wait)
         {
-            LookAt(stareTarget.Position);
-            yield return Wait.Frame;
+            wait = Wait.Frame;
+            if (Time.Now < graphics.stareEnd && graphics.stareTarget.Exists())
+            {
+                graphics.LookAt(graphics.stareTarget.Position);
+                return true;
+            }
+
+            return false;
         }
     }
 }

@@ -26,7 +26,7 @@ public sealed class StopMoveToUseSkill : UnitSkill
     private readonly RootBuff root = new();
     private readonly GenericAttributeBuff slow = new() { AttributeKey = AttributeConstants.MovementSlow, AttributeValue = Drag };
     private BuffController buffController = null!;
-    private Routine? pendingSwing;
+    private DelayedCall? pendingSwing;
 
     public override bool TrySkill(out float cooldown)
     {
@@ -35,7 +35,7 @@ public sealed class StopMoveToUseSkill : UnitSkill
             return false;
         }
 
-        StopRoutine(pendingSwing);
+        pendingSwing?.Stop();
         float seconds = attributeController.CalculateCooldown(stopDelay, scales);
 
         // Buffs with no duration would hold the unit for good.
@@ -46,7 +46,7 @@ public sealed class StopMoveToUseSkill : UnitSkill
 
         if (delayAttackAnim)
         {
-            pendingSwing = StartRoutine(BrumelExtensions.WaitXSeconds(PlayAttackAnimation, seconds));
+            (pendingSwing ??= new DelayedCall(PlayAttackAnimation)).Run(this, seconds);
         }
 
         return true;

@@ -15,7 +15,7 @@ public sealed class CooldownEffect : CompositeEffect, ICooldown
     private readonly CooldownTimer<CooldownEffect> timer;
     private float? updatedCooldown;
 
-    public CooldownEffect() => timer = new(this, Wait.Seconds);
+    public CooldownEffect() => timer = new(this);
 
     public Action<float>? OnCooldownEnter { get; set; }
 

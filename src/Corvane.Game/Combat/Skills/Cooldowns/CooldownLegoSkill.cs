@@ -24,7 +24,7 @@ public class CooldownLegoSkill : UnitSkill, ICooldown
     private float progress;
     private bool isBoss;
 
-    public CooldownLegoSkill() => timer = new(this, seconds => Wait.For(ScaledWait(seconds)));
+    public CooldownLegoSkill() => timer = new(this, StillCounting);
 
     public Action<float>? OnCooldownEnter { get; set; }
 
@@ -120,13 +120,9 @@ public class CooldownLegoSkill : UnitSkill, ICooldown
     }
 
     /// <summary>Counted frame by frame, so that haste gained or lost meanwhile tells at once.</summary>
-    private IEnumerator<Wait> ScaledWait(float seconds)
+    private bool StillCounting(float seconds, bool isFirst)
     {
-        progress = 0f;
-        while (progress < seconds + cooldownModifier.Flat)
-        {
-            yield return Wait.Frame;
-            progress += Time.Delta * cooldownScale;
-        }
+        progress = isFirst ? 0f : progress + (Time.Delta * cooldownScale);
+        return progress < seconds + cooldownModifier.Flat;
     }
 }

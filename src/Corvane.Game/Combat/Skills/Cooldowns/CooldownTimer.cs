@@ -1,11 +1,16 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>Whether a gate is open, and the countdown that opens it again.</summary>
-internal sealed class CooldownTimer<TGate>(TGate gate, Func<float, Wait> waitOut) where TGate : Component, ICooldown
+/// <param name="stillCounting">
+/// For a countdown counted frame by frame: given the seconds and whether this is the first look, whether to wait another
+/// frame. Without it the countdown waits the seconds out.
+/// </param>
+internal sealed class CooldownTimer<TGate>(TGate gate, Func<float, bool, bool>? stillCounting = null) where TGate : Component, ICooldown
 {
     private const float UntilReset = -1f;
 
-    private Routine? countdown;
+    private readonly Func<float, bool, bool>? stillCounting = stillCounting;
+    private Countdown? countdown;
 
     public bool IsReady { get; private set; } = true;
 
@@ -15,7 +20,9 @@ internal sealed class CooldownTimer<TGate>(TGate gate, Func<float, Wait> waitOut
         IsReady = false;
         if (seconds > 0f)
         {
-            countdown = gate.StartRoutine(CountDown(seconds));
+            countdown ??= new Countdown(this);
+            countdown.Seconds = seconds;
+            countdown.Run(gate);
         }
 
         gate.OnCooldownEnter?.Invoke(seconds);
@@ -32,9 +39,27 @@ internal sealed class CooldownTimer<TGate>(TGate gate, Func<float, Wait> waitOut
         gate.OnCooldownReset?.Invoke();
     }
 
-    private IEnumerator<Wait> CountDown(float seconds)
+    /// <summary>Waits the cooldown out and opens the gate; one for every use of the gate.</summary>
+    private sealed class Countdown(CooldownTimer<TGate> timer) : RoutineSteps
     {
-        yield return waitOut(seconds);
-        Reset();
+        private bool isFirst;
+
+        public float Seconds { get; set; }
+
+        protected override void Begin() => isFirst = true;
+
+        protected override bool Next(out Wait wait)
+        {
+            bool first = isFirst;
+            isFirst = false;
+            wait = timer.stillCounting is null ? Wait.Seconds(Seconds) : Wait.Frame;
+            if (timer.stillCounting is { } counting ? counting(Seconds, first) : first)
+            {
+                return true;
+            }
+
+            timer.Reset();
+            return false;
+        }
     }
 }

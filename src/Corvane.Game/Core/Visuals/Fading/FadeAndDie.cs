@@ -16,12 +16,28 @@ public sealed class FadeAndDie : TimedFade
     public event Action? OnDie;
 
     private Action? linger;
-    private Action? remove;
+    private DelayedCall? removal;
+    private DelayedCall? death;
+    private Health? dying;
     private float lingerSeconds;
 
     protected override float EndTime => dieTime;
 
-    protected override IEnumerable<ITinted> Parts => renderersExtra.Prepend(Main).Where(view => view.Exists())!;
+    protected override void CollectParts(List<ITinted> parts)
+    {
+        if (Main.Exists())
+        {
+            parts.Add(Main);
+        }
+
+        foreach (var view in renderersExtra)
+        {
+            if (view.Exists())
+            {
+                parts.Add(view);
+            }
+        }
+    }
 
     private SpriteView? Main => rendererFade.OrNull() ?? Get<SpriteView>();
 
@@ -48,7 +64,8 @@ public sealed class FadeAndDie : TimedFade
         Health? possibleHealth = Get<Health>();
         if (possibleHealth.Exists())
         {
-            StartRoutine(BrumelExtensions.WaitXSeconds(() => possibleHealth.Die(), dieAfter));
+            dying = possibleHealth;
+            (death ??= new DelayedCall(() => dying!.Die())).Run(this, dieAfter);
         }
         else
         {
@@ -58,7 +75,7 @@ public sealed class FadeAndDie : TimedFade
         }
     }
 
-    private void Linger() => StartRoutine(BrumelExtensions.WaitXSeconds(remove ??= Remove, lingerSeconds));
+    private void Linger() => (removal ??= new DelayedCall(Remove)).Run(this, lingerSeconds);
 
     private void Remove()
     {

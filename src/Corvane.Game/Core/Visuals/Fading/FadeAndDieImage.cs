@@ -14,7 +14,14 @@ public sealed class FadeAndDieImage : TimedFade
 
     protected override float EndTime => dieTime;
 
-    protected override IEnumerable<ITinted> Parts => renderersExtra.Prepend(Main);
+    protected override void CollectParts(List<ITinted> parts)
+    {
+        parts.Add(Main);
+        foreach (var image in renderersExtra)
+        {
+            parts.Add(image);
+        }
+    }
 
     private Image Main => renderer.Exists() ? renderer : Require<Image>();
 

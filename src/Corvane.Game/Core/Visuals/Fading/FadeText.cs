@@ -11,7 +11,7 @@ public sealed class FadeText : TimedFade
 
     protected override float EndTime => fadeTime;
 
-    protected override IEnumerable<ITinted> Parts => [Main];
+    protected override void CollectParts(List<ITinted> parts) => parts.Add(Main);
 
     private Label Main => renderer.Exists() ? renderer : Require<Label>();
 

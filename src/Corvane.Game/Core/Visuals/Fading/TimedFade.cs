@@ -15,8 +15,8 @@ public abstract class TimedFade : Component, IReusable
     /// <summary>Seconds from activation until the fade ends.</summary>
     protected abstract float EndTime { get; }
 
-    /// <summary>What fades, the main part first.</summary>
-    protected abstract IEnumerable<ITinted> Parts { get; }
+    /// <summary>Adds what fades to the list, the main part first.</summary>
+    protected abstract void CollectParts(List<ITinted> parts);
 
     public void Activate() => Activate(holdTime, EndTime);
 
@@ -30,7 +30,9 @@ public abstract class TimedFade : Component, IReusable
         singleActivation = true;
         float fadeSeconds = MathF.Max(dieAfter - holdFor, 0f);
         var fade = Sequence.Create(this).AppendInterval(holdFor).AppendInterval(fadeSeconds);
-        foreach (ITinted part in Parts)
+        using var parts = ScratchList<ITinted>.Rent();
+        CollectParts(parts.Items);
+        foreach (ITinted part in parts.Items)
         {
             fade.Join(part.TweenAlpha(0f, fadeSeconds));
         }

@@ -1,0 +1,63 @@
+using System.Collections;
+
+namespace Corvane.Engine;
+
+/// <summary>
+/// The steps of a routine written out by hand, so that one object serves every run: its owner keeps it and calls
+/// <see cref="Run"/> again, which stops the run under way and begins anew. After the first run nothing is allocated.
+/// Only the owner should hold one, since a new run takes over the last one's routine.
+/// </summary>
+public abstract class RoutineSteps : IEnumerator<Wait>
+{
+    private Routine? routine;
+    private Wait current;
+
+    /// <summary>Whether a run has begun and not yet ended or been stopped.</summary>
+    public bool IsRunning => routine is { IsDone: false };
+
+    Wait IEnumerator<Wait>.Current => current;
+
+    object IEnumerator.Current => current;
+
+    /// <summary>Counts the runs begun, so that a step can tell whether what it called began another.</summary>
+    protected int Runs { get; private set; }
+
+    /// <summary>Stops the last run and starts a new one on the host, whose first step runs at once.</summary>
+    public void Run(Component host)
+    {
+        Stop();
+        Runs++;
+        Begin();
+        routine = host.StartRoutine(this, routine);
+    }
+
+    public void Stop() => routine?.Stop();
+
+    /// <summary>A run that a step of its own replaced is over, whatever the step answers.</summary>
+    bool IEnumerator.MoveNext()
+    {
+        int run = Runs;
+        bool goesOn = Next(out var next);
+        if (run != Runs)
+        {
+            return false;
+        }
+
+        current = next;
+        return goesOn;
+    }
+
+    void IEnumerator.Reset() => Begin();
+
+    void IDisposable.Dispose()
+    {
+    }
+
+    /// <summary>Sets up a new run, before its first step.</summary>
+    protected virtual void Begin()
+    {
+    }
+
+    /// <summary>Does the next step, and gives what to wait for after it; false when the run is over.</summary>
+    protected abstract bool Next(out Wait wait);
+}

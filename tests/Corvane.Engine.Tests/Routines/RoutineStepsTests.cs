@@ -1,0 +1,64 @@
+namespace Corvane.Engine.Tests;
+
+public sealed class RoutineStepsTests : HeadlessTest
+{
+    private readonly Probe host;
+    private readonly List<int> calls = [];
+    private readonly DelayedCall call;
+
+    public RoutineStepsTests()
+    {
+        host = World.Create("Host").Add<Probe>();
+        call = new DelayedCall(() => calls.Add(Time.Frame));
+    }
+
+    [Fact]
+    public void A_new_run_calls_off_the_one_under_way_and_a_finished_one_runs_again_without_garbage()
+    {
+        int start = Time.Frame;
+        call.Run(host, 0.1f);
+        Frames(2);
+        call.Run(host, 0.1f);
+        Assert.True(call.IsRunning);
+        Frames(5);
+        Assert.Equal([start + 7], calls);
+        Assert.False(call.IsRunning);
+
+        // Once the last run is over, a new one takes its routine object again.
+        call.Run(host, 0.02f);
+        Frames(2);
+        long garbage = 0;
+        for (int run = 0; run < 3; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            call.Run(host, 0.02f);
+            garbage += GC.GetAllocatedBytesForCurrentThread() - before;
+            Frames(2);
+        }
+
+        Assert.Equal(5, calls.Count);
+        Assert.Equal(0, garbage);
+    }
+
+    [Fact]
+    public void A_run_begun_by_its_own_step_replaces_it_and_switching_the_host_off_stops_it()
+    {
+        DelayedCall again = null!;
+        again = new DelayedCall(() =>
+        {
+            calls.Add(Time.Frame);
+            again.Run(host, 0.04f);
+        });
+
+        int start = Time.Frame;
+        again.Run(host, 0.04f);
+        Frames(6);
+        Assert.Equal([start + 2, start + 4, start + 6], calls);
+
+        host.SceneObject.SetActive(false);
+        Assert.False(again.IsRunning);
+        host.SceneObject.SetActive(true);
+        Frames(6);
+        Assert.Equal(3, calls.Count);
+    }
+}
