@@ -164,6 +164,43 @@ public sealed class DuelFightTests : DuelFightTest
     }
 
     [Fact]
+    public void The_opponent_s_name_is_reported_from_his_plate_once_and_then_shown_as_a_rival()
+    {
+        Preferences.SetInt(PauseGenericToogleOption.HidePlayerNickOnDuel, 0);
+        ServeBracket("b-5.jsonl", Line("rival", 10, "archer"));
+        Recruit("knight");
+        EnterDuel(2, Card("archer"), Card("cleric"));
+        var report = Player.Find("Theirs/Name/Report");
+        Assert.Null(Player.Find("Mine/Name").Child("Report"));
+        // The loading shade, once faded, lets the pointer through to the plates and the pause button.
+        Until(() => Player.CanReach(report), 10);
+        Assert.True(Player.CanReach(Player.Find("Hud/Pause")));
+
+        Player.Click(report);
+        Frames(2);
+        report.Require<ReportNickname>().ReportNick();
+        UntilAnswered(() => Service.Count(DuelServerComs.ReportPath) == 1);
+        Frames(10);
+
+        Assert.Equal(1, Service.Count(DuelServerComs.ReportPath));
+        Assert.Equal("rival", Service.Last(DuelServerComs.ReportPath)!["reportedID"]!.ToString());
+        Assert.Equal(Texts.Get("DuelBannedName"), World.FindAll<DuelPlayerDisplay>().Single(display => display.isOpponent).playerName.Text);
+        Assert.False(report.IsActive);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Minions_and_the_bundled_parties_offer_no_name_to_report(int turn)
+    {
+        Preferences.SetInt(PauseGenericToogleOption.HidePlayerNickOnDuel, 0);
+        Recruit("knight");
+        EnterDuel(turn);
+
+        Assert.False(Player.Find("Theirs/Name").Child("Report")!.IsActive);
+    }
+
+    [Fact]
     public void Until_the_player_chooses_otherwise_both_plates_keep_the_names_hidden()
     {
         Recruit("knight");

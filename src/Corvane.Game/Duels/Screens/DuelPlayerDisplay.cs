@@ -16,6 +16,9 @@ public sealed class DuelPlayerDisplay : Component
     [Authored] public Sprite? kingFace;
     [Authored, TextKey] public string kingName = "";
 
+    /// <summary>Shown only beside another player's name, until he is reported: minions and the bundled parties have none.</summary>
+    [Authored] public SceneObject? reportButton;
+
     private static bool NamesHidden => Preferences.GetInt(PauseGenericToogleOption.HidePlayerNickOnDuel, 1) == 1;
 
     /// <summary>Another player's name, as plain text and no longer than a plate.</summary>
@@ -41,6 +44,7 @@ public sealed class DuelPlayerDisplay : Component
         }
 
         (nameLine.OrNull() ?? playerName.SceneObject).SetActive(!NamesHidden);
+        reportButton.OrNull()?.SetActive(isOpponent && DuelPartyData.EnemyCard is { PlayerID.Length: > 0 } opponent && !DuelServerComs.BlockedPlayers.Contains(opponent.PlayerID));
     }
 
     protected override void Enabled() => DuelPartyData.OnEnemyLoad += OnLoad;

@@ -64,7 +64,10 @@ public sealed class LoadingScreenController : Component
         countdownText.SceneObject.SetActive(true);
         countdownText.Alpha = 1f;
         heroRoatingAnimation.OrNull()?.HideAnim();
-        background.TweenAlpha(1f, FadeInSeconds).OnComplete(() => background.TweenAlpha(0f, MathF.Max(delay - FadeInSeconds, 0f)));
+        // Once it has faded away the shade must stop catching the pointer, or the plates, portraits and pause button
+        // under it could not be reached for the rest of the fight.
+        background.TweenAlpha(1f, FadeInSeconds).OnComplete(() =>
+            background.TweenAlpha(0f, MathF.Max(delay - FadeInSeconds, 0f)).OnComplete(() => background.BlocksPointer = false));
         for (var left = delay; left > 0f; left--)
         {
             countdownText.Text = $"{left.ToString(CultureInfo.InvariantCulture)}...";
