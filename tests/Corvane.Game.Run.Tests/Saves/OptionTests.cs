@@ -21,7 +21,10 @@ public sealed class OptionTests : GameTest
         ["BigCursor"] = () => MouseCursor.Picture!.Size,
         ["FreeMouse"] = () => MouseCursor.Lock,
         ["PauseAway"] = () => GlobalOptions.PauseOutFocus,
+        ["DuelNames"] = () => PauseGenericToogleOption.GetOption(PauseGenericToogleOption.HidePlayerNickOnDuel),
     };
+
+    private bool touchMode;
 
     [Fact]
     public void Every_option_takes_effect_and_does_so_again_at_the_next_launch()
@@ -39,6 +42,17 @@ public sealed class OptionTests : GameTest
 
         Assert.Empty(before.Intersect(chosen));
         Assert.Equal(chosen, Snapshot());
+    }
+
+    [Fact]
+    public void A_touch_screen_is_offered_no_cursor_options()
+    {
+        touchMode = true;
+        Relaunch();
+        Player.Click("Buttons/Options");
+
+        var controls = Player.Find("Controls");
+        Assert.Equal([true, false, false, true], new[] { "Hotkeys", "BigCursor", "FreeMouse", "PauseAway" }.Select(row => controls.Child(row)!.IsActive));
     }
 
     [Fact]
@@ -107,4 +121,12 @@ public sealed class OptionTests : GameTest
     }
 
     private static List<string> Snapshot() => [.. Effects.Select(effect => $"{effect.Key}: {effect.Value()}")];
+
+    protected override void BeforeBoot()
+    {
+        if (touchMode)
+        {
+            GameSettings.Current = GameSettings.Current with { TouchMode = true };
+        }
+    }
 }
