@@ -293,6 +293,26 @@ public sealed class MenuTests : GameTest
         Assert.Equal(isShown, subject.IsActive);
     }
 
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(4, false, false)]
+    [InlineData(5, true, false)]
+    public void The_motto_and_the_hint_of_the_zones_follow_how_far_the_campaign_has_come(int bossesBeaten, bool isCrowned, bool hasZoneHint)
+    {
+        foreach (var boss in new[] { AchievementCodes.Boss1, AchievementCodes.Boss2, AchievementCodes.Boss3, AchievementCodes.Boss4, AchievementCodes.Boss5 }.Take(bossesBeaten))
+        {
+            AchievementManager.GetAchievement(boss).ForceComplete();
+        }
+
+        BrumelSaveManager.Instance.SaveAll();
+        Relaunch();
+        var title = Player.Find("Screen/Title").Parent!;
+        Assert.Equal((!isCrowned, isCrowned), (title.Child("Motto")!.IsActive, title.Child("MottoCrowned")!.IsActive));
+
+        Enter("Zones Web");
+        Assert.Equal(hasZoneHint, Player.Find("Screen/Cards").Parent!.Child("Hint")!.IsActive);
+    }
+
     private void Arrive(string scene)
     {
         Until(() => Scenes.Current == scene, timeLimit: 3);

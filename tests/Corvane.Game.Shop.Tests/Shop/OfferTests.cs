@@ -189,6 +189,23 @@ public sealed class OfferTests : ShopTest
         Assert.All(Offers, cell => Assert.True(Front.CanConsumeShopHero(cell)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Once_the_forest_is_beaten_the_first_shop_points_out_the_starting_items_in_the_bag(bool isBeaten)
+    {
+        if (isBeaten)
+        {
+            ZonesManager.Instance.UnlockAll();
+        }
+
+        NewRun();
+        Arrive("Shop Rework First");
+
+        Assert.Equal(isBeaten, BagData.Instance.GetBagItems()[0].Exists());
+        Assert.Equal(isBeaten, Player.Find("Screen/Bag").Parent!.Child("StartingItems")!.IsActive);
+    }
+
     [Fact]
     public void With_the_second_zone_open_the_first_shop_shows_the_whole_pool_by_synergy()
     {
