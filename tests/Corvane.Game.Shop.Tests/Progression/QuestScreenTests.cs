@@ -15,6 +15,9 @@ public sealed class QuestScreenTests : GameTest
         Assert.Equal(3, Rows.Count);
         string first = Rows[0].questData!.ID;
 
+        // The rows slide in from the side before they can be pressed.
+        Seconds(1f);
+
         Player.Click(Rows[0].repeatableSlot);
         Frames(2);
 
