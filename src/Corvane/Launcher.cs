@@ -35,12 +35,14 @@ internal static class Launcher
         using var logFile = new LogFile();
         try
         {
-            using var host = new WindowHost(window);
             if (!Scenes.Load(0))
             {
                 return 1;
             }
 
+            // The first scene is built while the renderer starts up.
+            Scenes.LoadPendingAhead();
+            using var host = new WindowHost(window);
             host.Run();
             return 0;
         }

@@ -28,13 +28,16 @@ internal sealed unsafe class WindowHost(GameWindow window) : IDisposable
             window.FollowRequests();
             cursor.FollowRequests();
             input.FollowRequests();
-            bool isShown = !window.IsMinimised;
+            // The start-up screen steps through its work a frame at a time; those frames follow each other at once,
+            // and only as many are drawn as the display can show.
+            bool mayHurry = Scenes.IsFirst;
+            bool isShown = !window.IsMinimised && (!mayHurry || pacer.IsShowDue);
             if (isShown)
             {
                 renderer.Show(Painter.Paint(Screen.Width, Screen.Height));
             }
 
-            seconds = pacer.EndFrame(isShown && renderer.IsSynchronised);
+            seconds = pacer.EndFrame(isShown, isShown && renderer.IsSynchronised, mayHurry);
         }
     }
 

@@ -13,8 +13,23 @@ public static class Content
     [Kept]
     private static readonly Dictionary<string, Asset> FileAssets = [];
 
+    /// <summary>
+    /// Held by whoever is loading. Loading is meant for the main thread; only a load begun with <see cref="LoadAhead"/>
+    /// runs beside it, and everybody else waits until that is done.
+    /// </summary>
+    private static readonly Lock Gate = new();
+
     /// <summary>Every file's path inside the content folder, sorted.</summary>
-    public static IEnumerable<string> Files => ContentFolder.Files.Union(AddedFiles.Keys).Order(StringComparer.Ordinal);
+    public static IEnumerable<string> Files
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return [.. ContentFolder.Files.Union(AddedFiles.Keys).Order(StringComparer.Ordinal)];
+            }
+        }
+    }
 
     /// <summary>Told of every component, definition and record that is filled in, with what it was filled from.</summary>
     internal static Action<object, Value>? Watcher { get; set; }
@@ -49,7 +64,13 @@ public static class Content
         }
     }
 
-    public static bool Has(string file) => AddedFiles.ContainsKey(file) || ContentFolder.Files.Contains(file);
+    public static bool Has(string file)
+    {
+        lock (Gate)
+        {
+            return AddedFiles.ContainsKey(file) || ContentFolder.Files.Contains(file);
+        }
+    }
 
     /// <summary>
     /// The YAML files that a path such as <c>heroes/*/hero</c> names, without their extension and in order of their paths.
@@ -78,15 +99,67 @@ public static class Content
     /// <exception cref="ContentException">It is missing or wrong.</exception>
     public static T Load<T>(string path) where T : class => (T)Load(path, typeof(T), null);
 
-    public static string ReadText(string file) => AddedFiles.GetValueOrDefault(file) ?? ContentFolder.ReadText(file);
+    /// <summary>
+    /// Loads a template on a thread of its own, for a host that has other work to do before it needs it. Until that
+    /// is done any other load waits for it; a mistake in it is reported by the load that asks for the template next.
+    /// </summary>
+    public static void LoadAhead<T>(string path) where T : class
+    {
+        var begun = new ManualResetEventSlim();
+        Task.Factory.StartNew(
+            () =>
+            {
+                lock (Gate)
+                {
+                    begun.Set();
+                    try
+                    {
+                        Load<T>(path);
+                    }
+                    catch (ContentException)
+                    {
+                        // Left for the main thread to meet again, where it is reported.
+                    }
+                }
+            },
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default);
+
+        // Whatever the caller loads next comes after this.
+        begun.Wait();
+        begun.Dispose();
+    }
+
+    public static string ReadText(string file)
+    {
+        lock (Gate)
+        {
+            return AddedFiles.GetValueOrDefault(file) ?? ContentFolder.ReadText(file);
+        }
+    }
 
     /// <summary>Adds or replaces a file for this game only.</summary>
-    public static void Add(string file, string text) => AddedFiles[file] = text;
+    public static void Add(string file, string text)
+    {
+        lock (Gate)
+        {
+            AddedFiles[file] = text;
+        }
+    }
 
     /// <summary>True for a YAML file that describes an object, and is not only there to be extended.</summary>
     public static bool IsTemplate(string file) => Kind(file) == FileKind.Template;
 
     internal static FileKind Kind(string file)
+    {
+        lock (Gate)
+        {
+            return KindOf(file);
+        }
+    }
+
+    private static FileKind KindOf(string file)
     {
         if (!file.EndsWith(".yaml", StringComparison.Ordinal))
         {
@@ -105,8 +178,13 @@ public static class Content
             : FileKind.Template;
     }
 
-    internal static YamlNode Document(string file) =>
-        AddedFiles.TryGetValue(file, out var text) ? new YamlReader(file, text).Read() : ContentFolder.Document(file);
+    internal static YamlNode Document(string file)
+    {
+        lock (Gate)
+        {
+            return AddedFiles.TryGetValue(file, out var text) ? new YamlReader(file, text).Read() : ContentFolder.Document(file);
+        }
+    }
 
     internal static Value Root(string file) => new(Document(file), new Scope(null));
 
@@ -131,6 +209,14 @@ public static class Content
 
     internal static object Load(string path, Type type, Origin? writtenAt)
     {
+        lock (Gate)
+        {
+            return LoadNow(path, type, writtenAt);
+        }
+    }
+
+    private static object LoadNow(string path, Type type, Origin? writtenAt)
+    {
         var loaded = type.GetCustomAttribute<AssetFileAttribute>() is { } format ? FindFileAsset(path, type, format.Extension, writtenAt)
             : type.IsAssignableTo(typeof(Asset)) ? FindDefinition(path, writtenAt)
             : FindInTemplate(path, writtenAt) is { } found ? References.As(type, (found as ObjectDraft)?.Built ?? (ISceneNode)found)
@@ -140,6 +226,14 @@ public static class Content
 
     /// <summary>The draft or component at "file" or "file:path/inside".</summary>
     internal static object? FindInTemplate(string path, Origin? writtenAt)
+    {
+        lock (Gate)
+        {
+            return FindInTemplateNow(path, writtenAt);
+        }
+    }
+
+    private static object? FindInTemplateNow(string path, Origin? writtenAt)
     {
         var parts = path.Split(':', 2);
         if (Locate(parts[0], ".yaml", writtenAt) is not { } file)
@@ -164,6 +258,14 @@ public static class Content
 
     /// <summary>The definition that is the whole of "file", or the one at "file:name" among its <c>definitions</c>.</summary>
     internal static Asset? FindDefinition(string path, Origin? writtenAt)
+    {
+        lock (Gate)
+        {
+            return FindDefinitionNow(path, writtenAt);
+        }
+    }
+
+    private static Asset? FindDefinitionNow(string path, Origin? writtenAt)
     {
         var parts = path.Split(':', 2);
         if (Locate(parts[0], ".yaml", writtenAt) is not { } file)

@@ -5,6 +5,7 @@ public static class Scenes
 {
     private static SceneIndex? index;
     private static string? pending;
+    private static string? first;
 
     /// <summary>The names of the old and the new scene, after the new one's <c>Enabled</c> calls and before its <c>Started</c>.</summary>
     public static event Action<string, string>? Changed;
@@ -18,6 +19,9 @@ public static class Scenes
     public static bool IsUnloading { get; private set; }
 
     public static bool IsLoadPending => pending is not null;
+
+    /// <summary>Whether the first scene is up, the one that the game starts in and loads itself behind.</summary>
+    public static bool IsFirst => Current.Length > 0 && Current == (first ??= Names[0]);
 
     private static SceneIndex Index => index ??= Content.Load<SceneIndex>("scenes/index");
 
@@ -39,6 +43,15 @@ public static class Scenes
     }
 
     public static bool Load(int number) => Load(Names.ElementAtOrDefault(number) ?? $"#{number}");
+
+    /// <summary>Starts building the scene asked for on another thread, while the host gets its window ready.</summary>
+    public static void LoadPendingAhead()
+    {
+        if (pending is { } name)
+        {
+            Content.LoadAhead<SceneObject>(Index.Scenes[name]);
+        }
+    }
 
     internal static void LoadPending()
     {

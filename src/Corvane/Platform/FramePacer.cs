@@ -12,16 +12,29 @@ internal sealed class FramePacer(GameWindow window)
 
     private ulong frameStart = SDL_GetTicksNS();
 
+    private ulong lastShown;
+
+    /// <summary>Whether a frame shown now would be the first in a refresh of the display.</summary>
+    public bool IsShowDue => SDL_GetTicksNS() - lastShown >= (ulong)(NanosecondsPerSecond / Rate);
+
+    private double Rate => Screen.VSyncCount == 0 && Screen.TargetFrameRate > 0 ? Screen.TargetFrameRate : window.RefreshRate / Math.Max(1, Screen.VSyncCount);
+
     /// <summary>Waits out the rest of the frame and returns how long it took, in seconds.</summary>
-    public float EndFrame(bool isSynchronised)
+    /// <param name="isShown">Whether the frame was drawn into the window.</param>
+    /// <param name="mayHurry">Starts the next frame at once; a frame that is not shown then costs only the game's own work.</param>
+    public float EndFrame(bool isShown, bool isSynchronised, bool mayHurry = false)
     {
-        double rate = Screen.VSyncCount == 0 && Screen.TargetFrameRate > 0 ? Screen.TargetFrameRate : window.RefreshRate / Math.Max(1, Screen.VSyncCount);
-        ulong due = frameStart + (ulong)(NanosecondsPerSecond / rate * (isSynchronised ? SynchronisedSlack : 1));
+        ulong due = frameStart + (ulong)(NanosecondsPerSecond / Rate * (isSynchronised ? SynchronisedSlack : 1));
         ulong now = SDL_GetTicksNS();
-        if (now < due)
+        if (now < due && !mayHurry)
         {
             SDL_DelayPrecise(due - now);
             now = SDL_GetTicksNS();
+        }
+
+        if (isShown)
+        {
+            lastShown = now;
         }
 
         float seconds = (float)((now - frameStart) / NanosecondsPerSecond);

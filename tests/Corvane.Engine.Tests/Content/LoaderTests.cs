@@ -84,6 +84,24 @@ public sealed class LoaderTests : HeadlessTest
         Assert.Equal((8, 0, true), (one.others[0].number, one.other.number, one.others[0].SceneObject.IsTemplate));
     }
 
+    [Fact]
+    public void A_template_loaded_ahead_is_built_on_another_thread_and_its_mistake_comes_out_of_the_next_load()
+    {
+        Content.Add("ahead/good.yaml", "components: !Probe { number: 3, other: bad }");
+        Content.Add("ahead/bad.yaml", "components: !Probe { nmber: 1 }");
+        Content.Add("ahead/fine.yaml", "components: !Probe { number: 4 }");
+
+        Content.LoadAhead<SceneObject>("ahead/fine");
+        var fine = Content.Load<Probe>("ahead/fine");
+        Content.LoadAhead<SceneObject>("ahead/good");
+        var error = Assert.Throws<ContentException>(() => Content.Load<Probe>("ahead/good"));
+
+        Assert.Equal(4, fine.number);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, fine.MadeOnThread);
+        Assert.StartsWith("content/ahead/bad.yaml:1:", error.Message);
+        Assert.Contains("no field 'nmber'", error.Message);
+    }
+
     [Theory]
     [InlineData("components:\n  - !Prob {}", 2, "no component 'Prob'")]
     [InlineData("components:\n  - !Probe\n    nmber: 1", 3, "no field 'nmber'")]

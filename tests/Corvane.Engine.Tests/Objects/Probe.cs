@@ -16,6 +16,8 @@ internal sealed class Probe : Component
 
     public static List<string> Calls { get; } = [];
 
+    public int MadeOnThread { get; } = Environment.CurrentManagedThreadId;
+
     public void Add(int amount = 1) => number += amount;
 
     protected override void Created()
