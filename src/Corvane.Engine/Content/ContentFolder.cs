@@ -9,7 +9,6 @@ internal static class ContentFolder
     private static readonly ConcurrentDictionary<string, Lazy<YamlNode>> Documents = [];
     private static readonly Lazy<string> LazyRoot = new(FindRoot);
     private static readonly Lazy<HashSet<string>> LazyFiles = new(ListFiles);
-    private static Task? parsingAhead;
 
     public static IReadOnlySet<string> Files => LazyFiles.Value;
 
@@ -18,9 +17,14 @@ internal static class ContentFolder
     public static YamlNode Document(string file) =>
         Documents.GetOrAdd(file, static name => new Lazy<YamlNode>(() => new YamlReader(name, ReadText(name)).Read())).Value;
 
-    /// <summary>Uses the idle cores at launch. A broken file reports itself again when it is needed.</summary>
-    public static void ParseAhead() => parsingAhead ??= Task.WhenAll(
-        Files.Where(file => file.EndsWith(".yaml", StringComparison.Ordinal)).Select(file => Task.Run(() => Document(file))));
+    /// <summary>Uses the idle cores to parse files before they are asked for. A broken file reports itself again when it is needed.</summary>
+    public static void ParseAhead(IEnumerable<string> files)
+    {
+        foreach (string file in files.Where(file => file.EndsWith(".yaml", StringComparison.Ordinal) && !Documents.ContainsKey(file)))
+        {
+            Task.Run(() => Document(file));
+        }
+    }
 
     /// <summary>Beside a published executable, or at the top of the checkout that a build lies in.</summary>
     private static string FindRoot()

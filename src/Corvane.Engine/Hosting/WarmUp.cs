@@ -31,7 +31,8 @@ public static class WarmUp
     {
         if (drawings is null)
         {
-            drawings = [];
+            // Newest first: what was loaded last is the likeliest to be painted next.
+            drawings = new BlockingCollection<SvgDrawing>(new ConcurrentStack<SvgDrawing>());
             Assembly[] ours = [typeof(WarmUp).Assembly, .. options.Assemblies];
             InBackground(() => Compile([.. ours, typeof(SolverWorld).Assembly]));
             InBackground(() => PrepareCloning(ours));

@@ -22,6 +22,7 @@ public static partial class Texts
             if (field != value)
             {
                 field = value;
+                ContentFolder.ParseAhead(ContentFolder.Files.Where(file => LanguageOf(file) == value));
                 LanguageChanged?.Invoke();
             }
         }
