@@ -16,12 +16,17 @@ internal static class BenchVerb
             }
         });
         var window = new Option<bool>("--window") { Description = "Measure frames a second, fill, the launch and memory in a real window instead. Needs a display." };
-        var command = new Command("bench", "Time a crowd fight, scene changes and saves, each figure beside its goal. A missed goal is marked; with CI set, one that the game keeps with room to spare fails.") { frames, window };
-        command.SetAction(arguments => Run(arguments.GetValue(frames), arguments.GetValue(window)));
+        var game = new Option<string>("--game")
+        {
+            Description = "The executable whose launch is timed with --window, such as a published game. By default the one built beside this tool.",
+            HelpName = "FILE",
+        };
+        var command = new Command("bench", "Time a crowd fight, scene changes and saves, each figure beside its goal. A missed goal is marked; with CI set, one that the game keeps with room to spare fails.") { frames, window, game };
+        command.SetAction(arguments => Run(arguments.GetValue(frames), arguments.GetValue(window), arguments.GetValue(game)));
         return command;
     }
 
-    private static int Run(int frames, bool inWindow)
+    private static int Run(int frames, bool inWindow, string? launched)
     {
         WarmUp.Begin(CorvaneGame.Options);
         using var game = new BenchGame();
@@ -31,7 +36,7 @@ internal static class BenchVerb
             if (inWindow)
             {
                 WindowBench.Run(game, report, frames);
-                LaunchBench.Run(report);
+                LaunchBench.Run(report, launched);
             }
             else
             {
@@ -39,7 +44,7 @@ internal static class BenchVerb
                 CrowdBench.Run(game, report, frames);
             }
         }
-        catch (Exception problem) when (problem is TimeoutException or ContentException or Platform.PlatformException)
+        catch (Exception problem) when (problem is TimeoutException or FileNotFoundException or ContentException or Platform.PlatformException)
         {
             Log.Error(problem.Message);
         }

@@ -5,13 +5,20 @@ namespace Corvane.Tools;
 /// <summary>How long the built game takes from its start to the menu, beside a start that does nothing but print its help.</summary>
 internal static class LaunchBench
 {
-    private const int Launches = 5;
+    private const int Launches = 7;
     private static readonly TimeSpan LongestLaunch = TimeSpan.FromSeconds(20);
 
-    public static void Run(BenchReport report)
+    /// <param name="game">The executable to start; by default the one built beside this tool.</param>
+    public static void Run(BenchReport report, string? game)
     {
-        string game = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Corvane.exe" : "Corvane");
-        report.Heading($"Launch: the built game, {Launches} times after one more, median");
+        string built = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Corvane.exe" : "Corvane");
+        game = Path.GetFullPath(game ?? built);
+        if (!File.Exists(game))
+        {
+            throw new FileNotFoundException($"There is no game to launch at {game}.", game);
+        }
+
+        report.Heading($"Launch: {(game == built ? "the built game" : game)}, {Launches} times after one more, median");
         var (toMenu, bare, resident) = (new List<double>(), new List<double>(), new List<double>());
         for (int launch = 0; launch <= Launches; launch++)
         {
