@@ -312,6 +312,12 @@ internal static class ShotsVerb
         Look(host, album, "pause");
         hands.Press(Key.Escape);
         host.RunSeconds(1);
+
+        // A challenge's toast at the height of its bounce, over the shop's top bar.
+        AchievementManager.CreateNotification(AchievementManager.GetAchievement(1));
+        host.RunSeconds(0.4f);
+        album.Take("challenge-toast");
+        host.RunSeconds(6);
     }
 
     private static void Look(HeadlessHost host, Album album, string screen)

@@ -43,6 +43,24 @@ public sealed class TextTests : DrawingTest
     public void Lines_break_at_blanks_and_inside_a_word_only_when_it_cannot_fit(string text, float width, int lines) =>
         Assert.Equal(lines * 12.5f, new TextBlock { Text = text, Size = 10 }.Measure(width).Y);
 
+    [Theory]
+    [InlineData("あいうえおかきくけ", "あいうえ|おかき|くけ")]
+    [InlineData("漢字漢字漢字漢字漢。", "漢字漢字|漢字漢|字漢。")]
+    [InlineData("あいうえおかきくけこ", "あいうえ|おかきく|けこ")]
+    [InlineData("あいうえ\nか", "あいうえ\n|か")]
+    [InlineData("あいうえおかきくけ\nさ", "あいうえ|おかき|くけ\n|さ")]
+    public void A_wrapped_paragraph_keeps_two_letters_on_its_last_line_where_letters_can_move(string text, string expected)
+    {
+        List<TextSymbol> symbols = [];
+        RichText.Parse(text, true, symbols);
+        var lines = new TextLines();
+        lines.Break(symbols, Typeface.Of(FontWeight.SemiBold), 4.5f);
+
+        var shown = Enumerable.Range(0, lines.Count)
+            .Select(row => string.Concat(symbols[lines[row].Start..lines[row].End].Select(symbol => (char)symbol.Code)).TrimEnd(' '));
+        Assert.Equal(expected, string.Join('|', shown));
+    }
+
     [Fact]
     public void Text_fits_the_box_it_asked_for_and_shrinks_into_a_smaller_one_without_splitting_words()
     {

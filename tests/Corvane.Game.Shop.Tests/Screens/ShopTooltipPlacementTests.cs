@@ -5,11 +5,13 @@ public sealed class ShopTooltipPlacementTests : ShopTest
 {
     /// <summary>
     /// The lich's pets make its tooltip two columns wide, and it stands in the slot nearest the side panel. In larger text
-    /// the tooltip shrinks only so far, and may then cover the panel's edge, but not the name.
+    /// the tooltip shrinks only so far, and may then cover the panel's edge, but not the name. In the largest text it keeps
+    /// to its corner, which stands before the panel.
     /// </summary>
     [Theory]
     [InlineData(0f, true)]
     [InlineData(0.5f, false)]
+    [InlineData(1f, true)]
     public void A_tooltip_with_pets_keeps_off_the_run_level_and_the_panel_name(float textSize, bool clearsTheWholePanel)
     {
         SliderFontSize.currentValue = textSize;

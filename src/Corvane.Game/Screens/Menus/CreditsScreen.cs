@@ -18,6 +18,11 @@ public sealed class CreditsScreen : Component
     {
         fixedText.SceneObject.SetActive(true);
         NameTooltip.Text = name.Trim().Replace("thanks_", "");
+        // Proper names stand as written; an entry such as "You" has its own text in every language.
+        if (Texts.Has(KeyOf(name)))
+        {
+            NameTooltip.Key = KeyOf(name);
+        }
         DescriptionTooltip.Key = KeyOf(name) + "1";
         FlavorTooltip.Key = KeyOf(name) + "3";
     }

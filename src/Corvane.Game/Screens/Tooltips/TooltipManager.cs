@@ -175,6 +175,28 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
         }
 
         KeepInside(moveContainer, area);
+        if (opens == 0)
+        {
+            StandBeforePanel();
+        }
+    }
+
+    /// <summary>
+    /// In the corner, a large tooltip would lie over the docked side panel, which is often the very thing it explains:
+    /// it stands just before the panel instead.
+    /// </summary>
+    private void StandBeforePanel()
+    {
+        if (Panel.OrNull() is not { SceneObject.IsActive: true } panel)
+        {
+            return;
+        }
+
+        var (box, dock) = (moveContainer.WorldBounds, panel.Rect.WorldBounds);
+        if (box.Max.X > dock.Min.X && box.Min.X < dock.Max.X)
+        {
+            moveContainer.Position += new Vector2(Math.Max(dock.Min.X - box.Max.X, canvas.Rect.WorldBounds.Min.X - box.Min.X), 0);
+        }
     }
 
     /// <summary>
