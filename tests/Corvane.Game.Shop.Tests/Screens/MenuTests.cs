@@ -196,6 +196,23 @@ public sealed class MenuTests : GameTest
         Assert.False(WarningManager.IsOpen);
     }
 
+    [Theory]
+    [InlineData("Player", "Du")]
+    [InlineData("Team", "Das Corvane-Team")]
+    [InlineData("Letters", "WenQuanYi Micro Hei")]
+    public void A_credit_that_is_not_a_proper_name_is_written_in_the_players_language(string entry, string shown)
+    {
+        Texts.Language = "DE";
+        Player.Click("Buttons/Credits");
+        Frames(3);
+        Player.PointAt(Player.Find($"Entries/{entry}"));
+        Frames();
+
+        var screen = World.Find<CreditsScreen>()!;
+        Assert.Equal((shown, shown), (Player.Find($"Entries/{entry}").GetInChildren<Label>()!.Text, screen.NameTooltip.Text));
+        Assert.NotEqual("", screen.DescriptionTooltip.Text);
+    }
+
     [Fact]
     public void The_tutorials_lock_does_not_keep_Escape_from_closing_a_warning()
     {
