@@ -164,6 +164,40 @@ public sealed class SoulBenderPartsTests : ArenaTest
         Assert.Equal((false, true, true, false), (hands.prayHands.IsActiveSelf, hands.rightHand.IsActiveSelf, hands.leftHand.IsActiveSelf, hands.rightSword.IsActiveSelf));
     }
 
+    [Fact]
+    public void Back_from_its_prayer_it_bursts_in_a_ring_of_red_light_round_where_it_stands()
+    {
+        var bender = Monster(x: 2);
+        Frames(3);
+        bender.Hit(bender.Health.GetMax() * 0.55f);
+        var burst = bender.Entity.SceneObject.Child("Burst")!;
+
+        Until(() => burst.IsActive, 30);
+        Frames(2);
+
+        var ring = Assert.Single(World.FindAll<DelayedDamageRepeating>(), strike => strike.SceneObject.IsActive && strike.radius > 2.5f);
+        AssertNear(bender.Entity.Transform.Position, ring.Transform.Position, within: 0.1f);
+    }
+
+    [Fact]
+    public void While_its_hand_is_thrown_at_the_king_a_red_eye_hangs_over_him_wherever_he_runs()
+    {
+        var king = Ally(x: -3, tags: "king");
+        king.Entity.SceneObject.Add<KingController>();
+        var bender = Monster(x: 2);
+        Frames(3);
+
+        Assert.True(bender.Entity.SceneObject.Child("KingStrike")!.Require<TargetKingSkill>().TrySkill(out _));
+        Frames(3);
+        var eye = Assert.Single(World.FindAll<TargetFollower>());
+        king.Entity.Transform.Position += new Vector2(0, 2);
+        Frames(2);
+        AssertNear(king.Entity.Transform.Position + new Vector2(0, 1.5f), eye.Transform.Position);
+
+        Seconds(3);
+        Assert.Empty(World.FindAll<TargetFollower>());
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
