@@ -25,17 +25,23 @@ public sealed class ZoneMonsterTests : ArenaTest
     }
 
     [Fact]
-    public void An_ice_golem_beaten_to_half_cracks_and_loses_its_armour()
+    public void An_ice_golem_beaten_to_half_cracks_and_neither_turns_blows_aside_nor_slams_any_more()
     {
-        var golem = Monster("enemies/ice-golem/unit", x: 6);
-        Frames(3);
+        Ally(x: 1);
+        var golem = Monster("enemies/ice-golem/unit", x: 0);
         Assert.Equal(1, golem.Attributes.GetAttribute(AttributeConstants.Armor).Value);
+        Until(() => Slams() > 0, 8);
+        Seconds(2);
 
         golem.Hit(golem.Health.GetMax() * 0.6f);
         Frames(2);
-
         Assert.Equal(0, golem.Attributes.GetAttribute(AttributeConstants.Armor).Value);
         Assert.Equal("enemies/ice-golem/cracked", golem.Entity.Require<GraphicsContainer>().BodySpriteRenderer.Sprite?.AssetPath);
+
+        Seconds(8);
+        Assert.Equal(0, Slams());
+
+        int Slams() => World.FindAll<DelayedDamageRepeating>().Count(strike => strike.SceneObject.IsActive && strike.radius > 1.7f);
     }
 
     [Fact]
@@ -345,6 +351,34 @@ public sealed class ZoneMonsterTests : ArenaTest
         Assert.False(hero.Buffs.HasBuff("Haste"));
         Assert.Contains(World.FindAll<Particles>(), burst => burst.SceneObject.IsActive && burst.StartColour == sweat
             && Vector2.Distance(burst.Transform.Position, hero.Entity.Transform.Position) < 0.5f);
+    }
+
+    [Fact]
+    public void A_yeti_is_too_wild_to_aim_a_snowball_for_five_seconds_after_its_roar()
+    {
+        Ally(x: -1.5f);
+        var yeti = Monster("enemies/yeti/unit", x: 0);
+        Frames(3);
+        var aim = yeti.Entity.SceneObject.Child("Snowball")!.Require<ManualSwitchLegoSkill>();
+        Assert.True(aim.isActive);
+
+        yeti.Hit(yeti.Health.GetMax() * 0.6f);
+        Frames(2);
+        Assert.False(aim.isActive);
+        Seconds(5.2f);
+
+        Assert.True(aim.isActive);
+    }
+
+    [Fact]
+    public void The_ronins_shadow_fights_with_a_drawn_blade_a_little_keener_and_quicker_than_the_heros()
+    {
+        var shadow = Monster("heroes/ronin/shadow", x: 3);
+        shadow.Attributes.SetLevel(2);
+        Frames(3);
+
+        Assert.Equal("heroes/ronin/shadow-katana", shadow.Entity.Require<GraphicsContainer>().WeaponSpriteRenderer?.Sprite?.AssetPath);
+        Assert.Equal((10, 10), (shadow.Attributes.GetAttribute(AttributeConstants.Damage).Mult, shadow.Attributes.GetAttribute(AttributeConstants.Cooldown).Mult));
     }
 
     [Fact]

@@ -71,4 +71,20 @@ public sealed class SeasonalScreensTests : GameTest
             Assert.True(DifficultyManager.GetModifierStatus(offered[0] == "Xmas" ? DifficultyModifierOptions.XmasEvent : DifficultyModifierOptions.HalloweenEvent));
         }
     }
+
+    [Theory]
+    [InlineData(EventOptions.None, false)]
+    [InlineData(EventOptions.Halloween, true)]
+    [InlineData(EventOptions.Xmas, true)]
+    public void Out_of_season_the_difficulty_panel_turns_off_a_seasonal_switch_left_on_in_its_season(EventOptions season, bool kept)
+    {
+        LaunchIn(season);
+        DifficultyManager.SetModifierStatus(DifficultyModifierOptions.HalloweenEvent, true);
+        DifficultyManager.SetModifierStatus(DifficultyModifierOptions.XmasEvent, true);
+
+        DifficultyPanel.Instance.Open();
+        Frames(2);
+
+        Assert.Equal((kept, kept), (DifficultyManager.GetModifierStatus(DifficultyModifierOptions.HalloweenEvent), DifficultyManager.GetModifierStatus(DifficultyModifierOptions.XmasEvent)));
+    }
 }
