@@ -9,7 +9,7 @@ public sealed class Camera
     public const float DefaultHalfHeight = 5.62f;
 
     /// <summary>How far a shake of amplitude 1 throws the view, in world units.</summary>
-    private const float ShakeReach = 0.12f;
+    internal const float ShakeReach = 0.12f;
 
     private const float ShakeDecaySeconds = 0.2f;
 

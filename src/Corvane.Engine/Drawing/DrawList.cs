@@ -52,10 +52,25 @@ public sealed class DrawList
 
     internal Matrix3x2 ToPixels { get; private set; }
 
-    internal Atlas Atlas { get; } = new();
+    internal Atlas Atlas { get; }
+
+    public DrawList()
+        : this(new Atlas())
+    {
+    }
+
+    /// <summary>A list that shares the pictures of another.</summary>
+    internal DrawList(Atlas atlas) => Atlas = atlas;
 
     /// <summary>Empties the list for a new frame. Until a camera says otherwise, a unit is a pixel, y up from the bottom left.</summary>
     public void Begin(int width, int height, Colour background)
+    {
+        Atlas.BeginFrame();
+        Reset(width, height, background);
+    }
+
+    /// <summary>Empties the list, for a picture within a frame.</summary>
+    internal void Reset(int width, int height, Colour background)
     {
         View = new PixelRect(0, 0, width, height);
         Background = background;
@@ -63,7 +78,6 @@ public sealed class DrawList
         indices.Clear();
         batches.Clear();
         CoversView = false;
-        Atlas.BeginFrame();
         BeginDrawable(new Matrix3x2(1, 0, 0, -1, 0, height));
     }
 

@@ -25,6 +25,19 @@ public abstract class Drawable : Component
     /// <summary>Counts up as drawables are first enabled, and settles ties in the order.</summary>
     internal long Arrival { get; set; }
 
+    /// <summary>What it looked like when it was last drawn into the still ground, and in which paint.</summary>
+    internal StillLook LastLook { get; set; }
+
+    /// <inheritdoc cref="LastLook"/>
+    internal long LastPaint { get; set; }
+
+    /// <summary>Says whether it belongs to the still ground, which is drawn once for many frames, and what it draws if so.</summary>
+    internal virtual bool LooksStill(out StillLook look)
+    {
+        look = default;
+        return false;
+    }
+
     /// <summary>Adds the drawable's triangles. The list comes with the world as its transform and no clip or mask.</summary>
     protected internal abstract void Draw(DrawList list);
 

@@ -10,7 +10,9 @@ public static class Painter
 
     private static readonly List<Drawable> Drawables = [];
     private static readonly List<Entry> Sorted = [];
+    private static readonly StillGround Ground = new(List.Atlas);
     private static long arrivals;
+    private static long paints;
 
     /// <summary>Draws the world for a view of this many pixels. The list is valid until the next call.</summary>
     public static DrawList Paint(int width, int height)
@@ -20,7 +22,9 @@ public static class Painter
         Matrix3x2 steady = camera.WorldToPixels(width, height);
         Matrix3x2 shaken = Matrix3x2.CreateTranslation(-camera.ShakeOffset) * steady;
         Sort();
-        foreach (Entry entry in Sorted)
+        ReadOnlySpan<Entry> sorted = CollectionsMarshal.AsSpan(Sorted);
+        int drawn = Ground.Draw(List, sorted, steady, shaken, ++paints);
+        foreach (Entry entry in sorted[drawn..])
         {
             Drawable drawable = entry.Drawable;
             List.BeginDrawable(drawable.IgnoresShake ? steady : shaken);
@@ -124,7 +128,7 @@ public static class Painter
     }
 
     /// <summary>A drawable with the place of its group; one outside any group is a group of its own, in front of its order.</summary>
-    private readonly struct Entry(Drawable drawable, int order, float nearness, long arrival) : IComparable<Entry>
+    internal readonly struct Entry(Drawable drawable, int order, float nearness, long arrival) : IComparable<Entry>
     {
         private readonly long band = Pair((int)drawable.SortingLayer, order);
         private readonly float nearness = nearness;

@@ -15,13 +15,7 @@ public sealed class Screenshot : IDisposable
     {
         bitmap = new SKBitmap(list.View.Width, list.View.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var recorder = new SKPictureRecorder();
-        SKCanvas canvas = recorder.BeginRecording(SKRect.Create(Width, Height));
-        canvas.Clear((SKColor)new SKColorF(list.Background.R, list.Background.G, list.Background.B));
-        foreach (Batch batch in list.Batches)
-        {
-            Replay(canvas, batch, list.Vertices.Slice(batch.FirstVertex, batch.VertexCount), list.Indices.Slice(batch.FirstIndex, batch.IndexCount));
-        }
-
+        Draw(recorder.BeginRecording(SKRect.Create(Width, Height)), list);
         using SKPicture frame = recorder.EndRecording();
         Parallel.For(0, Bands, band =>
         {
@@ -82,6 +76,16 @@ public sealed class Screenshot : IDisposable
     }
 
     public void Dispose() => bitmap.Dispose();
+
+    /// <summary>Draws the triangles of a list on its background colour.</summary>
+    internal static void Draw(SKCanvas canvas, DrawList list)
+    {
+        canvas.Clear((SKColor)new SKColorF(list.Background.R, list.Background.G, list.Background.B));
+        foreach (Batch batch in list.Batches)
+        {
+            Replay(canvas, batch, list.Vertices.Slice(batch.FirstVertex, batch.VertexCount), list.Indices.Slice(batch.FirstIndex, batch.IndexCount));
+        }
+    }
 
     private static void Replay(SKCanvas canvas, Batch batch, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {

@@ -61,6 +61,8 @@ public sealed class SpriteView : Drawable, ITinted, IReusable
 
     private Box LocalBox => Sprite is null ? default : Sprite.BoxAroundPivot(Size == Vector2.Zero ? Sprite.Size : Size);
 
+    private MaterialValues? Effects => material.Exists() ? material : SceneObject.DrawingParts.Material;
+
     private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
     protected internal override void Draw(DrawList list)
@@ -72,7 +74,15 @@ public sealed class SpriteView : Drawable, ITinted, IReusable
 
         list.Transform = Flip * Transform.DrawMatrix;
         list.IsAdditive = Additive;
-        list.Picture(Sprite, LocalBox, Colour, material.Exists() ? material : SceneObject.DrawingParts.Material, Sliced ? 1 / Sprite.SvgUnitsPerUnit : 0);
+        list.Picture(Sprite, LocalBox, Colour, Effects, Sliced ? 1 / Sprite.SvgUnitsPerUnit : 0);
+    }
+
+    /// <summary>A plain picture of the background is scenery, drawn into the ground for as long as it stands still.</summary>
+    internal override bool LooksStill(out StillLook look)
+    {
+        bool isScenery = SortingLayer == SortingLayer.Background && Masking == Masking.None && Sprite is not null && Effects is not { HasEffect: true };
+        look = isScenery ? new StillLook(Sprite!, Colour, Flip * Transform.DrawMatrix, Size, Sliced, Additive) : default;
+        return isScenery;
     }
 
     /// <summary>Says whether any of the sprite can show.</summary>

@@ -98,6 +98,47 @@ public sealed class SpriteTests : DrawingTest
     }
 
     [Fact]
+    public void Scenery_that_stands_still_is_drawn_once_into_an_opaque_ground_that_looks_the_same_and_outlasts_a_shake()
+    {
+        Svg("pebble", """<circle cx="32" cy="32" r="20" fill="#f00" fill-opacity="0.7"/>""");
+        Spawn("""components: [!SpriteView { sprite: square, size: [30, 20], colour: "#0f0 0.5", sortingLayer: background }]""");
+        var pebble = Spawn("components: [!SpriteView { sprite: pebble, size: 3, sortingLayer: background, order: 1 }]");
+        pebble.Transform.Position = new Vector2(2, 0);
+        Spawn("""components: [!SpriteView { sprite: disc, colour: "#00f" }]""");
+
+        Colour[] Picture(DrawList list)
+        {
+            using var shot = new Screenshot(list);
+            return Pixels(shot);
+        }
+
+        // The same but for rounding: the ground is drawn with its margin in the way of the view's pixels.
+        static void AssertAlike(Colour[] expected, Colour[] actual) =>
+            Assert.All(expected.Zip(actual), pair => Assert.True(Vector4.Distance(new Vector4(pair.First.R, pair.First.G, pair.First.B, pair.First.A), new Vector4(pair.Second.R, pair.Second.G, pair.Second.B, pair.Second.A)) < 3 / 255f, $"{pair.First.Hex} is {pair.Second.Hex}"));
+
+        var drawn = Picture(Painter.Paint(320, 180));
+        var list = Painter.Paint(320, 180);
+        Assert.True(list.CoversView);
+        Assert.Equal([6, 6], list.Batches.ToArray().Select(batch => batch.IndexCount));
+        AssertAlike(drawn, Picture(list));
+
+        Camera.Main.Shake(1, 1, 0.1f);
+        Frames();
+        Assert.NotEqual(Vector2.Zero, Camera.Main.ShakeOffset);
+        Assert.True(Painter.Paint(320, 180).CoversView);
+
+        // What moves leaves the ground and is drawn over it, until it has stood still for a frame.
+        pebble.Transform.Position = new Vector2(-2, 0);
+        Frames(20);
+        list = Painter.Paint(320, 180);
+        Assert.Equal([6, 12], list.Batches.ToArray().Select(batch => batch.IndexCount));
+        drawn = Picture(list);
+        list = Painter.Paint(320, 180);
+        Assert.Equal([6, 6], list.Batches.ToArray().Select(batch => batch.IndexCount));
+        AssertAlike(drawn, Picture(list));
+    }
+
+    [Fact]
     public void A_shadow_is_dark_with_red_eyes()
     {
         Svg("hero", """<g fill="#fff"><rect width="64" height="64"/><rect class="eye" width="32" height="64"/></g>""");
