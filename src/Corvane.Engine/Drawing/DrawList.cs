@@ -167,8 +167,8 @@ public sealed class DrawList
         masks.Clear();
     }
 
-    internal Patch PatchOf(Sprite? sprite, Vector2 size, bool isSilhouette) =>
-        sprite is null ? Atlas.White : Atlas.Sprites.Get(sprite, Vector2.Abs(size) * ToPixels.AxisLengths(), isSilhouette);
+    internal Patch PatchOf(Sprite? sprite, Vector2 size, bool isSilhouette, bool trims = false) =>
+        sprite is null ? Atlas.White : Atlas.Sprites.Get(sprite, Vector2.Abs(size) * ToPixels.AxisLengths(), isSilhouette, trims);
 
     internal Vertex Corner(Vector2 point, Vector4 tint, Vector2 uv) => new(Vector2.Transform(point, ToPixels), tint, uv);
 
@@ -180,15 +180,6 @@ public sealed class DrawList
         }
 
         var slices = new NineSlice(sprite, box, sliceScale);
-        if (sprite is not null && !slices.IsSliced)
-        {
-            part = part.Intersection(sprite.VisiblePart);
-            if (part.Width <= 0 || part.Height <= 0)
-            {
-                return;
-            }
-        }
-
         Vector4 tint = Premultiply(colour);
         if (slices.IsSliced && Atlas.Sprites.GetWhole(sprite!, Vector2.Abs(box.Max - box.Min) * ToPixels.AxisLengths(), slices.Border, isSilhouette) is { } whole)
         {
@@ -199,7 +190,14 @@ public sealed class DrawList
             return;
         }
 
-        Patch patch = PatchOf(sprite, slices.PictureSize, isSilhouette);
+        // Only the part of an unsliced picture that is not clear is filled.
+        Patch patch = PatchOf(sprite, slices.PictureSize, isSilhouette, trims: !slices.IsSliced);
+        part = part.Intersection(patch.Shown);
+        if (part.Width <= 0 || part.Height <= 0)
+        {
+            return;
+        }
+
         Span<Strip> columns = stackalloc Strip[NineSlice.MostStrips];
         Span<Strip> rows = stackalloc Strip[NineSlice.MostStrips];
         columns = columns[..slices.Cut(axis: 0, part, patch, columns)];

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Corvane.Engine;
@@ -20,16 +21,20 @@ internal sealed class SpritePatches(Atlas atlas)
     /// <summary>A sprite seen at more sizes than this, as in a tween, is sliced from one patch instead.</summary>
     private const int MostWholeSizes = 12;
 
-    private readonly Dictionary<(Sprite Sprite, bool IsSilhouette), List<Patch>> known = [];
+    private readonly Dictionary<(Sprite Sprite, bool IsSilhouette, bool IsTrimmed), List<Patch>> known = [];
     private readonly Dictionary<(Sprite Sprite, bool IsSilhouette), List<Patch>> whole = [];
     private readonly HashSet<Sprite> tooVaried = [];
 
-    /// <summary>A patch that is sharp at the given size in pixels. A silhouette is the sprite's shape in plain white.</summary>
-    public Patch Get(Sprite sprite, Vector2 pixelSize, bool isSilhouette)
+    /// <summary>
+    /// A patch that is sharp at the given size in pixels. A silhouette is the sprite's shape in plain white. A trimmed
+    /// patch holds only the part of an unsliced picture that is not clear, which is then all that needs filling.
+    /// </summary>
+    public Patch Get(Sprite sprite, Vector2 pixelSize, bool isSilhouette, bool trims = false)
     {
-        if (!known.TryGetValue((sprite, isSilhouette), out List<Patch>? patches))
+        bool isTrimmed = trims && sprite.Slice == 0;
+        if (!known.TryGetValue((sprite, isSilhouette, isTrimmed), out List<Patch>? patches))
         {
-            patches = known[(sprite, isSilhouette)] = [];
+            patches = known[(sprite, isSilhouette, isTrimmed)] = [];
         }
 
         var longest = Vector2.Min(Vector2.Round(sprite.SvgSize * MostPixelsPerSvgUnit), new Vector2(Atlas.LongestSide));
@@ -56,7 +61,8 @@ internal sealed class SpritePatches(Atlas atlas)
             size = new Vector2(Atlas.StepUp(size.X), Atlas.StepUp(size.Y));
         }
 
-        patches.Add(Rasterise(sprite, Vector2.Min(Vector2.Round(size), new Vector2(Atlas.LongestSide)), isSilhouette));
+        size = Vector2.Min(Vector2.Round(size), new Vector2(Atlas.LongestSide));
+        patches.Add(isTrimmed ? RasteriseTrimmed(sprite, size, isSilhouette) : Rasterise(sprite, size, isSilhouette));
         return patches[^1];
     }
 
@@ -143,12 +149,62 @@ internal sealed class SpritePatches(Atlas atlas)
         }
     }
 
-    private Patch Rasterise(Sprite sprite, Vector2 size, bool isSilhouette) => atlas.Add((int)size.X, (int)size.Y, mayStandAlone: true, canvas =>
+    private Patch Rasterise(Sprite sprite, Vector2 size, bool isSilhouette) =>
+        atlas.Add((int)size.X, (int)size.Y, mayStandAlone: true, canvas => Paint(canvas, sprite, size, isSilhouette));
+
+    /// <summary>
+    /// Rasterises the whole picture aside and keeps the pixels that are not clear, with a clear one around them, so
+    /// that filtering at the edge of the trimmed quad reads just what it would have read in the whole.
+    /// </summary>
+    private Patch RasteriseTrimmed(Sprite sprite, Vector2 size, bool isSilhouette)
+    {
+        var (width, height) = ((int)size.X, (int)size.Y);
+        using var whole = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(whole))
+        {
+            canvas.Clear();
+            Paint(canvas, sprite, size, isSilhouette);
+        }
+
+        PixelRect visible = VisibleArea(whole);
+        if (visible.IsEmpty)
+        {
+            visible = new PixelRect(0, 0, 1, 1);
+        }
+
+        using var image = SKImage.FromBitmap(whole);
+        Patch patch = atlas.Add(visible.Width, visible.Height, mayStandAlone: true, canvas =>
+            canvas.DrawImage(image, -visible.X, -visible.Y, new SKSamplingOptions(SKFilterMode.Nearest)));
+        var shown = new Box(new Vector2(visible.X, height - visible.Bottom) / size, new Vector2(visible.Right, height - visible.Y) / size);
+        return new Patch(patch.Texture, patch.Area, shown, size);
+    }
+
+    /// <summary>The smallest area that holds every pixel that is not clear, grown by a pixel where there is room.</summary>
+    private static PixelRect VisibleArea(SKBitmap bitmap)
+    {
+        ReadOnlySpan<uint> pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var (left, top, right, bottom) = (bitmap.Width, bitmap.Height, -1, -1);
+        for (int y = 0; y < bitmap.Height; y++)
+        {
+            ReadOnlySpan<uint> row = pixels.Slice(y * bitmap.Width, bitmap.Width);
+            int first = row.IndexOfAnyExcept(0u);
+            if (first >= 0)
+            {
+                (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
+                (top, bottom) = (Math.Min(top, y), y);
+            }
+        }
+
+        return right < 0 ? default
+            : PixelRect.FromEdges(Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(bitmap.Width, right + 2), Math.Min(bitmap.Height, bottom + 2));
+    }
+
+    private static void Paint(SKCanvas canvas, Sprite sprite, Vector2 size, bool isSilhouette)
     {
         sprite.Paint(canvas, size);
         if (isSilhouette)
         {
             canvas.DrawColor(SKColors.White, SKBlendMode.SrcIn);
         }
-    });
+    }
 }

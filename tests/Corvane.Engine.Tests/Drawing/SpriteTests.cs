@@ -90,6 +90,11 @@ public sealed class SpriteTests : DrawingTest
         Assert.InRange(xs.Max() - xs.Min(), 13 / 64f * 4 * 32, 17 / 64f * 4 * 32);
         Assert.False(list.CoversView);
 
+        // Off the middle, the part kept stays where it was in the whole picture.
+        Svg("corner", """<circle cx="48" cy="16" r="6" fill="#00f"/>""");
+        Spawn("components: [!SpriteView { sprite: corner, size: 4 }]").Transform.Position = new Vector2(-3, 0);
+        AssertShows((-2, 1, Blue), (-2.3f, 1, Blue), (-2, 0.7f, Blue), (-4, -1, Colour.Black), (-2, -1, Colour.Black), (-2.5f, 1, Colour.Black));
+
         var ground = Spawn("components: [!SpriteView { sprite: square, size: [30, 20], sortingLayer: background }]").Require<SpriteView>();
         Assert.True(Painter.Paint(640, 360).CoversView);
 
