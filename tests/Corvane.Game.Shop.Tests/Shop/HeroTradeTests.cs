@@ -197,4 +197,26 @@ public sealed class HeroTradeTests : ShopTest
         Assert.True(Vector2.Distance(token.Transform.Position, stack.pivot.Position) < 0.1f);
         Assert.Equal(Maw.pivotTarget, Maw.Rect.Pivot.Y, 0.001f);
     }
+
+    [Fact]
+    public void The_druid_s_page_tells_only_of_the_shape_that_his_place_gives_him()
+    {
+        OpenShop("druid");
+        string Skills(PartyHero cell)
+        {
+            Player.Click(cell);
+            Frames(2);
+            return string.Join('|', SideToolTipManager.Instance!.Skills.SceneObject.GetAllInChildren<Label>().Select(label => RichText.Strip(label.Text)));
+        }
+
+        var front = Skills(Front);
+        Assert.Contains(Texts.Get("skillTitle_druidTurtle"), front);
+        Assert.DoesNotContain(Texts.Get("skillTitle_druidWolf"), front);
+
+        Player.Drag(Front, Left);
+        var left = Skills(Left);
+        Assert.Contains(Texts.Get("skillTitle_druidWolf"), left);
+        Assert.DoesNotContain(Texts.Get("skillTitle_druidTurtle"), left);
+        Assert.DoesNotContain(Texts.Get("skillTitle_druidHealer"), left);
+    }
 }
