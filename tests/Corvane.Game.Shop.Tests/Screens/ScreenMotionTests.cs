@@ -83,4 +83,18 @@ public sealed class ScreenMotionTests : GameTest
             Frames(3);
         }
     }
+
+    [Fact]
+    public void The_ribbon_for_new_players_breathes_between_half_and_full_strength()
+    {
+        var ribbon = Player.Find("Cards/Tutorial/StartHere").Require<UiGroup>();
+        List<float> alphas = [];
+        for (var frame = 0; frame < 3 * 50; frame++)
+        {
+            Frames();
+            alphas.Add(ribbon.Alpha);
+        }
+
+        Assert.Equal((0.55f, 1f), (alphas.Min(), alphas.Max()));
+    }
 }
