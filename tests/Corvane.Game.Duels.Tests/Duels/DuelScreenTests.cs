@@ -68,6 +68,19 @@ public sealed class DuelScreenTests : DuelTest
     }
 
     [Fact]
+    public void The_ladder_of_the_end_screen_rises_into_its_place()
+    {
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        Enter("Duel Victory Screen");
+        var ladder = Player.Find("Screen/Rank").Rect;
+        Assert.Equal(-308f, ladder.AnchoredPosition.Y, 1);
+
+        Seconds(1f);
+
+        Assert.Equal(-8f, ladder.AnchoredPosition.Y, 1);
+    }
+
+    [Fact]
     public void The_history_turns_its_pages_ten_rows_at_a_time_and_never_onto_an_empty_one()
     {
         for (int run = 0; run < 25; run++)

@@ -85,7 +85,7 @@ public sealed class ScreenMotionTests : GameTest
     }
 
     [Fact]
-    public void The_ribbon_for_new_players_breathes_between_half_and_full_strength()
+    public void The_ribbon_for_new_players_breathes_without_ever_fading_away()
     {
         var ribbon = Player.Find("Cards/Tutorial/StartHere").Require<UiGroup>();
         List<float> alphas = [];
@@ -95,6 +95,6 @@ public sealed class ScreenMotionTests : GameTest
             alphas.Add(ribbon.Alpha);
         }
 
-        Assert.Equal((0.55f, 1f), (alphas.Min(), alphas.Max()));
+        Assert.Equal((0.72f, 1f), (alphas.Min(), alphas.Max()));
     }
 }
