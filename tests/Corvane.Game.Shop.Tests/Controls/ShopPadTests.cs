@@ -30,6 +30,27 @@ public sealed class ShopPadTests : ShopTest
     }
 
     [Fact]
+    public void The_way_on_shows_the_trigger_that_reaches_it_only_while_a_gamepad_plays()
+    {
+        OpenShop("knight");
+        var mark = Player.Find("Screen/Continue").Child("PadMark")!;
+        Player.MoveTo(new(60, 50));
+        Frames(2);
+        Assert.False(mark.IsActive);
+
+        Player.Press(DpadDown);
+        Frames(2);
+        Assert.True(mark.IsActive);
+        Player.Tilt(PadAxis.RightTrigger, 1);
+        Player.Tilt(PadAxis.RightTrigger, 0);
+        Assert.Equal("Continue", UiEvents.Selected?.Name);
+
+        Player.MoveTo(new(40, 40));
+        Frames(2);
+        Assert.False(mark.IsActive);
+    }
+
+    [Fact]
     public void Items_are_bought_equipped_bagged_and_sold()
     {
         OpenShop("knight");
