@@ -173,9 +173,49 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
     private void Shop(bool isFirst)
     {
         Read(isFirst ? "first-shop" : "shop");
+        if (isFirst)
+        {
+            PoolEarnedHeroes();
+        }
+
         TendTheTree();
         new Shopper(hands, whim, isKingAlone: plan.Mode == GameModeKeys.QVQV).Shop();
         DismissRewards();
+    }
+
+    /// <summary>
+    /// Once the Frost has fallen the shop's pool is the player's to choose and keeps its heroes from run to run, so a
+    /// hero opened since then waits outside it. A player who has just earned one picks it in the pool editor.
+    /// </summary>
+    private void PoolEarnedHeroes()
+    {
+        var waiting = HeroDataManager.Instance.unlockableHeroes.Where(entry => plan.HasEarnedHeroes && entry.ZoneTarget == plan.Zone)
+            .Select(entry => entry.Hero).Where(hero => HeroDataManager.IsHeroAvailable(hero) && !HeroDataManager.IsHeroInPool(hero)).ToList();
+        if (waiting.Count == 0)
+        {
+            return;
+        }
+
+        hands.Click("Screen/PoolsButton");
+        Read("pools");
+        var editor = World.Find<HeroPool>() ?? throw new DriverException("The pool editor did not open.");
+        foreach (var hero in waiting)
+        {
+            var cell = editor.cells.Find(cell => cell.data == hero) ?? throw new DriverException($"The pool editor has no {hero.ID}.");
+            foreach (var notches in (int[])[-2, 2])
+            {
+                for (var tries = 0; tries < 40 && !hands.CanReach(cell); tries++)
+                {
+                    hands.Scroll(cell.SceneObject.Parent!, notches);
+                    host.RunFrames(1);
+                }
+            }
+
+            hands.Click(cell);
+        }
+
+        hands.Click("Pools/Panel/Done");
+        host.RunSeconds(ReadingSeconds);
     }
 
     /// <summary>Hangs every decoration in the bag on a Christmas tree, and sleeps under it when it asks, before shopping with the gifts.</summary>
