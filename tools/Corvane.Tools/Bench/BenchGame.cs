@@ -16,14 +16,14 @@ internal sealed class BenchGame : IDisposable
         return Painter.Paint(Screen.Width, Screen.Height);
     }
 
-    /// <summary>Launches the game, and begins a run with a full party of level 3.</summary>
-    public void NewRun()
+    /// <summary>Launches the game, and begins a run in the zone with a full party of level 3.</summary>
+    public void NewRun(ZoneId zone = ZoneId.Forest)
     {
         Host.Relaunch();
         Scenes.Load(0);
         Await(() => Scenes.Current == SceneNames.Menu);
         Host.RunFrames(3);
-        ZonesManager.Instance.SetCurrentZone(ZoneId.Forest);
+        ZonesManager.Instance.SetCurrentZone(zone);
         ContinueGame.NewGameStatic();
         foreach (string id in Party)
         {

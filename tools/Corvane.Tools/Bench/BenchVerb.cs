@@ -40,6 +40,7 @@ internal static class BenchVerb
             }
             else
             {
+                BossBench.Run(game, report, frames);
                 SceneBench.Run(game, report);
                 CrowdBench.Run(game, report, frames);
             }

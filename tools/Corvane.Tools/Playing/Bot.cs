@@ -325,6 +325,11 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
         var spawner = CombatSpawner.Instance;
         new Fighter(host, hands, record, onScreen).Fight();
         record.Fights.Add(new FightRecord(record.Layer, spawner.IsElite(), spawner.IsBoss(), !spawner.CombatDefeat));
+        if (spawner.IsBoss())
+        {
+            record.BossScene = Scenes.Current;
+        }
+
         bool loops = !spawner.CombatDefeat && spawner.IsBoss() && record.Loops.Count < plan.Loops;
         if (DuelProgressManager.IsGameModeDuel)
         {

@@ -39,6 +39,9 @@ internal sealed class RunRecord(int seed)
 
     public List<FightRecord> Fights { get; } = [];
 
+    /// <summary>The scene of the last boss fought, which tells a zone's bosses apart.</summary>
+    public string? BossScene { get; set; }
+
     public List<HeroRecord> Deeds { get; } = [];
 
     public List<string> Errors { get; } = [];
