@@ -74,6 +74,7 @@ internal static class MutationCampaign
         for (int slot = BrumelSaveManager.SlotCount; slot >= 1; slot--)
         {
             BrumelSaveManager.SwapSaveSlot(slot);
+            host.OtherModesUnderWay();
             host.RunUnderWay(random, layers: 3);
             BrumelSaveManager.Instance.SaveAll();
             host.Enter(SceneNames.Menu);

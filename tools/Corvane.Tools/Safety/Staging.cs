@@ -30,17 +30,35 @@ internal static class Staging
         host.RunFrames(3);
     }
 
-    public static void NewRun(string gameMode = GameModeKeys.Campaign)
+    /// <summary>Each zone gives its own managers something to save: the air, the moon, the gods' contest.</summary>
+    private static readonly ZoneId[] Zones = [ZoneId.Forest, ZoneId.Frost, ZoneId.Deep, ZoneId.Koiland, ZoneId.Dreek];
+
+    /// <summary>The modes beside the campaign that keep a run of their own in a slot.</summary>
+    private static readonly (string Mode, string Scene)[] OtherModes =
+        [(GameModeKeys.QVQV, SceneNames.FirstShop), (GameModeKeys.Tutorial, SceneNames.FirstShop), (GameModeKeys.Duel, SceneNames.DuelShop)];
+
+    public static void NewRun(string gameMode = GameModeKeys.Campaign, ZoneId zone = ZoneId.Forest)
     {
         BrumelSaveManager.SwapGameMode(gameMode);
-        ZonesManager.Instance.SetCurrentZone(ZoneId.Forest);
+        ZonesManager.Instance.SetCurrentZone(zone);
         ContinueGame.NewGameStatic();
     }
 
-    /// <summary>Leaves the game in the shop of a run that is some nodes along, with heroes, items, tokens and gold.</summary>
+    /// <summary>Starts a run of every other mode and saves it, so that the slot holds each mode's pieces.</summary>
+    public static void OtherModesUnderWay(this HeadlessHost host)
+    {
+        foreach (var (mode, scene) in OtherModes)
+        {
+            NewRun(mode);
+            host.Enter(scene);
+            BrumelSaveManager.Instance.SaveAll();
+        }
+    }
+
+    /// <summary>Leaves the game in the shop of a campaign run in any zone, some nodes along, with heroes, items, tokens and gold.</summary>
     public static void RunUnderWay(this HeadlessHost host, RandomSource random, int layers)
     {
-        NewRun();
+        NewRun(zone: random.Pick(Zones));
         host.Enter(SceneNames.FirstShop);
         for (int heroes = random.Int(1, PartyData.HeroSlots + 1); heroes > 0; heroes--)
         {
