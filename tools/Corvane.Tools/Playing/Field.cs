@@ -27,6 +27,9 @@ internal sealed class Field
     /// <summary>Below this share of his health the king leaves the fighting to the others.</summary>
     private const float Wounded = 0.35f;
 
+    /// <summary>Few enough enemies for the king to walk in on.</summary>
+    private const int Stragglers = 2;
+
     private static readonly Vector2[] Ways = [Vector2.Zero, .. Enumerable.Range(0, 8).Select(eighth => Maths.Direction(eighth * 45))];
 
     private readonly Vector2 king;
@@ -42,11 +45,12 @@ internal sealed class Field
     /// <summary>The burning fire or the nearest air, and how much it is worth to stand by it.</summary>
     private readonly (Vector2 Place, float Pull)? fire;
 
-    public Field(EntityController kingUnit)
+    /// <param name="isImpatient">The wave has gone on long: once only stragglers are left, and no boss, the king walks in, so that whoever of the party still stands reaches them.</param>
+    public Field(EntityController kingUnit, bool isImpatient = false)
     {
         king = kingUnit.Transform.Position;
-        range = RangeFor(kingUnit.Require<Health>());
         using var found = TargetSearch.Units(king, radius: 40, TeamFilter.EnemiesOf(kingUnit));
+        range = isImpatient && found.Items.Count <= Stragglers && !found.Items.Exists(enemy => enemy.IsOfTag(UnitTags.Boss)) ? SceptreRange : RangeFor(kingUnit.Require<Health>());
         enemies = found.Items.ConvertAll(enemy => (enemy.Transform.Position, enemy.Get<CircleCollider>()?.Radius ?? 0));
         NearestEnemy = found.ClosestTo(king)?.Transform.Position;
         FindMarks();

@@ -8,6 +8,12 @@ internal sealed class Fighter(HeadlessHost host, Driver hands, RunRecord record,
 
     private const float LongestWaveSeconds = 900;
 
+    /// <summary>
+    /// A wave that lasts this long has usually lost its front hero, and the others, keeping their places beside and
+    /// behind the king, cannot reach what is left until he walks in, as a player would.
+    /// </summary>
+    private const float PatienceSeconds = 60;
+
     /// <summary>Into a wave, by when the two sides have met.</summary>
     private const float SecondsToClash = 6;
 
@@ -36,7 +42,7 @@ internal sealed class Fighter(HeadlessHost host, Driver hands, RunRecord record,
 
             if (KingController.Instance.OrNull() is { } king)
             {
-                Steer(new Field(king.Require<EntityController>()));
+                Steer(new Field(king.Require<EntityController>(), isImpatient: WaveSeconds > PatienceSeconds));
             }
 
             host.RunSeconds(ThinkingSeconds);
