@@ -32,6 +32,26 @@ public sealed class WaveEndTests : GameTest
         Assert.True(CombatSpawner.Instance.CombatVictory);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void The_war_king_cheers_a_won_fight_with_a_war_cry_of_his_skins_own(int skin, bool cries)
+    {
+        SkinManager.EquipSkin(SkinManager.GetHeroSkin("king", skin)!);
+        NewRun("knight");
+        StartFight();
+        bool Cries() => World.FindAll<SoundSource>().Exists(source => source.IsPlaying && source.Clip?.AssetPath == "sounds/magic:rally");
+
+        Until(() =>
+        {
+            KillTheWave();
+            return CombatSpawner.Instance.CombatVictory;
+        }, 60);
+        Frames();
+
+        Assert.Equal(cries, Cries());
+    }
+
     private static void KillTheWave() =>
         World.FindAll<Health>().Where(unit => unit.Get<EntityController>()?.Team == Teams.Enemy).ToList().ForEach(enemy => enemy.Die());
 }

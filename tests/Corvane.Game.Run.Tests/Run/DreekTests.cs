@@ -137,6 +137,30 @@ public sealed class DreekTests : RunTest
     private static List<EntityController> PartyUnits() =>
         World.FindAll<EntityController>().Where(unit => unit.Team == Teams.Player && unit.Type == EntityType.Unit && unit.Get<BuffController>() is not null).ToList();
 
+    [Theory]
+    [InlineData(-5f, -2f, "The red god's fight")]
+    [InlineData(5f, -2f, "The blue god's fight")]
+    [InlineData(0.5f, 0.5f, "Nobody's fight")]
+    public void A_won_fight_names_on_its_end_screen_the_god_it_went_to_and_a_fight_elsewhere_names_none(float x, float y, string trophy)
+    {
+        NewRun("knight");
+        StartFight();
+        WinFight();
+        Assert.Empty(World.FindAll<EndCombatHudTrophyIncome>());
+        Player.Click(EndScreen.continueButton);
+        ArriveAt(SceneNames.Shop);
+
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Dreek);
+        StartFight();
+        Until(() => DreekArenaBuffKingAux.Instance is { } && DreekGodScore.Instance.Exists());
+        Frames(3);
+        StandAt(new Vector2(x, y));
+        KillEnemies(2);
+        WinFight();
+
+        Assert.Contains(trophy, Assert.Single(World.FindAll<EndCombatHudTrophyIncome>()).text.Text);
+    }
+
     private static float? Aura(EntityController unit, string id) => unit.Require<BuffController>().GetBuff<GenericAttributeBuff>(id)?.AttributeValue.Flat;
 
     private static bool HasBuff(EntityController unit, string id) => unit.Require<BuffController>().HasBuff(id);

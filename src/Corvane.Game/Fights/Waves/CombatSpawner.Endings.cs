@@ -231,5 +231,11 @@ public sealed partial class CombatSpawner
                 item.SceneObject.Destroy();
             }
         }
+
+        // A won Dreek fight goes to one god or the other, or to neither, and the screen says which.
+        if (DreekGodScore.Instance.Exists() && ProgressManager.Instance.OrNull()?.lastTrophyTo is >= 0 and var trophy)
+        {
+            screen.SetIncomeTrophy(trophy);
+        }
     }
 }
