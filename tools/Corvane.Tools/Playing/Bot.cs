@@ -294,6 +294,7 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
         }) ?? throw new DriverException("No node can be entered.");
 
         record.Layer = node.Layer;
+        AwaitQuestPopUps();
         hands.Click(node);
         hands.Click("Map/Continue");
     }
@@ -366,6 +367,9 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
         hands.WaitUntil(() => MapGlobalInfo.currentLoop > record.Loops.Count, "the loop");
         record.Loops.Add(MapGlobalInfo.zone);
     }
+
+    /// <summary>A quest done slides its pop-up over the map for a few seconds, one after another; a player lets them pass.</summary>
+    private void AwaitQuestPopUps() => hands.WaitUntil(() => World.Find<QuestPopUp>() is null, "the quest pop-ups to pass", timeLimit: 60);
 
     private bool CanClick(Component control) => control.Require<Selectable>().IsUsable && hands.CanReach(control);
 
