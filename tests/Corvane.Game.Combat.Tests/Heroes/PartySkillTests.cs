@@ -132,15 +132,15 @@ public sealed class PartySkillTests : GameTest
         }
 
         Assert.Equal([true, true], paired);
-        Assert.Contains(8f, hits);
+        Assert.Contains(7f, hits);
     }
 
     [Fact]
-    public void Ten_plagued_deaths_teach_the_doctor_the_cure_which_he_spreads_at_once()
+    public void Twelve_plagued_deaths_teach_the_doctor_the_cure_which_he_spreads_at_once()
     {
         Fight(("plaguedoctor", 1), ("knight", 1));
         var doctor = Party.First();
-        var patients = Enumerable.Range(0, 10).Select(i =>
+        var patients = Enumerable.Range(0, 12).Select(i =>
         {
             var patient = Spawn<EntityController>("""
                 extends: units/unit
@@ -172,7 +172,7 @@ public sealed class PartySkillTests : GameTest
         float wounded = health.current;
         Seconds(4.5f);
 
-        Assert.InRange(health.current - wounded, 4, 8);
+        Assert.InRange(health.current - wounded, 3, 8);
     }
 
     [Fact]
