@@ -6,7 +6,13 @@ namespace Corvane.Engine;
 /// </summary>
 public abstract class Collider : Component
 {
+    /// <summary>The group of a collider that was given none.</summary>
+    public const int NoGroup = int.MinValue;
+
     private Action? markStale;
+
+    /// <summary>A number that searches can keep or pass over cheaply, such as the side that the collider's object is on.</summary>
+    public int Group { get; set => Change(ref field, value); } = NoGroup;
 
     /// <summary>A trigger pushes nothing; it reports what it overlaps to <see cref="ITriggerEnter"/> and <see cref="ITriggerStay"/>.</summary>
     [Authored]

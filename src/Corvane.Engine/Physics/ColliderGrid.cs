@@ -47,7 +47,7 @@ internal sealed class ColliderGrid
         }
 
         ref var entry = ref CollectionsMarshal.AsSpan(entries)[row];
-        (entry.X, entry.Y, entry.Reach, entry.LayerBit) = (value.X, value.Y, value.Reach, value.LayerBit);
+        (entry.X, entry.Y, entry.Reach, entry.LayerBit, entry.Group) = (value.X, value.Y, value.Reach, value.LayerBit, value.Group);
         if (entry.Cell == cell)
         {
             return;
@@ -93,11 +93,11 @@ internal sealed class ColliderGrid
 
     /// <summary>
     /// The row nearest the centre, by the distance between centres, among those on the layers asked for whose circles
-    /// touch a circle and that the test accepts; of rows as near as each other, the first. Rings of cells are looked at
+    /// touch a circle, whose groups the filter keeps and that the test accepts; of rows as near as each other, the first. Rings of cells are looked at
     /// outwards from the centre's cell until none can hold a nearer row. Answers false, and leaves the row alone, when the
     /// centre lies beyond the grid, where the rings do not bound the distance.
     /// </summary>
-    public bool Nearest<TContext>(Vector2 centre, float reach, int layerMask, Func<int, TContext, bool> accepts, TContext context, out int nearest)
+    public bool Nearest<TContext>(Vector2 centre, float reach, int layerMask, GroupFilter groups, Func<int, TContext, bool> accepts, TContext context, out int nearest)
     {
         nearest = -1;
         var at = (centre - Corner) / CellSize;
@@ -107,7 +107,7 @@ internal sealed class ColliderGrid
         }
 
         var best = float.PositiveInfinity;
-        Visit(Large, centre, reach, layerMask, accepts, context, ref nearest, ref best);
+        Visit(Large, centre, reach, layerMask, groups, accepts, context, ref nearest, ref best);
         var (column, line) = ((int)at.X, (int)at.Y);
         var farthest = reach + widest;
         var rings = Math.Max(Math.Max(column, Columns - 1 - column), Math.Max(line, Lines - 1 - line));
@@ -126,19 +126,19 @@ internal sealed class ColliderGrid
                 {
                     for (var c = Math.Max(0, column - ring); c <= Math.Min(Columns - 1, column + ring); c++)
                     {
-                        Visit((l * Columns) + c, centre, reach, layerMask, accepts, context, ref nearest, ref best);
+                        Visit((l * Columns) + c, centre, reach, layerMask, groups, accepts, context, ref nearest, ref best);
                     }
                 }
                 else
                 {
                     if (column - ring >= 0)
                     {
-                        Visit((l * Columns) + column - ring, centre, reach, layerMask, accepts, context, ref nearest, ref best);
+                        Visit((l * Columns) + column - ring, centre, reach, layerMask, groups, accepts, context, ref nearest, ref best);
                     }
 
                     if (column + ring < Columns)
                     {
-                        Visit((l * Columns) + column + ring, centre, reach, layerMask, accepts, context, ref nearest, ref best);
+                        Visit((l * Columns) + column + ring, centre, reach, layerMask, groups, accepts, context, ref nearest, ref best);
                     }
                 }
             }
@@ -182,7 +182,7 @@ internal sealed class ColliderGrid
     }
 
     private void Visit<TContext>(
-        int cell, Vector2 centre, float reach, int layerMask, Func<int, TContext, bool> accepts, TContext context, ref int nearest, ref float best)
+        int cell, Vector2 centre, float reach, int layerMask, GroupFilter groups, Func<int, TContext, bool> accepts, TContext context, ref int nearest, ref float best)
     {
         var all = CollectionsMarshal.AsSpan(entries);
         for (var row = first[cell]; row >= 0; row = all[row].Next)
@@ -190,7 +190,7 @@ internal sealed class ColliderGrid
             ref readonly var entry = ref all[row];
             float across = entry.X - centre.X, up = entry.Y - centre.Y, most = entry.Reach + reach, distance = (across * across) + (up * up);
             if ((entry.LayerBit & layerMask) != 0 && distance <= most * most && (distance < best || (distance == best && row < nearest))
-                && accepts(row, context))
+                && groups.Keeps(entry.Group) && accepts(row, context))
             {
                 (nearest, best) = (row, distance);
             }
@@ -230,6 +230,7 @@ internal sealed class ColliderGrid
         public float Y;
         public float Reach;
         public int LayerBit;
+        public int Group;
         public int Cell;
         public int Next;
         public int Previous;

@@ -4,6 +4,7 @@ namespace Corvane.Engine;
 internal readonly struct ColliderRow
 {
     public readonly int LayerBit;
+    public readonly int Group;
     public readonly float X;
     public readonly float Y;
     public readonly float Reach;
@@ -16,7 +17,7 @@ internal readonly struct ColliderRow
     {
         (Collider, Shape, IsTrigger) = (collider, collider.WorldShape, collider.IsTrigger);
         (X, Y, Reach, IsCircle) = (Shape.Centre.X, Shape.Centre.Y, Shape.Reach, Shape.IsCircle);
-        LayerBit = Layers.Mask(collider.SceneObject.Layer);
+        (LayerBit, Group) = (Layers.Mask(collider.SceneObject.Layer), collider.Group);
     }
 
     /// <summary>Whether a circle touches the circle around the shape: a quick first test, and the exact one for two circles.</summary>

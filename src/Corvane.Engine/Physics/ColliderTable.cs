@@ -83,11 +83,11 @@ internal sealed class ColliderTable
     /// The collider nearest the centre of the area, by the distance to its shape's centre, among those on the layers asked
     /// for that touch the area and that the test accepts; of those as near as each other, the oldest.
     /// </summary>
-    public Collider? Nearest<TContext>(in Shape area, int layerMask, Func<Collider, TContext, bool> accepts, TContext context)
+    public Collider? Nearest<TContext>(in Shape area, int layerMask, GroupFilter groups, Func<Collider, TContext, bool> accepts, TContext context)
     {
         var all = Rows;
         var asked = (Rows: rows, Area: area, LayerMask: layerMask, Accepts: accepts, Context: context);
-        if (grid.Nearest(area.Centre, area.Reach, layerMask, static (index, asked) => Passes(asked, CollectionsMarshal.AsSpan(asked.Rows)[index]), asked, out var found))
+        if (grid.Nearest(area.Centre, area.Reach, layerMask, groups, static (index, asked) => Passes(asked, CollectionsMarshal.AsSpan(asked.Rows)[index]), asked, out var found))
         {
             return found < 0 ? null : all[found].Collider;
         }
@@ -97,7 +97,7 @@ internal sealed class ColliderTable
         foreach (ref readonly var row in all)
         {
             var distance = Vector2.DistanceSquared(new Vector2(row.X, row.Y), area.Centre);
-            if (distance < best && Touches(area, layerMask, row) && accepts(row.Collider, context))
+            if (distance < best && Touches(area, layerMask, row) && groups.Keeps(row.Group) && accepts(row.Collider, context))
             {
                 (nearest, best) = (row.Collider, distance);
             }

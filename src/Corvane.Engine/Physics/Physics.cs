@@ -21,10 +21,11 @@ public static class Physics
     /// <summary>
     /// The collider nearest the centre, by the distance to its shape's centre, among those on the layers that touch the
     /// circle and that the test accepts; of those as near as each other, the one enabled first. Null when there is none.
-    /// The context reaches the test without a closure. A search of the whole arena looks only as far out as it must.
+    /// The context reaches the test without a closure. A search of the whole arena looks only as far out as it must, and
+    /// passes over the groups that the filter leaves out without asking the test.
     /// </summary>
-    public static Collider? Nearest<TContext>(Vector2 centre, float radius, int layerMask, TContext context, Func<Collider, TContext, bool> accepts) =>
-        Colliders.Nearest(Shape.Circle(centre, radius), layerMask, accepts, context);
+    public static Collider? Nearest<TContext>(Vector2 centre, float radius, int layerMask, GroupFilter groups, TContext context, Func<Collider, TContext, bool> accepts) =>
+        Colliders.Nearest(Shape.Circle(centre, radius), layerMask, groups, accepts, context);
 
     internal static void Step(float seconds)
     {

@@ -137,7 +137,7 @@ public sealed class PhysicsTests : HeadlessTest
             var at = new Vector2((float)(rng.NextDouble() - 0.5) * reach, (float)(rng.NextDouble() - 0.5) * reach);
             var ball = World.Create($"Ball {i}");
             (ball.Transform.Position, ball.Layer) = (at, i % 5 == 0 ? Layers.Hidden : 0);
-            all.Add(ball.Add(new CircleCollider { Radius = i % 20 == 0 ? 4 : 0.3f, IsTrigger = i % 2 == 0 }));
+            all.Add(ball.Add(new CircleCollider { Radius = i % 20 == 0 ? 4 : 0.3f, IsTrigger = i % 2 == 0, Group = i % 4 == 3 ? Collider.NoGroup : i % 3 }));
         }
 
         for (var round = 0; round < 3; round++)
@@ -151,16 +151,20 @@ public sealed class PhysicsTests : HeadlessTest
                         && Vector2.Distance(c.Transform.Position, centre) <= c.Radius + radius).ToList();
                     Assert.Equal<Collider>(expected, found);
 
-                    // The nearest of those that the test accepts, the earlier of two as near.
-                    var nearest = expected.Where(c => !c.IsTrigger).MinBy(c => Vector2.DistanceSquared(c.Transform.Position, centre));
-                    Assert.Same(nearest, Physics.Nearest(centre, radius, layers, false, static (c, trigger) => c.IsTrigger == trigger));
+                    // The nearest of those that the test accepts and the filter keeps, the earlier of two as near.
+                    foreach (var groups in new[] { GroupFilter.All, GroupFilter.Only(1), GroupFilter.AllBut(1) })
+                    {
+                        var nearest = expected.Where(c => !c.IsTrigger && groups.Keeps(c.Group)).MinBy(c => Vector2.DistanceSquared(c.Transform.Position, centre));
+                        Assert.Same(nearest, Physics.Nearest(centre, radius, layers, groups, false, static (c, trigger) => c.IsTrigger == trigger));
+                    }
                 }
             }
 
-            // Moves, removals and arrivals between rounds.
+            // Moves, changes of side, removals and arrivals between rounds.
             for (var i = round; i < all.Count; i += 7)
             {
                 all[i].Transform.Position *= -0.5f;
+                all[i + 1 < all.Count ? i + 1 : i].Group = round % 3;
             }
 
             all[(round * 31) + 5].SceneObject.SetActive(false);
@@ -219,7 +223,7 @@ public sealed class PhysicsTests : HeadlessTest
             {
                 Frames();
                 Physics.OverlapCircle(Vector2.Zero, 99, found);
-                Physics.Nearest(new Vector2(i % 40, 0), 30, Layers.All, i, static (collider, _) => collider.IsTrigger);
+                Physics.Nearest(new Vector2(i % 40, 0), 30, Layers.All, GroupFilter.AllBut(1), i, static (collider, _) => collider.IsTrigger);
 
                 // Short tweens and sequences that end within a few frames, as each blow of a fight starts.
                 flashed.KillTweens(complete: true);

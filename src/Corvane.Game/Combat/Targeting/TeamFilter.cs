@@ -15,4 +15,7 @@ public readonly record struct TeamFilter(int TeamId, bool MatchTeam)
     public static TeamFilter ForMode(int mode, int team) => mode == 3 ? Everyone : new(team, mode == 2);
 
     public bool Accepts(EntityController entity) => TeamId < 0 || (entity.Team == TeamId) == MatchTeam;
+
+    /// <summary>The same for the physics grid, which knows each unit's collider by its team.</summary>
+    public GroupFilter Groups => TeamId < 0 ? GroupFilter.All : MatchTeam ? GroupFilter.Only(TeamId) : GroupFilter.AllBut(TeamId);
 }

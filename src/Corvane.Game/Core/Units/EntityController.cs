@@ -30,6 +30,7 @@ public sealed class EntityController : Component, IReusable
     public void SetTeam(int teamId, bool overrideOriginal)
     {
         Team = teamId;
+        GroupColliders();
         if (overrideOriginal)
         {
             OriginalTeam = teamId;
@@ -70,9 +71,25 @@ public sealed class EntityController : Component, IReusable
         Tags.Clear();
         Tags.AddRange(original.Tags);
         (Team, OriginalTeam, Type, partyDataPosition) = (original.Team, original.OriginalTeam, original.Type, original.partyDataPosition);
+        GroupColliders();
     }
 
+    protected override void Created() => GroupColliders();
+
     protected override void Destroyed() => StopFollowingOwner();
+
+    /// <summary>Searches for a side find its units through their colliders' groups, which must follow the team.</summary>
+    private void GroupColliders()
+    {
+        var components = SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider collider)
+            {
+                collider.Group = Team;
+            }
+        }
+    }
 
     private void StopFollowingOwner()
     {
