@@ -17,11 +17,17 @@ internal sealed class ColliderGrid
     private const int Lines = 48;
     private const int Large = Columns * Lines;
 
+    /// <summary>A search for groups with no more rows than this looks at each of them rather than walking the rings.</summary>
+    private const int FewRows = 64;
+
     private static readonly Vector2 Corner = new(-Columns * CellSize / 2, -Lines * CellSize / 2);
 
     /// <summary>The first row in each cell, and last the first of those too large for any; the rows of a cell are chained.</summary>
     private readonly int[] first = CreateCells();
     private readonly List<Entry> entries = [];
+
+    /// <summary>The rows of each group, in no order; the lists are kept when the grid is cleared.</summary>
+    private readonly List<(int Group, List<int> Rows)> groups = [];
 
     /// <summary>The largest reach of a row in a cell: a search looks that much farther.</summary>
     private float widest;
@@ -31,13 +37,17 @@ internal sealed class ColliderGrid
         widest = 0;
         Array.Fill(first, -1);
         entries.Clear();
+        foreach (var (_, rows) in groups)
+        {
+            rows.Clear();
+        }
     }
 
     public void Place(int row, in ColliderRow value)
     {
         while (entries.Count <= row)
         {
-            entries.Add(new Entry { Cell = -1 });
+            entries.Add(new Entry { Cell = -1, GroupList = -1 });
         }
 
         var cell = value.Reach <= CellSize ? CellAt(value.X, value.Y) : Large;
@@ -48,6 +58,13 @@ internal sealed class ColliderGrid
 
         ref var entry = ref CollectionsMarshal.AsSpan(entries)[row];
         (entry.X, entry.Y, entry.Reach, entry.LayerBit, entry.Group) = (value.X, value.Y, value.Reach, value.LayerBit, value.Group);
+        if (entry.GroupList < 0 || groups[entry.GroupList].Group != value.Group)
+        {
+            Unlist(row);
+            List(row, value.Group);
+            entry = ref CollectionsMarshal.AsSpan(entries)[row];
+        }
+
         if (entry.Cell == cell)
         {
             return;
@@ -94,7 +111,8 @@ internal sealed class ColliderGrid
     /// <summary>
     /// The row nearest the centre, by the distance between centres, among those on the layers asked for whose circles
     /// touch a circle, whose groups the filter keeps and that the test accepts; of rows as near as each other, the first. Rings of cells are looked at
-    /// outwards from the centre's cell until none can hold a nearer row. Answers false, and leaves the row alone, when the
+    /// outwards from the centre's cell until none can hold a nearer row; where the filter keeps groups of few rows, those
+    /// rows are looked at instead. Answers false, and leaves the row alone, when the
     /// centre lies beyond the grid, where the rings do not bound the distance.
     /// </summary>
     public bool Nearest<TContext>(Vector2 centre, float reach, int layerMask, GroupFilter groups, Func<int, TContext, bool> accepts, TContext context, out int nearest)
@@ -107,6 +125,22 @@ internal sealed class ColliderGrid
         }
 
         var best = float.PositiveInfinity;
+        if (IsFew(groups))
+        {
+            foreach (var (group, rows) in this.groups)
+            {
+                if (groups.Keeps(group))
+                {
+                    foreach (var row in rows)
+                    {
+                        Consider(row, centre, reach, layerMask, accepts, context, ref nearest, ref best);
+                    }
+                }
+            }
+
+            return true;
+        }
+
         Visit(Large, centre, reach, layerMask, groups, accepts, context, ref nearest, ref best);
         var (column, line) = ((int)at.X, (int)at.Y);
         var farthest = reach + widest;
@@ -187,14 +221,74 @@ internal sealed class ColliderGrid
         var all = CollectionsMarshal.AsSpan(entries);
         for (var row = first[cell]; row >= 0; row = all[row].Next)
         {
-            ref readonly var entry = ref all[row];
-            float across = entry.X - centre.X, up = entry.Y - centre.Y, most = entry.Reach + reach, distance = (across * across) + (up * up);
-            if ((entry.LayerBit & layerMask) != 0 && distance <= most * most && (distance < best || (distance == best && row < nearest))
-                && groups.Keeps(entry.Group) && accepts(row, context))
+            if (groups.Keeps(all[row].Group))
             {
-                (nearest, best) = (row, distance);
+                Consider(row, centre, reach, layerMask, accepts, context, ref nearest, ref best);
             }
         }
+    }
+
+    private void Consider<TContext>(int row, Vector2 centre, float reach, int layerMask, Func<int, TContext, bool> accepts, TContext context, ref int nearest, ref float best)
+    {
+        ref readonly var entry = ref CollectionsMarshal.AsSpan(entries)[row];
+        float across = entry.X - centre.X, up = entry.Y - centre.Y, most = entry.Reach + reach, distance = (across * across) + (up * up);
+        if ((entry.LayerBit & layerMask) != 0 && distance <= most * most && (distance < best || (distance == best && row < nearest))
+            && accepts(row, context))
+        {
+            (nearest, best) = (row, distance);
+        }
+    }
+
+    /// <summary>Whether the groups that the filter keeps hold so few rows that looking at each is quicker.</summary>
+    private bool IsFew(GroupFilter filter)
+    {
+        if (filter.Group == Collider.NoGroup)
+        {
+            return false;
+        }
+
+        var count = 0;
+        foreach (var (group, rows) in groups)
+        {
+            count += filter.Keeps(group) ? rows.Count : 0;
+        }
+
+        return count <= FewRows;
+    }
+
+    private void List(int row, int group)
+    {
+        var list = 0;
+        while (list < groups.Count && groups[list].Group != group)
+        {
+            list++;
+        }
+
+        if (list == groups.Count)
+        {
+            groups.Add((group, []));
+        }
+
+        ref var entry = ref CollectionsMarshal.AsSpan(entries)[row];
+        (entry.GroupList, entry.GroupSlot) = (list, groups[list].Rows.Count);
+        groups[list].Rows.Add(row);
+    }
+
+    private void Unlist(int row)
+    {
+        var all = CollectionsMarshal.AsSpan(entries);
+        ref var entry = ref all[row];
+        if (entry.GroupList < 0)
+        {
+            return;
+        }
+
+        var rows = groups[entry.GroupList].Rows;
+        var last = rows[^1];
+        rows[entry.GroupSlot] = last;
+        all[last].GroupSlot = entry.GroupSlot;
+        rows.RemoveAt(rows.Count - 1);
+        entry.GroupList = -1;
     }
 
     private void Take(int row)
@@ -223,7 +317,7 @@ internal sealed class ColliderGrid
         entry.Cell = -1;
     }
 
-    /// <summary>A row's copy: where it is, its cell and its neighbours there.</summary>
+    /// <summary>A row's copy: where it is, its cell and its neighbours there, and its place among its group's rows.</summary>
     private struct Entry
     {
         public float X;
@@ -234,5 +328,7 @@ internal sealed class ColliderGrid
         public int Cell;
         public int Next;
         public int Previous;
+        public int GroupList;
+        public int GroupSlot;
     }
 }

@@ -137,7 +137,9 @@ public sealed class PhysicsTests : HeadlessTest
             var at = new Vector2((float)(rng.NextDouble() - 0.5) * reach, (float)(rng.NextDouble() - 0.5) * reach);
             var ball = World.Create($"Ball {i}");
             (ball.Transform.Position, ball.Layer) = (at, i % 5 == 0 ? Layers.Hidden : 0);
-            all.Add(ball.Add(new CircleCollider { Radius = i % 20 == 0 ? 4 : 0.3f, IsTrigger = i % 2 == 0, Group = i % 4 == 3 ? Collider.NoGroup : i % 3 }));
+
+            // Some of no group, and few of group 1, whose rows a search for that group looks at one by one.
+            all.Add(ball.Add(new CircleCollider { Radius = i % 20 == 0 ? 4 : 0.3f, IsTrigger = i % 2 == 0, Group = i % 40 == 3 ? Collider.NoGroup : i % 25 == 1 ? 1 : i % 2 * 2 }));
         }
 
         for (var round = 0; round < 3; round++)
