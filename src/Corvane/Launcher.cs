@@ -21,6 +21,18 @@ internal static class Launcher
             GameLoop.Start(CorvaneGame.Options with { DataFolder = dataFolder, Seed = seed });
             using var duels = new InGameDuelService(DataFiles.Folder);
             DuelServerComs.EmbeddedService = duels.Start;
+            if (GameSettings.Current.DuelHost.Length == 0)
+            {
+                // The menu's first request would otherwise wait for it.
+                Scenes.Changed += BeginDuels;
+            }
+
+            void BeginDuels(string previous, string next)
+            {
+                Scenes.Changed -= BeginDuels;
+                duels.Begin();
+            }
+
             return Play(window);
         }
         catch (Exception problem) when (problem is SettingsException or PlatformException or ContentException or IOException)
