@@ -20,6 +20,8 @@ public sealed class InGameDuelServiceTests : IDisposable
         const string login = """{"steamID":"p1","ticketCode":"c","signature":true}""";
         using (var first = new InGameDuelService(game.DataFolder))
         {
+            // Begun as the game begins it while its start-up screen loads, and asked for by the menu.
+            first.Begin();
             Assert.Contains("\"statusCode\":200", await Post(first.Start(), login), StringComparison.Ordinal);
         }
 
@@ -34,6 +36,8 @@ public sealed class InGameDuelServiceTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, new string('x', 4096));
         using var service = new InGameDuelService(game.DataFolder);
+        service.Begin();
+        Assert.Throws<InvalidOperationException>(() => service.Start());
         Assert.Throws<InvalidOperationException>(() => service.Start());
         Assert.Equal(new string('x', 4096), File.ReadAllText(file));
     }
