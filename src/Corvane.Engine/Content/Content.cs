@@ -19,6 +19,10 @@ public static class Content
     /// </summary>
     private static readonly Lock Gate = new();
 
+    /// <summary>Asked for at every load, and slow to find.</summary>
+    [Kept]
+    private static readonly Dictionary<Type, AssetFileAttribute?> Formats = [];
+
     /// <summary>Every file's path inside the content folder, sorted.</summary>
     public static IEnumerable<string> Files
     {
@@ -217,11 +221,21 @@ public static class Content
 
     private static object LoadNow(string path, Type type, Origin? writtenAt)
     {
-        var loaded = type.GetCustomAttribute<AssetFileAttribute>() is { } format ? FindFileAsset(path, type, format.Extension, writtenAt)
+        var loaded = FormatOf(type) is { } format ? FindFileAsset(path, type, format.Extension, writtenAt)
             : type.IsAssignableTo(typeof(Asset)) ? FindDefinition(path, writtenAt)
             : FindInTemplate(path, writtenAt) is { } found ? References.As(type, (found as ObjectDraft)?.Built ?? (ISceneNode)found)
             : (object?)null;
         return type.IsInstanceOfType(loaded) ? loaded : throw new ContentException($"There is no {type.Name} '{path}'.", writtenAt);
+    }
+
+    private static AssetFileAttribute? FormatOf(Type type)
+    {
+        if (!Formats.TryGetValue(type, out var format))
+        {
+            format = Formats[type] = type.GetCustomAttribute<AssetFileAttribute>();
+        }
+
+        return format;
     }
 
     /// <summary>The draft or component at "file" or "file:path/inside".</summary>

@@ -9,6 +9,9 @@ internal static class ContentTypes
     private static Assembly[] assemblies = [];
     private static ILookup<string, Type> byName = Type.EmptyTypes.ToLookup(type => type.Name);
 
+    /// <summary>What <see cref="Find"/> found, since loading asks the same again and again.</summary>
+    private static readonly Dictionary<(string Name, Type Kind), Type?> Found = [];
+
     public static IEnumerable<Type> All => byName.SelectMany(types => types);
 
     public static void Use(IEnumerable<Assembly> others)
@@ -18,6 +21,7 @@ internal static class ContentTypes
         {
             assemblies = wanted;
             byName = wanted.SelectMany(assembly => assembly.GetTypes()).Where(type => !type.ContainsGenericParameters).ToLookup(type => type.Name);
+            Found.Clear();
         }
     }
 
@@ -28,7 +32,12 @@ internal static class ContentTypes
     /// <summary>The type of that name that can be made and is a <paramref name="kind"/>.</summary>
     public static Type? Find(string name, Type kind, Origin origin)
     {
+        if (Found.TryGetValue((name, kind), out var found))
+        {
+            return found;
+        }
+
         var matches = byName[name].Where(type => !type.IsAbstract && type.IsAssignableTo(kind)).ToList();
-        return matches.Count <= 1 ? matches.FirstOrDefault() : throw new ContentException($"More than one type is called '{name}'.", origin);
+        return matches.Count <= 1 ? Found[(name, kind)] = matches.FirstOrDefault() : throw new ContentException($"More than one type is called '{name}'.", origin);
     }
 }
