@@ -48,8 +48,21 @@ public static class WarmUp
     private static IEnumerable<Type> TypesOf(Assembly[] assemblies) =>
         assemblies.SelectMany(assembly => assembly.GetTypes()).Where(type => !type.ContainsGenericParameters);
 
+    /// <summary>
+    /// The start-up screen has the main thread loading for all it is worth, and the garbage of this work, collected
+    /// meanwhile, would only hold it up: cloning and drawing are prepared for the scenes after it.
+    /// </summary>
+    private static void AwaitStartUp()
+    {
+        while (Scenes.Current.Length == 0 || Scenes.IsFirst)
+        {
+            Thread.Sleep(5);
+        }
+    }
+
     private static void PrepareCloning(Assembly[] assemblies)
     {
+        AwaitStartUp();
         foreach (var type in TypesOf(assemblies).Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(Component))))
         {
             Attempt(() => Cloner.CopierFor(type));
@@ -69,6 +82,7 @@ public static class WarmUp
 
     private static void Build(BlockingCollection<SvgDrawing> waiting)
     {
+        AwaitStartUp();
         foreach (var drawing in waiting.GetConsumingEnumerable().Prepend(new SvgDrawing(FirstDrawing)))
         {
             Attempt(() => drawing.Build());
