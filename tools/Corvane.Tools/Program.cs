@@ -4,6 +4,7 @@ using Corvane.Tools;
 RootCommand tools = new("Tools for working on Corvane.")
 {
     BenchVerb.Command(),
+    BareWindow.Command(),
     CheckVerb.Command(),
     PlayVerb.Command(),
     ShotsVerb.Command(),

@@ -4,7 +4,8 @@ namespace Corvane.Engine;
 
 /// <summary>
 /// Room for rasterised art and glyphs. Small pictures share pages, which are all given up when there are too many;
-/// a large one has a texture of its own until it has gone unused for a while.
+/// a large one has a texture of its own until it has gone unused for a while. Soon after a scene opens, whatever it
+/// has not drawn from is given up, so that the art of the scenes before is not kept.
 /// </summary>
 internal sealed class Atlas
 {
@@ -19,14 +20,19 @@ internal sealed class Atlas
     private const int IdleFrames = 600;
     private const int ShelfStep = 16;
 
+    /// <summary>Frames after a scene opens before what it does not draw from is given up.</summary>
+    private const int SceneSettlingFrames = 30;
+
     [Kept]
     private static int editions;
 
     private readonly List<Texture> pages = [];
     private readonly List<Texture> loners = [];
     private readonly Dictionary<int, PixelRect> freeOnShelf = [];
+    private Texture? shelfPage;
     private int shelvesEnd;
     private Patch? white;
+    private (string? Name, int Frame) scene;
 
     public Atlas()
     {
@@ -43,7 +49,7 @@ internal sealed class Atlas
 
     public int Frame { get; private set; }
 
-    public Patch White => white ??= Add(4, 4, mayStandAlone: false, static canvas => canvas.Clear(SKColors.White));
+    public Patch White => white is { Texture.IsDisposed: false } patch ? patch : (white = Add(4, 4, mayStandAlone: false, static canvas => canvas.Clear(SKColors.White))).Value;
 
     /// <summary>Rounds a size or scale up to the next of two steps per doubling.</summary>
     public static float StepUp(float value) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(value) * 2) / 2);
@@ -51,6 +57,15 @@ internal sealed class Atlas
     public void BeginFrame()
     {
         Frame++;
+        if (Scenes.Current != scene.Name)
+        {
+            scene = (Scenes.Current, Frame);
+        }
+        else if (Frame == scene.Frame + SceneSettlingFrames)
+        {
+            GiveUpUnusedSince(scene.Frame);
+        }
+
         for (int i = loners.Count - 1; i >= 0; i--)
         {
             if (Frame - loners[i].LastUsed > IdleFrames)
@@ -76,6 +91,7 @@ internal sealed class Atlas
         pages.Clear();
         loners.Clear();
         freeOnShelf.Clear();
+        shelfPage = null;
         Sprites.Clear();
         Glyphs.Clear();
         white = null;
@@ -93,11 +109,34 @@ internal sealed class Atlas
         else
         {
             PixelRect room = Reserve(width + 2, height + 2);
-            patch = new Patch(pages[^1], new PixelRect(room.X + 1, room.Y + 1, width, height));
+            patch = new Patch(shelfPage!, new PixelRect(room.X + 1, room.Y + 1, width, height));
         }
 
         patch.Texture.Paint(patch.Area, paint);
         return patch;
+    }
+
+    /// <summary>Gives up the pages and large pictures that nothing has drawn from since a frame.</summary>
+    private void GiveUpUnusedSince(int frame)
+    {
+        int given = pages.RemoveAll(page => page.LastUsed < frame && Dispose(page)) + loners.RemoveAll(loner => loner.LastUsed < frame && Dispose(loner));
+        if (shelfPage is { IsDisposed: true })
+        {
+            shelfPage = null;
+            freeOnShelf.Clear();
+        }
+
+        if (given > 0)
+        {
+            // Text keeps its letters' patches until the edition changes.
+            Edition = ++editions;
+        }
+
+        static bool Dispose(Texture texture)
+        {
+            texture.Dispose();
+            return true;
+        }
     }
 
     private PixelRect Reserve(int width, int height)
@@ -105,14 +144,14 @@ internal sealed class Atlas
         int shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
         if (!freeOnShelf.TryGetValue(shelfHeight, out PixelRect free) || free.Width < width)
         {
-            if (pages.Count == 0 || shelvesEnd + shelfHeight > PageSize)
+            if (shelfPage is null || shelvesEnd + shelfHeight > shelfPage.Height)
             {
-                pages.Add(new Texture(PageSize, PageSize));
+                pages.Add(shelfPage = new Texture(PageSize, PageSize));
                 freeOnShelf.Clear();
                 shelvesEnd = 0;
             }
 
-            free = new PixelRect(0, shelvesEnd, PageSize, shelfHeight);
+            free = new PixelRect(0, shelvesEnd, shelfPage.Width, shelfHeight);
             shelvesEnd += shelfHeight;
         }
 

@@ -13,7 +13,7 @@ internal sealed class GlyphPatches(Atlas atlas)
     /// </summary>
     public (Patch Patch, Vector2 Corner) Get(Glyph glyph, float size, float outline, float shift)
     {
-        if (!known.TryGetValue((glyph, size, outline, shift), out var entry))
+        if (!known.TryGetValue((glyph, size, outline, shift), out var entry) || entry.Patch.Texture.IsDisposed)
         {
             entry = known[(glyph, size, outline, shift)] = Rasterise(glyph.Shape!, size, outline, shift);
         }

@@ -144,6 +144,28 @@ public sealed class SpriteTests : DrawingTest
     }
 
     [Fact]
+    public void Soon_after_a_scene_opens_the_pictures_it_does_not_draw_are_given_up_and_drawn_afresh_when_next_needed()
+    {
+        Content.Add("scenes/index.yaml", "!SceneIndex { scenes: { Next: next } }");
+        Content.Add("next.yaml", """children: { Wall: { components: [!SpriteView { sprite: square, size: 20, colour: "#00f" }] } }""");
+        Spawn("""components: [!SpriteView { sprite: disc, colour: "#f00" }]""");
+        Texture page = Painter.Paint(640, 360).Batches[0].Texture;
+
+        Scenes.Load("Next");
+        Frames();
+        Texture wall = Painter.Paint(640, 360).Batches[0].Texture;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Painter.Paint(640, 360);
+        }
+
+        Assert.True(page.IsDisposed);
+        Assert.False(wall.IsDisposed);
+        Spawn("""components: [!SpriteView { sprite: disc, size: 2, colour: "#f00" }]""");
+        AssertShows((0, 0, Red), (0.9f, 0, Red), (1.5f, 0, Blue));
+    }
+
+    [Fact]
     public void A_shadow_is_dark_with_red_eyes()
     {
         Svg("hero", """<g fill="#fff"><rect width="64" height="64"/><rect class="eye" width="32" height="64"/></g>""");

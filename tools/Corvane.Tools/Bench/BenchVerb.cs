@@ -37,6 +37,7 @@ internal static class BenchVerb
             {
                 WindowBench.Run(game, report, frames);
                 LaunchBench.Run(report, launched);
+                BareWindow.Report(report);
             }
             else
             {
