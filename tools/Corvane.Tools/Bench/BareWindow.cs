@@ -32,7 +32,7 @@ internal static class BareWindow
         }
 
         megabytes.Sort();
-        report.Figure("resident memory of a bare window with the same renderer", megabytes[Starts / 2], "MB");
+        report.Figure("a bare window with the same renderer, resident", megabytes[Starts / 2], "MB");
     }
 
     private static double Measure()
