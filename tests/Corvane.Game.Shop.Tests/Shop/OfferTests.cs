@@ -192,7 +192,7 @@ public sealed class OfferTests : ShopTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Once_the_forest_is_beaten_the_first_shop_points_out_the_starting_items_in_the_bag(bool isBeaten)
+    public void Once_the_forest_is_beaten_the_starting_items_speak_up_from_the_bag_until_clicked_through(bool isBeaten)
     {
         if (isBeaten)
         {
@@ -201,9 +201,35 @@ public sealed class OfferTests : ShopTest
 
         NewRun();
         Arrive("Shop Rework First");
-
         Assert.Equal(isBeaten, BagData.Instance.GetBagItems()[0].Exists());
-        Assert.Equal(isBeaten, Player.Find("Screen/Bag").Parent!.Child("StartingItems")!.IsActive);
+        if (!isBeaten)
+        {
+            Assert.Null(World.Find<SpeechBaloonTextSetup>());
+            return;
+        }
+
+        var balloon = Player.Find("ItemSpeech/Balloon");
+        var text = balloon.Require<SpeechBaloonTextSetup>().textBox;
+        Assert.Equal(Texts.Get("ItemsSpeech0"), text.Text);
+        Player.Click(balloon);
+        Assert.Equal(Texts.Get("ItemsSpeech1"), text.Text);
+        Player.Click(balloon);
+        Frames(2);
+        Assert.Null(World.Find<SpeechBaloonTextSetup>(includeInactive: true));
+    }
+
+    [Fact]
+    public void The_starting_items_fall_silent_once_one_of_them_is_handled()
+    {
+        ZonesManager.Instance.UnlockAll();
+        NewRun();
+        Arrive("Shop Rework First");
+        var speech = Player.Find("ItemSpeech");
+
+        Player.Click(ShopBag.Instance!.cells[0]);
+        Frames(2);
+
+        Assert.False(speech.IsActive);
     }
 
     [Fact]

@@ -30,6 +30,9 @@ public sealed class SpeechBaloonTextSetup : Component, IPointerClick
         }
     }
 
+    /// <summary>An item of the party has been picked up or clicked: the first balloon of the scene that waits for that goes.</summary>
+    public static void ItemHandled() => World.Find<SpeechBaloonTextSetup>().OrNull()?.TryDisableClickingInItem();
+
     public void TryDisableClickingInItem()
     {
         if (disableClickingInItem)

@@ -249,6 +249,7 @@ public class PartyItem : ShopCell
 
     protected override void Lift()
     {
+        SpeechBaloonTextSetup.ItemHandled();
         swapOrigin = itemOwner.Exists() ? (itemOwner, index) : null;
         cellImage.Lift(ItemDataL);
     }
@@ -268,6 +269,15 @@ public class PartyItem : ShopCell
     }
 
     protected override void Dropped(SceneObject dragged, bool isRightButton) => FilterInteraction(dragged);
+
+    protected override void Clicked()
+    {
+        base.Clicked();
+        if (IsFilled)
+        {
+            SpeechBaloonTextSetup.ItemHandled();
+        }
+    }
 
     protected override void Describe()
     {
