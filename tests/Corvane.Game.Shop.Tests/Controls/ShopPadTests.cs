@@ -192,4 +192,21 @@ public sealed class ShopPadTests : ShopTest
         Frames(3);
         Assert.True(Modal.IsAnyOpen);
     }
+
+    [Fact]
+    public void The_maw_swells_when_the_pad_comes_to_it_and_holds_still_while_it_chews()
+    {
+        OpenShop("knight", "archer");
+        var maw = Maw.Transform;
+        Player.PadTo(Maw);
+        Seconds(0.4f);
+        Assert.Equal(1.08f, maw.Scale.X, 2);
+
+        Player.Drag(Left, Maw);
+        Frames(2);
+        Assert.Null(Left.HeroDataL);
+        Assert.False(Maw.bounce!.IsSwitchedOn);
+        Seconds(2f);
+        Assert.True(Maw.bounce.IsSwitchedOn);
+    }
 }

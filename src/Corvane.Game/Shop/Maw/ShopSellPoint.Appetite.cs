@@ -9,6 +9,9 @@ public sealed partial class ShopSellPoint
     private const int Chews = 3;
 
     [Authored] public Image body = null!;
+
+    /// <summary>The bounce of the Maw when the selection comes to it, held still while it chews.</summary>
+    [Authored] public BounceOnHover? bounce;
     [Authored] public Sprite? closedSprite;
     [Authored] public Sprite? openSprite;
     [Authored] public Sprite? chewingSprite;
@@ -141,6 +144,11 @@ public sealed partial class ShopSellPoint
     private void SetChewing(bool isChewing)
     {
         nomin = isChewing;
+        if (bounce.Exists())
+        {
+            bounce.IsSwitchedOn = !isChewing;
+        }
+
         ShowMouth();
     }
 }
