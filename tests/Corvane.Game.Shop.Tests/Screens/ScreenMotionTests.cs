@@ -41,6 +41,21 @@ public sealed class ScreenMotionTests : GameTest
         Assert.Equal(-20f, heights[^1], 1);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_line_under_a_won_run_s_title_waits_for_it_to_land_and_a_lost_run_has_none(bool isWon)
+    {
+        CombatManager.Instance.CombatVictory = isWon;
+        Enter("VictoryScreen");
+        var line = Player.Find("Screen/Panel").Child("Won")!.Child("Line")!;
+        Assert.False(line.IsActive);
+
+        Seconds(1.2f);
+
+        Assert.Equal(isWon, line.IsActive);
+    }
+
     [Fact]
     public void The_motto_of_a_won_campaign_glimmers_between_its_two_golds()
     {
