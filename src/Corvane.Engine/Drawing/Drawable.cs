@@ -25,6 +25,9 @@ public abstract class Drawable : Component
     /// <summary>Counts up as drawables are first enabled, and settles ties in the order.</summary>
     internal long Arrival { get; set; }
 
+    /// <summary>The last sort of the drawables that took it.</summary>
+    internal long SortedIn { get; set; }
+
     /// <summary>What it looked like when it was last drawn into the still ground, and in which paint.</summary>
     internal StillLook LastLook { get; set; }
 

@@ -8,11 +8,18 @@ public static class Painter
     [Kept]
     private static readonly DrawList List = new();
 
+    /// <summary>Moves past which the order of the last frame is given up and the drawables sorted afresh, for each of them.</summary>
+    private const int MovesEach = 16;
+
     private static readonly List<Drawable> Drawables = [];
     private static readonly List<Entry> Sorted = [];
+
+    /// <summary>The drawables in the order in which they were last sorted.</summary>
+    private static readonly List<Drawable> LastOrder = [];
     private static readonly StillGround Ground = new(List.Atlas);
     private static long arrivals;
     private static long paints;
+    private static long sorts;
 
     /// <summary>Draws the world for a view of this many pixels. The list is valid until the next call.</summary>
     public static DrawList Paint(int width, int height)
@@ -36,6 +43,12 @@ public static class Painter
             {
                 Log.Exception(exception, $"Drawing {drawable}");
             }
+        }
+
+        LastOrder.Clear();
+        foreach (Entry entry in sorted)
+        {
+            LastOrder.Add(entry.Drawable);
         }
 
         Sorted.Clear();
@@ -67,22 +80,59 @@ public static class Painter
         }
     }
 
+    /// <summary>
+    /// The order hardly changes from one frame to the next, so the drawables are taken in the last frame's order, those
+    /// new since after them, and put in order by moving each back only as far as it must. The order is a total one, so
+    /// this gives what a sort from scratch gives; one that changed a lot is sorted from scratch after all.
+    /// </summary>
     private static void Sort()
     {
-        foreach (Drawable drawable in Drawables)
+        sorts++;
+        foreach (Drawable drawable in LastOrder)
         {
-            if (drawable.IsBlank)
-            {
-                continue;
-            }
-
-            SortGroup? group = OutermostGroup(drawable);
-            Sorted.Add(group.Exists()
-                ? new Entry(drawable, group.Order, -(group.Transform.Position.Y + group.FootOffset), group.Arrival)
-                : new Entry(drawable, drawable.Order, float.PositiveInfinity, drawable.Arrival));
+            Take(drawable);
         }
 
-        CollectionsMarshal.AsSpan(Sorted).Sort();
+        foreach (Drawable drawable in Drawables)
+        {
+            Take(drawable);
+        }
+
+        Span<Entry> entries = CollectionsMarshal.AsSpan(Sorted);
+        long movesLeft = (long)entries.Length * MovesEach;
+        for (int i = 1; i < entries.Length; i++)
+        {
+            Entry entry = entries[i];
+            int at = i;
+            while (at > 0 && entries[at - 1].CompareTo(entry) > 0)
+            {
+                entries[at] = entries[at - 1];
+                at--;
+            }
+
+            entries[at] = entry;
+            movesLeft -= i - at;
+            if (movesLeft < 0)
+            {
+                entries.Sort();
+                return;
+            }
+        }
+    }
+
+    /// <summary>Adds an enabled drawable with something to draw to the sort, once.</summary>
+    private static void Take(Drawable drawable)
+    {
+        if (drawable.Slot < 0 || drawable.IsBlank || drawable.SortedIn == sorts)
+        {
+            return;
+        }
+
+        drawable.SortedIn = sorts;
+        SortGroup? group = OutermostGroup(drawable);
+        Sorted.Add(group.Exists()
+            ? new Entry(drawable, group.Order, -(group.Transform.Position.Y + group.FootOffset), group.Arrival)
+            : new Entry(drawable, drawable.Order, float.PositiveInfinity, drawable.Arrival));
     }
 
     /// <summary>Has the drawables at and under an object look for their sort groups again, before they are next drawn.</summary>
@@ -136,9 +186,10 @@ public static class Painter
 
         public Drawable Drawable { get; } = drawable;
 
+        /// <summary>A total order, also where a place is not a number, so that any way of sorting gives the same.</summary>
         public int CompareTo(Entry other) =>
             band != other.band ? band.CompareTo(other.band)
-            : nearness != other.nearness ? nearness.CompareTo(other.nearness)
+            : nearness.CompareTo(other.nearness) is var byNearness and not 0 ? byNearness
             : arrival != other.arrival ? arrival.CompareTo(other.arrival)
             : Drawable.Order != other.Drawable.Order ? Drawable.Order.CompareTo(other.Drawable.Order)
             : Drawable.Arrival.CompareTo(other.Drawable.Arrival);

@@ -294,6 +294,50 @@ public sealed class SpriteTests : DrawingTest
     }
 
     [Fact]
+    public void A_crowd_that_keeps_changing_places_is_drawn_in_the_order_of_a_fresh_crowd_in_the_same_places()
+    {
+        // Hats in front and shadows on the ground, so that both the groups and the layers must come out right.
+        var template = Template<Transform>("""
+            components: [!SortGroup ]
+            children:
+              Hat: { components: [!SpriteView { sprite: square, order: 5, colour: "#f00" }] }
+              Body: { components: [!SpriteView { sprite: square, size: [2, 1], colour: "#0f0" }] }
+              Shadow: { components: [!SpriteView { sprite: square, size: 3, sortingLayer: ground, colour: "#00f" }] }
+            """);
+        var crowd = Enumerable.Range(0, 60).Select(_ => World.Spawn(template)).ToArray();
+
+        // Small steps that swap neighbours, then one that turns the whole crowd over; some stand level with others.
+        for (var frame = 0; frame <= 30; frame++)
+        {
+            for (var i = 0; i < crowd.Length; i++)
+            {
+                float y = frame == 30 ? -i * 0.1f : MathF.Round(MathF.Sin((i * 0.7f) + (frame * 0.3f)) * 3, 1);
+                crowd[i].Position = new Vector2(i % 8, y);
+            }
+
+            Frames();
+            Painter.Paint(320, 180);
+        }
+
+        var drawn = Painter.Paint(320, 180).Vertices.ToArray();
+        var places = crowd.Select(unit => unit.Position).ToArray();
+        foreach (var unit in crowd)
+        {
+            unit.SceneObject.Destroy();
+        }
+
+        Frames();
+        var fresh = places.Select(place => World.Spawn(template)).ToArray();
+        for (var i = 0; i < fresh.Length; i++)
+        {
+            fresh[i].Position = places[i];
+        }
+
+        Frames();
+        Assert.Equal(Painter.Paint(320, 180).Vertices.ToArray(), drawn);
+    }
+
+    [Fact]
     public void Five_hundred_moving_sprites_with_effects_allocate_nothing_once_warm()
     {
         var template = Template<Transform>("components: [!SortGroup , !SpriteView { sprite: disc }]");
