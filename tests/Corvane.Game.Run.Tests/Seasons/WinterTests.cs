@@ -28,4 +28,35 @@ public sealed class WinterTests : GameTest
         Assert.True(SkipTheWaves() >= 2);
         Assert.Equal(goblins, Goblins());
     }
+
+    [Theory]
+    [InlineData(true, "heroes/king/skin", "heroes/king/body-xmas")]
+    [InlineData(true, "heroes/king/skin-2", "heroes/king/body-xmas")]
+    [InlineData(false, "heroes/king/skin", "heroes/king/body")]
+    [InlineData(false, "heroes/king/skin-2", "heroes/king/body-2")]
+    public void The_king_dresses_for_the_feast_only_while_it_is_on_whatever_his_skin(bool feast, string skin, string look)
+    {
+        SkinManager.EquipSkin(Content.Load<SkinData>(skin));
+        NewRun("knight");
+        DifficultyManager.SetModifierStatus(DifficultyModifierOptions.XmasEvent, feast);
+        StartFight();
+        Seconds(3);
+
+        var king = Assert.Single(World.FindAll<KingController>());
+        Assert.Equal(look, king.Get<GraphicsContainer>()!.BodySpriteRenderer.Sprite?.AssetPath);
+    }
+
+    [Theory]
+    [InlineData("heroes/king/skin-2", true)]
+    [InlineData("heroes/king/skin", false)]
+    public void Only_the_kings_prize_skin_brings_its_glimmer_into_a_fight(string skin, bool glimmers)
+    {
+        SkinManager.EquipSkin(Content.Load<SkinData>(skin));
+        NewRun("knight");
+        StartFight();
+        Frames(2);
+
+        var king = Assert.Single(World.FindAll<KingController>());
+        Assert.Equal(glimmers, king.SceneObject.Child("Aura")!.GetAllInChildren<Particles>().Count > 0);
+    }
 }
