@@ -24,7 +24,7 @@ public sealed class ScreenPolishTests : GameTest
     }
 
     [Fact]
-    public void A_hero_who_lives_in_a_zone_floats_while_pointed_at_and_comes_back_to_rest()
+    public void A_hero_who_lives_in_a_zone_floats_with_a_sound_while_pointed_at_and_comes_back_to_rest()
     {
         Enter("Zones Web");
         Player.Click("Cards/Forest");
@@ -33,6 +33,8 @@ public sealed class ScreenPolishTests : GameTest
         var rest = hero.Transform.Position.Y;
 
         Player.PointAt(hero);
+        Frames();
+        Assert.Contains(World.FindAll<SoundSource>(), source => source.IsPlaying && source.Clip == Content.Load<SoundClip>("sounds/ui:hover"));
         Seconds(0.7f);
         Assert.True(hero.Transform.Position.Y > rest + 0.03f, "The hero did not rise.");
 
