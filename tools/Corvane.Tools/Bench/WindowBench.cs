@@ -28,8 +28,9 @@ internal static class WindowBench
         new Samples().Take(() => Show(still), SettlingFrames);
         var bare = 1000 / new Samples { IncludesWaiting = true }.Take(() => Show(still), frames).Mean;
         report.Figure($"a bare window drawing the same quads, {Fill.Of(still, renderer.Clears).Screens:0.00} screens", bare, "fps");
-        // The bare window is timed apart from the game, so a tenth is left for what else the machine does meanwhile.
-        report.AtLeast(Math.Min(60, Math.Floor(0.9 * bare)), "crowd against 0.9 of the bare window, up to 60", fps, "fps", kept: true);
+        // The bare window is timed after the game, and on a busy machine the two have been seen a fifth apart either way,
+        // so a quarter is left for what else the machine does meanwhile. A quiet one reaches 60 in both.
+        report.AtLeast(Math.Min(60, Math.Floor(0.75 * bare)), "crowd against 3/4 of the bare window, up to 60", fps, "fps", kept: true);
 
         game.NewRun();
         Scenes.Load(SceneNames.Shop);
