@@ -1,6 +1,6 @@
 namespace Corvane.Game.Tests;
 
-/// <summary>What the king wears and shows around him in a fight.</summary>
+/// <summary>What the king wears and shows around him in a fight, and how the fight marks where enemies come.</summary>
 public sealed class KingLookTests : GameTest
 {
     [Theory]
@@ -36,5 +36,24 @@ public sealed class KingLookTests : GameTest
         var ring = Assert.Single(World.FindAll<KingController>()).SceneObject.Child("Ring")!.Require<SpriteView>();
         Assert.Equal(hex, ring.Colour.Hex);
         Assert.Equal(alpha, ring.Colour.A, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(NodeTypes.Combat, null, "fx/spawn-marker")]
+    [InlineData(NodeTypes.Elite, "paladin", "fx/spawn-marker-elite")]
+    [InlineData(NodeTypes.Boss, null, "fx/spawn-marker-boss")]
+    public void Enemies_about_to_appear_are_marked_in_the_colour_of_the_fight(NodeTypes node, string? theme, string marker)
+    {
+        NewRun("knight");
+        if (node == NodeTypes.Boss)
+        {
+            MapGlobalInfo.actualLayer = MapGlobalInfo.MaxLayer - 1;
+        }
+
+        EnterNode(node, theme);
+        Until(() => World.FindAll<SpriteSwapper>().Count > 0);
+        Frames();
+
+        Assert.All(World.FindAll<SpriteSwapper>(), each => Assert.Equal(marker, each.Require<SpriteView>().Sprite?.AssetPath));
     }
 }
