@@ -204,12 +204,42 @@ internal static class KillCampaign
     {
         try
         {
-            string text = File.ReadAllText(file).Trim();
-            return SaveJson.Parse(text.StartsWith('{') ? text : new SimpleEncrypt().Decrypt(text));
+            return Parse(File.ReadAllText(file));
         }
-        catch (Exception failure) when (failure is IOException or FormatException or System.Security.Cryptography.CryptographicException or Newtonsoft.Json.JsonException)
+        catch (IOException)
         {
             return null;
+        }
+    }
+
+    private static Newtonsoft.Json.Linq.JObject? Parse(string text)
+    {
+        try
+        {
+            text = text.Trim();
+            return SaveJson.Parse(text.StartsWith('{') ? text : new SimpleEncrypt().Decrypt(text));
+        }
+        catch (Exception failure) when (failure is FormatException or System.Security.Cryptography.CryptographicException or Newtonsoft.Json.JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The duel's cache of opponents holds a document on each line; every other file is one document.</summary>
+    private static bool IsWhole(string folder, string file)
+    {
+        if (Path.GetRelativePath(folder, file).Replace('\\', '/') != DuelDatabase.BracketDataFile)
+        {
+            return Document(file) is not null;
+        }
+
+        try
+        {
+            return File.ReadAllLines(file).Where(line => line.Length > 0).All(line => Parse(line) is not null);
+        }
+        catch (IOException)
+        {
+            return false;
         }
     }
 
@@ -219,7 +249,7 @@ internal static class KillCampaign
         var documents = Directory.EnumerateFiles(folder, "*.vrol", SearchOption.AllDirectories)
             .Concat(Directory.EnumerateFiles(folder, "*.dat", SearchOption.AllDirectories))
             .Where(file => !Path.GetRelativePath(folder, file).StartsWith(BrumelLocalSave.setAsideFolderID, StringComparison.Ordinal));
-        return documents.Where(file => Document(file) is null).Select(file => Path.GetRelativePath(folder, file)).FirstOrDefault();
+        return documents.Where(file => !IsWhole(folder, file)).Select(file => Path.GetRelativePath(folder, file)).FirstOrDefault();
     }
 
     /// <summary>Takes all but so many bytes of the filesystem away, or with null gives them back.</summary>
