@@ -70,6 +70,19 @@ public sealed class ContentTests : HeadlessTest
     }
 
     [Fact]
+    public void A_component_that_code_adds_counts_as_used_only_while_content_uses_what_adds_it()
+    {
+        // With the spear in content the check passes without listing what it adds (the whole-content test shows that);
+        // without it, both are unused.
+        const string blessing = "zones/dreek/blessings/spear-rain.yaml";
+        Content.Add(blessing, Content.ReadText(blessing).Replace("!SpearImpaleEffect", "!DamageEffect", StringComparison.Ordinal));
+
+        var unused = ContentCheck.Run().UnusedComponents.ToList();
+        Assert.Contains(typeof(Fights.SpearImpaleEffect), unused);
+        Assert.Contains(typeof(Fights.SpearImpaleAux), unused);
+    }
+
+    [Fact]
     public void Stat_lines_need_known_tags_and_attribute_keys_and_an_item_needs_its_texts_and_its_place_in_the_list()
     {
         Content.Add("items/trial-rake/item.yaml", """

@@ -31,7 +31,8 @@ public sealed class ContentCheck
 
     /// <summary>
     /// The component types that no content uses, those on the list of the unused included. Only assemblies that content
-    /// draws on count, so that one of a test's is left alone.
+    /// draws on count, so that one of a test's is left alone. A component that code adds counts as used as long as
+    /// what adds it is.
     /// </summary>
     public IEnumerable<Type> UnusedComponents
     {
@@ -39,6 +40,12 @@ public sealed class ContentCheck
         {
             var used = everything.Select(entry => entry.Loaded.GetType()).ToHashSet();
             var drawnOn = used.Select(type => type.Assembly).ToHashSet();
+            var added = ContentTypes.All.Where(type => type.IsDefined(typeof(AddedByAttribute))).ToList();
+            while (added.Find(type => !used.Contains(type) && type.GetCustomAttributes<AddedByAttribute>().Any(mark => used.Contains(mark.Adder))) is { } next)
+            {
+                used.Add(next);
+            }
+
             return ContentTypes.All
                 .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(Component)) && drawnOn.Contains(type.Assembly) && !used.Contains(type))
                 .OrderBy(type => type.Name, StringComparer.Ordinal);

@@ -60,6 +60,7 @@ public sealed class SpearImpaleEffect : EffectBase
 }
 
 /// <summary>Holds a pinned unit on its spear until the spear lets go.</summary>
+[AddedBy(typeof(SpearImpaleEffect))]
 public sealed class SpearImpaleAux : Component
 {
     public EntityController? target { get; private set; }
