@@ -204,6 +204,24 @@ public sealed class HeroesInAFightTests : GameTest
         Assert.Equal((mutation == KrasisLooks.Poison, mutation == KrasisLooks.Mother, mutation == KrasisLooks.Frog), (leeched, brooded, lashed));
     }
 
+    [Fact]
+    public void The_rogues_backstab_reaches_for_tokens_and_takes_none()
+    {
+        var rogue = PartyHeroOf("rogue", level: 1);
+        var knight = HeroDataManager.Instance.GetHeroByID("knight")!;
+        ShopData.Instance.AddTokens((knight.HeroSynergies[0], 2));
+        var held = ShopData.Instance.GetTokens();
+        bool changed = false;
+        ShopData.Instance.OnTokensChange += () => changed = true;
+
+        Spar(rogue);
+
+        Assert.Contains("hit:10", traces);
+        Assert.Contains(rogue.SceneObject.Child("Backstab")!.Require<TargetClosestLegoSkill>().effects, effect => effect is TokenStealEffect);
+        Assert.False(changed);
+        Assert.Equal(held, ShopData.Instance.GetTokens());
+    }
+
     private static IEnumerable<string> Named(string traces) => traces.Split(' ').Where(trace => !trace.StartsWith("hit:", StringComparison.Ordinal));
 
     private EntityController PartyHeroOf(string id, int level, Action<HeroDataRework>? dress = null)
