@@ -81,6 +81,32 @@ public sealed class DuelFightTests : DuelFightTest
     }
 
     [Fact]
+    public void Whoever_stands_when_the_fight_is_decided_can_no_longer_be_hurt_even_once_the_block_is_gone()
+    {
+        Recruit("knight");
+        EnterDuel(2, Card("knight"));
+        Seconds(DuelSpawnerHub.startDelay + 1);
+        var survivor = Mine.GetSpawnedHeroAtPosition(0)!;
+        var health = survivor.Require<Health>();
+        float full = health.GetCurrent();
+        health.TakeDamage(new DamagePayload(20));
+        float left = health.GetCurrent();
+        Assert.True(left < full);
+
+        Fell(Theirs);
+        Frames(2);
+        Assert.True(Fight.CombatVictory);
+        survivor.Require<BuffController>().RemoveBuff(nameof(BuffId.Block));
+        for (var blow = 0; blow < 120; blow++)
+        {
+            health.TakeDamage(new DamagePayload(health.GetMax()) { IsLethal = true });
+        }
+
+        Assert.Equal(left, health.GetCurrent());
+        Assert.True(survivor.Exists());
+    }
+
+    [Fact]
     public void The_fight_starts_once_a_frame_after_both_sides_stand()
     {
         Recruit("knight");
