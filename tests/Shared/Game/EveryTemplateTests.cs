@@ -3,9 +3,22 @@ namespace Corvane.Game.Tests;
 /// <summary>
 /// Spawns each template in content, lets it run and removes it; any logged error fails it. New content is covered
 /// by itself. A file that only makes sense inside another is marked <c>abstract</c>, and is run as part of that one.
+/// Every game test project runs its share of the templates, so that the projects, run side by side, end together.
 /// </summary>
 public sealed class EveryTemplateTests : GameTest
 {
+    /// <summary>
+    /// Template n goes to the project at n modulo the length; a project named more than once takes more, which
+    /// evens out the projects whose own tests are few.
+    /// </summary>
+    private static readonly string[] Shares =
+    [
+        "Corvane.Game.Tests", "Corvane.Platform.Tests", "Corvane.Game.Duels.Tests", "Corvane.Game.Saves.Tests",
+        "Corvane.Game.Tests", "Corvane.Game.Items.Tests", "Corvane.Game.Combat.Tests", "Corvane.Platform.Tests",
+        "Corvane.Game.Tests", "Corvane.Game.Run.Tests", "Corvane.Game.Shop.Tests", "Corvane.Game.Duels.Tests",
+        "Corvane.Game.Tests", "Corvane.Game.Saves.Tests",
+    ];
+
     /// <summary>Screens lean on the singletons of their scene, so their pieces are tried inside it.</summary>
     private static readonly (string Folder, string Scene)[] Homes =
     [
@@ -18,9 +31,32 @@ public sealed class EveryTemplateTests : GameTest
     {
         get
         {
+            var project = typeof(EveryTemplateTests).Assembly.GetName().Name!;
+            if (!Shares.Contains(project))
+            {
+                throw new InvalidOperationException($"{project} takes no share of the templates; name it in {nameof(Shares)}.");
+            }
+
             using var host = new HeadlessHost(CorvaneGame.Options);
-            return [.. Content.Files.Where(Content.IsTemplate).Select(file => Path.ChangeExtension(file, null))];
+            var templates = Content.Files.Where(Content.IsTemplate).Order(StringComparer.Ordinal).ToList();
+            return [.. templates.Where((_, index) => Shares[index % Shares.Length] == project).Select(file => Path.ChangeExtension(file, null))];
         }
+    }
+
+    [Fact]
+    public void Every_game_test_project_takes_a_share_of_the_templates()
+    {
+        var tests = new DirectoryInfo(AppContext.BaseDirectory);
+        while (tests.Name != "tests")
+        {
+            tests = tests.Parent ?? throw new InvalidOperationException($"{AppContext.BaseDirectory} is not under the tests folder.");
+        }
+
+        var gameProjects = tests.EnumerateFiles("*.csproj", SearchOption.AllDirectories)
+            .Where(project => !project.FullName.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
+                && File.ReadAllText(project.FullName).Contains("<UsesGame>true</UsesGame>", StringComparison.Ordinal))
+            .Select(project => Path.GetFileNameWithoutExtension(project.Name));
+        Assert.Equal(gameProjects.Order(StringComparer.Ordinal), Shares.Distinct().Order(StringComparer.Ordinal));
     }
 
     [Theory]
