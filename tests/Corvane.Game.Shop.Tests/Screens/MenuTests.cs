@@ -152,6 +152,34 @@ public sealed class MenuTests : GameTest
     }
 
     [Fact]
+    public void The_save_card_that_the_pad_walks_onto_lights_up_and_goes_dark_when_it_is_left()
+    {
+        Player.Click("Buttons/Saves");
+        Frames(3);
+        Assert.Equal("Done", UiEvents.Selected?.Name);
+        var cards = SaveScreen.Instance.SaveSlots.Select(slot => slot.selectSaveButton.SceneObject).ToList();
+        for (int tries = 0; tries < 3 && !cards.Contains(UiEvents.Selected!); tries++)
+        {
+            Player.Press(PadButton.DpadUp);
+        }
+
+        Player.Press(PadButton.DpadLeft);
+        Player.Press(PadButton.DpadLeft);
+        Frames(3);
+        Assert.Equal("lit dark dark", Looks());
+
+        Player.Press(PadButton.DpadRight);
+        Frames(3);
+        Assert.Equal("dark lit dark", Looks());
+
+        Player.Press(PadButton.DpadDown);
+        Frames(3);
+        Assert.Equal("dark dark dark", Looks());
+
+        string Looks() => string.Join(' ', cards.Select(card => card.Require<Image>().Sprite!.AssetName == "cell-lit" ? "lit" : "dark"));
+    }
+
+    [Fact]
     public void A_fight_pauses_by_Escape_or_in_the_background_and_Escape_closes_one_layer_at_a_time()
     {
         NewRun("knight");
