@@ -102,6 +102,22 @@ public sealed class ItemTradeTests : ShopTest
     }
 
     [Fact]
+    public void The_bag_shows_one_page_at_a_time_and_its_arrows_turn_between_them()
+    {
+        FillBag();
+        Assert.Equal((true, false), (Player.CanReach(BagSlot(0)), Player.CanReach(BagSlot(5))));
+
+        Player.Click("Page0/Turn");
+        Assert.Equal((false, true), (Player.CanReach(BagSlot(0)), Player.CanReach(BagSlot(5))));
+        var sword = Bag.BagItems[5];
+        Player.Drag(BagSlot(5), Front);
+        Assert.Equal((sword, null), (Front.HeroDataL!.Items[0], Bag.BagItems[5]));
+
+        Player.Click("Page1/Turn");
+        Assert.Equal((true, false), (Player.CanReach(BagSlot(0)), Player.CanReach(BagSlot(6))));
+    }
+
+    [Fact]
     public void Items_that_do_not_fit_the_bag_are_sold_cheapest_first()
     {
         FillBag();

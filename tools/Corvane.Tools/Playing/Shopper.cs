@@ -134,9 +134,9 @@ internal sealed class Shopper(Driver hands, Random whim, bool isKingAlone)
     private PartyItem Reveal(PartyItem bagCell)
     {
         hands.Click("ItemsTab");
-        if (!bagCell.IsRunning)
+        if (!UiState.Of(bagCell.SceneObject).IsVisible && bagCell.GetInParents<BagSlotSelector>() is { } pages)
         {
-            hands.Click("Turn");
+            hands.Click($"{pages.currentSlot.SceneObject.Name}/Turn");
         }
 
         return bagCell;
