@@ -33,6 +33,31 @@ public sealed class ControlTests : UiTest
     }
 
     [Fact]
+    public void A_vertical_control_keeps_left_and_right_and_hands_up_and_down_on()
+    {
+        Show("""
+            Top: { rect: { at: [0, 60], size: 40 }, components: [!Image {}, !Button {}] }
+            Middle: { rect: { size: 40 }, components: [!Image {}, !Button { navigation: Vertical }] }
+            Side: { rect: { at: [80, 0], size: 40 }, components: [!Image {}, !Button {}] }
+            Bottom: { rect: { at: [0, -60], size: 40 }, components: [!Image {}, !Button {}] }
+            """);
+        var middle = this["Middle"].Require<Button>();
+        middle.Select();
+
+        Player.Press(PadButton.DpadRight);
+        Player.Press(Key.LeftArrow);
+        Assert.True(middle.IsSelected);
+        Player.Press(PadButton.DpadUp);
+        Assert.Same(this["Top"], UiEvents.Selected);
+        Player.Press(PadButton.DpadDown);
+        Player.Press(PadButton.DpadDown);
+        Assert.Same(this["Bottom"], UiEvents.Selected);
+        Player.Press(PadButton.DpadUp);
+        Player.Press(PadButton.DpadRight);
+        Assert.Same(this["Middle"], UiEvents.Selected);
+    }
+
+    [Fact]
     public void A_dialog_holds_back_keys_from_all_but_its_own_and_lifted_controls()
     {
         Show(Buttons);

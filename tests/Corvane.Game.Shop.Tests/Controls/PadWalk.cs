@@ -51,7 +51,8 @@ public static class PadWalk
             var (from, way) = ways.GetAt(next);
 
             // These use left and right themselves.
-            bool isVerticalOnly = from.Get<ShopkeeperBase>() is not null || from.Get<Slider>() is not null;
+            bool isVerticalOnly = from.Get<ShopkeeperBase>() is not null || from.Get<Slider>() is not null
+                || from.Get<Selectable>() is { Navigation: Navigation.Vertical };
             for (int direction = 0; direction < (isVerticalOnly ? 2 : 4); direction++)
             {
                 Restore(from);

@@ -104,6 +104,26 @@ public sealed class MenuTests : GameTest
         Arrive("Menu");
     }
 
+    [Fact]
+    public void On_an_option_with_arrows_left_and_right_press_them_and_the_focus_stays_on_its_row()
+    {
+        Player.Press(PadButton.DpadDown);
+        Player.Press(PadButton.South);
+        var row = Player.Find("FrameRate");
+        Player.PadTo(row);
+        int before = Screen.TargetFrameRate;
+
+        Player.Press(PadButton.DpadRight);
+        Assert.Equal((true, row), (Screen.TargetFrameRate != before, UiEvents.Selected));
+        Player.Press(Key.LeftArrow);
+        Assert.Equal((before, row), (Screen.TargetFrameRate, UiEvents.Selected));
+
+        Player.Press(PadButton.DpadDown);
+        Assert.NotEqual(row, UiEvents.Selected);
+        Player.Press(PadButton.DpadLeft);
+        Assert.Equal(before, Screen.TargetFrameRate);
+    }
+
     [Theory]
     [InlineData(true, "QuitMessageYoungRun")]
     [InlineData(false, "QuitMessage")]

@@ -78,6 +78,7 @@ internal static class Navigator
     {
         Navigation.Automatic => Nearest(from, direction, insideOnly: true) ?? Nearest(from, direction, insideOnly: false),
         Navigation.Explicit => direction.X < 0 ? from.Left : direction.X > 0 ? from.Right : direction.Y > 0 ? from.Up : from.Down,
+        Navigation.Vertical when direction.X == 0 => Nearest(from, direction, insideOnly: true) ?? Nearest(from, direction, insideOnly: false),
         _ => null,
     };
 

@@ -9,6 +9,9 @@ public enum Navigation
     /// <summary>To the neighbours it names.</summary>
     Explicit,
 
+    /// <summary>Up and down to the nearest control; left and right stay with the control, which uses them itself.</summary>
+    Vertical,
+
     /// <summary>Not at all; nor is it reached automatically, or selected by a click.</summary>
     None,
 }
