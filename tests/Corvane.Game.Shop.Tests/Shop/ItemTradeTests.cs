@@ -115,6 +115,16 @@ public sealed class ItemTradeTests : ShopTest
 
         Player.Click("Page1/Turn");
         Assert.Equal((true, false), (Player.CanReach(BagSlot(0)), Player.CanReach(BagSlot(6))));
+
+        // The arrow pressed hides with its page; the pad's focus goes to the one that turns back.
+        var (there, back) = (Player.Find("Page0/Turn"), Player.Find("Page1/Turn"));
+        UiEvents.Select(BagSlot(0));
+        Player.PadTo(there, PadButton.South);
+        Frames(2);
+        Assert.Equal((true, back), (Player.CanReach(BagSlot(5)), UiEvents.Selected));
+        Player.Press(PadButton.South);
+        Frames(2);
+        Assert.Equal((true, there), (Player.CanReach(BagSlot(0)), UiEvents.Selected));
     }
 
     [Fact]
