@@ -134,6 +134,45 @@ public sealed class PoolEditorTests : ShopTest
     }
 
     [Fact]
+    public void Before_the_forest_is_beaten_the_item_page_offers_no_new_starting_items_and_turning_it_gives_none()
+    {
+        OpenPools();
+        Player.Click("Pools/Panel/Tabs/Items");
+        Player.Click("Pools/Panel/Tabs/Heroes");
+        Player.Click("Pools/Panel/Tabs/Items");
+        Frames(2);
+
+        Assert.False(Items.randomizeItemsButton!.SceneObject.IsActive);
+        Assert.All(Bag.BagItems, item => Assert.False(item.Exists()));
+    }
+
+    [Fact]
+    public void Once_the_forest_is_beaten_the_starting_items_are_rolled_again_with_the_favourites_just_marked()
+    {
+        AchievementManager.GetAchievement(AchievementCodes.Boss1).ForceComplete();
+        ZonesManager.Instance.ZonesData[0].Status = ZoneStates.Beaten;
+        OpenPools();
+        Player.Click("Pools/Panel/Tabs/Items");
+        Frames(2);
+        Assert.Equal(["epic", "rare"], Bag.BagItems.Take(2).Select(item => item!.Rarity));
+
+        var wanted = new[] { "epic", "rare" }.Select(rarity => Items.cells.First(each => each.data!.Rarity == rarity && !each.data.IsBasic)).ToList();
+        foreach (var cell in wanted)
+        {
+            ScrollTo(cell);
+            Player.Click(cell);
+        }
+
+        ScrollTo(Player.Find("Pools/Panel/Items/Buttons/Roll"));
+        Player.Click("Pools/Panel/Items/Buttons/Roll");
+        Frames(2);
+
+        var names = wanted.ConvertAll(cell => cell.data!.Name);
+        Assert.Equal(names, Bag.BagItems.Take(2).Select(item => item!.Name));
+        Assert.Equal(names, new[] { 0, 1 }.Select(index => BagSlot(index).ItemDataL!.Name));
+    }
+
+    [Fact]
     public void An_item_clicked_after_a_hero_puts_its_lines_on_the_page_shown_and_a_hero_after_an_item_too()
     {
         OpenPools();

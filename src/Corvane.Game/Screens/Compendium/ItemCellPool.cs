@@ -28,12 +28,13 @@ public sealed class ItemPool : PoolEditor, IChecked
 
     /// <summary>
     /// Rolls the starting items again, which starts the party afresh; so once a hero has been hired this does nothing,
-    /// even after the page has been closed and opened again.
+    /// even after the page has been closed and opened again. A roller that its screen keeps hidden, as it does until
+    /// starting items have been earned, rolls nothing either.
     /// </summary>
     public void Refresh(int tab)
     {
         ItemManager.ReloadCurrentItemLists();
-        if (randomizeItemsButton.Exists() && !HasHiredAHero())
+        if (randomizeItemsButton.Exists() && randomizeItemsButton.SceneObject.IsActive && !HasHiredAHero())
         {
             randomizeItemsButton.RandomizeItems();
         }
