@@ -132,7 +132,7 @@ public class Transform : ISceneNode
     internal virtual Transform Copy() => CopyInto(new Transform());
 
     /// <summary>Takes the other's local placement, as a copy of it would have.</summary>
-    internal void Restore(Transform from) =>
+    internal virtual void Restore(Transform from) =>
         (Offset, Z, LocalAngle, Scale, Flipped) = (from.Offset, from.Z, from.LocalAngle, from.Scale, from.Flipped);
 
     /// <summary>The object has a new parent.</summary>

@@ -131,23 +131,10 @@ public static class World
         {
             List<Component> parts = [];
             template.CollectInChildren(parts, includeInactive: true);
-            Reusable[template] = reusable = parts.TrueForAll(component => component is IReusable) && HasPlainTransforms(template);
+            Reusable[template] = reusable = parts.TrueForAll(component => component is IReusable);
         }
 
         return reusable;
-    }
-
-    private static bool HasPlainTransforms(SceneObject root)
-    {
-        foreach (var child in root.ChildSpan)
-        {
-            if (!HasPlainTransforms(child))
-            {
-                return false;
-            }
-        }
-
-        return root.Transform.GetType() == typeof(Transform);
     }
 
     /// <summary>Whether the copy still has the template's shape: the same components and children, all the way down.</summary>

@@ -7,14 +7,28 @@ namespace Corvane.Engine;
 /// <summary>Keeps solid colliders apart. Triggers and queries never come here, so a projectile costs the solver nothing.</summary>
 internal sealed class ContactSolver
 {
+    /// <summary>
+    /// World units a step. Nothing that moves less can get through a wall, so walls are swept against only in a step in
+    /// which some body moves farther: sweeping is slow, and makes garbage.
+    /// </summary>
+    private const float UnsweptTravel = 0.25f;
+
     private readonly Dictionary<Collider, (Solid Solid, Fixture Fixture, Shape Shape)> attached = [];
     private readonly List<(Collider Own, Contact Contact)> begun = [];
     private SolverWorld? world;
+    private bool sweepWalls;
 
     private SolverWorld World => world ??= CreateWorld();
 
-    public void Step(ColliderTable colliders, float seconds)
+    public void Step(ColliderTable colliders, List<Body> bodies, float seconds)
     {
+        float fastest = 0;
+        foreach (var body in bodies)
+        {
+            fastest = Math.Max(fastest, body.Kind == BodyKind.Static ? 0 : body.Velocity.LengthSquared());
+        }
+
+        sweepWalls = fastest * seconds * seconds > UnsweptTravel * UnsweptTravel;
         foreach (ref readonly var row in colliders.Rows)
         {
             if (row.IsTrigger)
@@ -84,12 +98,12 @@ internal sealed class ContactSolver
         {
             Remove(collider);
             var solid = SolidOf(body);
-            solid.Prepare(position);
+            solid.Prepare(position, sweepWalls);
             attached[collider] = part = (solid, solid.Attach(shape), shape);
             part.Fixture.Tag = collider;
         }
 
-        part.Solid.Prepare(position);
+        part.Solid.Prepare(position, sweepWalls);
         part.Fixture.CollisionCategories = (Category)row.LayerBit;
         part.Fixture.CollidesWith = (Category)Layers.CollidingWith(collider.SceneObject.Layer);
     }

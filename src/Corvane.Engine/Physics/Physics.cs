@@ -34,7 +34,7 @@ public static class Physics
             body.Accelerate(seconds);
         }
 
-        Solver.Step(Colliders, seconds);
+        Solver.Step(Colliders, Bodies, seconds);
         foreach (var body in Bodies)
         {
             body.Move(seconds);

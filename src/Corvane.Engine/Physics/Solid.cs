@@ -31,9 +31,13 @@ internal sealed class Solid(SolverBody inner, Body? body)
         + ((a.Axis - b.Axis).Length() * a.HalfSize.Length()) < Slack;
 
     /// <summary>Takes over whatever the game has changed since the last step.</summary>
-    public void Prepare(Vector2 position)
+    /// <param name="sweptAgainst">Whether a wall stops what moves into it within the step, and not only at its end.</param>
+    public void Prepare(Vector2 position, bool sweptAgainst)
     {
         start = position;
+
+        // Moving bodies are never swept against one another: it is slow, and makes garbage.
+        inner.IgnoreCCD = !sweptAgainst || (body.Exists() && body.Kind != BodyKind.Static);
         if (FromSolver(inner.Position) != position)
         {
             inner.Position = ToSolver(position);
@@ -51,8 +55,6 @@ internal sealed class Solid(SolverBody inner, Body? body)
             _ => BodyType.Static,
         };
 
-        // Only walls are swept against. Sweeping against every unit that stands still is slow, and makes garbage.
-        inner.IgnoreCCD = body.Kind != BodyKind.Static;
         inner.Mass = body.Mass;
         inner.LinearVelocity = ToSolver(body.Velocity);
     }

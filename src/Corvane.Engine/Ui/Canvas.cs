@@ -14,7 +14,7 @@ public enum CanvasSpace
 /// The root of a screen: draws the images and labels under it in tree order. Switching it off hides them while their
 /// objects stay active. A canvas inside another keeps its own rectangle and only changes the sorting.
 /// </summary>
-public sealed class Canvas : Drawable
+public sealed class Canvas : Drawable, IReusable
 {
     public static readonly Vector2 OverlaySize = new(800, 450);
 
@@ -37,6 +37,12 @@ public sealed class Canvas : Drawable
         {
             canvas.CoverView();
         }
+    }
+
+    public void Reuse(Component template)
+    {
+        var original = (Canvas)template;
+        (Space, SortingLayer, Order) = (original.Space, original.SortingLayer, original.Order);
     }
 
     internal bool IsInFrontOf(Canvas other) =>

@@ -45,6 +45,13 @@ public sealed class UiRect : Transform
     internal override Transform Copy() =>
         CopyInto(new UiRect { AnchorMin = AnchorMin, AnchorMax = AnchorMax, Pivot = Pivot, SizeDelta = SizeDelta });
 
+    internal override void Restore(Transform from)
+    {
+        base.Restore(from);
+        var rect = (UiRect)from;
+        (AnchorMin, AnchorMax, Pivot, SizeDelta) = (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta);
+    }
+
     internal override void Rebase()
     {
         base.Rebase();

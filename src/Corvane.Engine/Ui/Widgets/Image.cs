@@ -12,7 +12,7 @@ public enum ImageFill
 }
 
 /// <summary>A picture, or with no sprite a plain rectangle. Nine-slice art fills the rectangle; other art keeps its shape inside it.</summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, IReusable
 {
     public Image() => BlocksPointer = true;
 
@@ -37,6 +37,13 @@ public sealed class Image : Graphic
     /// <summary>How much of the image shows, 0 to 1.</summary>
     [Authored]
     public float FillAmount { get; set => field = Maths.Clamp01(value); } = 1;
+
+    public void Reuse(Component template)
+    {
+        var original = (Image)template;
+        (Colour, BlocksPointer, Sprite, NeedsSprite) = (original.Colour, original.BlocksPointer, original.Sprite, original.NeedsSprite);
+        (Stretch, SliceScale, Fill, FillAmount) = (original.Stretch, original.SliceScale, original.Fill, original.FillAmount);
+    }
 
     private Box Area => Sprite is null || Stretch || Sprite.Slice > 0
         ? Rect.Bounds

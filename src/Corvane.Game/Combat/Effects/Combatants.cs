@@ -31,10 +31,13 @@ public static class Combatants
     /// <summary>Bosses suffer a third of a stun's length, a slow's strength and the like.</summary>
     public static float Resisted(this EntityController entity, float amount) => entity.IsBoss() ? amount / 3f : amount;
 
-    /// <summary>Answers with the hit as the target's defences left it, or null when the target has no health.</summary>
+    /// <summary>
+    /// Answers with the hit as the target's defences left it, or null when the target has no health. The answer is good
+    /// for this frame only.
+    /// </summary>
     public static DamagePayload? Hurt(this EntityController? target, float damage, EntityController? owner) =>
-        target.Part<Health>()?.TakeDamage(new DamagePayload(damage, owner));
+        target.Part<Health>()?.TakeDamage(DamagePayload.Lend(damage, owner));
 
     public static void Heal(this EntityController? target, float amount, EntityController? owner) =>
-        target.Part<Health>()?.TakeHeal(new DamagePayload(amount, owner));
+        target.Part<Health>()?.TakeHeal(DamagePayload.Lend(amount, owner));
 }

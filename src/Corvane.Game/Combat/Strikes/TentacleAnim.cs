@@ -1,7 +1,7 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>The marker of one smack: it fills up, the tentacle slaps down, the ground cracks and all of it fades.</summary>
-public sealed class TentacleAnim : Component
+public sealed class TentacleAnim : Component, IReusable
 {
     private const float Swell = 1.3f;
 
@@ -27,6 +27,8 @@ public sealed class TentacleAnim : Component
     private Action? detaching;
     private Action? spawnHit;
     private Action? fadeAway;
+
+    public void Reuse(Component template) => detach = ((TentacleAnim)template).detach;
 
     /// <param name="duration">Seconds of warning.</param>
     public void Anim(float duration)

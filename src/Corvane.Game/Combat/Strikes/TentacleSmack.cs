@@ -50,7 +50,7 @@ public sealed class TentacleSmack : Component
     private GraphicsContainer? graphicsContainer;
     private bool smacking;
     private float timer;
-    private Routine? smackRoutineRef;
+    private DelayedCall? landing;
     private TentacleAnim? slapAnimRef;
 
     public void Activate(EntityController target) => DrawSmack(target.Transform.Position);
@@ -75,16 +75,23 @@ public sealed class TentacleSmack : Component
         smacking = true;
         timer = Time.Now + cooldown.Value;
         var middle = Transform.Position + (toTarget.Normalised() * (reach / 2f));
-        slapAnimRef = World.SpawnActive(tentacleAnim, middle, toTarget.Angle(), SceneObject);
-        slapAnimRef.Transform.Scale = new Vector2(reach, shape.Y);
-        smackRoutineRef = StartRoutine(Smack(attributeController.CalculateCooldown(smackDelay, scales), slapAnimRef));
+
+        // A mark goes down at every smack, so its copies are taken again.
+        var marker = slapAnimRef = World.SpawnReused(tentacleAnim, middle);
+        marker.SceneObject.SetParent(SceneObject);
+        marker.Transform.Angle = toTarget.Angle();
+        marker.Transform.Scale = new Vector2(reach, shape.Y);
+        marker.SceneObject.SetActive(true);
+        float delay = attributeController.CalculateCooldown(smackDelay, scales);
+        marker.Anim(delay);
+        (landing ??= new DelayedCall(Land)).Run(this, delay);
     }
 
     /// <summary>Calls off the smack under way. Its cooldown still runs.</summary>
     public void Abort()
     {
         smacking = false;
-        StopRoutine(smackRoutineRef);
+        landing?.Stop();
         slapAnimRef.OrNull()?.Abort();
     }
 
@@ -118,14 +125,12 @@ public sealed class TentacleSmack : Component
         Leave(fade => fade.Activate());
     }
 
-    private IEnumerator<Wait> Smack(float delay, TentacleAnim marker)
+    private void Land()
     {
-        marker.Anim(delay);
-        yield return Wait.Seconds(delay);
         HelperExtras.Shake(1f, 1f, 0.2f);
         graphicsContainer.OrNull()?.QuiverAnimation();
         smacking = false;
-        HitUnitsOn(marker);
+        HitUnitsOn(slapAnimRef!);
         Feedback.Play(soundFX, soundFXVolume);
         if (dieAfterSmack)
         {

@@ -6,6 +6,11 @@ public sealed class DamagePayload
     /// <summary>The tag that makes percentage damage count from current rather than maximum hit points.</summary>
     public const string CurrentHealthTag = "current";
 
+    private static readonly Colour HitRed = new(1f, 0f, 0f, 1f);
+    private static readonly List<DamagePayload> Lent = [];
+    private static int lentCount;
+    private static int lentFrame = -1;
+
     private List<string>? tags;
 
     public DamagePayload(float value = 0f, EntityController? owner = null)
@@ -31,7 +36,7 @@ public sealed class DamagePayload
     /// <summary>Hit points, or a fraction of them for the percentage operations.</summary>
     public float Value { get; set; }
 
-    public Colour ColorOverride { get; set; } = new(1f, 0f, 0f, 1f);
+    public Colour ColorOverride { get; set; } = HitRed;
 
     public EntityController? Owner { get; set; }
 
@@ -53,6 +58,29 @@ public sealed class DamagePayload
     {
         get => tags ??= [];
         set => tags = value;
+    }
+
+    /// <summary>
+    /// A fresh payload for a hit or heal that nothing keeps past this frame. A fight deals hundreds of hits a second, so
+    /// these are lent out for the frame and taken back at the next one, rather than made anew each time.
+    /// </summary>
+    public static DamagePayload Lend(float value, EntityController? owner = null)
+    {
+        if (Time.Frame != lentFrame)
+        {
+            (lentFrame, lentCount) = (Time.Frame, 0);
+        }
+
+        if (lentCount == Lent.Count)
+        {
+            Lent.Add(new DamagePayload());
+        }
+
+        var payload = Lent[lentCount++];
+        (payload.Value, payload.ColorOverride, payload.Owner, payload.Target) = (value, HitRed, null, null);
+        (payload.OwnerPosition, payload.OwnerTeam, payload.IsLethal, payload.IsCrit, payload.tags) = (-1, -1, true, false, null);
+        payload.SetOwner(owner);
+        return payload;
     }
 
     public void SetOwner(EntityController? owner)

@@ -108,7 +108,7 @@ public sealed class ImpDoTBuff : TimedBuff
     /// <summary>One hit with no owner, since several heroes may share the credit.</summary>
     private void Pulse()
     {
-        health.OrNull()?.TakeDamage(new DamagePayload(DamageBase));
+        health.OrNull()?.TakeDamage(DamagePayload.Lend(DamageBase));
         foreach (var (slot, damage) in sources)
         {
             ProgressManager.Instance.OrNull()?.DamageDeltAddValue(slot, originalTeam, damage);

@@ -3,10 +3,13 @@ namespace Corvane.Game.Combat;
 /// <summary>The point in an attack at which the attacker's current on-hit effects run.</summary>
 public sealed class OnHitPointEffect : EffectBase, IReusable
 {
-    private List<EffectBase> effects = [];
+    /// <summary>Shared by every copy that has none, since the list is only ever read here.</summary>
+    private static readonly List<EffectBase> NoEffects = [];
+
+    private List<EffectBase> effects = NoEffects;
     private EntityController? realOwner;
 
-    public void Reuse(Component template) => (effects, realOwner) = ([], null);
+    public void Reuse(Component template) => (effects, realOwner) = (NoEffects, null);
 
     public override void LoadAttributes(AttributeController attributeController)
     {

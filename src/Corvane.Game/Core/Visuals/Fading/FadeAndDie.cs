@@ -57,6 +57,9 @@ public sealed class FadeAndDie : TimedFade
     {
         base.Reuse(template);
         dieTime = ((FadeAndDie)template).dieTime;
+
+        // Whoever listened belonged to the last life.
+        OnDie = null;
     }
 
     protected override void ScheduleEnd(Sequence fade, float fadeSeconds, float dieAfter)
@@ -80,6 +83,6 @@ public sealed class FadeAndDie : TimedFade
     private void Remove()
     {
         OnDie?.Invoke();
-        SceneObject.Destroy();
+        SceneObject.Retire();
     }
 }
