@@ -21,4 +21,23 @@ public sealed class SceneryTests : GameTest
 
         Assert.Equal((hasFlakes, hasBubbles), (scenery.Child("Frost")!.IsActive, scenery.Child("Deep")!.IsActive));
     }
+
+    [Fact]
+    public void Birds_cross_the_menu_sky_facing_their_way_out_of_step_and_leave_at_the_far_side()
+    {
+        var flock = Await(() => World.FindAll<HorizontalMovementLoop>().Select(bird => bird.SceneObject.Root).FirstOrDefault(root => root.GetAllInChildren<HorizontalMovementLoop>().Count == 3), timeLimit: 40);
+        var birds = flock.GetAllInChildren<SpriteView>().Where(view => view.Get<HorizontalMovementLoop>() is not null).ToList();
+        var flyingRight = birds[0].Transform.Position.X < 0;
+        Seconds(2);
+
+        Assert.All(birds, bird => Assert.Equal((flyingRight, !flyingRight), (bird.Transform.Position.X < 0, bird.FlipX)));
+        Assert.All(birds, bird => Assert.InRange(bird.Transform.Position.Y, 1.5f, 4.5f));
+        Assert.True(birds.Select(bird => bird.SceneObject.Child("Wing")!.Transform.Scale.Y).Distinct().Count() > 1, "The flock beats its wings in step.");
+        static int Depth(Drawable drawable) => ((int)drawable.SortingLayer * 1000) + drawable.Order;
+        Assert.InRange(Depth(birds[0]), Depth(Player.Find("Screen/Picture").Get<Canvas>()!) + 1, Depth(Player.Find("Screen").Get<Canvas>()!) - 1);
+
+        Seconds(9);
+
+        Assert.All(birds, bird => Assert.False(bird.Exists()));
+    }
 }
