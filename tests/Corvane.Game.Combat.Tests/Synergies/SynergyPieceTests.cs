@@ -14,6 +14,19 @@ public sealed class SynergyPieceTests : ArenaTest
     }
 
     [Fact]
+    public void A_flags_hint_stays_long_enough_to_read_then_fades_and_the_flag_still_waits()
+    {
+        var flag = World.Spawn(Content.Load<SceneObject>("synergies/rusher/flag"), new Vector2(3, 0));
+        var hint = flag.Child("Hint/Text")!.Require<Label>();
+        Seconds(2.5f);
+        Assert.Equal(1f, hint.Alpha);
+
+        Seconds(2);
+
+        Assert.Equal((0f, true, true), (hint.Alpha, hint.SceneObject.IsActive, flag.Child("Flag")!.Require<SpriteView>().Alpha > 0.9f));
+    }
+
+    [Fact]
     public void A_circle_left_to_a_pet_drains_at_a_quarter_of_the_pace()
     {
         var point = World.Spawn(Content.Load<StrategistCapture>("synergies/strategist/point"));
