@@ -145,6 +145,25 @@ public sealed class HeroTradeTests : ShopTest
         Assert.Equal((2, 0, 3), (Front.HeroDataL.level, Front.HeroDataL.Tokens, Tokens("tough")));
     }
 
+    [Fact]
+    public void A_hero_who_goes_up_a_level_has_the_words_pop_up_over_him_rise_and_fade()
+    {
+        OpenShop("knight");
+        Player.Drag(Stack("tough", 8), Front);
+        var words = Await(() => World.FindAll<TextUpAndFade>().FirstOrDefault(), timeLimit: 0.5f);
+        var label = words.Require<Label>();
+        var start = label.Transform.Position;
+        Assert.Equal(Texts.Get("ShopLevelUp"), label.Text);
+        Assert.True(Vector2.Distance(start, Front.Transform.Position) < 0.5f, "The words are not over the hero.");
+
+        Seconds(1.2f);
+        Assert.True(words.Exists() && label.Transform.Position.Y > start.Y + 0.3f && label.Transform.Scale.X < 0.6f, "The words neither rose nor settled.");
+        Assert.Equal(1f, words.Require<UiGroup>().Alpha);
+
+        Seconds(0.5f);
+        Assert.False(words.Exists());
+    }
+
     [Theory]
     [InlineData("drag")]
     [InlineData("key")]
