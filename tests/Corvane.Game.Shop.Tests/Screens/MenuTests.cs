@@ -262,6 +262,33 @@ public sealed class MenuTests : GameTest
     }
 
     [Fact]
+    public void Only_a_click_on_the_link_beside_a_library_opens_its_page()
+    {
+        List<string> opened = [];
+        void Heard(Uri page) => opened.Add(page.Host);
+        Browser.Requested += Heard;
+        try
+        {
+            Player.Click("Buttons/Credits");
+            Frames(3);
+            Player.Click("Entries/Window");
+            Player.Click("Entries/Team");
+            Assert.Empty(opened);
+
+            foreach (var library in (string[])["Window", "Drawing", "Physics", "Typeface", "Letters"])
+            {
+                Player.Click($"Links/{library}");
+            }
+
+            Assert.Equal(["www.libsdl.org", "skia.org", "github.com", "github.com", "sourceforge.net"], opened);
+        }
+        finally
+        {
+            Browser.Requested -= Heard;
+        }
+    }
+
+    [Fact]
     public void The_tutorials_lock_does_not_keep_Escape_from_closing_a_warning()
     {
         BrumelSaveManager.SwapGameMode(GameModeKeys.Tutorial);
