@@ -34,6 +34,32 @@ public sealed class DeepTests : GameTest
     }
 
     [Fact]
+    public void Four_of_the_deep_cast_hooks_on_the_enemies_and_cast_each_again_once_it_has_caught()
+    {
+        NewRun("knight");
+        SynergyManager.Instance.Clear();
+        SynergyManager.Instance.SynergiesToAmount[SynergyManager.Instance.GetSynergyByID("deep")!] = 4;
+        StartFight();
+        Assert.False(DeepFishingRework.Instance.Exists());
+        Until(() => DeepFishing.Instance.Exists());
+        var field = DeepFishing.Instance!;
+        var enemies = World.FindAll<EntityController>().Where(unit => unit.IsOfTag(UnitTags.Nana)).Select(unit => unit.Require<Health>()).ToList();
+
+        // Laid on the enemies, the hooks bite at once: the first seven catches come in the second after they go in.
+        Seconds(field.initialDelay + 1);
+        var caught = enemies.Count(health => health.IsDead || health.GetCurrent() < health.GetMax());
+        Assert.Equal(Math.Min(field.amount, enemies.Count), caught);
+        Assert.Equal(5 + field.SceneObject.Children.Count, field.Positions.Count);
+        var firstHooks = field.SceneObject.Children.ToList();
+
+        // A hook cast again may bite at once, and then only the catch shows it.
+        Seconds(field.respawnTimer - 1);
+        Assert.DoesNotContain(field.SceneObject.Children, hook => !firstHooks.Contains(hook));
+        var firstCatches = World.Roots.Where(root => root.Name == "Hook").ToList();
+        Until(() => field.SceneObject.Children.Any(hook => !firstHooks.Contains(hook)) || World.Roots.Any(root => root.Name == "Hook" && !firstCatches.Contains(root)), 2);
+    }
+
+    [Fact]
     public void The_deep_offers_its_cultist_and_sharkmancer_and_other_zones_do_not()
     {
         ZonesManager.Instance.SetCurrentZone(ZoneId.Deep);

@@ -16,10 +16,13 @@ public sealed class SynergyTierTests : GameTest
         AssertTiers(id, first, second, () => Stat(key));
 
     [Fact]
-    public void The_deep_lays_more_hooks_in_each_wave() => AssertTiers("deep", 4, 7, () =>
+    public void The_deep_lays_waves_of_hooks_and_then_more_that_stay_until_they_catch() => AssertTiers("deep", 4, 7, () =>
     {
         Seconds(4);
-        return DeepFishingRework.Instance.OrNull()?.BannedPositions.Count ?? 0;
+        Assert.False(DeepFishingRework.Instance.Exists() && DeepFishing.Instance.Exists());
+
+        // The field that lays once keeps five places clear beside its hooks.
+        return DeepFishingRework.Instance.OrNull()?.BannedPositions.Count ?? (DeepFishing.Instance.OrNull()?.Positions.Count - 5) ?? 0;
     });
 
     [Fact]

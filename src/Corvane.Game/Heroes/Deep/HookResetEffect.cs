@@ -6,11 +6,7 @@ public sealed class HookResetEffect : EffectBase
     private bool used;
     private Vector2 position;
 
-    public override void LoadAttributes(AttributeController attributeController)
-    {
-        used = false;
-        position = Transform.Position;
-    }
+    public override void LoadAttributes(AttributeController attributeController) => Arm();
 
     public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator)
     {
@@ -23,5 +19,14 @@ public sealed class HookResetEffect : EffectBase
 
         // Only the field that lays hooks once replaces them one by one; the one that lays waves needs no telling.
         DeepFishing.Instance.OrNull()?.TriggerRespawn(position);
+    }
+
+    // A hook is a bare shot that nothing loads, so it takes its place as it is laid, before anything can bite or it bobs.
+    protected override void Created() => Arm();
+
+    private void Arm()
+    {
+        used = false;
+        position = Transform.Position;
     }
 }
