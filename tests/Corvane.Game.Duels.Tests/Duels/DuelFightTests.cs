@@ -251,6 +251,38 @@ public sealed class DuelFightTests : DuelFightTest
     }
 
     [Fact]
+    public void The_pocket_wormhole_throws_the_nearest_foe_out_elsewhere_disarmed_and_is_sold_only_in_duels()
+    {
+        var wormhole = ItemManager.Instance.itemList.Find(item => item.Name == "PocketWormhole")!;
+        Assert.Contains(wormhole, ItemManager.GetAllowedItems(wormhole.Rarity));
+
+        Recruit("knight");
+        EnterDuel(2, Card("archer", 1, ItemId("PocketWormhole")));
+        var archer = Theirs.GetSpawnedHeroAtPosition(0)!;
+        var knight = Mine.GetSpawnedHeroAtPosition(0)!;
+        var buffs = knight.Require<BuffController>();
+        Vector2 before = default;
+        Until(() =>
+        {
+            if (buffs.HasBuff(nameof(BuffId.Disarm)))
+            {
+                return true;
+            }
+
+            knight.Transform.Position = before = archer.Transform.Position + new Vector2(1, 0);
+            return false;
+        }, 3);
+
+        Assert.NotEqual(before, knight.Transform.Position);
+        Assert.Equal(CombatSpawner.ClampToScreenStatic(knight.Transform.Position), knight.Transform.Position);
+        Seconds(1.1f);
+        Assert.False(buffs.HasBuff(nameof(BuffId.Disarm)));
+
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Campaign);
+        Assert.DoesNotContain(wormhole, ItemManager.GetAllowedItems(wormhole.Rarity));
+    }
+
+    [Fact]
     public void The_war_drum_beats_once_as_a_duel_begins_and_the_loot_box_is_never_offered_in_duels()
     {
         Recruit("knight");
