@@ -272,6 +272,7 @@ public sealed class DuelFightTests : DuelFightTest
             knight.Transform.Position = before = archer.Transform.Position + new Vector2(1, 0);
             return false;
         }, 3);
+        Frames(2);
 
         Assert.NotEqual(before, knight.Transform.Position);
         Assert.Equal(CombatSpawner.ClampToScreenStatic(knight.Transform.Position), knight.Transform.Position);
