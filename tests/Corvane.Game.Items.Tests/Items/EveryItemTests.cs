@@ -33,6 +33,7 @@ public sealed class EveryItemTests : ItemTest
         ["mirror-buckler"] = "Block Riposte hasted",
         ["necronomicrown"] = "risen damage",
         ["phoenix-feather"] = "heal",
+        ["pocket-wormhole"] = "Disarm",
         ["powder-keg"] = "damage",
         ["restless-sabers"] = "saber saber-ap damage",
         ["royal-cutlery"] = "saber knife damage",
