@@ -6,6 +6,7 @@ internal static class Lifecycle
     private static readonly Queue<Component> PendingStarts = [];
     private static readonly List<(ISceneNode Node, long DueAt)> Doomed = [];
     private static readonly List<(SceneObject Copy, long DueAt)> Retiring = [];
+    private static readonly List<SceneObject> Resting = [];
     private static readonly StepList PhysicsSteps = new(Callback.PhysicsStep);
     private static readonly StepList FrameSteps = new(Callback.FrameStep);
     private static readonly StepList LateSteps = new(Callback.LateStep);
@@ -126,12 +127,28 @@ internal static class Lifecycle
             if (!copy.IsDestroyed && !copy.IsBeingDestroyed && copy.IsActiveSelf)
             {
                 copy.SetActive(false);
-                Tweens.KillAllIn(copy);
-                World.Rest(copy);
+                copy.IsResting = true;
+                Resting.Add(copy);
             }
         }
 
         Retiring.RemoveRange(kept, retiring - kept);
+
+        // A crowd retires many shots a frame: their tweens are found in one pass rather than one pass each.
+        if (Resting.Count > 0)
+        {
+            Tweens.KillAllResting();
+            foreach (var copy in Resting)
+            {
+                copy.IsResting = false;
+                if (!copy.IsDestroyed)
+                {
+                    World.Rest(copy);
+                }
+            }
+
+            Resting.Clear();
+        }
     }
 
     private static void Run(StepList steps)

@@ -89,6 +89,12 @@ public sealed partial class SceneObject : ISceneNode
 
     internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
+    /// <summary>The components in place, for a caller that must see additions and removals made while it walks them.</summary>
+    internal List<Component> ComponentList => components;
+
+    /// <summary>How many of the components hear triggers or contacts: most objects that are touched have none.</summary>
+    internal int PhysicsListeners { get; private set; }
+
     private bool IsPlaced { get; set; }
 
     private List<SceneObject> Siblings => Parent?.children ?? World.RootList;
@@ -165,6 +171,9 @@ public sealed partial class SceneObject : ISceneNode
     /// <summary>Waiting for the end of the frame to be retired.</summary>
     internal bool IsRetiring { get; set; }
 
+    /// <summary>Being put back among the copies of its template this frame, with every tween inside it.</summary>
+    internal bool IsResting { get; set; }
+
     public void DestroyChildren()
     {
         for (var i = 0; i < children.Count; i++)
@@ -206,6 +215,7 @@ public sealed partial class SceneObject : ISceneNode
     {
         component.SceneObject = this;
         components.Add(component);
+        PhysicsListeners += component.HearsPhysics ? 1 : 0;
         knowsDrawingParts = false;
     }
 
@@ -292,7 +302,11 @@ public sealed partial class SceneObject : ISceneNode
     {
         component.AnnounceDestruction();
         component.MarkDestroyed();
-        components.Remove(component);
+        if (components.Remove(component) && component.HearsPhysics)
+        {
+            PhysicsListeners--;
+        }
+
         knowsDrawingParts = false;
     }
 

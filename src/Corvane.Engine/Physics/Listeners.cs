@@ -7,7 +7,12 @@ internal static class Listeners
     public static void Tell<TListener, TNews>(Collider own, Collider other, TNews news, Action<TListener, TNews> deliver)
         where TListener : class
     {
-        var components = own.SceneObject.Components;
+        if (own.SceneObject.PhysicsListeners == 0)
+        {
+            return;
+        }
+
+        var components = own.SceneObject.ComponentList;
         for (var i = 0; i < components.Count && own.IsRunning && other.IsRunning; i++)
         {
             var component = components[i];

@@ -106,9 +106,10 @@ public sealed class Animator : Component, IChecked, IReusable
         var before = time;
         time += (RealTime ? Time.RealDelta : Time.Delta) * Speed;
         state.Show(time, Transform);
+        var length = state.Length;
         foreach (var transition in state.Transitions)
         {
-            if (IsOpen(transition, hasEnded: time >= state.Length))
+            if (IsOpen(transition, hasEnded: time >= length))
             {
                 var elapsed = time - before;
                 Play(transition.To);
@@ -118,9 +119,9 @@ public sealed class Animator : Component, IChecked, IReusable
             }
         }
 
-        if (state.Loop && state.Length > 0)
+        if (state.Loop && length > 0)
         {
-            time = Maths.Repeat(time, state.Length);
+            time = Maths.Repeat(time, length);
         }
     }
 

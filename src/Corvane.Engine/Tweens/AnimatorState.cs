@@ -29,7 +29,8 @@ public sealed class AnimatorState
 
     internal void Show(float time, Transform defaultTarget)
     {
-        var shown = Loop && Length > 0 ? Maths.Repeat(time, Length) : time;
+        var length = Length;
+        var shown = Loop && length > 0 ? Maths.Repeat(time, length) : time;
         foreach (var track in Tracks)
         {
             track.Show(shown, defaultTarget);

@@ -15,14 +15,14 @@ public static class Tweens
 
     internal static void Add(Tween tween) => Running.Add(tween);
 
-    /// <summary>Kills without completing every tween whose target lies in the tree, as destroying the tree would.</summary>
-    internal static void KillAllIn(SceneObject root)
+    /// <summary>Kills without completing every tween whose target lies in a tree being put to rest, as destroying the tree would.</summary>
+    internal static void KillAllResting()
     {
         for (int i = 0, count = Running.Count; i < count; i++)
         {
             for (var owner = Running[i].Target?.SceneObject; owner is not null; owner = owner.Parent)
             {
-                if (owner == root)
+                if (owner.IsResting)
                 {
                     Running[i].Kill();
                     break;

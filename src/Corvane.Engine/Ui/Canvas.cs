@@ -50,10 +50,9 @@ public sealed class Canvas : Drawable, IReusable
 
     protected internal override void Draw(DrawList list)
     {
-        var inherited = UiState.Of(SceneObject.Parent);
-        if (!inherited.IsHidden)
+        if (InheritedAlpha() is { } alpha)
         {
-            UiPainter.Paint(list, this, inherited.Alpha);
+            UiPainter.Paint(list, this, alpha);
         }
     }
 
@@ -70,6 +69,36 @@ public sealed class Canvas : Drawable, IReusable
     {
         base.Disabled();
         Running.Remove(this);
+    }
+
+    /// <summary>
+    /// What the groups above leave of it, or null when a canvas above is off or the object is inactive: as
+    /// <see cref="UiState.Of"/> says, without its other answers, since every bar over every unit asks each frame.
+    /// </summary>
+    private float? InheritedAlpha()
+    {
+        var parent = SceneObject.Parent;
+        if (parent is { IsActive: false })
+        {
+            return null;
+        }
+
+        var alpha = 1f;
+        for (var current = parent; current.Exists(); current = current.Parent)
+        {
+            ref readonly var parts = ref current.DrawingParts;
+            if (parts.Canvas is { IsRunning: false })
+            {
+                return null;
+            }
+
+            if (parts.Group is { IsSwitchedOn: true } group)
+            {
+                alpha *= group.Alpha;
+            }
+        }
+
+        return alpha;
     }
 
     private void CoverView()
