@@ -224,13 +224,18 @@ public sealed partial class SceneObject : ISceneNode
     {
         child.Parent = this;
         children.Add(child);
+        Transform.Adopt(child.Transform);
         child.Transform.Rebase();
     }
 
     /// <summary>Puts a fresh inert tree into the scene. Nothing wakes until <see cref="UpdateActive"/>.</summary>
     internal void Place(SceneObject? parent)
     {
-        Parent?.children.Remove(this);
+        if (Parent?.children.Remove(this) == true)
+        {
+            Parent.Transform.Disown(Transform);
+        }
+
         Join(parent);
     }
 
@@ -345,7 +350,11 @@ public sealed partial class SceneObject : ISceneNode
     /// <summary>A destroyed object keeps its <see cref="Parent"/>, so that its last position can still be read.</summary>
     private void Leave()
     {
-        Siblings.Remove(this);
+        if (Siblings.Remove(this))
+        {
+            Parent?.Transform.Disown(Transform);
+        }
+
         Parent?.Notify(Callback.ChildrenChanged);
     }
 
@@ -355,6 +364,7 @@ public sealed partial class SceneObject : ISceneNode
         Parent = parent;
         IsPlaced = true;
         Siblings.Add(this);
+        parent?.Transform.Adopt(Transform);
         Transform.Rebase();
     }
 }

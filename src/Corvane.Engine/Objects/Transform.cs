@@ -6,6 +6,10 @@ public class Transform : ISceneNode
     private Matrix3x2 localToWorld;
     private bool isStale = true;
 
+    /// <summary>The children's transforms, in no order: every move walks them, and this is quicker than going through the objects.</summary>
+    private Transform[] below = [];
+    private int belowCount;
+
     /// <summary>Raised when the world placement changes, once until it is next read.</summary>
     internal event Action? Moved;
 
@@ -138,6 +142,26 @@ public class Transform : ISceneNode
     /// <summary>The object has a new parent.</summary>
     internal virtual void Rebase() => Invalidate();
 
+    internal void Adopt(Transform child)
+    {
+        if (belowCount == below.Length)
+        {
+            Array.Resize(ref below, Math.Max(4, belowCount * 2));
+        }
+
+        below[belowCount++] = child;
+    }
+
+    internal void Disown(Transform child)
+    {
+        var at = Array.IndexOf(below, child, 0, belowCount);
+        if (at >= 0)
+        {
+            below[at] = below[--belowCount];
+            below[belowCount] = null!;
+        }
+    }
+
     private protected T CopyInto<T>(T copy) where T : Transform
     {
         (copy.Offset, copy.Z, copy.LocalAngle, copy.Scale, copy.Flipped) = (Offset, Z, LocalAngle, Scale, Flipped);
@@ -162,9 +186,9 @@ public class Transform : ISceneNode
 
         isStale = true;
         Moved?.Invoke();
-        foreach (var child in SceneObject.ChildSpan)
+        for (var i = 0; i < belowCount; i++)
         {
-            child.Transform.Invalidate();
+            below[i].Invalidate();
         }
     }
 }

@@ -109,6 +109,7 @@ public sealed class Routine : IWaitable
     private void Begin(Wait next)
     {
         wait = next;
+        Routines.IsEndOfFrameAwaited |= next.Kind == WaitKind.EndOfFrame;
         resumeAt = Time.TicksAfter(next.Duration, isReal: next.Kind == WaitKind.RealSeconds);
         earliestFrame = Time.Frame + (next.Kind == WaitKind.EndOfFrame && !Routines.IsEndOfFrame ? 0 : 1);
     }

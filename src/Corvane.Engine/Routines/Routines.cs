@@ -7,6 +7,9 @@ internal static class Routines
 
     public static bool IsEndOfFrame { get; private set; }
 
+    /// <summary>Whether a routine has begun to wait for a frame's end since the last pass at one; most frames none has.</summary>
+    internal static bool IsEndOfFrameAwaited { get; set; }
+
     public static void Start(Routine routine)
     {
         Running.Add(routine);
@@ -24,7 +27,9 @@ internal static class Routines
     public static void Run(bool atEndOfFrame)
     {
         IsEndOfFrame = atEndOfFrame;
-        for (int i = 0, count = Running.Count; i < count; i++)
+        var anyDue = !atEndOfFrame || IsEndOfFrameAwaited;
+        IsEndOfFrameAwaited &= !atEndOfFrame;
+        for (int i = 0, count = anyDue ? Running.Count : 0; i < count; i++)
         {
             Running[i].ResumeIfDue(atEndOfFrame);
         }
