@@ -2,6 +2,7 @@ using Corvane.Game;
 using Corvane.DuelService;
 using Corvane.Game.Core;
 using Corvane.Game.Duels;
+using Corvane.Game.Saves;
 using Corvane.Platform;
 
 namespace Corvane;
@@ -55,6 +56,13 @@ internal static class Launcher
             // The first scene is built while the renderer starts up.
             Scenes.LoadPendingAhead();
             using var host = new WindowHost(window);
+            if (ScreenResolution.StartsFullScreen && Screen.Display is { } display)
+            {
+                // Going full screen can wait a good while on the desktop; the first scene's loading leaves time for it.
+                Screen.SetResolution(display.Width, display.Height, isFullScreen: true);
+                window.FollowRequests();
+            }
+
             host.Run();
             return 0;
         }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 using SolverWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Corvane.Engine;
@@ -82,14 +83,26 @@ public static class WarmUp
 
     private static void Build(BlockingCollection<SvgDrawing> waiting)
     {
+        // The start-up screen's own pictures are painted the moment its content is in. The first drawing costs them
+        // nothing while that content loads, and far more than its garbage if they pay for it themselves.
+        Attempt(PaintFirstDrawing);
         AwaitStartUp();
-        foreach (var drawing in waiting.GetConsumingEnumerable().Prepend(new SvgDrawing(FirstDrawing)))
+        foreach (var drawing in waiting.GetConsumingEnumerable())
         {
             Attempt(() => drawing.Build());
 
             // Drawings are built one at a time; the pause lets in a main thread that is waiting for its own.
             Thread.Sleep(1);
         }
+    }
+
+    /// <summary>Into a few pixels: building the picture wakes the drawing library, and painting it the rasteriser.</summary>
+    private static void PaintFirstDrawing()
+    {
+        var drawing = new SvgDrawing(FirstDrawing);
+        using var pixels = new SKBitmap(8, 8);
+        using var canvas = new SKCanvas(pixels);
+        drawing.Paint(canvas, drawing.Size);
     }
 
     private static void Attempt(Action work)

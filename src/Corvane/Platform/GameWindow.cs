@@ -85,7 +85,14 @@ internal sealed unsafe class GameWindow : IDisposable
             return;
         }
 
+        // Full screen takes the display's own size whatever the size asked for, so a window that is there stays put.
+        bool isThere = wanted.IsFullScreen && resolution is { IsFullScreen: true };
         resolution = wanted;
+        if (isThere)
+        {
+            return;
+        }
+
         SDL_SetWindowFullscreen(Handle, wanted.IsFullScreen);
         SDL_SyncWindow(Handle);
         if (wanted.IsFullScreen)

@@ -16,6 +16,9 @@ public sealed class ScreenResolution : MonoSingleton<ScreenResolution>
 
     public static bool IsFullScreenStored => Preferences.GetString(FullScreenKey, "true").StartsWith("true", StringComparison.Ordinal);
 
+    /// <summary>Whether the options will ask for full screen once they wake, as they do until a size has been chosen.</summary>
+    public static bool StartsFullScreen => !Preferences.HasKey(IndexKey) || IsFullScreenStored;
+
     /// <summary>The preset for a handheld.</summary>
     public static void SetSteamDeckConfig() => Instance.Choose(Instance.gameResolutions.Count - 1);
 
