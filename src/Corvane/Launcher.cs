@@ -48,19 +48,19 @@ internal static class Launcher
         using var logFile = new LogFile();
         try
         {
-            if (!Scenes.Load(0))
-            {
-                return 1;
-            }
-
             // The first scene is built while the renderer starts up.
-            Scenes.LoadPendingAhead();
+            Scenes.LoadAhead(0);
             using var host = new WindowHost(window);
             if (ScreenResolution.StartsFullScreen && Screen.Display is { } display)
             {
                 // Going full screen can wait a good while on the desktop; the first scene's loading leaves time for it.
                 Screen.SetResolution(display.Width, display.Height, isFullScreen: true);
                 window.FollowRequests();
+            }
+
+            if (!Scenes.Load(0))
+            {
+                return 1;
             }
 
             host.Run();

@@ -107,7 +107,10 @@ public static class Content
     /// Loads a template on a thread of its own, for a host that has other work to do before it needs it. Until that
     /// is done any other load waits for it; a mistake in it is reported by the load that asks for the template next.
     /// </summary>
-    public static void LoadAhead<T>(string path) where T : class
+    public static void LoadAhead<T>(string path) where T : class => LoadAhead<T>(() => path);
+
+    /// <param name="path">Worked out on that thread as well, where finding it takes loading of its own; null loads nothing.</param>
+    public static void LoadAhead<T>(Func<string?> path) where T : class
     {
         var begun = new ManualResetEventSlim();
         Task.Factory.StartNew(
@@ -118,7 +121,10 @@ public static class Content
                     begun.Set();
                     try
                     {
-                        Load<T>(path);
+                        if (path() is { } found)
+                        {
+                            Load<T>(found);
+                        }
                     }
                     catch (ContentException)
                     {

@@ -16,8 +16,8 @@ public static class GameLoop
         Rng.Seed(options.Seed ?? (int)Clock.UtcNow.Ticks);
         DataFiles.Open(options.DataFolder ?? DataFiles.DefaultFolder("Corvane"));
         Preferences.Load();
-        // Texts in other languages wait until one of them is chosen.
-        ContentFolder.ParseAhead(ContentFolder.Files.Where(file => Texts.LanguageOf(file) is null or Texts.English));
+        // Texts in other languages wait until one of them is chosen. Even listing the files takes a while, so that is done aside too.
+        Task.Run(() => ContentFolder.ParseAhead(ContentFolder.Files.Where(file => Texts.LanguageOf(file) is null or Texts.English)));
         ContentTypes.Use(options.Assemblies);
     }
 

@@ -44,14 +44,12 @@ public static class Scenes
 
     public static bool Load(int number) => Load(Names.ElementAtOrDefault(number) ?? $"#{number}");
 
-    /// <summary>Starts building the scene asked for on another thread, while the host gets its window ready.</summary>
-    public static void LoadPendingAhead()
-    {
-        if (pending is { } name)
-        {
-            Content.LoadAhead<SceneObject>(Index.Scenes[name]);
-        }
-    }
+    /// <summary>
+    /// Starts building a scene on another thread, while the host gets its window ready. The index that names it is
+    /// read there too, so that a load of the scene asked for next waits for both.
+    /// </summary>
+    public static void LoadAhead(int number) =>
+        Content.LoadAhead<SceneObject>(() => Names.ElementAtOrDefault(number) is { } name ? Index.Scenes[name] : null);
 
     internal static void LoadPending()
     {
