@@ -29,9 +29,9 @@ internal sealed unsafe class WindowHost(GameWindow window) : IDisposable
             cursor.FollowRequests();
             input.FollowRequests();
             // The start-up screen steps through its work a frame at a time; those frames follow each other at once,
-            // and only as many are drawn as the display can show.
+            // and a few a second are drawn, enough for its bar to be seen filling.
             bool mayHurry = Scenes.IsFirst;
-            bool isShown = !window.IsMinimised && (!mayHurry || pacer.IsShowDue);
+            bool isShown = !window.IsMinimised && (!mayHurry || pacer.IsHurriedShowDue);
             if (isShown)
             {
                 renderer.Show(Painter.Paint(Screen.Width, Screen.Height));

@@ -14,8 +14,11 @@ internal sealed class FramePacer(GameWindow window)
 
     private ulong lastShown;
 
-    /// <summary>Whether a frame shown now would be the first in a refresh of the display.</summary>
-    public bool IsShowDue => SDL_GetTicksNS() - lastShown >= (ulong)(NanosecondsPerSecond / Rate);
+    /// <summary>Frames shown a second at most while the game hurries: showing one costs more than the work of several.</summary>
+    private const double HurriedRate = 10;
+
+    /// <summary>While hurrying, whether a frame is due to be shown: the first of all, then a few a second.</summary>
+    public bool IsHurriedShowDue => lastShown == 0 || SDL_GetTicksNS() - lastShown >= (ulong)(NanosecondsPerSecond / Math.Min(HurriedRate, Rate));
 
     private double Rate => Screen.VSyncCount == 0 && Screen.TargetFrameRate > 0 ? Screen.TargetFrameRate : window.RefreshRate / Math.Max(1, Screen.VSyncCount);
 
