@@ -125,6 +125,11 @@ public sealed class ItemTradeTests : ShopTest
         Player.Press(PadButton.South);
         Frames(2);
         Assert.Equal((true, there), (Player.CanReach(BagSlot(0)), UiEvents.Selected));
+
+        // A click leaves the selection on the arrow that hid; the pad's next press finds the focus a visible home.
+        Player.Click(there);
+        Player.Press(PadButton.DpadUp);
+        Assert.True(InputManager.HasFocus && UiState.Of(UiEvents.Selected).IsVisible);
     }
 
     [Fact]

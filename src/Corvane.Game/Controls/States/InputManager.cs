@@ -59,7 +59,9 @@ public sealed class InputManager : MonoSingleton<InputManager>
     public static IReadOnlyList<InputStateBase> States => inputStates;
 
     /// <summary>Whether Enter or the south button would reach a control.</summary>
-    public static bool HasFocus => UiEvents.Selected.OrNull() is { IsActive: true } selected && !UiEvents.IsCovered(selected);
+    /// <summary>A selection faded out with its group, such as a page of the bag turned away, is no focus.</summary>
+    public static bool HasFocus =>
+        UiEvents.Selected.OrNull() is { IsActive: true } selected && UiState.Of(selected).Alpha > 0 && !UiEvents.IsCovered(selected);
 
     public static void AddState(InputStateBase state)
     {
