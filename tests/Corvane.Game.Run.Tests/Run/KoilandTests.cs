@@ -1,6 +1,6 @@
 namespace Corvane.Game.Tests.Run;
 
-public sealed class KoilandTests : RunTest
+public sealed class KoilandTests() : RunTest(ownCatalogue: false)
 {
     [Fact]
     public void Beating_the_deep_opens_koiland_and_a_fight_there_is_under_the_moon_with_koilands_minions()
@@ -63,15 +63,15 @@ public sealed class KoilandTests : RunTest
         Assert.Contains(HeroDataManager.Instance.GetHeroByID("wukong")!, HeroDataManager.GetHeroesUnlockedByAchievements());
     }
 
-    /// <summary>The festival is Koiland's own unless the season brings fights of its own to every event node.</summary>
+    /// <summary>The festival is Koiland's own, with its own treats, unless the season brings fights of its own to every event node.</summary>
     [Theory]
-    [InlineData(EventOptions.None, false, "KoiEvent", "Combat Koiland", true)]
-    [InlineData(EventOptions.AprilFools, false, "KoiEvent", "Combat Koiland", true)]
-    [InlineData(EventOptions.Halloween, false, "HalloweenEvent", "Combat Halloween", false)]
-    [InlineData(EventOptions.Halloween, true, "HalloweenEvent", "Combat Halloween", true)]
-    [InlineData(EventOptions.Xmas, false, "XmasEvent", "Combat Xmas", false)]
+    [InlineData(EventOptions.None, false, "KoiEvent", "Combat Koiland", true, "KoiCake")]
+    [InlineData(EventOptions.AprilFools, false, "KoiEvent", "Combat Koiland", true, "KoiCake")]
+    [InlineData(EventOptions.Halloween, false, "HalloweenEvent", "Combat Halloween", false, "PumpkinSweet")]
+    [InlineData(EventOptions.Halloween, true, "HalloweenEvent", "Combat Halloween", true, "PumpkinSweet")]
+    [InlineData(EventOptions.Xmas, false, "XmasEvent", "Combat Xmas", false, "Gingerbread")]
     public void Koilands_event_nodes_are_its_festival_unless_the_season_brings_its_own(
-        EventOptions season, bool halloweenRun, string key, string scene, bool nodesInKoiland)
+        EventOptions season, bool halloweenRun, string key, string scene, bool nodesInKoiland, string treat)
     {
         Restart(season: season);
         bool MapHasEventNodes(ZoneId zone)
@@ -100,5 +100,6 @@ public sealed class KoilandTests : RunTest
         var gold = ShopData.Instance.Gold;
         WinAndGoOn();
         Assert.True(ShopData.Instance.Gold > gold);
+        Assert.Equal(Enumerable.Repeat(treat, 4), BagData.Instance.GetBagItems().Existing().Where(item => item.IsConsumable).Select(item => item.Name));
     }
 }
