@@ -72,11 +72,12 @@ public sealed class SeasonalScreensTests : GameTest
         }
     }
 
+    /// <summary>A switch that its own season offers is kept; one left on from another season, which no tick offers, is turned off.</summary>
     [Theory]
-    [InlineData(EventOptions.None, false)]
-    [InlineData(EventOptions.Halloween, true)]
-    [InlineData(EventOptions.Xmas, true)]
-    public void Out_of_season_the_difficulty_panel_turns_off_a_seasonal_switch_left_on_in_its_season(EventOptions season, bool kept)
+    [InlineData(EventOptions.None, false, false)]
+    [InlineData(EventOptions.Halloween, true, false)]
+    [InlineData(EventOptions.Xmas, false, true)]
+    public void The_difficulty_panel_turns_off_a_seasonal_switch_left_on_outside_its_season(EventOptions season, bool halloweenKept, bool xmasKept)
     {
         LaunchIn(season);
         DifficultyManager.SetModifierStatus(DifficultyModifierOptions.HalloweenEvent, true);
@@ -85,6 +86,6 @@ public sealed class SeasonalScreensTests : GameTest
         DifficultyPanel.Instance.Open();
         Frames(2);
 
-        Assert.Equal((kept, kept), (DifficultyManager.GetModifierStatus(DifficultyModifierOptions.HalloweenEvent), DifficultyManager.GetModifierStatus(DifficultyModifierOptions.XmasEvent)));
+        Assert.Equal((halloweenKept, xmasKept), (DifficultyManager.GetModifierStatus(DifficultyModifierOptions.HalloweenEvent), DifficultyManager.GetModifierStatus(DifficultyModifierOptions.XmasEvent)));
     }
 }
