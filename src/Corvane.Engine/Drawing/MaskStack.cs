@@ -120,12 +120,23 @@ internal sealed class MaskStack
 
             if ((fromSide >= 0) != (toSide >= 0))
             {
-                kept[count++] = Vertex.Lerp(from, to, fromSide / (fromSide - toSide));
+                kept[count++] = OnTheLine(Vertex.Lerp(from, to, fromSide / (fromSide - toSide)), axis, limit);
             }
         }
 
         return count;
     }
+
+    /// <summary>
+    /// Puts a corner cut on a level or upright line exactly on it. Two boxes that meet there cut the pieces on either
+    /// side from different edges, and the rounding of each would otherwise leave a crack of clear pixels between them.
+    /// </summary>
+    private static Vertex OnTheLine(Vertex cut, Vector3 axis, float limit) => (axis.X, axis.Y) switch
+    {
+        (0, not 0) => cut with { Position = cut.Position with { Y = (limit - axis.Z) / axis.Y } },
+        (not 0, 0) => cut with { Position = cut.Position with { X = (limit - axis.Z) / axis.X } },
+        _ => cut,
+    };
 
     private void Add(Vector2 corner, Vector2 opposite) => boxes.Add(new Box(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite)));
 }

@@ -9,8 +9,9 @@ namespace Corvane.Engine;
 [StructLayout(LayoutKind.Sequential)]
 public readonly record struct Vertex(Vector2 Position, Vector4 Tint, Vector2 Uv)
 {
+    /// <summary>Written as a start plus a step, so that what two corners share comes out exactly as it was.</summary>
     internal static Vertex Lerp(in Vertex from, in Vertex to, float amount) => new(
-        Vector2.Lerp(from.Position, to.Position, amount),
-        Vector4.Lerp(from.Tint, to.Tint, amount),
-        Vector2.Lerp(from.Uv, to.Uv, amount));
+        from.Position + ((to.Position - from.Position) * amount),
+        from.Tint + ((to.Tint - from.Tint) * amount),
+        from.Uv + ((to.Uv - from.Uv) * amount));
 }

@@ -202,6 +202,25 @@ public sealed class SpriteTests : DrawingTest
         AssertShows((0, 0, inside), (1.8f, 0, inside), (1.8f, 1.8f, outside), (3, 0, outside));
     }
 
+    /// <summary>A disc is cut as a stack of boxes; the pieces of a picture on either side of a line between two must meet on it, or clear pixels show through.</summary>
+    [Fact]
+    public void The_pieces_that_a_shaped_mask_cuts_meet_exactly_on_the_lines_between_its_boxes()
+    {
+        var list = new DrawList();
+        list.Begin(1600, 900, Colour.Black);
+        list.Transform = Matrix3x2.CreateScale(1.93f) * Matrix3x2.CreateTranslation(213.7f, 24.3f);
+        list.PushMask(Content.Load<Sprite>("disc"), new Box(Vector2.Zero, new Vector2(590, 440)));
+        list.Rectangle(new Box(new Vector2(-10), new Vector2(600, 450)), Colour.White);
+        list.PopMask();
+
+        var corners = list.Vertices.ToArray();
+        Assert.True(corners.Length > 100, $"{corners.Length} corners");
+        foreach (var axis in new Func<Vertex, float>[] { corner => corner.Position.X, corner => corner.Position.Y })
+        {
+            Assert.All(corners.Select(axis).GroupBy(place => MathF.Round(place, 2)), line => Assert.Single(line.Distinct()));
+        }
+    }
+
     [Fact]
     public void Clips_nest_and_a_radial_fill_shows_only_its_sector()
     {
