@@ -72,6 +72,38 @@ public sealed class SeasonalScreensTests : GameTest
         }
     }
 
+    /// <summary>The feast's snow lies on the map's paper: the sheet's rim and outline show as on any other day.</summary>
+    [Fact]
+    public void The_feasts_snow_on_the_map_keeps_inside_the_rim_of_the_sheet()
+    {
+        string[] Map(bool isFeast)
+        {
+            LaunchIn(EventOptions.Xmas);
+            NewRun();
+            DifficultyManager.SetModifierStatus(DifficultyModifierOptions.XmasEvent, isFeast);
+            Enter(SceneNames.Shop);
+            Player.Click("Screen/Continue");
+            Frames(5);
+            var sheet = World.Find<MapGenerator>()!.SceneObject.Parent!.Child("Sheet")!;
+            var (screen, bounds) = (sheet.Root.Rect.WorldBounds, sheet.Rect.WorldBounds);
+            using var shot = Screenshot.Take(height: 900);
+
+            // A point of the sheet, in its own units from its centre.
+            string At(float x, float y)
+            {
+                var share = (bounds.Centre + (new Vector2(x, y) * bounds.Size / sheet.Rect.Size) - screen.Min) / screen.Size;
+                return shot[(int)(share.X * shot.Width), (int)((1 - share.Y) * shot.Height)].Hex;
+            }
+
+            // The rim at the bottom and at two corners, then the paper where the drift lies.
+            return [At(0, -209), At(-285, -210), At(285, 210), At(-141, -198)];
+        }
+
+        var (plain, feast) = (Map(isFeast: false), Map(isFeast: true));
+        Assert.Equal(plain[..3], feast[..3]);
+        Assert.NotEqual(plain[3], feast[3]);
+    }
+
     /// <summary>A switch that its own season offers is kept; one left on from another season, which no tick offers, is turned off.</summary>
     [Theory]
     [InlineData(EventOptions.None, false, false)]
