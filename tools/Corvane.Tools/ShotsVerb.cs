@@ -20,7 +20,7 @@ internal static class ShotsVerb
     private static readonly string[] RunScreens = ["shop", "fight", "end-screen", "mystery", "treasure", "elite", "boss", "victory", "defeat"];
 
     /// <summary>The second zone's own screens, to hold beside the Forest's: its fights, its shop and each of its bosses.</summary>
-    private static readonly string[] FrostScreens = ["frost-shop", "frost-fight", "frost-owl", "frost-hen"];
+    private static readonly string[] FrostScreens = ["frost-shop", "frost-map", "frost-fight", "frost-owl", "frost-hen"];
 
     private static readonly string[] KoilandScreens = ["koiland-shop", "koiland-fight", "koiland-event", "koiland-boss"];
 
@@ -140,7 +140,7 @@ internal static class ShotsVerb
     /// <summary>The name of a Frost run's screen in the album, or none for those that look as the Forest's do.</summary>
     private static string InTheFrost(string screen) => screen switch
     {
-        "shop" or "fight" => $"frost-{screen}",
+        "shop" or "map" or "fight" => $"frost-{screen}",
         "boss" => Scenes.Current == "Combat Owl" ? "frost-owl" : "frost-hen",
         _ => "",
     };
