@@ -127,6 +127,7 @@ internal static class Lifecycle
             if (!copy.IsDestroyed && !copy.IsBeingDestroyed && copy.IsActiveSelf)
             {
                 copy.SetActive(false);
+                copy.SetParent(null);
                 copy.IsResting = true;
                 Resting.Add(copy);
             }

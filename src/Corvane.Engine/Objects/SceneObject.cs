@@ -154,12 +154,12 @@ public sealed partial class SceneObject : ISceneNode
     /// <summary>
     /// Ends a short-lived object at the end of the frame in which the delay (game seconds) runs out, as
     /// <see cref="Destroy"/> does: until then it is still hit and found. One from <see cref="World.SpawnReused"/> that
-    /// can be taken again is then switched off, its tweens are killed, and it waits for its template's next spawn;
-    /// any other is destroyed.
+    /// can be taken again is then switched off, its tweens are killed, it leaves its parent, and it waits for its
+    /// template's next spawn; any other is destroyed.
     /// </summary>
     public void Retire(float delay = 0)
     {
-        if (ReusedFrom is null || Parent is not null || IsBeingDestroyed || IsDestroyed)
+        if (ReusedFrom is null || IsBeingDestroyed || IsDestroyed)
         {
             Destroy(delay);
             return;

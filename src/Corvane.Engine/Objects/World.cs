@@ -97,6 +97,15 @@ public static class World
         return fresh;
     }
 
+    /// <summary>The same, under a parent and at the template's own local placement, as a plain spawn under it would be.</summary>
+    public static SceneObject SpawnReused(SceneObject template, SceneObject parent)
+    {
+        var copy = SpawnReused(template, Vector2.Zero);
+        copy.SetParent(parent, keepWorldPlace: false);
+        copy.Transform.Restore(template.Transform);
+        return copy;
+    }
+
     /// <inheritdoc cref="SpawnReused(SceneObject, Vector2)"/>
     public static T SpawnReused<T>(T template, Vector2 position) where T : Component
     {

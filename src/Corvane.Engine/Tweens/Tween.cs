@@ -49,6 +49,9 @@ public abstract class Tween : IWaitable
 
     internal Action? PassEnded { get; set; }
 
+    /// <summary>Told the target, so that one action made once can serve the tweens of many targets.</summary>
+    internal Action<ISceneNode?>? CompletedOnTarget { get; set; }
+
     /// <summary>Seconds from the start of the delay to the end of the last pass.</summary>
     internal double Length => Delay + PlayTime;
 
@@ -131,6 +134,7 @@ public abstract class Tween : IWaitable
             hasEnded = !IsNested;
             Raise(PassEnded);
             Raise(Completed);
+            Raise(CompletedOnTarget);
         }
     }
 
@@ -138,7 +142,7 @@ public abstract class Tween : IWaitable
     internal virtual void Recycle()
     {
         Use++;
-        (Target, Completed, PassEnded, hasEnded) = (null, null, null, true);
+        (Target, Completed, PassEnded, CompletedOnTarget, hasEnded) = (null, null, null, null, true);
     }
 
     /// <summary>Once, when the delay has run out.</summary>
@@ -176,6 +180,18 @@ public abstract class Tween : IWaitable
     }
 
     private void ShowPass(double time) => Show(Mode == LoopMode.Yoyo && pass % 2 == 1 ? Duration - time : time);
+
+    private void Raise(Action<ISceneNode?>? callback)
+    {
+        try
+        {
+            callback?.Invoke(Target);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"A callback of a tween on {Target}");
+        }
+    }
 
     private void Raise(Action? callback)
     {

@@ -30,6 +30,13 @@ public static class TweenOptions
         return tween;
     }
 
+    /// <summary>The same, told the tween's target: one action made once then serves tweens on any number of targets.</summary>
+    public static T OnComplete<T>(this T tween, Action<ISceneNode?> callback) where T : Tween
+    {
+        tween.CompletedOnTarget += callback;
+        return tween;
+    }
+
     /// <summary>Runs at the end of every pass, the last one included.</summary>
     public static T OnLoop<T>(this T tween, Action callback) where T : Tween
     {

@@ -75,7 +75,7 @@ public sealed class DelayedDamageRepeating : Component
     {
         if (damageVFX.Exists())
         {
-            World.Spawn(damageVFX, SceneObject).SetActive(true);
+            World.SpawnReused(damageVFX, SceneObject).SetActive(true);
         }
 
         Feedback.Play(damageFX, damageFXVolume);
