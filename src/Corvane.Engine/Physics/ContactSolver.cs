@@ -11,7 +11,7 @@ internal sealed class ContactSolver
     /// World units a step. Nothing that moves less can get through a wall, so walls are swept against only in a step in
     /// which some body moves farther: sweeping is slow, and makes garbage.
     /// </summary>
-    private const float UnsweptTravel = 0.25f;
+    private const float UnsweptTravel = 0.5f;
 
     private readonly Dictionary<Collider, (Solid Solid, Fixture Fixture, Shape Shape)> attached = [];
     private readonly List<(Collider Own, Contact Contact)> begun = [];

@@ -12,6 +12,13 @@ public sealed class ImpBurnBuffEffect : ImpFireEffect
     /// <summary>The explosion.</summary>
     [Authored] public SceneObject? fxObject;
 
+    public override void Reuse(Component template)
+    {
+        base.Reuse(template);
+        var original = (ImpBurnBuffEffect)template;
+        (radius, burnBuffSprite, fxObject) = (original.radius, original.burnBuffSprite, original.fxObject);
+    }
+
     protected override void Apply(BuffController buffs, EntityController target, EntityController? owner) =>
         buffs.ReceiveBuff(new ImpExplosionBuff { DamageBase = totalDamage, Radius = radius, FXObject = fxObject, Sprite = buffSprite, SpriteBurn = burnBuffSprite }, owner);
 }

@@ -14,6 +14,13 @@ public sealed class ImpDoTEffect : ImpFireEffect
 
     protected override string ScaledBy => scaleType;
 
+    public override void Reuse(Component template)
+    {
+        base.Reuse(template);
+        var original = (ImpDoTEffect)template;
+        (scaleType, buffId, duration) = (original.scaleType, original.buffId, original.duration);
+    }
+
     protected override void Apply(BuffController buffs, EntityController target, EntityController? owner) =>
         buffs.ReceiveBuff(new ImpDoTBuff { Id = buffId, Sprite = buffSprite, owner = owner, DamageBase = totalDamage, Duration = duration }, owner);
 }

@@ -1,7 +1,7 @@
 namespace Corvane.Game.Heroes;
 
 /// <summary>What the Imp's burn and explosion mark share: a damage that grows with one attribute of the caster.</summary>
-public abstract class ImpFireEffect : BuffEffect
+public abstract class ImpFireEffect : BuffEffect, IReusable
 {
     /// <summary>Damage of a pulse, before attributes.</summary>
     [Authored] public float baseDamage = 2f;
@@ -15,6 +15,13 @@ public abstract class ImpFireEffect : BuffEffect
     protected float totalDamage { get; private set; }
 
     protected virtual string ScaledBy => AttributeConstants.MagicDamage;
+
+    /// <summary>The Imp's bolts carry these, and its bolts are taken again.</summary>
+    public virtual void Reuse(Component template)
+    {
+        var original = (ImpFireEffect)template;
+        (baseDamage, scale, buffSprite, totalDamage) = (original.baseDamage, original.scale, original.buffSprite, 0f);
+    }
 
     public override void LoadAttributes(AttributeController attributeController) =>
         totalDamage = attributeController.WithDamageBonus(baseDamage + (attributeController.GetAttribute(ScaledBy) * scale / 100f));

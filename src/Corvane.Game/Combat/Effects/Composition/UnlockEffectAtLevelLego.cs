@@ -1,7 +1,7 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>Effects that work only from a level on. Once unlocked they stay so.</summary>
-public sealed class UnlockEffectAtLevelLego : EffectBase
+public sealed class UnlockEffectAtLevelLego : EffectBase, IReusable
 {
     /// <summary>The lowest level that has the effects, counted from 1.</summary>
     [Authored] public int unlockLevel = 3;
@@ -10,6 +10,8 @@ public sealed class UnlockEffectAtLevelLego : EffectBase
     [Authored] public List<EffectBase> effectsToUnlock = [];
 
     private bool active;
+
+    public void Reuse(Component template) => (unlockLevel, active) = (((UnlockEffectAtLevelLego)template).unlockLevel, false);
 
     public override void LoadAttributes(AttributeController attributeController)
     {

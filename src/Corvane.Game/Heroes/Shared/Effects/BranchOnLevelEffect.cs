@@ -1,7 +1,7 @@
 namespace Corvane.Game.Heroes;
 
 /// <summary>Runs one list from a level on, and another below it.</summary>
-public sealed class BranchOnLevelEffect : BranchEffect
+public sealed class BranchOnLevelEffect : BranchEffect, IReusable
 {
     /// <summary>The lowest level that has the first list, counted from 1.</summary>
     [Authored] public int branchLevel = 3;
@@ -15,6 +15,8 @@ public sealed class BranchOnLevelEffect : BranchEffect
     private bool active;
 
     protected override (List<EffectBase> Passed, List<EffectBase> Failed) Branches => (effectsActive, effectsInactive);
+
+    public void Reuse(Component template) => (branchLevel, active) = (((BranchOnLevelEffect)template).branchLevel, false);
 
     public override void LoadAttributes(AttributeController attributeController)
     {
