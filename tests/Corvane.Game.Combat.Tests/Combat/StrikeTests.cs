@@ -95,7 +95,8 @@ public sealed class StrikeTests : ArenaTest
 
         var debris = World.Roots.Where(each => each.Name == "Debris").Select(each => each.Transform.Position).ToList();
         Assert.Equal((rocks, places), (debris.Count, debris.Distinct().Count()));
-        Assert.DoesNotContain(World.Roots, each => each.Name == "Rock");
+        // Rocks are put away for the next barrage, switched off, rather than destroyed.
+        Assert.DoesNotContain(World.Roots, each => each.Name == "Rock" && each.IsActive);
     }
 
     private TentacleSmack Tentacle(string settings, int level = 0)
