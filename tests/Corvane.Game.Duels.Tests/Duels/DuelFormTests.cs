@@ -40,4 +40,16 @@ public sealed class DuelFormTests : DuelFightTest
         Assert.True(Vector2.Distance(start, mine.Transform.Position) > 0.1f || !mine.Exists(), "The player's form never moved.");
         Assert.Equal(Teams.Enemy, opponent.OriginalTeam);
     }
+
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void A_heros_duel_form_starts_with_the_heros_stats_unless_a_comment_on_its_stats_says_why(string id)
+    {
+        static string Stats(Component owner) => string.Join(", ", owner.Require<AttributeController>().startingKeyValues.Select(pair => pair.ToString()).Order());
+        var record = HeroDataManager.Instance.GetHeroByID(id)!;
+        var (hero, duel) = (Stats(record), Stats(record.DuelPrefab!));
+        var explained = Content.ReadText($"heroes/{id}/duel.yaml").Split('\n').Any(line => line.Contains('#') && line.Contains("stats", StringComparison.Ordinal));
+
+        Assert.True(hero == duel || explained, $"The duel form starts with [{duel}], the hero with [{hero}], and no comment on its stats says why.");
+    }
 }
