@@ -28,6 +28,11 @@ public static class DuelEndpoints
             var (body, tooLarge) = await JsonBody.ReadAsync(context, SmallBody);
             await Answer(context, tooLarge ? null : await requests.ReportAsync(body, context.RequestAborted));
         });
+        app.MapPost($"{Root}/Leaderboard", async context =>
+        {
+            var (body, tooLarge) = await JsonBody.ReadAsync(context, SmallBody);
+            await Answer(context, tooLarge ? null : await requests.BoardAsync(body, context.RequestAborted));
+        });
         app.MapGet($"{Root}/Brackets/{{name}}", async (string name, HttpContext context) =>
         {
             if (await requests.BracketFileAsync(name, context.RequestAborted) is not { } file)

@@ -7,7 +7,7 @@ using Newtonsoft.Json.Linq;
 namespace Corvane.DuelService;
 
 /// <summary>
-/// Answers the game's three requests. Every answer is a JSON object whose "statusCode" says how it went: 200, 500 for a
+/// Answers the game's four requests. Every answer is a JSON object whose "statusCode" says how it went: 200, 500 for a
 /// request that makes no sense, 502 for an access code that is not this player's, 504 for terms not yet signed.
 /// </summary>
 public sealed partial class DuelRequests(IDuelStore store, DuelCatalogue catalogue, SeasonCalendar seasons, BracketFiles brackets, Action<string> log)
@@ -22,6 +22,11 @@ public sealed partial class DuelRequests(IDuelStore store, DuelCatalogue catalog
 
     public const int MostNameLength = 32;
     public const int MostPictureIndex = 9999;
+
+    /// <summary>The most lines of the board that one request may ask for, and the deepest page.</summary>
+    public const int MostBoardLines = 25;
+    public const int MostBoardPage = 1000;
+    public const int BoardLines = 10;
 
     private readonly RunCheck check = new(catalogue);
 
@@ -126,6 +131,62 @@ public sealed partial class DuelRequests(IDuelStore store, DuelCatalogue catalog
 
         return new JObject { ["statusCode"] = Success };
     }
+
+    /// <summary>
+    /// A page of the season's board, best first, and the asking player's own line. Each line holds the name the player
+    /// chose, his picture and frame, his standing and his won runs: never his id or anything of his login.
+    /// </summary>
+    public async Task<JObject> BoardAsync(JToken? body, CancellationToken cancel)
+    {
+        if (body is not JObject request)
+        {
+            return Refusal(ReturnToMenu, "The request is not a JSON object.");
+        }
+
+        var asker = request["playerID"] is null or { Type: JTokenType.Null } ? "" : PlayerId(request["playerID"]);
+        var page = request["page"] is null ? 0 : Whole(request["page"], MostBoardPage);
+        var lines = request["pageSize"] is null ? BoardLines : Whole(request["pageSize"], MostBoardLines);
+        if (asker is null || page is null || lines is not > 0)
+        {
+            return Refusal(ReturnToMenu, $"The request needs a valid player id or none, a page up to {MostBoardPage} and from 1 to {MostBoardLines} lines.");
+        }
+
+        var season = await seasons.CurrentAsync(cancel);
+        if (request["season"] is { } asked && (asked is not JValue { Type: JTokenType.Integer, Value: long number } || number != season.Number))
+        {
+            return new JObject { ["statusCode"] = ReturnToMenu, ["error"] = "That is not the season under way.", ["season"] = season.Number };
+        }
+
+        var board = await store.BoardAsync(season.Number, page.Value * lines.Value, lines.Value, asker.Length > 0 ? asker : null, cancel);
+        var reply = new JObject
+        {
+            ["statusCode"] = Success,
+            ["season"] = season.Number,
+            ["page"] = page,
+            ["pageSize"] = lines,
+            ["total"] = board.Total,
+            ["entries"] = new JArray(board.Rows.Select(Line)),
+        };
+        if (board.Asker is { } own)
+        {
+            reply["player"] = Line(own);
+        }
+
+        return reply;
+    }
+
+    private static JObject Line(BoardRow row) => new()
+    {
+        ["place"] = row.Place,
+        ["name"] = row.Name,
+        ["icon"] = row.Icon,
+        ["border"] = row.Border,
+        ["rank"] = row.Standing.Rank,
+        ["bracket"] = row.Standing.Bracket,
+        ["points"] = row.Score,
+        ["wins"] = row.Wins,
+        ["you"] = row.IsAsker,
+    };
 
     /// <summary>A player id: 1 to 64 letters, digits, dots, dashes or underscores.</summary>
     private static string? PlayerId(JToken? token) =>

@@ -26,6 +26,12 @@ public interface IDuelStore : IAsyncDisposable
     /// <summary>The newest runs of a rank, newest first.</summary>
     Task<IReadOnlyList<StoredRun>> NewestRunsAsync(int rank, int limit, CancellationToken cancel);
 
+    /// <summary>
+    /// A page of the players who logged in during <paramref name="season"/> with a standing above the lowest, best first,
+    /// with <paramref name="asker"/>'s own line whether or not it falls on the page.
+    /// </summary>
+    Task<BoardPage> BoardAsync(int season, int offset, int limit, string? asker, CancellationToken cancel);
+
     Task<long> CountRunsAsync(CancellationToken cancel);
 
     Task<long> CountReportsAsync(CancellationToken cancel);

@@ -11,6 +11,12 @@ public abstract class SqlDuelStore : IDuelStore
     private const string PlayerColumns =
         "id, code_hash, name, icon, border, platform, signed, rank, bracket, points, wins_bronze, wins_silver, wins_gold, season, last_login";
 
+    /// <summary>A player's standing as one number: see <see cref="BoardRow.Ladder"/>.</summary>
+    private const string Score = "(((rank * 5) + 5 - bracket) * 100 + points)";
+
+    /// <summary>Who is on a season's board: he logged in during it, signed, and has climbed above the lowest step.</summary>
+    private const string OnBoard = $"season = @season AND signed = 1 AND {Score} > 0";
+
     /// <summary>The column type of a row number that the database gives out itself.</summary>
     protected abstract string RowNumberColumn { get; }
 
@@ -114,6 +120,58 @@ public abstract class SqlDuelStore : IDuelStore
         return runs;
     }
 
+    public async Task<BoardPage> BoardAsync(int season, int offset, int limit, string? asker, CancellationToken cancel)
+    {
+        await using var connection = await OpenAsync(cancel);
+        var me = asker ?? "";
+        await using var count = Command(connection, null, $"SELECT COUNT(*) FROM players WHERE {OnBoard}", ("season", season));
+        var total = Convert.ToInt64(await count.ExecuteScalarAsync(cancel), System.Globalization.CultureInfo.InvariantCulture);
+
+        // The name of a player whom the asker reported stays hidden from him here as everywhere else.
+        const string Columns = "p.id, CASE WHEN EXISTS (SELECT 1 FROM reports r WHERE r.reporter_id = @me AND r.reported_id = p.id) THEN '' ELSE p.name END, "
+            + "p.icon, p.border, p.rank, p.bracket, p.points, p.wins_bronze + p.wins_silver + p.wins_gold, p.season";
+        var rows = new List<BoardRow>();
+        await using (var reader = await Command(connection, null, $"SELECT {Columns} FROM players p WHERE {OnBoard} ORDER BY {Score} DESC, p.id ASC LIMIT @limit OFFSET @offset",
+            ("season", season), ("me", me), ("limit", limit), ("offset", offset)).ExecuteReaderAsync(cancel))
+        {
+            while (await reader.ReadAsync(cancel))
+            {
+                rows.Add(Row(reader, offset + rows.Count + 1, me));
+            }
+        }
+
+        var own = rows.Find(row => row.IsAsker);
+        if (own is null && me.Length > 0)
+        {
+            BoardRow mine;
+            int lastSeason;
+            await using (var reader = await Command(connection, null, $"SELECT {Columns} FROM players p WHERE p.id = @me", ("me", me)).ExecuteReaderAsync(cancel))
+            {
+                if (!await reader.ReadAsync(cancel))
+                {
+                    return new BoardPage(total, rows, null);
+                }
+
+                (mine, lastSeason) = (Row(reader, 0, me), Int(reader, 8));
+            }
+
+            if (lastSeason == season && mine.Score > 0)
+            {
+                // Ties are broken by id, as on the page, so that his place is the one he would have there.
+                await using var ahead = Command(connection, null, $"SELECT COUNT(*) FROM players WHERE {OnBoard} AND ({Score} > @score OR ({Score} = @score AND id < @me))",
+                    ("season", season), ("score", mine.Score), ("me", me));
+                own = mine with { Place = Convert.ToInt64(await ahead.ExecuteScalarAsync(cancel), System.Globalization.CultureInfo.InvariantCulture) + 1 };
+            }
+            else
+            {
+                // Not on this season's board: he stands where his next login would put him.
+                own = lastSeason == season ? mine : mine with { Standing = lastSeason > 0 && lastSeason < season ? mine.Standing.AfterSeasons(season - lastSeason) : RankStanding.Start };
+            }
+        }
+
+        return new BoardPage(total, rows, own);
+    }
+
     public Task<long> CountRunsAsync(CancellationToken cancel) => CountAsync("runs", cancel);
 
     public Task<long> CountReportsAsync(CancellationToken cancel) => CountAsync("reports", cancel);
@@ -151,6 +209,10 @@ public abstract class SqlDuelStore : IDuelStore
 
         return command;
     }
+
+    private static BoardRow Row(DbDataReader reader, long place, string asker) =>
+        new(place, reader.GetString(1), Int(reader, 2), Int(reader, 3), new RankStanding(Int(reader, 4), Int(reader, 5), Int(reader, 6)), Int(reader, 7),
+            asker.Length > 0 && reader.GetString(0) == asker);
 
     private static int Int(DbDataReader reader, int column) => Convert.ToInt32(reader.GetValue(column), System.Globalization.CultureInfo.InvariantCulture);
 

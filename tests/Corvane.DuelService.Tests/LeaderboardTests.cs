@@ -1,0 +1,92 @@
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.DuelService.Tests;
+
+public sealed class LeaderboardTests : ServiceTest
+{
+    private readonly ManualTime time = new();
+
+    protected override DuelServiceOptions Options => base.Options with { Time = time, SeasonLength = TimeSpan.FromDays(7) };
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public async Task The_board_ranks_this_season_s_players_best_first_in_pages_with_the_asker_s_own_line(string store)
+    {
+        await Use(store);
+        await Seed();
+
+        var first = await Board(new JObject { ["playerID"] = "dan", ["pageSize"] = 2 });
+        Assert.Equal((200, 1, 4L), ((int)first["statusCode"]!, (int)first["season"]!, (long)first["total"]!));
+        Assert.Equal(["1 Ann of Oaks 45", "2  45"], Lines(first["entries"]!));
+        Assert.Equal("3 Dan the Late 30 you", Line(first["player"]!));
+
+        var second = await Board(new JObject { ["playerID"] = "dan", ["pageSize"] = 2, ["page"] = 1 });
+        Assert.Equal(["3 Dan the Late 30 you", "4 Bob Stone 15"], Lines(second["entries"]!));
+        Assert.Equal("3 Dan the Late 30 you", Line(second["player"]!));
+
+        // Signed in without a won run: not on the board, though his own line is there.
+        var unranked = await Board(new JObject { ["playerID"] = "eve" });
+        Assert.Equal(["1 Ann of Oaks 45", "2 Cid Blue 45", "3 Dan the Late 30", "4 Bob Stone 15"], Lines(unranked["entries"]!));
+        Assert.Equal("0 Eve Early 0 you", Line(unranked["player"]!));
+        Assert.Null((await Board(new JObject()))["player"]);
+
+        string text = unranked.ToString();
+        Assert.All(["ann", "bob", "cid", "dan", "eve", "code-"], secret => Assert.DoesNotContain(secret, text, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task A_new_season_starts_an_empty_board_and_the_last_one_is_no_longer_asked_for()
+    {
+        await Seed();
+        time.Now += TimeSpan.FromDays(7);
+
+        var board = await Board(new JObject { ["playerID"] = "ann", ["season"] = 2 });
+        Assert.Equal((2, 0L), ((int)board["season"]!, (long)board["total"]!));
+        Assert.Empty(board["entries"]!);
+        Assert.Equal("0 Ann of Oaks 0 you", Line(board["player"]!));
+
+        var stale = await Board(new JObject { ["playerID"] = "ann", ["season"] = 1 });
+        Assert.Equal((500, 2), ((int)stale["statusCode"]!, (int)stale["season"]!));
+
+        await Login("bob", "code-b", [WonRun(9)], name: "Bob Stone");
+        Assert.Equal(["1 Bob Stone 15"], Lines((await Board(new JObject { ["season"] = 2 }))["entries"]!));
+    }
+
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("""{"pageSize":0}""")]
+    [InlineData("""{"pageSize":26}""")]
+    [InlineData("""{"pageSize":"5"}""")]
+    [InlineData("""{"page":-1}""")]
+    [InlineData("""{"page":1001}""")]
+    [InlineData("""{"playerID":"a b"}""")]
+    [InlineData("""{"playerID":7}""")]
+    [InlineData("""{"season":"1"}""")]
+    [InlineData("""{"season":2}""")]
+    public async Task A_malformed_request_is_refused(string body)
+    {
+        using var response = await Send("Leaderboard", body);
+        var reply = JObject.Parse(await response.Content.ReadAsStringAsync());
+        Assert.Equal(500, (int)reply["statusCode"]!);
+        Assert.Null(reply["entries"]);
+    }
+
+    /// <summary>Ann and Cid tie on three won runs, Dan has two and Bob one; Eve signed in only; Dan reported Cid.</summary>
+    private async Task Seed()
+    {
+        await Login("cid", "code-c", [WonRun(1), WonRun(2), WonRun(3)], name: "Cid Blue");
+        await Login("bob", "code-b", [WonRun(4)], name: "Bob Stone");
+        await Login("ann", "code-a", [WonRun(5), WonRun(6), WonRun(7)], name: "Ann of Oaks");
+        await Login("dan", "code-d", [WonRun(8), WonRun(9)], name: "Dan the Late");
+        await Login("eve", "code-e", [], name: "Eve Early");
+        var report = new JObject { ["playerID"] = "dan", ["reportedID"] = "cid", ["reportedName"] = "Cid Blue", ["reportedIcon"] = 0, ["reportedBorder"] = 0, ["reportedPlatform"] = 0 };
+        Assert.Equal(200, (int)(await Post("Report", report))["statusCode"]!);
+    }
+
+    private Task<JObject> Board(JObject request) => Post("Leaderboard", request);
+
+    private static string Line(JToken line) =>
+        $"{line["place"]} {line["name"]} {line["points"]}{((bool)line["you"]! ? " you" : "")}";
+
+    private static List<string> Lines(JToken entries) => [.. entries.Select(Line)];
+}
