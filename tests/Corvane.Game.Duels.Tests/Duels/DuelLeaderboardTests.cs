@@ -26,6 +26,41 @@ public sealed class DuelLeaderboardTests : GameTest
         Assert.Throws<NotImplementedException>(() => LeaderboardController.GetLeaderboardName((LeaderboardType)7));
     }
 
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("[]")]
+    [InlineData("""{"statusCode":500,"error":"no"}""")]
+    [InlineData("""{"statusCode":200,"season":1,"total":1}""")]
+    [InlineData("""{"statusCode":200,"season":"1","total":1,"entries":[]}""")]
+    [InlineData("""{"statusCode":200,"season":1,"total":-1,"entries":[]}""")]
+    [InlineData("""{"statusCode":200,"season":1,"total":3,"entries":[LINE,LINE,LINE]}""")]
+    [InlineData("""{"statusCode":200,"season":1,"total":2,"entries":[LINE,LINE]}""")]
+    [InlineData("""{"statusCode":200,"season":1,"total":1,"entries":[{"place":1,"name":7,"icon":0,"points":1,"wins":1}]}""")]
+    [InlineData("""{"statusCode":200,"season":1,"total":1,"entries":[{"place":1,"name":"a","icon":0,"points":"lots","wins":1}]}""")]
+    [InlineData("""{"statusCode":200,"season":1,"total":1,"entries":[{"place":0,"name":"a","icon":0,"points":1,"wins":1}]}""")]
+    [InlineData("""{"statusCode":200,"season":1,"total":1,"entries":[{"place":1,"name":"a","icon":123456,"points":1,"wins":1}]}""")]
+    [InlineData("""{"statusCode":200,"season":1,"total":1,"entries":[],"player":{"place":-1,"name":"a","icon":0,"points":1,"wins":1}}""")]
+    [InlineData("""{"statusCode":200,"season":1,"total":1,"entries":[],"player":[]}""")]
+    public void A_broken_or_hostile_page_of_standings_is_refused_whole(string answer)
+    {
+        string text = answer.Replace("LINE", """{"place":1,"name":"a","icon":0,"points":9,"wins":1}""", StringComparison.Ordinal);
+        Assert.Null(LeaderboardReply.Read(new DuelTransferResult(true, "Success", "", text), pageSize: 2, out string problem));
+        Assert.NotEmpty(problem);
+    }
+
+    [Fact]
+    public void A_whole_page_of_standings_is_read_with_the_player_s_own_line()
+    {
+        const string Answer = """
+            {"statusCode":200,"season":4,"total":7,"entries":[{"place":1,"name":"Ann","icon":2,"points":130,"wins":9},
+            {"place":2,"name":"","icon":0,"points":45,"wins":3,"you":false}],"player":{"place":0,"name":"Me","icon":1,"points":0,"wins":0,"you":true}}
+            """;
+        var reply = LeaderboardReply.Read(new DuelTransferResult(true, "Success", "", Answer), pageSize: 10, out _)!;
+        Assert.Equal((4, 7L), (reply.Season, reply.Total));
+        Assert.Equal([new LeaderboardLine(1, "Ann", 2, 130, 9, false), new LeaderboardLine(2, "", 0, 45, 3, false)], reply.Entries);
+        Assert.Equal(new LeaderboardLine(0, "Me", 1, 0, 0, true), reply.Player);
+    }
+
     private static int[] Pack(string text) =>
         [.. text.Chunk(4).Select(part => part.Select((letter, index) => letter << (8 * index)).Aggregate(0, (sum, next) => sum | next))];
 }

@@ -138,6 +138,39 @@ public sealed class DuelScreenTests : DuelTest
         Assert.True(overlay.pageText.SceneObject.IsActive);
     }
 
+    [Fact]
+    public void The_standings_refuse_a_broken_answer_with_a_message_and_show_a_good_one_with_names_as_the_option_says()
+    {
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        Enter(SceneNames.DuelShop);
+        Service.Leaderboard = """{"statusCode":200,"season":1,"total":1,"entries":[{"place":1,"name":"Ann","icon":0,"points":"lots","wins":1}]}""";
+        Player.Click("Screen/StandingsButton");
+        var board = World.Find<LeaderboardController>()!;
+        UntilAnswered(() => board.messageText!.Text == Texts.Get("DuelLeaderboardUnavailable"));
+        Assert.DoesNotContain(board.cells, cell => cell.SceneObject.IsActive);
+        Assert.False(board.playerSoloCell!.SceneObject.IsActive);
+
+        Service.Leaderboard = """
+            {"statusCode":200,"season":1,"total":12,"entries":[{"place":1,"name":"<color=red>Ann</color>","icon":0,"points":130,"wins":9},
+            {"place":2,"name":"Bob","icon":1,"points":45,"wins":3}],"player":{"place":12,"name":"","icon":0,"points":15,"wins":1,"you":true}}
+            """;
+        string[] Shown() => [.. board.cells.Where(cell => cell.SceneObject.IsActive).Select(Row)];
+        board.ForceReload();
+        UntilAnswered(() => Shown().Length == 2);
+        Assert.Equal([$"1 {Texts.Get("DuelBannedName")} 130 9", $"2 {Texts.Get("DuelBannedName")} 45 3"], Shown());
+        Assert.Equal($"12 {DuelCardCheck.ShownName(AccountManager.PlayerName)} 15 1", Row(board.playerSoloCell));
+        Assert.False(board.messageText!.SceneObject.IsActive);
+
+        // With names shown, a name comes as plain text, whatever markup it holds.
+        Preferences.SetInt(PauseGenericToogleOption.HidePlayerNickOnDuel, 0);
+        board.ForceReload();
+        UntilAnswered(() => Shown()[1].Contains("Bob", StringComparison.Ordinal));
+        Assert.Equal(RichText.Escape("<color=red>Ann</color>"), board.cells[0].playerName!.Text);
+    }
+
+    private static string Row(LeaderboardCell cell) =>
+        $"{cell.playerRank!.Text} {cell.playerName!.Text} {cell.playerPoints!.Text} {cell.GetInChildren<LeaderboardCellVictories>()!.textDisplay.Text}";
+
     private static List<MatchSlotController> Rows() => World.FindAll<MatchSlotController>().FindAll(row => row.SceneObject.IsActive);
 
     private void EnterFirstScreen()

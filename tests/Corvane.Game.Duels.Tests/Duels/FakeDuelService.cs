@@ -22,6 +22,9 @@ public sealed class FakeDuelService : HttpMessageHandler
     /// <summary>The answers of successive logins; the last is repeated.</summary>
     public List<JObject> Logins { get; } = [new JObject { ["statusCode"] = 200, ["authToken"] = 7, ["season"] = 1, ["arena"] = 2, ["variant"] = 0 }];
 
+    /// <summary>What the standings answer, as text so that it may be broken; null fails the transfer.</summary>
+    public string? Leaderboard { get; set; }
+
     /// <summary>The bracket files by path; a missing one is a 404.</summary>
     public Dictionary<string, string> Files { get; } = new() { ["/bronze-1.jsonl"] = "" };
 
@@ -71,6 +74,7 @@ public sealed class FakeDuelService : HttpMessageHandler
                 DuelServerComs.ServerDataPath => ServerData is null ? new HttpResponseMessage(HttpStatusCode.ServiceUnavailable) : Json(ServerData),
                 DuelServerComs.LoginPath => Json(Logins[Math.Min(Count(path) - 1, Logins.Count - 1)]),
                 DuelServerComs.ReportPath => Json(new JObject { ["statusCode"] = 200 }),
+                DuelServerComs.LeaderboardPath => Leaderboard is null ? new HttpResponseMessage(HttpStatusCode.ServiceUnavailable) : new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(Leaderboard) },
                 _ when Files.TryGetValue(path, out string? file) => new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(file) },
                 _ => new HttpResponseMessage(HttpStatusCode.NotFound),
             };

@@ -35,6 +35,14 @@ public sealed class LeaderboardCell : Component
         SetIcon(kingFaceTexture);
         playerBackground.OrNull()?.Sprite = backgroundEnemy;
         StopRoutine(playerData);
+
+        // An entry that brings its own name needs no lookup of the player's.
+        if (overrideNick.Length > 0 && playerName.Exists())
+        {
+            playerName.Text = RichText.Escape(overrideNick);
+        }
+
+        GetInChildren<LeaderboardCellVictories>(includeInactive: true)?.Refresh();
     }
 
     public void SetUp(string id, long points, int rank)

@@ -35,7 +35,10 @@ public sealed partial class LeaderboardCellVictories : Component, IPointerEnter,
 
     public void HideTooltip() => TooltipManager.Instance.OrNull()?.End();
 
-    protected override void Started() => textDisplay.Text = $"{leaderboardCell.TotalWins}";
+    /// <summary>Shows the cell's wins again, after it was filled with another entry.</summary>
+    public void Refresh() => textDisplay.Text = $"{leaderboardCell.TotalWins}";
+
+    protected override void Started() => Refresh();
 
     [GeneratedRegex(@"\([^(]+\)({[^{]+})+|{[^{]+}|\([^(]+\)", RegexOptions.Multiline)]
     private static partial Regex Placeholder();

@@ -1,16 +1,26 @@
 namespace Corvane.Game.Duels;
 
 /// <summary>
-/// The leaderboard panel. Its entries would come from a store platform's boards, which this game has none of: the
-/// panel shows what its screen lays out, and waits for a source.
+/// The leaderboard panel: the season's best players, one cell each, and the player's own cell below them, fetched from
+/// the duel service when the panel opens and again every minute while it stays open. An answer that cannot be taken
+/// leaves the board empty with a message saying so.
 /// </summary>
-public sealed class LeaderboardController : Component
+public sealed class LeaderboardController : Component, IChecked
 {
     private const float RefreshSeconds = 60;
+    private const string LoadingKey = "DuelLeaderboardLoading";
+    private const string EmptyKey = "DuelLeaderboardEmpty";
+    private const string UnavailableKey = "DuelLeaderboardUnavailable";
 
     [Authored] public LeaderboardType leaderboardType;
     [Authored] public List<LeaderboardCell> cells = [];
     [Authored] public LeaderboardCell? playerSoloCell;
+
+    /// <summary>Says that the board is on its way, empty, or could not be had.</summary>
+    [Authored] public Label? messageText;
+
+    private Routine? fetching;
+    private bool isFilled;
 
     public static string GetLeaderboardName(LeaderboardType type) => type switch
     {
@@ -19,18 +29,88 @@ public sealed class LeaderboardController : Component
         _ => throw new NotImplementedException($"There is no leaderboard of the type {type}."),
     };
 
-    /// <summary>Nothing to reload from while no source of entries exists.</summary>
+    /// <summary>How another player's name shows: the name he chose, or the rival's when names are hidden or his was reported.</summary>
+    public static string ShownName(LeaderboardLine line) =>
+        line.IsPlayer ? DuelCardCheck.ShownName(AccountManager.PlayerName)
+        : DuelPlayerDisplay.NamesHidden || line.Name.Length == 0 ? Texts.Get("DuelBannedName")
+        : DuelCardCheck.ShownName(line.Name);
+
+    public void Check(ContentCheck check) => Array.ForEach([LoadingKey, EmptyKey, UnavailableKey, "DuelBannedName"], check.NeedsText);
+
+    /// <summary>Fetches the board again; what is shown stays until the answer comes.</summary>
     public void ForceReload()
     {
+        StopRoutine(fetching);
+        if (!isFilled)
+        {
+            Show(null, LoadingKey);
+        }
+
+        fetching = StartRoutine(Fetch());
     }
+
+    protected override void Enabled() => ForceReload();
+
+    protected override void Disabled() => isFilled = false;
 
     protected override void Started() => StartRoutine(RefreshCycle());
 
-    private static IEnumerator<Wait> RefreshCycle()
+    private IEnumerator<Wait> RefreshCycle()
     {
         while (true)
         {
             yield return Wait.Seconds(RefreshSeconds);
+            ForceReload();
+        }
+    }
+
+    private IEnumerator<Wait> Fetch()
+    {
+        var fetch = new DuelServerComs.LeaderboardFetch();
+        yield return Wait.For(DuelServerComs.FetchLeaderboard(cells.Count, fetch));
+        Show(fetch.Reply, fetch.Reply is null ? UnavailableKey : fetch.Reply.Entries.Count == 0 ? EmptyKey : null);
+        isFilled = fetch.Reply is not null;
+    }
+
+    private void Show(LeaderboardReply? reply, string? messageKey)
+    {
+        IReadOnlyList<LeaderboardLine> lines = reply?.Entries ?? [];
+        for (int index = 0; index < cells.Count; index++)
+        {
+            Fill(cells[index], index < lines.Count ? lines[index] : null);
+        }
+
+        if (playerSoloCell.Exists())
+        {
+            Fill(playerSoloCell, reply?.Player);
+        }
+
+        if (messageText.Exists())
+        {
+            messageText.Text = messageKey is null ? "" : Texts.Get(messageKey);
+            messageText.SceneObject.SetActive(messageKey is not null);
+        }
+    }
+
+    private static void Fill(LeaderboardCell cell, LeaderboardLine? line)
+    {
+        cell.SceneObject.SetActive(line is not null);
+        if (line is null)
+        {
+            return;
+        }
+
+        cell.SetUp(new LeaderboardCellInfo
+        {
+            Points = line.Points,
+            Rank = line.Place,
+            ActiveWins = line.Wins,
+            OverrideNick = ShownName(line),
+            OverrideIcon = SkinManager.GetIcon(line.Icon).Image,
+        });
+        if (line.IsPlayer)
+        {
+            cell.playerBackground.OrNull()?.Sprite = cell.backgroundPlayer;
         }
     }
 }

@@ -19,7 +19,8 @@ public sealed class DuelPlayerDisplay : Component
     /// <summary>Shown only beside another player's name, until he is reported: minions and the bundled parties have none.</summary>
     [Authored] public SceneObject? reportButton;
 
-    private static bool NamesHidden => Preferences.GetInt(PauseGenericToogleOption.HidePlayerNickOnDuel, 1) == 1;
+    /// <summary>Whether other players' names are hidden; they are until the player turns the option off.</summary>
+    public static bool NamesHidden => Preferences.GetInt(PauseGenericToogleOption.HidePlayerNickOnDuel, 1) == 1;
 
     /// <summary>Another player's name, as plain text and no longer than a plate.</summary>
     public static string Plain(string name) => RichText.Escape(DuelCardCheck.ShownName(name));

@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace Corvane.Game.Duels;
 
-/// <summary>The three requests of the duel service, each a routine stepped once a frame.</summary>
+/// <summary>The requests of the duel service, each a routine stepped once a frame.</summary>
 public sealed partial class DuelServerComs
 {
     /// <summary>How deep logins may start logins again: a new season once, and the terms once more.</summary>
@@ -83,6 +83,40 @@ public sealed partial class DuelServerComs
         VariantIndex = (int)reply["variant"]!;
         SetState(State, notify: true);
         outcome.Succeeded = true;
+    }
+
+    /// <summary>
+    /// Asks the service for the first page of the season's standings with the player's own line. A failed, refused or
+    /// unreadable answer leaves <see cref="LeaderboardFetch.Reply"/> empty and says why in the log and in the fetch.
+    /// </summary>
+    public static IEnumerator<Wait> FetchLeaderboard(int pageSize, LeaderboardFetch fetch)
+    {
+        JObject request = new() { ["pageSize"] = pageSize };
+        string playerId = ConnectionManager.Connected ? ConnectionManager.ServerConnection.GetPlayerID() : "";
+        if (playerId.Length > 0)
+        {
+            request["playerID"] = playerId;
+        }
+
+        if (CurrentSeason > 0)
+        {
+            request["season"] = CurrentSeason;
+        }
+
+        Task<DuelTransferResult>? transfer = Send(LeaderboardPath, request);
+        if (transfer is null)
+        {
+            fetch.Problem = "there is no duel service to ask";
+            yield break;
+        }
+
+        yield return Wait.Until(() => transfer.IsCompleted);
+        fetch.Reply = LeaderboardReply.Read(transfer.Result, pageSize, out string problem);
+        if (fetch.Reply is null)
+        {
+            fetch.Problem = problem;
+            Log.Warning($"The duel standings are not taken: {problem}");
+        }
     }
 
     /// <summary>Tells the service that the player does not want to meet this opponent's name again.</summary>
@@ -337,6 +371,14 @@ public sealed partial class DuelServerComs
         }
 
         return DuelTransfer.Post(address, DuelJson.Print(body));
+    }
+
+    /// <summary>What a fetch of the standings brought: the page, or why there is none.</summary>
+    public sealed class LeaderboardFetch
+    {
+        public LeaderboardReply? Reply { get; set; }
+
+        public string Problem { get; set; } = "";
     }
 
     /// <summary>Whether a routine got what it went for.</summary>

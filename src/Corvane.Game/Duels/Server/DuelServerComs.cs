@@ -10,6 +10,7 @@ public sealed partial class DuelServerComs : Component, IBrumelSaveable
     public const string ServerDataPath = "/Corvane/Duel/ServerData";
     public const string LoginPath = "/Corvane/Duel/Login";
     public const string ReportPath = "/Corvane/Duel/Report";
+    public const string LeaderboardPath = "/Corvane/Duel/Leaderboard";
 
     /// <summary>The name under which the game services hand out the code that the service checks.</summary>
     public const string TicketIdentity = "QVDuel";
@@ -32,7 +33,7 @@ public sealed partial class DuelServerComs : Component, IBrumelSaveable
 
     public static event Action<ConnectionState>? OnComsStateChange;
 
-    /// <summary>For the leaderboard; nothing fetches ranking points yet.</summary>
+    /// <summary>For the leaderboard's cells; no request raises it, as the standings come a page at a time.</summary>
     public static event Action<int>? OnPointsUpdate;
 
     public static DuelServerComs? Instance { get; private set; }
