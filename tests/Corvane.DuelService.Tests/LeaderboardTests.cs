@@ -28,6 +28,7 @@ public sealed class LeaderboardTests : ServiceTest
         var unranked = await Board(new JObject { ["playerID"] = "eve" });
         Assert.Equal(["1 Ann of Oaks 45", "2 Cid Blue 45", "3 Dan the Late 30", "4 Bob Stone 15"], Lines(unranked["entries"]!));
         Assert.Equal("0 Eve Early 0 you", Line(unranked["player"]!));
+        Assert.Equal("0  0 you", Line((await Board(new JObject { ["playerID"] = "zed" }))["player"]!));
         Assert.Null((await Board(new JObject()))["player"]);
 
         string text = unranked.ToString();

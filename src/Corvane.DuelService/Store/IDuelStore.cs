@@ -28,7 +28,7 @@ public interface IDuelStore : IAsyncDisposable
 
     /// <summary>
     /// A page of the players who logged in during <paramref name="season"/> with a standing above the lowest, best first,
-    /// with <paramref name="asker"/>'s own line whether or not it falls on the page.
+    /// with <paramref name="asker"/>'s own line whether or not it falls on the page (an empty one when he is unknown).
     /// </summary>
     Task<BoardPage> BoardAsync(int season, int offset, int limit, string? asker, CancellationToken cancel);
 

@@ -149,7 +149,8 @@ public abstract class SqlDuelStore : IDuelStore
             {
                 if (!await reader.ReadAsync(cancel))
                 {
-                    return new BoardPage(total, rows, null);
+                    // Never seen here: no place and nothing won yet, which is all there is to say of him.
+                    return new BoardPage(total, rows, new BoardRow(0, "", 0, 0, RankStanding.Start, 0, IsAsker: true));
                 }
 
                 (mine, lastSeason) = (Row(reader, 0, me), Int(reader, 8));

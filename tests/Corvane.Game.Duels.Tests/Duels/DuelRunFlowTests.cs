@@ -101,6 +101,66 @@ public sealed class DuelRunFlowTests : DuelTest
         Assert.Equal(fielded, DuelPartyData.EnemyHeroes.Select(hero => hero?.ID));
     }
 
+    [Fact]
+    public void The_standings_show_the_players_whose_won_runs_the_service_keeps_and_the_player_s_own_line()
+    {
+        Preferences.SetInt(PauseGenericToogleOption.HidePlayerNickOnDuel, 0);
+        EnterDuelCard();
+        Arrive(SceneNames.DuelTerms);
+        Player.Click("Form/Panel/Sign");
+        Seed("other-1", "Ann of Oaks", runs: 2);
+        Seed("other-2", "Bob Stone", runs: 1);
+
+        Player.Click("Screen/StandingsButton");
+        var board = World.Find<LeaderboardController>()!;
+        UntilAnswered(() => board.cells[0].SceneObject.IsActive && board.playerSoloCell!.SceneObject.IsActive, 30);
+        Frames(2);
+        Assert.Equal(["1 Ann of Oaks 30 2", "2 Bob Stone 15 1"], board.cells.Where(cell => cell.SceneObject.IsActive).Select(Row));
+        Assert.Equal($"- {DuelCardCheck.ShownName(AccountManager.PlayerName)} 0 0", Row(board.playerSoloCell!));
+        Assert.Equal($"{Texts.Get("DuelLeaderboard")} 1 {Texts.Get("DuelLeaderboardPost")}", Player.Find("Standings/Panel/Title").Require<Label>().Text);
+    }
+
+    private static string Row(LeaderboardCell cell) =>
+        $"{cell.playerRank!.Text} {cell.playerName!.Text} {cell.playerPoints!.Text} {cell.GetInChildren<LeaderboardCellVictories>()!.textDisplay.Text}";
+
+    /// <summary>Another player uploads won runs to the service that this game runs, as if from his own computer.</summary>
+    private static void Seed(string id, string name, int runs)
+    {
+        JArray won = [];
+        for (int run = 0; run < runs; run++)
+        {
+            JArray turns = [];
+            for (int turn = 0; turn < DuelProgressManager.MaxTurns; turn++)
+            {
+                JObject hero = new() { ["id"] = "knight", ["level"] = 1, ["xp"] = 0, ["skin"] = 0, ["items"] = new JArray("0"), ["meta"] = new JObject() };
+                turns.Add(new JObject
+                {
+                    ["front"] = hero,
+                    ["left"] = null,
+                    ["back"] = null,
+                    ["right"] = null,
+                    ["meta"] = new JObject { ["rerollSpent"] = 0, ["rerollTimes"] = 0, ["leftoverGold"] = run, ["leftoverItems"] = new JArray() },
+                });
+            }
+
+            won.Add(new JObject { ["partyID"] = "", ["bracket"] = "Bronze", ["turns"] = turns });
+        }
+
+        JObject login = new()
+        {
+            ["steamID"] = id,
+            ["ticketCode"] = $"code-{id}",
+            ["patch"] = "0.1.0",
+            ["signature"] = true,
+            ["storedRuns"] = won,
+            ["playerInfo"] = new JObject { ["playerID"] = id, ["playerName"] = name, ["playerIcon"] = 1, ["playerBorder"] = 0, ["playerPlatform"] = 0 },
+        };
+        using var http = new System.Net.Http.HttpClient();
+        using var body = new System.Net.Http.StringContent(DuelJson.Print(login), System.Text.Encoding.UTF8, "application/json");
+        using var answer = http.PostAsync(DuelServerComs.ServiceAddress + DuelServerComs.LoginPath, body).GetAwaiter().GetResult();
+        Assert.Equal(runs, (int)DuelJson.Parse(answer.Content.ReadAsStringAsync().GetAwaiter().GetResult())["acceptedRuns"]!);
+    }
+
     protected override void BeforeBoot()
     {
         GameSettings.Current = new GameSettings();
