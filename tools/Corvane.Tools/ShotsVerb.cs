@@ -39,7 +39,7 @@ internal static class ShotsVerb
     ];
 
     /// <summary>The duel's screens outside its fights, from its card in the menu to the end of a run with its history.</summary>
-    private static readonly string[] DuelScreens = ["duel-menu", "duel-terms", "duel-first", "duel-shop", "duel-history-empty", "duel-run-end", "duel-history"];
+    private static readonly string[] DuelScreens = ["duel-menu", "duel-terms", "duel-first", "duel-shop", "duel-history-empty", "duel-standings", "duel-run-end", "duel-history"];
 
     private static string[] SeasonScreens => [.. Seasons.SelectMany(ScreensOf)];
 
@@ -244,12 +244,74 @@ internal static class ShotsVerb
                     host.RunSeconds(1);
                 }
 
+                if (album.Lacks(["duel-standings"]).Any())
+                {
+                    LookAtStandings(host, album, hands);
+                }
+
                 return "duel-shop";
             case "duel-terms":
                 return screen;
             default:
                 return "";
         }
+    }
+
+    /// <summary>
+    /// Opens the standings with a few made-up players on the tour's own service, their names shown: the names are what
+    /// is most likely to run out of their boxes.
+    /// </summary>
+    private static void LookAtStandings(HeadlessHost host, Album album, Driver hands)
+    {
+        string[] names = ["Ysolde of the Long Road", "Brannoc", "Mireille", "Tam Fenwick", "Odo the Patient"];
+        using (var http = new System.Net.Http.HttpClient())
+        {
+            for (var player = 0; player < names.Length; player++)
+            {
+                var runs = new JArray(Enumerable.Range(0, names.Length + 2 - player).Select(mark => WonRun(mark)));
+                var login = new JObject
+                {
+                    ["steamID"] = $"tour-{player}",
+                    ["ticketCode"] = $"tour-code-{player}",
+                    ["signature"] = true,
+                    ["storedRuns"] = runs,
+                    ["playerInfo"] = new JObject { ["playerID"] = $"tour-{player}", ["playerName"] = names[player], ["playerIcon"] = player, ["playerBorder"] = 0, ["playerPlatform"] = 0 },
+                };
+                using var body = new System.Net.Http.StringContent(DuelJson.Print(login), System.Text.Encoding.UTF8, "application/json");
+                http.PostAsync(DuelServerComs.ServiceAddress + DuelServerComs.LoginPath, body).GetAwaiter().GetResult().Dispose();
+            }
+        }
+
+        var hidden = Preferences.GetInt(PauseGenericToogleOption.HidePlayerNickOnDuel, 1);
+        Preferences.SetInt(PauseGenericToogleOption.HidePlayerNickOnDuel, 0);
+        hands.Click("Screen/StandingsButton");
+        var board = World.Find<LeaderboardController>();
+        var limit = DateTime.UtcNow.AddSeconds(10);
+        while (board is not null && !board.cells[0].SceneObject.IsActive && DateTime.UtcNow < limit)
+        {
+            host.RunFrames(1);
+            Thread.Sleep(1);
+        }
+
+        host.RunSeconds(0.5f);
+        Look(host, album, "duel-standings");
+        hands.Press(Key.Escape);
+        host.RunSeconds(1);
+        Preferences.SetInt(PauseGenericToogleOption.HidePlayerNickOnDuel, hidden);
+    }
+
+    /// <summary>A won run of ten turns with a knight alone, told apart by the gold it kept.</summary>
+    private static JObject WonRun(int mark)
+    {
+        var turns = new JArray();
+        for (var turn = 0; turn < DuelProgressManager.MaxTurns; turn++)
+        {
+            var knight = new JObject { ["id"] = "knight", ["level"] = 1, ["xp"] = 0, ["skin"] = 0, ["items"] = new JArray("0"), ["meta"] = new JObject() };
+            var meta = new JObject { ["rerollSpent"] = 0, ["rerollTimes"] = 0, ["leftoverGold"] = mark, ["leftoverItems"] = new JArray() };
+            turns.Add(new JObject { ["front"] = knight, ["left"] = null, ["back"] = null, ["right"] = null, ["meta"] = meta });
+        }
+
+        return new JObject { ["partyID"] = "", ["bracket"] = "Bronze", ["turns"] = turns };
     }
 
     private static RunPlan Plan(int seed, DifficultyOptions difficulty) => new(seed, difficulty, GameModeKeys.Campaign, Modifiers: []) { Prepare = Dress };
