@@ -120,6 +120,23 @@ public sealed class LifecycleTests : HeadlessTest
     }
 
     [Fact]
+    public void A_child_follows_the_parent_it_moved_to_and_no_longer_the_one_it_left_or_was_destroyed_under()
+    {
+        var (left, joined) = (World.Create("Left"), World.Create("Joined"));
+        var (moved, gone) = (World.Create("Moved", left), World.Create("Gone", joined));
+        _ = (moved.Transform.Position, gone.Transform.Position);
+        moved.SetParent(joined);
+        gone.Destroy();
+        Frames();
+
+        left.Transform.Position = new Vector2(5, 0);
+        joined.Transform.Position = new Vector2(0, 3);
+
+        Assert.Equal(new Vector2(0, 3), moved.Transform.Position);
+        Assert.Equal(Vector2.Zero, gone.Transform.Position);
+    }
+
+    [Fact]
     public void The_same_seed_gives_the_same_numbers_whatever_the_cosmetic_stream_does()
     {
         var first = Draw();
