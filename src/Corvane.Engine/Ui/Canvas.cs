@@ -50,7 +50,8 @@ public sealed class Canvas : Drawable, IReusable
 
     protected internal override void Draw(DrawList list)
     {
-        if (InheritedAlpha() is { } alpha)
+        // Scaled to nothing, as a damage number is once it has popped, it covers no pixel, so it is not walked at all.
+        if (Transform.LocalToWorld.GetDeterminant() != 0 && InheritedAlpha() is { } alpha)
         {
             UiPainter.Paint(list, this, alpha);
         }
