@@ -1,4 +1,7 @@
+using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
 
 namespace Corvane.Engine;
 
@@ -8,6 +11,15 @@ internal static class ContentTypes
 {
     private static Assembly[] assemblies = [];
     private static Lazy<ILookup<string, Type>> byName = new(Type.EmptyTypes.ToLookup(type => type.Name));
+
+    /// <summary>Where the types of each name are declared, read from the metadata without loading a single type.</summary>
+    private static Lazy<ILookup<string, (Module Module, int Token)>> declared = new(NoneDeclared());
+
+    /// <summary>
+    /// The types of each name asked for, loaded when it is first asked for: loading every type, as <see cref="All"/>
+    /// does, costs a launch more than the first scene uses.
+    /// </summary>
+    private static ConcurrentDictionary<string, Type[]> named = [];
 
     /// <summary>What <see cref="Find"/> found, since loading asks the same again and again.</summary>
     private static readonly Dictionary<(string Name, Type Kind), Type?> Found = [];
@@ -20,15 +32,18 @@ internal static class ContentTypes
         if (!wanted.SequenceEqual(assemblies))
         {
             assemblies = wanted;
-            // Scanned when first asked for, which at launch is on the thread that loads the first scene.
             byName = new(() => wanted.SelectMany(assembly => assembly.GetTypes()).Where(type => !type.ContainsGenericParameters).ToLookup(type => type.Name));
+            // Read when first asked for, which at launch is on the thread that loads the first scene.
+            declared = new(() => wanted.SelectMany(Declared).ToLookup(type => type.Name, type => (type.Module, type.Token)));
+            named = [];
             Found.Clear();
         }
     }
 
     public static bool IsOurs(Type type) => assemblies.Contains(type.Assembly);
 
-    public static IEnumerable<Type> Named(string name) => byName.Value[name];
+    public static IEnumerable<Type> Named(string name) => named.GetOrAdd(name, static name =>
+        [.. declared.Value[name].Select(type => type.Module.ResolveType(type.Token)).Where(type => !type.ContainsGenericParameters)]);
 
     /// <summary>The type of that name that can be made and is a <paramref name="kind"/>.</summary>
     public static Type? Find(string name, Type kind, Origin origin)
@@ -38,7 +53,25 @@ internal static class ContentTypes
             return found;
         }
 
-        var matches = byName.Value[name].Where(type => !type.IsAbstract && type.IsAssignableTo(kind)).ToList();
+        var matches = Named(name).Where(type => !type.IsAbstract && type.IsAssignableTo(kind)).ToList();
         return matches.Count <= 1 ? Found[(name, kind)] = matches.FirstOrDefault() : throw new ContentException($"More than one type is called '{name}'.", origin);
+    }
+
+    private static ILookup<string, (Module Module, int Token)> NoneDeclared() => Array.Empty<(string Name, Module Module, int Token)>().ToLookup(type => type.Name, type => (type.Module, type.Token));
+
+    /// <summary>Every type that the assembly declares, but the one that stands for the module itself, in the order it declares them.</summary>
+    private static unsafe List<(string Name, Module Module, int Token)> Declared(Assembly assembly)
+    {
+        if (!assembly.TryGetRawMetadata(out byte* blob, out int length))
+        {
+            return [.. assembly.GetTypes().Select(type => (type.Name, type.Module, type.MetadataToken))];
+        }
+
+        var reader = new MetadataReader(blob, length);
+        return
+        [
+            .. reader.TypeDefinitions.Where(handle => MetadataTokens.GetRowNumber(handle) > 1)
+                .Select(handle => (reader.GetString(reader.GetTypeDefinition(handle).Name), assembly.ManifestModule, MetadataTokens.GetToken(handle))),
+        ];
     }
 }

@@ -102,6 +102,16 @@ public sealed class LoaderTests : HeadlessTest
         Assert.Contains("no field 'nmber'", error.Message);
     }
 
+    [Fact]
+    public void A_name_finds_from_the_metadata_the_same_types_that_loading_every_type_finds()
+    {
+        var scanned = ContentTypes.All.ToLookup(type => type.Name);
+
+        Assert.Contains(scanned, types => types.Key == nameof(Probe));
+        Assert.All(scanned, types => Assert.Equal(types, ContentTypes.Named(types.Key)));
+        Assert.Empty(ContentTypes.Named("<Module>"));
+    }
+
     [Theory]
     [InlineData("components:\n  - !Prob {}", 2, "no component 'Prob'")]
     [InlineData("components:\n  - !Probe\n    nmber: 1", 3, "no field 'nmber'")]
