@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Text.Json.Nodes;
+using Newtonsoft.Json.Linq;
 using SkiaSharp;
 using SolverWorld = nkast.Aether.Physics2D.Dynamics.World;
 
@@ -36,6 +38,7 @@ public static class WarmUp
             drawings = new BlockingCollection<SvgDrawing>(new ConcurrentStack<SvgDrawing>());
             Assembly[] ours = [typeof(WarmUp).Assembly, .. options.Assemblies];
             InBackground(() => Compile([.. ours, typeof(SolverWorld).Assembly]));
+            InBackground(() => Attempt(WriteFirstDocuments));
             InBackground(() => PrepareCloning(ours));
             InBackground(() => Build(drawings));
         }
@@ -59,6 +62,13 @@ public static class WarmUp
         {
             Thread.Sleep(5);
         }
+    }
+
+    /// <summary>The first document that each writer writes pays for setting the writer up; the start-up screen writes the preferences and saves.</summary>
+    private static void WriteFirstDocuments()
+    {
+        _ = new JsonObject { ["first"] = JsonValue.Create("document") }.ToString();
+        _ = JObject.FromObject(new Dictionary<string, List<int>> { ["first"] = [1] }).ToString();
     }
 
     private static void PrepareCloning(Assembly[] assemblies)
