@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -9,6 +10,10 @@ namespace Corvane.Engine;
 /// <param name="host">The object whose component is being filled; null in a definition.</param>
 internal sealed class Binder(ObjectDraft? host)
 {
+    /// <summary>Each value of an enum by the way it was written: content writes the same few over and over, and parsing one is slow.</summary>
+    [Kept]
+    private static readonly ConcurrentDictionary<(Type Type, string Text), object> Enums = [];
+
     public T Read<T>(Value value) => (T)Read(value, typeof(T))!;
 
     public object? Read(Value value, Type type)
@@ -117,8 +122,13 @@ internal sealed class Binder(ObjectDraft? host)
     private static object ReadEnum(Value value, Type type)
     {
         var text = string.Join(',', value.Items.Select(item => item.Text.Replace("-", "")));
+        if (Enums.TryGetValue((type, text), out var known))
+        {
+            return known;
+        }
+
         return Enum.TryParse(type, text, ignoreCase: true, out var parsed) && (Enum.IsDefined(type, parsed) || type.IsDefined(typeof(FlagsAttribute)))
-            ? parsed
+            ? Enums[(type, text)] = parsed
             : throw value.Error($"'{text}' is not one of: {string.Join(", ", Enum.GetNames(type))}.");
     }
 
