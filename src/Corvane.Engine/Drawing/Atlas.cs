@@ -116,10 +116,13 @@ internal sealed class Atlas
         return patch;
     }
 
-    /// <summary>Gives up the pages and large pictures that nothing has drawn from since a frame.</summary>
+    /// <summary>
+    /// Gives up the pages and large pictures that nothing has drawn from since a frame. It comes in the midst of the
+    /// frames of a scene, so it makes no garbage.
+    /// </summary>
     private void GiveUpUnusedSince(int frame)
     {
-        int given = pages.RemoveAll(page => page.LastUsed < frame && Dispose(page)) + loners.RemoveAll(loner => loner.LastUsed < frame && Dispose(loner));
+        int given = GiveUpUnused(pages, frame) + GiveUpUnused(loners, frame);
         if (shelfPage is { IsDisposed: true })
         {
             shelfPage = null;
@@ -132,10 +135,25 @@ internal sealed class Atlas
             Edition = ++editions;
         }
 
-        static bool Dispose(Texture texture)
+        static int GiveUpUnused(List<Texture> textures, int frame)
         {
-            texture.Dispose();
-            return true;
+            int kept = 0;
+            for (int i = 0; i < textures.Count; i++)
+            {
+                var texture = textures[i];
+                if (texture.LastUsed < frame)
+                {
+                    texture.Dispose();
+                }
+                else
+                {
+                    textures[kept++] = texture;
+                }
+            }
+
+            int given = textures.Count - kept;
+            textures.RemoveRange(kept, given);
+            return given;
         }
     }
 

@@ -141,9 +141,10 @@ public sealed class TextTests : DrawingTest
         Assert.Equal(0, BytesAllocatedBy(Paint));
         Assert.Equal(1, text.LayoutCount);
 
+        // Enough frames that the measured ones include the one, soon after a scene opens, that gives up unused pages.
         static void Paint()
         {
-            for (var i = 0; i < 10; i++)
+            for (var i = 0; i < 30; i++)
             {
                 Painter.Paint(1280, 720);
             }
