@@ -103,7 +103,12 @@ public sealed class ImpDoTBuff : TimedBuff
         Remove();
     }
 
-    private void Burst() => health.OrNull()?.TakeDamage(new DamagePayload(DamageAccumulated) { OwnerPosition = partyPosition, OwnerTeam = originalTeam });
+    private void Burst()
+    {
+        var burst = DamagePayload.Lend(DamageAccumulated);
+        (burst.OwnerPosition, burst.OwnerTeam) = (partyPosition, originalTeam);
+        health.OrNull()?.TakeDamage(burst);
+    }
 
     /// <summary>One hit with no owner, since several heroes may share the credit.</summary>
     private void Pulse()
