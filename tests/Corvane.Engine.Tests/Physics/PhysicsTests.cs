@@ -44,6 +44,31 @@ public sealed class PhysicsTests : HeadlessTest
         Assert.Equal((Vector2.UnitX, new Vector2(4, 0)), (contact.Normal, contact.OtherVelocity));
     }
 
+    [Theory]
+    [InlineData(2f, true)]
+    [InlineData(60f, false)]
+    public void AThinWallStopsABodyHoweverFastAndOneWalkingIntoItMakesNoGarbage(float speed, bool walks)
+    {
+        Spawn("{ at: [2, 0], components: [!BoxCollider { size: [0.2, 10] }] }");
+        var body = Ball(0);
+        Press(100);
+        long garbage = BytesAllocatedBy(() => Press(50));
+        Assert.InRange(body.Transform.Position.X, 0, 2);
+        if (walks)
+        {
+            Assert.Equal(0, garbage);
+        }
+
+        void Press(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                body.Velocity = new Vector2(speed, 0);
+                Frames();
+            }
+        }
+    }
+
     [Fact]
     public void AKinematicBodyAndAWallAreNotPushedUntilSwitchedOrGone()
     {
