@@ -13,7 +13,7 @@ internal static class ContentTypes
     private static Lazy<ILookup<string, Type>> byName = new(Type.EmptyTypes.ToLookup(type => type.Name));
 
     /// <summary>Where the types of each name are declared, read from the metadata without loading a single type.</summary>
-    private static Lazy<ILookup<string, (Module Module, int Token)>> declared = new(NoneDeclared());
+    private static Lazy<Dictionary<string, List<Declaration>>> declared = new(new Dictionary<string, List<Declaration>>());
 
     /// <summary>
     /// The types of each name asked for, loaded when it is first asked for: loading every type, as <see cref="All"/>
@@ -34,7 +34,7 @@ internal static class ContentTypes
             assemblies = wanted;
             byName = new(() => wanted.SelectMany(assembly => assembly.GetTypes()).Where(type => !type.ContainsGenericParameters).ToLookup(type => type.Name));
             // Read when first asked for, which at launch is on the thread that loads the first scene.
-            declared = new(() => wanted.SelectMany(Declared).ToLookup(type => type.Name, type => (type.Module, type.Token)));
+            declared = new(() => Declared(wanted));
             named = [];
             Found.Clear();
         }
@@ -43,7 +43,7 @@ internal static class ContentTypes
     public static bool IsOurs(Type type) => assemblies.Contains(type.Assembly);
 
     public static IEnumerable<Type> Named(string name) => named.GetOrAdd(name, static name =>
-        [.. declared.Value[name].Select(type => type.Module.ResolveType(type.Token)).Where(type => !type.ContainsGenericParameters)]);
+        [.. declared.Value.GetValueOrDefault(name, []).Select(type => type.Module.ResolveType(type.Token)).Where(type => !type.ContainsGenericParameters)]);
 
     /// <summary>The type of that name that can be made and is a <paramref name="kind"/>.</summary>
     public static Type? Find(string name, Type kind, Origin origin)
@@ -57,21 +57,48 @@ internal static class ContentTypes
         return matches.Count <= 1 ? Found[(name, kind)] = matches.FirstOrDefault() : throw new ContentException($"More than one type is called '{name}'.", origin);
     }
 
-    private static ILookup<string, (Module Module, int Token)> NoneDeclared() => Array.Empty<(string Name, Module Module, int Token)>().ToLookup(type => type.Name, type => (type.Module, type.Token));
-
-    /// <summary>Every type that the assembly declares, but the one that stands for the module itself, in the order it declares them.</summary>
-    private static unsafe List<(string Name, Module Module, int Token)> Declared(Assembly assembly)
+    /// <summary>
+    /// Every type that the assemblies declare, but those that stand for the modules themselves, in the order they are
+    /// declared. Plain loops over types of our own: generic code over anything else is compiled as it first runs, which at
+    /// launch costs more than the reading.
+    /// </summary>
+    private static unsafe Dictionary<string, List<Declaration>> Declared(Assembly[] assemblies)
     {
-        if (!assembly.TryGetRawMetadata(out byte* blob, out int length))
+        Dictionary<string, List<Declaration>> declared = [];
+        foreach (var assembly in assemblies)
         {
-            return [.. assembly.GetTypes().Select(type => (type.Name, type.Module, type.MetadataToken))];
+            if (!assembly.TryGetRawMetadata(out byte* blob, out int length))
+            {
+                foreach (var type in assembly.GetTypes())
+                {
+                    Add(type.Name, new Declaration(type.Module, type.MetadataToken));
+                }
+
+                continue;
+            }
+
+            var reader = new MetadataReader(blob, length);
+            foreach (var handle in reader.TypeDefinitions)
+            {
+                if (MetadataTokens.GetRowNumber(handle) > 1)
+                {
+                    Add(reader.GetString(reader.GetTypeDefinition(handle).Name), new Declaration(assembly.ManifestModule, MetadataTokens.GetToken(handle)));
+                }
+            }
         }
 
-        var reader = new MetadataReader(blob, length);
-        return
-        [
-            .. reader.TypeDefinitions.Where(handle => MetadataTokens.GetRowNumber(handle) > 1)
-                .Select(handle => (reader.GetString(reader.GetTypeDefinition(handle).Name), assembly.ManifestModule, MetadataTokens.GetToken(handle))),
-        ];
+        return declared;
+
+        void Add(string name, Declaration declaration)
+        {
+            if (!declared.TryGetValue(name, out var all))
+            {
+                declared[name] = all = [];
+            }
+
+            all.Add(declaration);
+        }
     }
+
+    private readonly record struct Declaration(Module Module, int Token);
 }
