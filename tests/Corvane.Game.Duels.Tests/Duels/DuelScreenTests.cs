@@ -151,7 +151,7 @@ public sealed class DuelScreenTests : DuelTest
         Assert.False(board.playerSoloCell!.SceneObject.IsActive);
 
         Service.Leaderboard = """
-            {"statusCode":200,"season":1,"total":12,"entries":[{"place":1,"name":"<color=red>Ann</color>","icon":0,"points":130,"wins":9},
+            {"statusCode":200,"season":1,"total":12,"entries":[{"place":1,"name":"<color=red>Ann</color>\n","icon":0,"points":130,"wins":9},
             {"place":2,"name":"Bob","icon":1,"points":45,"wins":3}],"player":{"place":12,"name":"","icon":0,"points":15,"wins":1,"you":true}}
             """;
         string[] Shown() => [.. board.cells.Where(cell => cell.SceneObject.IsActive).Select(Row)];
@@ -161,7 +161,7 @@ public sealed class DuelScreenTests : DuelTest
         Assert.Equal($"12 {DuelCardCheck.ShownName(AccountManager.PlayerName)} 15 1", Row(board.playerSoloCell));
         Assert.False(board.messageText!.SceneObject.IsActive);
 
-        // With names shown, a name comes as plain text, whatever markup it holds.
+        // With names shown, a name comes as plain text on one line, whatever markup or breaks it holds.
         Preferences.SetInt(PauseGenericToogleOption.HidePlayerNickOnDuel, 0);
         board.ForceReload();
         UntilAnswered(() => Shown()[1].Contains("Bob", StringComparison.Ordinal));

@@ -1,6 +1,6 @@
 namespace Corvane.Game.Duels;
 
-/// <summary>One entry of a leaderboard, as a store platform would give it.</summary>
+/// <summary>One entry of the leaderboard: whose it is, his points and place, his wins, and the name and picture to show.</summary>
 public sealed record LeaderboardCellInfo
 {
     public string SteamID { get; init; } = "";
