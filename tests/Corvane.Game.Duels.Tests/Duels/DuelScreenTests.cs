@@ -143,14 +143,14 @@ public sealed class DuelScreenTests : DuelTest
     {
         BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
         Enter(SceneNames.DuelShop);
-        Service.Leaderboard = """{"statusCode":200,"season":1,"total":1,"entries":[{"place":1,"name":"Ann","icon":0,"points":"lots","wins":1}]}""";
+        Service.Leaderboard = _ => """{"statusCode":200,"season":1,"total":1,"entries":[{"place":1,"name":"Ann","icon":0,"points":"lots","wins":1}]}""";
         Player.Click("Screen/StandingsButton");
         var board = World.Find<LeaderboardController>()!;
         UntilAnswered(() => board.messageText!.Text == Texts.Get("DuelLeaderboardUnavailable"));
         Assert.DoesNotContain(board.cells, cell => cell.SceneObject.IsActive);
         Assert.False(board.playerSoloCell!.SceneObject.IsActive);
 
-        Service.Leaderboard = """
+        Service.Leaderboard = _ => """
             {"statusCode":200,"season":1,"total":12,"entries":[{"place":1,"name":"<color=red>Ann</color>\n","icon":0,"points":130,"wins":9},
             {"place":2,"name":"Bob","icon":1,"points":45,"wins":3}],"player":{"place":12,"name":"","icon":0,"points":15,"wins":1,"you":true}}
             """;
@@ -166,6 +166,16 @@ public sealed class DuelScreenTests : DuelTest
         board.ForceReload();
         UntilAnswered(() => Shown()[1].Contains("Bob", StringComparison.Ordinal));
         Assert.Equal(RichText.Escape("<color=red>Ann</color>"), board.cells[0].playerName!.Text);
+
+        // A season that ended meanwhile is refused; the game takes the new one and asks again for its board.
+        Service.ServerData = FakeDuelService.Data("t2", season: 2, "bronze-1.jsonl");
+        Service.Leaderboard = request => (int)request!["season"]! == 2
+            ? """{"statusCode":200,"season":2,"total":0,"entries":[]}"""
+            : """{"statusCode":500,"error":"over","season":2}""";
+        board.ForceReload();
+        UntilAnswered(() => board.messageText!.Text == Texts.Get("DuelLeaderboardEmpty"));
+        Assert.Equal(2, DuelServerComs.CurrentSeason);
+        Assert.Empty(Shown());
     }
 
     private static string Row(LeaderboardCell cell) =>

@@ -22,8 +22,8 @@ public sealed class FakeDuelService : HttpMessageHandler
     /// <summary>The answers of successive logins; the last is repeated.</summary>
     public List<JObject> Logins { get; } = [new JObject { ["statusCode"] = 200, ["authToken"] = 7, ["season"] = 1, ["arena"] = 2, ["variant"] = 0 }];
 
-    /// <summary>What the standings answer, as text so that it may be broken; null fails the transfer.</summary>
-    public string? Leaderboard { get; set; }
+    /// <summary>What the standings answer to a request, as text so that it may be broken; null fails the transfer.</summary>
+    public Func<JObject?, string?> Leaderboard { get; set; } = _ => null;
 
     /// <summary>The bracket files by path; a missing one is a 404.</summary>
     public Dictionary<string, string> Files { get; } = new() { ["/bronze-1.jsonl"] = "" };
@@ -74,7 +74,7 @@ public sealed class FakeDuelService : HttpMessageHandler
                 DuelServerComs.ServerDataPath => ServerData is null ? new HttpResponseMessage(HttpStatusCode.ServiceUnavailable) : Json(ServerData),
                 DuelServerComs.LoginPath => Json(Logins[Math.Min(Count(path) - 1, Logins.Count - 1)]),
                 DuelServerComs.ReportPath => Json(new JObject { ["statusCode"] = 200 }),
-                DuelServerComs.LeaderboardPath => Leaderboard is null ? new HttpResponseMessage(HttpStatusCode.ServiceUnavailable) : new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(Leaderboard) },
+                DuelServerComs.LeaderboardPath => Leaderboard(Requests[^1].Body) is { } board ? new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(board) } : new HttpResponseMessage(HttpStatusCode.ServiceUnavailable),
                 _ when Files.TryGetValue(path, out string? file) => new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(file) },
                 _ => new HttpResponseMessage(HttpStatusCode.NotFound),
             };

@@ -70,6 +70,25 @@ public sealed record LeaderboardReply(int Season, long Total, IReadOnlyList<Lead
         return new LeaderboardReply(season, total, lines, player);
     }
 
+    /// <summary>Whether the service refused because the season asked for is over, naming another.</summary>
+    public static bool SeasonMovedOn(DuelTransferResult result, int asked)
+    {
+        if (!result.Succeeded)
+        {
+            return false;
+        }
+
+        try
+        {
+            JObject reply = DuelJson.Parse(result.Text);
+            return Whole(reply["statusCode"]) == (int)QVServerErrorActions.ReturnToMenu && Whole(reply["season"]) is int season && season != asked;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
     private static LeaderboardLine? Line(JToken token) =>
         token is JObject line && Whole(line["place"]) is int place and >= 0 && line["name"] is JValue { Type: JTokenType.String, Value: string name }
         && Whole(line["icon"]) is int icon and >= 0 and <= MostIcon && line["points"] is JValue { Type: JTokenType.Integer, Value: long points } && points >= 0

@@ -91,31 +91,47 @@ public sealed partial class DuelServerComs
     /// </summary>
     public static IEnumerator<Wait> FetchLeaderboard(int pageSize, LeaderboardFetch fetch)
     {
-        JObject request = new() { ["pageSize"] = pageSize };
-        string playerId = ConnectionManager.Connected ? ConnectionManager.ServerConnection.GetPlayerID() : "";
-        if (playerId.Length > 0)
+        for (int attempt = 0; ; attempt++)
         {
-            request["playerID"] = playerId;
-        }
+            JObject request = new() { ["pageSize"] = pageSize };
+            string playerId = ConnectionManager.Connected ? ConnectionManager.ServerConnection.GetPlayerID() : "";
+            if (playerId.Length > 0)
+            {
+                request["playerID"] = playerId;
+            }
 
-        if (CurrentSeason > 0)
-        {
-            request["season"] = CurrentSeason;
-        }
+            if (CurrentSeason > 0)
+            {
+                request["season"] = CurrentSeason;
+            }
 
-        Task<DuelTransferResult>? transfer = Send(LeaderboardPath, request);
-        if (transfer is null)
-        {
-            fetch.Problem = "there is no duel service to ask";
+            Task<DuelTransferResult>? transfer = Send(LeaderboardPath, request);
+            if (transfer is null)
+            {
+                fetch.Problem = "there is no duel service to ask";
+                yield break;
+            }
+
+            yield return Wait.Until(() => transfer.IsCompleted);
+            fetch.Reply = LeaderboardReply.Read(transfer.Result, pageSize, out string problem);
+            if (fetch.Reply is null && attempt == 0 && LeaderboardReply.SeasonMovedOn(transfer.Result, CurrentSeason) && Instance.Exists())
+            {
+                // A new season began since the game last asked: take it the usual way, then ask for its board.
+                int asked = CurrentSeason;
+                yield return Wait.For(Instance.FetchPublicData(new Outcome()));
+                if (CurrentSeason != asked)
+                {
+                    continue;
+                }
+            }
+
+            if (fetch.Reply is null)
+            {
+                fetch.Problem = problem;
+                Log.Warning($"The duel standings are not taken: {problem}");
+            }
+
             yield break;
-        }
-
-        yield return Wait.Until(() => transfer.IsCompleted);
-        fetch.Reply = LeaderboardReply.Read(transfer.Result, pageSize, out string problem);
-        if (fetch.Reply is null)
-        {
-            fetch.Problem = problem;
-            Log.Warning($"The duel standings are not taken: {problem}");
         }
     }
 
