@@ -133,8 +133,9 @@ public sealed partial class DuelRequests(IDuelStore store, DuelCatalogue catalog
     }
 
     /// <summary>
-    /// A page of the season's board, best first, and the asking player's own line. Each line holds the name the player
-    /// chose, his picture and frame, his standing and his won runs: never his id or anything of his login.
+    /// A page of the season's board, best first. Each line holds the name the player chose, his picture and frame, his
+    /// standing and his won runs: never his id or anything of his login. A request that names a player must bring his
+    /// access code, checked as the login checks it; only then come his own line and the names he reported, hidden.
     /// </summary>
     public async Task<JObject> BoardAsync(JToken? body, CancellationToken cancel)
     {
@@ -157,7 +158,33 @@ public sealed partial class DuelRequests(IDuelStore store, DuelCatalogue catalog
             return new JObject { ["statusCode"] = ReturnToMenu, ["error"] = "That is not the season under way.", ["season"] = season.Number };
         }
 
-        var board = await store.BoardAsync(season.Number, page.Value * lines.Value, lines.Value, asker.Length > 0 ? asker : null, cancel);
+        var newcomer = false;
+        if (asker.Length > 0)
+        {
+            if (request["ticketCode"] is not JValue { Type: JTokenType.String } ticket || ((string)ticket!).Length == 0)
+            {
+                return Refusal(LoginAgain, "No access code came with the request.");
+            }
+
+            var code = (string)ticket!;
+            if (code.Length > AccessCode.MaxLength)
+            {
+                return Refusal(ReturnToMenu, "The access code is too long.");
+            }
+
+            var kept = await store.CodeHashAsync(asker, cancel);
+            if (!string.IsNullOrEmpty(kept) && !AccessCode.Matches(code, kept))
+            {
+                log($"A standings request for {asker} came with another access code.");
+                return Refusal(LoginAgain, "This player id is signed in with another access code.");
+            }
+
+            // No code is bound to an id before its first login, so nothing proves who asks: he gets the empty line that
+            // is all there is of him, and no name is hidden on the strength of reports filed under that id.
+            newcomer = string.IsNullOrEmpty(kept);
+        }
+
+        var board = await store.BoardAsync(season.Number, page.Value * lines.Value, lines.Value, asker.Length > 0 && !newcomer ? asker : null, cancel);
         var reply = new JObject
         {
             ["statusCode"] = Success,
@@ -167,7 +194,7 @@ public sealed partial class DuelRequests(IDuelStore store, DuelCatalogue catalog
             ["total"] = board.Total,
             ["entries"] = new JArray(board.Rows.Select(Line)),
         };
-        if (board.Asker is { } own)
+        if ((newcomer ? BoardRow.Newcomer : board.Asker) is { } own)
         {
             reply["player"] = Line(own);
         }

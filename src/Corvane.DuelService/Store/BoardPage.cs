@@ -6,6 +6,9 @@ namespace Corvane.DuelService;
 /// </summary>
 public sealed record BoardRow(long Place, string Name, int Icon, int Border, RankStanding Standing, int Wins, bool IsAsker)
 {
+    /// <summary>The own line of a player never seen here: no place, no name and nothing won yet.</summary>
+    public static BoardRow Newcomer { get; } = new(0, "", 0, 0, RankStanding.Start, 0, IsAsker: true);
+
     /// <summary>The standing as one number, climbing from 0 at Bronze V: a hundred for each bracket, and the points on top.</summary>
     public long Score => Ladder(Standing);
 

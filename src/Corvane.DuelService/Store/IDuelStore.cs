@@ -17,6 +17,9 @@ public interface IDuelStore : IAsyncDisposable
     /// </summary>
     Task<LoginPlan> LoginAsync(string playerId, Func<PlayerRecord, IReadOnlySet<string>, LoginPlan> decide, CancellationToken cancel);
 
+    /// <summary>The salted hash of a player's access code: null when he is not known here, empty before his first login.</summary>
+    Task<string?> CodeHashAsync(string playerId, CancellationToken cancel);
+
     /// <summary>Keeps a report; a second report of the same player by the same reporter changes nothing.</summary>
     Task AddReportAsync(ReportRecord report, CancellationToken cancel);
 

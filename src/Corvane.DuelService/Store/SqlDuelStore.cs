@@ -88,6 +88,13 @@ public abstract class SqlDuelStore : IDuelStore
         }
     }
 
+    public async Task<string?> CodeHashAsync(string playerId, CancellationToken cancel)
+    {
+        await using var connection = await OpenAsync(cancel);
+        await using var command = Command(connection, null, "SELECT code_hash FROM players WHERE id = @id", ("id", playerId));
+        return await command.ExecuteScalarAsync(cancel) as string;
+    }
+
     public async Task AddReportAsync(ReportRecord report, CancellationToken cancel)
     {
         await using var connection = await OpenAsync(cancel);
@@ -150,7 +157,7 @@ public abstract class SqlDuelStore : IDuelStore
                 if (!await reader.ReadAsync(cancel))
                 {
                     // Never seen here: no place and nothing won yet, which is all there is to say of him.
-                    return new BoardPage(total, rows, new BoardRow(0, "", 0, 0, RankStanding.Start, 0, IsAsker: true));
+                    return new BoardPage(total, rows, BoardRow.Newcomer);
                 }
 
                 (mine, lastSeason) = (Row(reader, 0, me), Int(reader, 8));

@@ -160,12 +160,25 @@ public sealed class DuelScreenTests : DuelTest
         Assert.Equal([$"1 {Texts.Get("DuelBannedName")} 130 9", $"2 {Texts.Get("DuelBannedName")} 45 3"], Shown());
         Assert.Equal($"12 {DuelCardCheck.ShownName(AccountManager.PlayerName)} 15 1", Row(board.playerSoloCell));
         Assert.False(board.messageText!.SceneObject.IsActive);
+        var asked = Service.Last(DuelServerComs.LeaderboardPath)!;
+        Assert.Equal(ConnectionManager.ServerConnection.GetPlayerID(), (string?)asked["playerID"]);
+        Assert.False(string.IsNullOrEmpty((string?)asked["ticketCode"]));
 
         // With names shown, a name comes as plain text on one line, whatever markup or breaks it holds.
         Preferences.SetInt(PauseGenericToogleOption.HidePlayerNickOnDuel, 0);
         board.ForceReload();
         UntilAnswered(() => Shown()[1].Contains("Bob", StringComparison.Ordinal));
         Assert.Equal(RichText.Escape("<color=red>Ann</color>"), board.cells[0].playerName!.Text);
+
+        // A code the service does not take as the player's still brings the page, without his own line.
+        Service.Leaderboard = request => request!["playerID"] is not null
+            ? """{"statusCode":502,"error":"another code"}"""
+            : """{"statusCode":200,"season":1,"total":1,"entries":[{"place":1,"name":"Cid","icon":0,"points":60,"wins":4}]}""";
+        board.ForceReload();
+        UntilAnswered(() => Shown().Length == 1);
+        Assert.Equal(["1 Cid 60 4"], Shown());
+        Assert.False(board.playerSoloCell.SceneObject.IsActive);
+        Assert.Null(Service.Last(DuelServerComs.LeaderboardPath)!["ticketCode"]);
 
         // A season that ended meanwhile is refused; the game takes the new one and asks again for its board.
         Service.ServerData = FakeDuelService.Data("t2", season: 2, "bronze-1.jsonl");

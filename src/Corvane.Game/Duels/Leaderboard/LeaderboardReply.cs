@@ -71,21 +71,27 @@ public sealed record LeaderboardReply(int Season, long Total, IReadOnlyList<Lead
     }
 
     /// <summary>Whether the service refused because the season asked for is over, naming another.</summary>
-    public static bool SeasonMovedOn(DuelTransferResult result, int asked)
+    public static bool SeasonMovedOn(DuelTransferResult result, int asked) =>
+        Refusal(result) is { } reply && Whole(reply["statusCode"]) == (int)QVServerErrorActions.ReturnToMenu && Whole(reply["season"]) is int season && season != asked;
+
+    /// <summary>Whether the service refused because the access code sent is not the one it keeps for the player.</summary>
+    public static bool CodeRefused(DuelTransferResult result) =>
+        Refusal(result) is { } reply && Whole(reply["statusCode"]) == (int)QVServerErrorActions.LoginAgain;
+
+    private static JObject? Refusal(DuelTransferResult result)
     {
         if (!result.Succeeded)
         {
-            return false;
+            return null;
         }
 
         try
         {
-            JObject reply = DuelJson.Parse(result.Text);
-            return Whole(reply["statusCode"]) == (int)QVServerErrorActions.ReturnToMenu && Whole(reply["season"]) is int season && season != asked;
+            return DuelJson.Parse(result.Text);
         }
         catch (JsonException)
         {
-            return false;
+            return null;
         }
     }
 

@@ -86,18 +86,34 @@ public sealed partial class DuelServerComs
     }
 
     /// <summary>
-    /// Asks the service for the first page of the season's standings with the player's own line. A failed, refused or
-    /// unreadable answer leaves <see cref="LeaderboardFetch.Reply"/> empty and says why in the log and in the fetch.
+    /// Asks the service for the first page of the season's standings with the player's own line, which the service gives
+    /// only with the player's access code. A failed, refused or unreadable answer leaves <see cref="LeaderboardFetch.Reply"/>
+    /// empty and says why in the log and in the fetch.
     /// </summary>
     public static IEnumerator<Wait> FetchLeaderboard(int pageSize, LeaderboardFetch fetch)
     {
-        for (int attempt = 0; ; attempt++)
+        bool seasonTaken = false;
+        bool asPlayer = true;
+        while (true)
         {
             JObject request = new() { ["pageSize"] = pageSize };
-            string playerId = ConnectionManager.Connected ? ConnectionManager.ServerConnection.GetPlayerID() : "";
-            if (playerId.Length > 0)
+            string playerId = asPlayer && ConnectionManager.Connected ? ConnectionManager.ServerConnection.GetPlayerID() : "";
+            if (playerId.Length > 0 && Instance.Exists() && Instance.serverTicket.Length == 0)
+            {
+                // Not logged in yet this time: take the access code now, as the login would.
+                IConnectionServer identity = ConnectionManager.ServerConnection;
+                yield return Wait.For(identity.LoadTicket(TicketIdentity));
+                if (Instance.Exists() && Instance.serverTicket.Length == 0)
+                {
+                    Instance.serverTicket = identity.GetTicket();
+                }
+            }
+
+            string code = Instance.OrNull()?.serverTicket ?? "";
+            if (playerId.Length > 0 && code.Length > 0)
             {
                 request["playerID"] = playerId;
+                request["ticketCode"] = code;
             }
 
             if (CurrentSeason > 0)
@@ -114,9 +130,18 @@ public sealed partial class DuelServerComs
 
             yield return Wait.Until(() => transfer.IsCompleted);
             fetch.Reply = LeaderboardReply.Read(transfer.Result, pageSize, out string problem);
-            if (fetch.Reply is null && attempt == 0 && LeaderboardReply.SeasonMovedOn(transfer.Result, CurrentSeason) && Instance.Exists())
+            if (fetch.Reply is null && request["playerID"] is not null && LeaderboardReply.CodeRefused(transfer.Result))
+            {
+                // The service does not take this code as the player's: the page is still worth showing, without his line.
+                Log.Warning($"The duel standings refused the player's access code: {problem}");
+                asPlayer = false;
+                continue;
+            }
+
+            if (fetch.Reply is null && !seasonTaken && LeaderboardReply.SeasonMovedOn(transfer.Result, CurrentSeason) && Instance.Exists())
             {
                 // A new season began since the game last asked: take it the usual way, then ask for its board.
+                seasonTaken = true;
                 int asked = CurrentSeason;
                 yield return Wait.For(Instance.FetchPublicData(new Outcome()));
                 if (CurrentSeason != asked)
