@@ -219,6 +219,50 @@ public sealed class OfferTests : ShopTest
     }
 
     [Fact]
+    public void Before_the_first_hero_a_press_where_the_way_out_will_be_says_what_it_waits_for()
+    {
+        NewRun();
+        Shop.Gold = Purse;
+        Arrive("Shop Rework First");
+        var hint = Texts.Get("setoffhint");
+
+        Player.PointAt(Player.Find("Random"));
+        Frames();
+        Assert.DoesNotContain(hint, TooltipManager.TooltipActive ? Hint : "");
+
+        Player.Hold(MouseButton.Left);
+        Frames();
+        Assert.True(TooltipManager.TooltipActive);
+        Assert.Contains(hint, Hint);
+
+        // Letting go picks a hero, and the hint must not stay behind over the way out.
+        Player.Release(MouseButton.Left);
+        Frames(2);
+        Assert.True(Front.HeroDataL.Exists());
+        Assert.False(TooltipManager.TooltipActive);
+    }
+
+    [Fact]
+    public void A_king_alone_finds_the_way_out_open_and_no_hint_about_a_hero()
+    {
+        BrumelSaveManager.SwapGameMode(GameModeKeys.QVQV);
+        NewRun();
+        Arrive("Shop Rework First");
+        var enabler = ShopPlayButtonEnabler.instance!;
+
+        Assert.False(enabler.tooltip!.IsSwitchedOn);
+        Assert.False(enabler.pickRandomHero.IsActive);
+        Player.PointAt(enabler.continueButton);
+        Player.Hold(MouseButton.Left);
+        Frames();
+
+        Assert.DoesNotContain(Texts.Get("setoffhint"), TooltipManager.TooltipActive ? Hint : "");
+        Player.Release(MouseButton.Left);
+        Frames(3);
+        Assert.NotEmpty(World.FindAll<MapNode>());
+    }
+
+    [Fact]
     public void The_starting_items_fall_silent_once_one_of_them_is_handled()
     {
         ZonesManager.Instance.UnlockAll();
