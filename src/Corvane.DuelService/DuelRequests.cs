@@ -68,15 +68,9 @@ public sealed partial class DuelRequests(IDuelStore store, DuelCatalogue catalog
             return Refusal(ReturnToMenu, "The login names no valid player id.");
         }
 
-        if (request["ticketCode"] is not JValue { Type: JTokenType.String } ticket || ((string)ticket!).Length == 0)
+        if (ReadCode(request, "login", out var code) is { } unfit)
         {
-            return Refusal(LoginAgain, "No access code came with the login.");
-        }
-
-        var code = (string)ticket!;
-        if (code.Length > AccessCode.MaxLength)
-        {
-            return Refusal(ReturnToMenu, "The access code is too long.");
+            return unfit;
         }
 
         var signing = request["signature"] is JValue { Type: JTokenType.Boolean } signature && (bool)signature;
@@ -115,6 +109,10 @@ public sealed partial class DuelRequests(IDuelStore store, DuelCatalogue catalog
         return plan.Reply;
     }
 
+    /// <summary>
+    /// Keeps a player's report of an opponent's name. The reporter must bring his access code, checked as the login
+    /// checks it; without it nothing is kept.
+    /// </summary>
     public async Task<JObject> ReportAsync(JToken? body, CancellationToken cancel)
     {
         if (body is not JObject request || PlayerId(request["playerID"]) is not { } reporter || PlayerId(request["reportedID"]) is not { } reported
@@ -122,6 +120,19 @@ public sealed partial class DuelRequests(IDuelStore store, DuelCatalogue catalog
             || Whole(request["reportedBorder"], MostPictureIndex) is not { } border || Whole(request["reportedPlatform"], 2) is not { } platform)
         {
             return Refusal(ReturnToMenu, "The report is not valid.");
+        }
+
+        // Reports decide which names the reporter no longer sees, so they are taken only from him: an id that has never
+        // logged in has no code to prove it, and reports filed under it would hide names from whoever logs in with it later.
+        var (refused, bound) = await ProveAsync(request, reporter, "report", cancel);
+        if (refused is not null)
+        {
+            return refused;
+        }
+
+        if (!bound)
+        {
+            return Refusal(LoginAgain, "This player id has not logged in yet.");
         }
 
         if (reporter != reported)
@@ -161,27 +172,15 @@ public sealed partial class DuelRequests(IDuelStore store, DuelCatalogue catalog
         var newcomer = false;
         if (asker.Length > 0)
         {
-            if (request["ticketCode"] is not JValue { Type: JTokenType.String } ticket || ((string)ticket!).Length == 0)
+            var (refused, bound) = await ProveAsync(request, asker, "standings request", cancel);
+            if (refused is not null)
             {
-                return Refusal(LoginAgain, "No access code came with the request.");
-            }
-
-            var code = (string)ticket!;
-            if (code.Length > AccessCode.MaxLength)
-            {
-                return Refusal(ReturnToMenu, "The access code is too long.");
-            }
-
-            var kept = await store.CodeHashAsync(asker, cancel);
-            if (!string.IsNullOrEmpty(kept) && !AccessCode.Matches(code, kept))
-            {
-                log($"A standings request for {asker} came with another access code.");
-                return Refusal(LoginAgain, "This player id is signed in with another access code.");
+                return refused;
             }
 
             // No code is bound to an id before its first login, so nothing proves who asks: he gets the empty line that
             // is all there is of him, and no name is hidden on the strength of reports filed under that id.
-            newcomer = string.IsNullOrEmpty(kept);
+            newcomer = !bound;
         }
 
         var board = await store.BoardAsync(season.Number, page.Value * lines.Value, lines.Value, asker.Length > 0 && !newcomer ? asker : null, cancel);
@@ -200,6 +199,47 @@ public sealed partial class DuelRequests(IDuelStore store, DuelCatalogue catalog
         }
 
         return reply;
+    }
+
+    /// <summary>
+    /// Reads the access code a request brings: a refusal when there is none or it is too long to be one, else null. The
+    /// code itself goes into no answer and no log line.
+    /// </summary>
+    private static JObject? ReadCode(JObject request, string what, out string code)
+    {
+        code = request["ticketCode"] is JValue { Type: JTokenType.String } ticket ? (string)ticket! : "";
+        if (code.Length == 0)
+        {
+            return Refusal(LoginAgain, $"No access code came with the {what}.");
+        }
+
+        return code.Length > AccessCode.MaxLength ? Refusal(ReturnToMenu, "The access code is too long.") : null;
+    }
+
+    /// <summary>
+    /// Checks that a request naming a player brings the access code kept for him, as the login checks it. Bound tells
+    /// whether a code is kept at all: an id that never logged in has none, so its code proves nothing either way.
+    /// </summary>
+    private async Task<(JObject? Refused, bool Bound)> ProveAsync(JObject request, string playerId, string what, CancellationToken cancel)
+    {
+        if (ReadCode(request, what, out var code) is { } unfit)
+        {
+            return (unfit, false);
+        }
+
+        var kept = await store.CodeHashAsync(playerId, cancel);
+        if (string.IsNullOrEmpty(kept))
+        {
+            return (null, false);
+        }
+
+        if (!AccessCode.Matches(code, kept))
+        {
+            log($"A {what} for {playerId} came with another access code.");
+            return (Refusal(LoginAgain, "This player id is signed in with another access code."), true);
+        }
+
+        return (null, true);
     }
 
     private static JObject Line(BoardRow row) => new()

@@ -117,11 +117,11 @@ public sealed class LeaderboardTests : ServiceTest
         await Login("ann", "code-a", [WonRun(5), WonRun(6), WonRun(7)], name: "Ann of Oaks");
         await Login("dan", "code-d", [WonRun(8), WonRun(9)], name: "Dan the Late");
         await Login("eve", "code-e", [], name: "Eve Early");
-        foreach (var (reporter, reported) in new[] { ("dan", "cid"), ("zed", "ann") })
-        {
-            var report = new JObject { ["playerID"] = reporter, ["reportedID"] = reported, ["reportedName"] = "Someone", ["reportedIcon"] = 0, ["reportedBorder"] = 0, ["reportedPlatform"] = 0 };
-            Assert.Equal(200, (int)(await Post("Report", report))["statusCode"]!);
-        }
+        var report = new JObject { ["playerID"] = "dan", ["ticketCode"] = "code-d", ["reportedID"] = "cid", ["reportedName"] = "Someone", ["reportedIcon"] = 0, ["reportedBorder"] = 0, ["reportedPlatform"] = 0 };
+        Assert.Equal(200, (int)(await Post("Report", report))["statusCode"]!);
+
+        // The service no longer takes a report from an id that never logged in, but older data may still hold one.
+        await Service.Store.AddReportAsync(new ReportRecord("zed", "ann", "Someone", 0, 0, 0, 0), CancellationToken.None);
     }
 
     private Task<JObject> Board(JObject request) => Post("Leaderboard", request);

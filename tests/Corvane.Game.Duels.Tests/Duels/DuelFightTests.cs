@@ -210,6 +210,9 @@ public sealed class DuelFightTests : DuelFightTest
 
         Assert.Equal(1, Service.Count(DuelServerComs.ReportPath));
         Assert.Equal("rival", Service.Last(DuelServerComs.ReportPath)!["reportedID"]!.ToString());
+        var code = (string?)Service.Last(DuelServerComs.ReportPath)!["ticketCode"];
+        Assert.False(string.IsNullOrEmpty(code));
+        Assert.Equal(ConnectionManager.ServerConnection.GetTicket(), code);
         Assert.Equal(Texts.Get("DuelBannedName"), World.FindAll<DuelPlayerDisplay>().Single(display => display.isOpponent).playerName.Text);
         Assert.False(report.IsActive);
     }

@@ -149,5 +149,11 @@ public sealed class DuelServiceClientTests : DuelTest
 
         Assert.Equal(1, Service.Count(DuelServerComs.ReportPath));
         Assert.Equal(["rival"], DuelServerComs.BlockedPlayers);
+
+        // The report proves who files it with the player's own access code.
+        var sent = Service.Last(DuelServerComs.ReportPath)!;
+        Assert.Equal(ConnectionManager.ServerConnection.GetPlayerID(), (string?)sent["playerID"]);
+        Assert.False(string.IsNullOrEmpty((string?)sent["ticketCode"]));
+        Assert.Equal(ConnectionManager.ServerConnection.GetTicket(), (string?)sent["ticketCode"]);
     }
 }

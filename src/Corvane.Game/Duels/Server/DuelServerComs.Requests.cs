@@ -98,15 +98,9 @@ public sealed partial class DuelServerComs
         {
             JObject request = new() { ["pageSize"] = pageSize };
             string playerId = asPlayer && ConnectionManager.Connected ? ConnectionManager.ServerConnection.GetPlayerID() : "";
-            if (playerId.Length > 0 && Instance.Exists() && Instance.serverTicket.Length == 0)
+            if (playerId.Length > 0)
             {
-                // Not logged in yet this time: take the access code now, as the login would.
-                IConnectionServer identity = ConnectionManager.ServerConnection;
-                yield return Wait.For(identity.LoadTicket(TicketIdentity));
-                if (Instance.Exists() && Instance.serverTicket.Length == 0)
-                {
-                    Instance.serverTicket = identity.GetTicket();
-                }
+                yield return Wait.For(TakeTicket());
             }
 
             string code = Instance.OrNull()?.serverTicket ?? "";
@@ -323,8 +317,27 @@ public sealed partial class DuelServerComs
         return true;
     }
 
+    /// <summary>Takes the player's access code when the game holds none yet this time, as the login would.</summary>
+    private static IEnumerator<Wait> TakeTicket()
+    {
+        if (!Instance.Exists() || Instance.serverTicket.Length > 0)
+        {
+            yield break;
+        }
+
+        IConnectionServer identity = ConnectionManager.ServerConnection;
+        yield return Wait.For(identity.LoadTicket(TicketIdentity));
+        if (Instance.Exists() && Instance.serverTicket.Length == 0)
+        {
+            Instance.serverTicket = identity.GetTicket();
+        }
+    }
+
+    /// <summary>Sends a report with the access code that shows the service it comes from the player himself.</summary>
     private IEnumerator<Wait> Report(JObject request)
     {
+        yield return Wait.For(TakeTicket());
+        request["ticketCode"] = serverTicket;
         Task<DuelTransferResult>? transfer = Send(ReportPath, request);
         if (transfer is null)
         {
