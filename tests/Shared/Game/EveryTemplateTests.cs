@@ -13,10 +13,11 @@ public sealed class EveryTemplateTests : GameTest
     /// </summary>
     private static readonly string[] Shares =
     [
-        "Corvane.Game.Tests", "Corvane.Platform.Tests", "Corvane.Game.Duels.Tests", "Corvane.Game.Saves.Tests",
-        "Corvane.Game.Tests", "Corvane.Game.Items.Tests", "Corvane.Game.Combat.Tests", "Corvane.Platform.Tests",
-        "Corvane.Game.Tests", "Corvane.Game.Run.Tests", "Corvane.Game.Shop.Tests", "Corvane.Game.Duels.Tests",
-        "Corvane.Game.Tests", "Corvane.Game.Saves.Tests",
+        "Corvane.Game.Tests", "Corvane.Platform.Tests", "Corvane.Game.Combat.Tests", "Corvane.Game.Core.Tests",
+        "Corvane.Game.Tests", "Corvane.Platform.Tests", "Corvane.Game.Duels.Tests", "Corvane.Game.Heroes.Tests",
+        "Corvane.Game.Tests", "Corvane.Platform.Tests", "Corvane.Game.Items.Tests", "Corvane.Game.Run.Tests",
+        "Corvane.Game.Tests", "Corvane.Platform.Tests", "Corvane.Game.Saves.Tests", "Corvane.Game.Screens.Tests",
+        "Corvane.Game.Shop.Tests",
     ];
 
     /// <summary>Screens lean on the singletons of their scene, so their pieces are tried inside it.</summary>

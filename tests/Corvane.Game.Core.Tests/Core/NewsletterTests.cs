@@ -7,7 +7,7 @@ public sealed class NewsletterTests : GameTest
 {
     private const string Field = "entry.2005620554";
 
-    private readonly HttpListener form = new();
+    private HttpListener form = new();
     private readonly List<(string Path, string Body)> received = [];
     private readonly GameSettings before = GameSettings.Current;
 
@@ -22,10 +22,25 @@ public sealed class NewsletterTests : GameTest
 
     private string Serve()
     {
-        var port = 20000 + Random.Shared.Next(20000);
-        var prefix = $"http://127.0.0.1:{port}/forms/d/e/corvane/";
-        form.Prefixes.Add(prefix);
-        form.Start();
+        // A port picked at random may be taken by another test run or service on this computer, so try a few, all below
+        // the range the system hands out to outgoing connections.
+        string prefix;
+        for (var attempt = 1; ; attempt++)
+        {
+            prefix = $"http://127.0.0.1:{20000 + Random.Shared.Next(12000)}/forms/d/e/corvane/";
+            try
+            {
+                form.Prefixes.Add(prefix);
+                form.Start();
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 20)
+            {
+                form.Close();
+                form = new HttpListener();
+            }
+        }
+
         _ = Task.Run(async () =>
         {
             while (form.IsListening)
