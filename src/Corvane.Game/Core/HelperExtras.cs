@@ -5,7 +5,7 @@ namespace Corvane.Game.Core;
 /// <summary>Pause, slow motion and camera feedback for the whole game.</summary>
 public static class HelperExtras
 {
-    private static readonly List<DestroyAfterSeconds> slowHolders = [];
+    private static readonly List<HelperRoutineHolder> slowHolders = [];
 
     public static bool GameIsPaused { get; private set; }
 
@@ -17,13 +17,9 @@ public static class HelperExtras
             return;
         }
 
-        foreach (DestroyAfterSeconds holder in slowHolders)
+        foreach (HelperRoutineHolder holder in slowHolders)
         {
-            if (holder.Exists())
-            {
-                holder.StopAllRoutines();
-                holder.ForceDestroy();
-            }
+            holder.OrNull()?.SceneObject.SetActive(false);
         }
 
         slowHolders.Clear();

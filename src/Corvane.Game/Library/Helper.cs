@@ -82,15 +82,19 @@ public static class Helper
         copy.SceneObject.Destroy(copy.Duration);
     }
 
-    /// <summary>Holds the time scale for some real seconds. Removing the returned holder calls the return to normal off.</summary>
-    public static DestroyAfterSeconds Slow(float scale, float duration)
+    /// <summary>
+    /// Holds the time scale for some real seconds. Switching the returned holder off calls the return to normal off and
+    /// removes it.
+    /// </summary>
+    public static HelperRoutineHolder Slow(float scale, float duration)
     {
-        DestroyAfterSeconds holder = World.Create("holder").Add<DestroyAfterSeconds>();
+        SceneObject holder = World.Create("holder");
 
         // The holder counts game time, which outruns real time at scales above 1.
-        holder.Seconds = (duration + 0.1f) * MathF.Max(scale, 1f);
-        holder.StartRoutine(TimeManager.FreezeTimeRoutine(scale, duration));
-        return holder;
+        holder.Add<DestroyAfterSeconds>().Seconds = (duration + 0.1f) * MathF.Max(scale, 1f);
+        HelperRoutineHolder routines = holder.Add<HelperRoutineHolder>();
+        routines.StartRoutine(TimeManager.FreezeTimeRoutine(scale, duration));
+        return routines;
     }
 
     /// <summary>The elements in an order drawn anew at every enumeration, leaving the game's own generator untouched.</summary>
