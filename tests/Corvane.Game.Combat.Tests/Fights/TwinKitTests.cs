@@ -83,6 +83,32 @@ public sealed class TwinKitTests : ArenaTest
     }
 
     [Fact]
+    public void Volleys_of_spears_come_from_each_side_in_turn_and_their_arrows_point_into_the_arena()
+    {
+        var red = Enemy("""
+            - !LateralSpearsController
+              spearMarkerRef: zones/dreek/blessings/spear-marker
+              smartShootEffect: !SmartShootEffect { smartProjectileRef: projectiles/piercing }
+            """);
+        Frames(2);
+        var volley = red.Kit<LateralSpearsController>();
+
+        foreach (float side in new[] { -1f, 1f })
+        {
+            volley.TrySkill(out _);
+            var arrows = World.FindAll<FadeAndDie>().Select(marker => marker.SceneObject.Children.Single(child => child.Name == "Arrow").Transform).ToList();
+            Assert.Equal(2, arrows.Count);
+            foreach (var arrow in arrows)
+            {
+                Assert.Equal(CombatSpawner.ClampToScreenStatic(new Vector2(side * 99f, 0f)).X - side, arrow.Position.X, 0.01f);
+                Assert.True(arrow.Right.X * side < 0f, $"the arrow at {arrow.Position} points {arrow.Right}");
+            }
+
+            Seconds(3);
+        }
+    }
+
+    [Fact]
     public void An_even_spear_rain_stands_on_every_corner_of_its_grid_the_arenas_corners_among_them()
     {
         var red = Enemy("""

@@ -37,6 +37,9 @@ public sealed class LateralSpearsController : BaseSkill
             if (spearMarkerRef.Exists())
             {
                 var marker = World.SpawnActive(spearMarkerRef, edge);
+
+                // The arrow is drawn pointing right, the way a volley from the left flies.
+                marker.Transform.Flipped = fromRight;
                 marker.Activate(fireDelay, fireDelay + MarkerFadeSeconds);
             }
         }
