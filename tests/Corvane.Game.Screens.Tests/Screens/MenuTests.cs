@@ -176,14 +176,9 @@ public sealed class MenuTests : GameTest
     {
         Player.Click("Buttons/Saves");
         Frames(3);
-        Assert.Equal("Done", UiEvents.Selected?.Name);
         var cards = SaveScreen.Instance.SaveSlots.Select(slot => slot.selectSaveButton.SceneObject).ToList();
-        for (int tries = 0; tries < 3 && !cards.Contains(UiEvents.Selected!); tries++)
-        {
-            Player.Press(PadButton.DpadUp);
-        }
+        Assert.Equal(cards[0], UiEvents.Selected);
 
-        Player.Press(PadButton.DpadLeft);
         Player.Press(PadButton.DpadLeft);
         Frames(3);
         Assert.Equal("lit dark dark", Looks());
@@ -197,6 +192,30 @@ public sealed class MenuTests : GameTest
         Assert.Equal("dark dark dark", Looks());
 
         string Looks() => string.Join(' ', cards.Select(card => card.Require<Image>().Sprite!.AssetName == "cell-lit" ? "lit" : "dark"));
+    }
+
+    [Theory]
+    [InlineData(1, Key.RightArrow, "Slot2")]
+    [InlineData(1, Key.DownArrow, "Delete1")]
+    [InlineData(2, Key.LeftArrow, "Slot1")]
+    [InlineData(3, Key.LeftArrow, "Slot2")]
+    public void The_save_slots_open_on_the_card_in_use_and_the_first_key_moves_from_there(int inUse, Key key, string landing)
+    {
+        BrumelSaveManager.SwapSaveSlot(inUse);
+        Player.Click("Buttons/Saves");
+        Frames(3);
+        Assert.Equal($"Slot{inUse}", UiEvents.Selected?.Name);
+
+        Player.Press(key);
+        Frames(3);
+        Assert.Equal(landing, UiEvents.Selected?.Name);
+
+        // Closing a dialog over the screen gives the focus back to the card in use, not to the menu under it.
+        Player.Click($"Delete{inUse}");
+        Frames(3);
+        Player.ClickText("Cancel");
+        Frames(3);
+        Assert.Equal($"Slot{inUse}", UiEvents.Selected?.Name);
     }
 
     [Fact]

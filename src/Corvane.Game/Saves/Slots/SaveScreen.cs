@@ -91,6 +91,7 @@ public sealed class SaveScreen : MonoSingleton<SaveScreen>
 
         card.BGSlot.Colour = Colour.White;
         UpdateSaveCard(slot - 1, bypassTime: true);
+        StartOn(card);
     }
 
     public void HideTextAction() => HideTextAction(!HideState);
@@ -131,6 +132,30 @@ public sealed class SaveScreen : MonoSingleton<SaveScreen>
     }
 
     private void ShowTexts() => HideTextAction(true);
+
+    /// <summary>
+    /// The screen opens with the focus on the card in use, as the zones open on the furthest zone, so that the first
+    /// arrow moves from what the player sees rather than from a button he cannot tell has the focus.
+    /// </summary>
+    private void StartOn(SaveSlot card)
+    {
+        var start = card.selectSaveButton.SceneObject;
+        if (start.Get<FirstSelect>() is null)
+        {
+            start.Add<FirstSelect>();
+        }
+
+        // The new one goes in first, so that taking the old one away hands the focus to nothing below the screen.
+        foreach (SaveSlot other in saveSlots)
+        {
+            if (other != card)
+            {
+                other.selectSaveButton.Get<FirstSelect>()?.DestroyComponent();
+            }
+        }
+
+        start.GetInParents<NavigationManager>(includeInactive: true)?.initialSelectedButton = start;
+    }
 
     private void SceneChanged(string previous, string next) => UpdateUI(currentSave);
 
