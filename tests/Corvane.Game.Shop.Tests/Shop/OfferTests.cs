@@ -163,13 +163,21 @@ public sealed class OfferTests : ShopTest
         Assert.True(Front.HeroDataL.Exists());
         Assert.DoesNotContain(Offers, cell => cell.HeroDataL.Exists());
 
+        // The way out comes out of its fade, and a ring of light swells off it and dies away.
+        var flourish = onward!.SceneObject.Child("Flourish")!;
+        Assert.Equal(1, onward.Require<UiGroup>().Alpha);
+        Seconds(0.3f);
+        Assert.InRange(flourish.Transform.Scale.X, 1.05f, 1.34f);
+        Seconds(0.6f);
+        Assert.Equal(0, flourish.Require<Image>().Alpha, 0.01f);
+
         // The two not taken at random were never sold, and the label does not claim they were.
         if (atRandom)
         {
             Assert.All(Offers, cell => Assert.Equal("Gone", cell.cellCost.costText.Text));
         }
 
-        Player.Click(onward);
+        Player.Click(onward!);
         Frames(3);
         Assert.NotEmpty(World.FindAll<MapNode>());
     }
@@ -252,7 +260,7 @@ public sealed class OfferTests : ShopTest
 
         Assert.False(enabler.tooltip!.IsSwitchedOn);
         Assert.False(enabler.pickRandomHero.IsActive);
-        Player.PointAt(enabler.continueButton);
+        Player.PointAt(enabler.continueButton!);
         Player.Hold(MouseButton.Left);
         Frames();
 

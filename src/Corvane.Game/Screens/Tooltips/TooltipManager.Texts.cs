@@ -57,7 +57,8 @@ public sealed partial class TooltipManager
     /// <summary>The key is taken in lower case and without blanks.</summary>
     public void SetUpUsingKey(string key) => SetUpUsingKeyRaw(TooltipTexts.PlainKey(key));
 
-    public void SetUpUsingKeyRaw(string key) => SetUp(TooltipTexts.OfKey(key));
+    /// <param name="extraSize">Has no effect: a cell widens with the font-size option alone.</param>
+    public void SetUpUsingKeyRaw(string key, float extraSize = 0) => SetUp(TooltipTexts.OfKey(key));
 
     /// <summary>Each "1" in the second text stands for the cost.</summary>
     public void SetUpRerollCost(string key, int cost)
@@ -67,7 +68,8 @@ public sealed partial class TooltipManager
     }
 
     /// <summary>Opens the side panel on the texts of the advanced key, with the other's where it has none.</summary>
-    public void SetUpShift(string key, string keyAdvanced)
+    /// <param name="extraSize">Has no effect, as for the plain key.</param>
+    public void SetUpShift(string key, string keyAdvanced, float extraSize = 0)
     {
         var (normal, advanced) = (TooltipTexts.OfKey(key), TooltipTexts.OfKey(keyAdvanced));
         DreekTooltipContext = false;

@@ -86,7 +86,7 @@ public sealed partial class TutorialFlow : IChecked
         overlay.OnFinish += () => (button.Interactable, button.DimsWhenDisabled) = (true, true);
     }
 
-    private static void PointAtTheWayOut(TutorialManager overlay) => overlay.AddToTutorial(ShopPlayButtonEnabler.instance!.continueButton, instantiateHand: false);
+    private static void PointAtTheWayOut(TutorialManager overlay) => overlay.AddToTutorial(ShopPlayButtonEnabler.instance!.continueButton!, instantiateHand: false);
 
     private static void ExplainTheMap(TutorialManager overlay)
     {

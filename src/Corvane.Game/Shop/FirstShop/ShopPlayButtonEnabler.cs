@@ -3,18 +3,29 @@ namespace Corvane.Game.Shop;
 /// <summary>Keeps the starting shop's way out hidden until there is a hero to leave with, unless the king goes alone.</summary>
 public sealed class ShopPlayButtonEnabler : Component
 {
-    /// <summary>Switched on with the way out.</summary>
+    /// <summary>Switched on with the way out; the first flourish among its children plays when it opens.</summary>
     [Authored] public Button? button;
+
+    /// <summary>The party's cells. Nothing reads them: the offers say when a hero is bought.</summary>
+    [Authored] public List<PartyHero> heroes = [];
 
     /// <summary>Tells the player what the way out waits for; a king alone waits for nothing.</summary>
     [Authored] public TranslatedTooltip? tooltip;
 
+    /// <summary>Not read; the instruction line has a component of its own.</summary>
+    [Authored] public Label? text;
+
     [Authored] public SceneObject pickRandomHero = null!;
-    [Authored] public ShopFirstPurchaseText pickYourHeroText = null!;
-    [Authored] public Button continueButton = null!;
+    [Authored] public ShopFirstPurchaseText? pickYourHeroText;
+
+    /// <summary>The way out. Without one, buying a hero opens nothing.</summary>
+    [Authored] public Button? continueButton;
 
     /// <summary>Stands in the button's place until then.</summary>
     [Authored] public SceneObject shopBanner = null!;
+
+    /// <summary>Not read; the way out's own group is the one made opaque.</summary>
+    [Authored] public UiGroup? btnCanvas;
 
     public static ShopPlayButtonEnabler? instance { get; private set; }
 
@@ -35,7 +46,11 @@ public sealed class ShopPlayButtonEnabler : Component
         }
 
         pickRandomHero.SetActive(!IsKingAlone && !TutorialFlow.IsTutorial);
-        if (IsKingAlone)
+        if (!pickYourHeroText.Exists())
+        {
+            Log.Info(SceneObject.Name);
+        }
+        else if (IsKingAlone)
         {
             pickYourHeroText.TextToAdventure();
         }
@@ -47,6 +62,11 @@ public sealed class ShopPlayButtonEnabler : Component
 
     public void FirstHeroPurchased()
     {
+        if (!continueButton.Exists())
+        {
+            return;
+        }
+
         heroBuyed = true;
 
         // A hidden object hears no pointer leave it, so a hint still open over it would stay behind.
@@ -63,7 +83,9 @@ public sealed class ShopPlayButtonEnabler : Component
         }
 
         continueButton.Get<BounceOnTrigger>()?.AnimateBounce();
+        button.OrNull()?.GetInChildren<Animator>()?.Restart();
         continueButton.Select();
+        continueButton.Get<UiGroup>()?.Alpha = 1;
     }
 
     /// <summary>How many heroes stand in the party.</summary>

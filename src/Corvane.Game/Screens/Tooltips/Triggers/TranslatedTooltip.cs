@@ -9,6 +9,9 @@ public sealed class TranslatedTooltip : Component, ITooltipHaver, IPointerDown, 
     /// <summary>Takes the key as written, not in lower case and without blanks.</summary>
     [Authored] public bool rawKey;
 
+    /// <summary>Handed to the tooltip, which takes no notice of it; the font-size option is what widens a cell.</summary>
+    [Authored] public float extraSize;
+
     /// <summary>Raised with the key when the controller's focus shows the tooltip.</summary>
     public event Action<string>? OnTextChanged;
 
@@ -48,11 +51,11 @@ public sealed class TranslatedTooltip : Component, ITooltipHaver, IPointerDown, 
     {
         if (textAdvancedKey == "")
         {
-            TooltipManager.Instance.SetUpUsingKeyRaw(Key);
+            TooltipManager.Instance.SetUpUsingKeyRaw(Key, extraSize);
         }
         else
         {
-            TooltipManager.Instance.SetUpShift(Key, textAdvancedKey);
+            TooltipManager.Instance.SetUpShift(Key, textAdvancedKey, extraSize);
         }
     }
 }
