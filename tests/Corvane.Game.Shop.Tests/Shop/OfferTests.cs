@@ -140,6 +140,22 @@ public sealed class OfferTests : ShopTest
     }
 
     [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void A_run_taken_up_before_its_first_fight_shows_no_reroll_or_lock_which_could_do_nothing_yet(int layer, bool isShown)
+    {
+        NewRun("knight");
+        MapGlobalInfo.actualLayer = layer;
+        Shop.Gold = Purse;
+        Visit();
+
+        var offers = ShopSellerController.Instance!;
+        Assert.Equal((isShown, isShown), (offers.rollButton!.SceneObject.IsActive, offers.lockController!.SceneObject.IsActive));
+        Player.Press(Key.R);
+        Assert.Equal(isShown ? Purse - 1 : Purse, Shop.Gold);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_first_shop_sells_one_hero_and_then_opens_the_way_to_the_map(bool atRandom)
