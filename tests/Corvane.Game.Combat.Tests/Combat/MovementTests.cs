@@ -123,6 +123,22 @@ public sealed class MovementTests : ArenaTest
     }
 
     [Fact]
+    public void Each_shift_pushes_a_heros_place_out_by_its_factor_and_a_shift_without_a_mover_does_nothing()
+    {
+        var hero = Ally("[!PointFollowerMovement {}, !ShiftMovement { pointFollowerMovement: PointFollowerMovement }, !ShiftMovement { as: loose }]");
+        var place = World.Create("Place").Transform;
+        place.LocalPosition = new Vector2(1, -0.5f);
+        Frames(2);
+        hero.Kit<PointFollowerMovement>().SetTarget(place);
+
+        hero.Cast<ShiftMovement>(null);
+        hero.Cast<ShiftMovement>(null);
+        hero.Entity.SceneObject.Child("Kit")!.Components.OfType<ShiftMovement>().Last().Activate(null, hero.Entity, null);
+
+        Assert.Equal(new Vector2(4, -2), place.LocalPosition);
+    }
+
+    [Fact]
     public void A_stray_unit_is_fetched_back_and_a_stranded_wanderer_does_not_hang_the_game()
     {
         var stray = Ready<BringBackToMap>("!BringBackToMap {}", 12, -7).Transform;

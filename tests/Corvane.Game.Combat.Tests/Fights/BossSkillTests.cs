@@ -52,4 +52,42 @@ public sealed class BossSkillTests : ArenaTest
             Assert.Equal(alpha, view.Colour.A);
         }
     }
+
+    [Fact]
+    public void A_strutting_unit_walks_half_a_second_each_way_facing_its_way_and_stands_while_held()
+    {
+        var chicken = Enemy("[!ChickenMovement {}]", x: 0);
+        var (place, looks) = (chicken.Entity.Transform, chicken.Entity.RequirePlugged<GraphicsContainer>());
+        var legs = chicken.Entity.RequirePlugged<MovementController>();
+        Frames(2);
+
+        Seconds(0.45f);
+        var right = place.Position.X;
+        Assert.True(right > 0.2f && looks.GetLookingSide() > 0, $"{right} {looks.GetLookingSide()}");
+        Seconds(0.5f);
+        Assert.True(place.Position.X < right - 0.2f && looks.GetLookingSide() < 0, $"{place.Position.X} {looks.GetLookingSide()}");
+
+        legs.LockMovement(hardStop: true);
+        var held = place.Position;
+        Seconds(1);
+        AssertNear(held, place.Position);
+        legs.UnlockMovement();
+        Seconds(0.3f);
+        Assert.NotEqual(held.X, place.Position.X, 2);
+    }
+
+    [Theory]
+    [InlineData(3f, 1f)]
+    [InlineData(-3f, -1f)]
+    [InlineData(0f, -1f)]
+    [InlineData(null, 0.5f)]
+    public void A_spawned_object_faces_the_unit_set_on_it_and_without_one_keeps_its_scale(float? unitX, float scaleX)
+    {
+        var facing = Spawn<FlipToPreselectedTarget>("{ scale: [0.5, 0.5], components: [!FlipToPreselectedTarget {}] }");
+        facing.entity = unitX is { } x ? Enemy(x: x).Entity : null;
+
+        Frames(2);
+
+        Assert.Equal(new Vector2(scaleX, unitX is null ? 0.5f : 1f), facing.Transform.Scale);
+    }
 }

@@ -70,5 +70,21 @@ public sealed class AttributeTests : HeadlessTest
         Assert.Equal([new("ad", new AttributeValue(2, 10))], unit.GetAttributeValues().ToList());
     }
 
+    [Theory]
+    [InlineData("ad 12 40%", 6f, 40f)]
+    [InlineData("ad 0 40%", 0f, 20f)]
+    public void A_derived_table_reads_its_owner_at_a_share_of_the_flat_part_or_else_of_the_percentage(string owned, float flat, float mult)
+    {
+        var owner = Table($"startingKeyValues: [{owned}]");
+        var derived = Spawn<DerivativeAttributeController>("components: [!DerivativeAttributeController { factor: 0.5 }]");
+        Assert.Throws<InvalidOperationException>(() => derived.GetAttribute("ad"));
+
+        derived.SetNewOwner(owner);
+
+        Assert.Equal(new AttributeValue(flat, mult), derived.GetAttribute("ad"));
+        Assert.Equal(new AttributeValue(flat, mult), derived.GetAttributeValues()["ad"]);
+        Assert.Equal(owner.GetStartingKeyValues()[0].Value * 0.5f, derived.GetStartingKeyValues()[0].Value);
+    }
+
     private AttributeController Table(string fields) => Spawn<AttributeController>($"components: [!AttributeController {{ {fields} }}]");
 }

@@ -110,6 +110,27 @@ public sealed class TimeAndScenesTests : HeadlessTest
         Assert.Equal(0.5f, cancelled.GetTimeElapsed(), 2);
     }
 
+    [Theory]
+    [InlineData(LoadSceneOnCollision.LoadType.Next, 0)]
+    [InlineData(LoadSceneOnCollision.LoadType.Current, 1)]
+    public void Bumping_into_a_scene_door_loads_its_scene_and_the_next_after_the_last_is_the_first(LoadSceneOnCollision.LoadType load, int reached)
+    {
+        Content.Add("scenes/index.yaml", "!SceneIndex\nscenes: { First: scenes/next, Last: scenes/door }");
+        Content.Add("scenes/next.yaml", "children: { Empty: {} }");
+        Content.Add("scenes/door.yaml", $"children: {{ Door: {{ at: [2, 0], components: [!Body {{ kind: Static }}, !BoxCollider {{ size: [1, 4] }}, !LoadSceneOnCollision {{ loadType: {load} }}] }} }}");
+        GameSceneManager.Load(1);
+        Until(() => Scenes.Current == "Last", timeLimit: 1);
+        var loads = 0;
+        Action<string, string> counted = (_, _) => loads++;
+        Scenes.Changed += counted;
+
+        Spawn<Body>("components: [!Body {}, !CircleCollider { radius: 0.25 }]").Velocity = new Vector2(3, 0);
+        Seconds(1);
+        Scenes.Changed -= counted;
+
+        Assert.Equal((reached, 1), (Scenes.CurrentIndex, loads));
+    }
+
     private static LevelLoader Loader()
     {
         Content.Add("scenes/index.yaml", "!SceneIndex\nscenes: { Next: scenes/next, Menu: scenes/next, Zones Web: scenes/next }");
