@@ -166,6 +166,7 @@ public sealed class OfferTests : ShopTest
         var onward = ShopPlayButtonEnabler.instance!.continueButton;
         Assert.Equal(3, Offers.DistinctBy(cell => cell.HeroDataL!.ID).Count());
         Assert.False(Player.CanReach(onward));
+        Assert.True(Player.Find("Screen").Child("Hint")!.IsActive);
 
         if (atRandom)
         {
@@ -276,6 +277,7 @@ public sealed class OfferTests : ShopTest
 
         Assert.False(enabler.tooltip!.IsSwitchedOn);
         Assert.False(enabler.pickRandomHero.IsActive);
+        Assert.False(Player.Find("Screen").Child("Hint")!.IsActive);
         Player.PointAt(enabler.continueButton!);
         Player.Hold(MouseButton.Left);
         Frames();
