@@ -42,6 +42,20 @@ internal readonly struct NineSlice
         (float shownFrom, float shownTo) = (part.Min[axis], part.Max[axis]);
         (float boxEdge, float spriteEdge) = (border[axis], spriteBorder[axis]);
         (float startUv, float endUv) = (patch.Uv(Vector2.Zero)[axis], patch.Uv(Vector2.One)[axis]);
+        if (!IsSliced)
+        {
+            // Without borders only the middle cell, which is the whole box, has room: the loop below comes to this.
+            (float whole, float wholeTo) = (float.MaxNative(0, shownFrom), float.MinNative(1, shownTo));
+            if (!(whole < wholeTo))
+            {
+                return 0;
+            }
+
+            float fromUv = float.Lerp(startUv, endUv, 0), toUv = float.Lerp(startUv, endUv, 1), across = toUv - fromUv;
+            strips[0] = new Strip(start + (whole * length), start + (wholeTo * length), fromUv + (whole * across), fromUv + (wholeTo * across));
+            return 1;
+        }
+
         int count = 0;
         for (int i = 0; i < MostStrips; i++)
         {

@@ -48,6 +48,9 @@ public sealed class Sprite : Asset
 
     internal Coverage Coverage => coverage ??= new Coverage(this);
 
+    /// <summary>The patch lists of the atlas that drew the sprite last, so that drawing it again needs no look-up.</summary>
+    internal SpritePatches.Lists? Patches { get; set; }
+
     /// <summary>Where the picture lies at that size, with its pivot on the origin.</summary>
     public Box BoxAroundPivot(Vector2 size) => new(-size * drawing.Pivot, size * (Vector2.One - drawing.Pivot));
 

@@ -25,6 +25,9 @@ internal sealed class SpritePatches(Atlas atlas)
     private readonly Dictionary<(Sprite Sprite, bool IsSilhouette), List<Patch>> whole = [];
     private readonly HashSet<Sprite> tooVaried = [];
 
+    /// <summary>Counts the clearings, so that a sprite's own lists from before one are not used.</summary>
+    private int generation;
+
     /// <summary>
     /// A patch that is sharp at the given size in pixels. A silhouette is the sprite's shape in plain white. A trimmed
     /// patch holds only the part of an unsliced picture that is not clear, which is then all that needs filling.
@@ -32,10 +35,7 @@ internal sealed class SpritePatches(Atlas atlas)
     public Patch Get(Sprite sprite, Vector2 pixelSize, bool isSilhouette, bool trims = false)
     {
         bool isTrimmed = trims && sprite.Slice == 0;
-        if (!known.TryGetValue((sprite, isSilhouette, isTrimmed), out List<Patch>? patches))
-        {
-            patches = known[(sprite, isSilhouette, isTrimmed)] = [];
-        }
+        List<Patch> patches = ListOf(sprite, isSilhouette, isTrimmed);
 
         var longest = Vector2.Min(Vector2.Round(sprite.SvgSize * MostPixelsPerSvgUnit), new Vector2(Atlas.LongestSide));
         var wanted = Vector2.Max(Vector2.Min(Vector2.Round(pixelSize), longest), new Vector2(ShortestSide));
@@ -105,9 +105,35 @@ internal sealed class SpritePatches(Atlas atlas)
 
     public void Clear()
     {
+        generation++;
         known.Clear();
         whole.Clear();
         tooVaried.Clear();
+    }
+
+    /// <summary>The patches of one kind of the sprite, through the sprite itself while this atlas is the one that draws it.</summary>
+    private List<Patch> ListOf(Sprite sprite, bool isSilhouette, bool isTrimmed)
+    {
+        int kind = (isSilhouette ? 2 : 0) + (isTrimmed ? 1 : 0);
+        if (sprite.Patches is { } own && own.Owner == this && own.Generation == generation && own.Kinds[kind] is { } listed)
+        {
+            return listed;
+        }
+
+        if (!known.TryGetValue((sprite, isSilhouette, isTrimmed), out List<Patch>? patches))
+        {
+            patches = known[(sprite, isSilhouette, isTrimmed)] = [];
+        }
+
+        Lists lists = sprite.Patches ??= new Lists();
+        if (lists.Owner != this || lists.Generation != generation)
+        {
+            (lists.Owner, lists.Generation) = (this, generation);
+            Array.Clear(lists.Kinds);
+        }
+
+        lists.Kinds[kind] = patches;
+        return patches;
     }
 
     // Apart, so that the closure is made only when it is needed.
@@ -206,5 +232,15 @@ internal sealed class SpritePatches(Atlas atlas)
         {
             canvas.DrawColor(SKColors.White, SKBlendMode.SrcIn);
         }
+    }
+
+    /// <summary>A sprite's patch lists in one atlas, by whether they are silhouettes and whether they are trimmed.</summary>
+    internal sealed class Lists
+    {
+        public SpritePatches? Owner { get; set; }
+
+        public int Generation { get; set; }
+
+        public List<Patch>?[] Kinds { get; } = new List<Patch>?[4];
     }
 }

@@ -72,7 +72,7 @@ public sealed class SpriteView : Drawable, ITinted, IReusable
             return;
         }
 
-        list.Transform = Flip * Transform.DrawMatrix;
+        list.Transform = FlipX || FlipY ? Flip * Transform.DrawMatrix : Transform.DrawMatrix;
         list.IsAdditive = Additive;
         list.Picture(Sprite, LocalBox, Colour, Effects, Sliced ? 1 / Sprite.SvgUnitsPerUnit : 0);
     }
