@@ -81,6 +81,16 @@ internal sealed class ColliderGrid
         first[cell] = row;
     }
 
+    /// <summary>Takes out a row that no longer holds a collider, until the grid is cleared.</summary>
+    public void Remove(int row)
+    {
+        if (row < entries.Count)
+        {
+            Take(row);
+            Unlist(row);
+        }
+    }
+
     /// <summary>
     /// Puts the rows on the layers asked for whose circles touch a circle in a list, in no order. Answers false, and
     /// leaves the list alone, when the circle covers so much of the grid that a scan of every row is quicker.

@@ -12,7 +12,9 @@ internal sealed class ColliderTable
     private readonly List<Collider> stale = [];
     private readonly ColliderGrid grid = new();
     private readonly List<int> near = [];
-    private bool hasHoles;
+
+    /// <summary>Rows of removed colliders, left empty in place. Every scan passes over an empty row, as it has no layer.</summary>
+    private int holes;
 
     /// <summary>Up to date when read, and valid until a collider is added or removed.</summary>
     public ReadOnlySpan<ColliderRow> Rows
@@ -35,7 +37,8 @@ internal sealed class ColliderTable
     public void Remove(Collider collider)
     {
         rows[collider.Row] = default;
-        hasHoles = true;
+        grid.Remove(collider.Row);
+        holes++;
     }
 
     public void MarkStale(Collider collider)
@@ -114,6 +117,7 @@ internal sealed class ColliderTable
 
     public void Clear()
     {
+        holes = 0;
         rows.Clear();
         stale.Clear();
         grid.Clear();
@@ -134,14 +138,18 @@ internal sealed class ColliderTable
     private static bool Touches(in Shape area, int layerMask, in ColliderRow row) =>
         (row.LayerBit & layerMask) != 0 && row.IsNear(area.Centre, area.Reach) && ((area.IsCircle && row.IsCircle) || area.Overlaps(row.Shape));
 
+    /// <summary>
+    /// Shots come and go every frame, and closing the holes places every row in the grid again, so a few holes are left
+    /// where they are until they make up a good part of the table.
+    /// </summary>
     private void CloseHoles()
     {
-        if (!hasHoles)
+        if (holes == 0 || holes * 4 < rows.Count)
         {
             return;
         }
 
-        hasHoles = false;
+        holes = 0;
         rows.RemoveAll(row => row.LayerBit == 0);
         grid.Clear();
         for (var i = 0; i < rows.Count; i++)

@@ -31,6 +31,11 @@ internal sealed class ContactSolver
         sweepWalls = fastest * seconds * seconds > UnsweptTravel * UnsweptTravel;
         foreach (ref readonly var row in colliders.Rows)
         {
+            if (row.Collider is null)
+            {
+                continue;
+            }
+
             if (row.IsTrigger)
             {
                 Remove(row.Collider);

@@ -105,8 +105,8 @@ public sealed class Animator : Component, IChecked, IReusable
 
         var before = time;
         time += (RealTime ? Time.RealDelta : Time.Delta) * Speed;
-        state.Show(time, Transform);
         var length = state.Length;
+        state.Show(time, Transform, length);
         foreach (var transition in state.Transitions)
         {
             if (IsOpen(transition, hasEnded: time >= length))

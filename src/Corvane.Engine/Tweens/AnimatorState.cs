@@ -27,9 +27,11 @@ public sealed class AnimatorState
         }
     }
 
-    internal void Show(float time, Transform defaultTarget)
+    internal void Show(float time, Transform defaultTarget) => Show(time, defaultTarget, Length);
+
+    /// <summary>For a caller that has the length at hand already.</summary>
+    internal void Show(float time, Transform defaultTarget, float length)
     {
-        var length = Length;
         var shown = Loop && length > 0 ? Maths.Repeat(time, length) : time;
         foreach (var track in Tracks)
         {

@@ -195,6 +195,13 @@ public sealed class PhysicsTests : HeadlessTest
             }
 
             all[(round * 31) + 5].SceneObject.SetActive(false);
+
+            // A few rows of those gone are left empty for a while, and many are closed up at once.
+            for (var i = 2; round == 1 && i < all.Count; i += 3)
+            {
+                all[i].SceneObject.SetActive(false);
+            }
+
             Frames();
         }
     }
