@@ -184,7 +184,7 @@ public sealed class OfferTests : ShopTest
         var flourish = onward!.SceneObject.Child("Flourish")!;
         Assert.Equal(1, onward.Require<UiGroup>().Alpha);
         Seconds(0.3f);
-        Assert.InRange(flourish.Transform.Scale.X, 1.05f, 1.34f);
+        Assert.InRange(flourish.Transform.Scale.X, 1.03f, 1.14f);
         Seconds(0.6f);
         Assert.Equal(0, flourish.Require<Image>().Alpha, 0.01f);
 
@@ -286,6 +286,18 @@ public sealed class OfferTests : ShopTest
         Player.Release(MouseButton.Left);
         Frames(3);
         Assert.NotEmpty(World.FindAll<MapNode>());
+    }
+
+    [Fact]
+    public void A_way_out_enabler_without_its_line_or_its_button_names_itself_and_opens_nothing()
+    {
+        BrumelSaveManager.SwapGameMode(GameModeKeys.QVQV);
+        var enabler = World.Create("Unwired").Add<ShopPlayButtonEnabler>();
+        (enabler.pickRandomHero, enabler.shopBanner) = (World.Create("Random"), World.Create("Banner"));
+        Frames(2);
+
+        Assert.Contains(Host.Logged, entry => entry.Message == "Unwired");
+        Assert.Equal((false, true), (enabler.heroBuyed, enabler.shopBanner.IsActive));
     }
 
     [Fact]
