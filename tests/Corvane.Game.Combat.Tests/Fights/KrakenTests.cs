@@ -66,6 +66,31 @@ public sealed class KrakenTests : GameTest
     }
 
     [Fact]
+    public void Its_arms_on_the_sea_floor_curl_towards_it_from_either_side_and_go_when_it_dies()
+    {
+        EnterKrakensArena(DifficultyOptions.Normal);
+        Kraken.SceneObject.Child("SecondTentacles")!.SetActive(true);
+        Frames(2);
+        var arms = World.FindAll<FlipToPreselectedTarget>();
+
+        Assert.Equal(6, arms.Count);
+        foreach (var arm in arms)
+        {
+            var side = MathF.Sign(arm.Transform.Position.X - Kraken.Transform.Position.X);
+            Assert.True(side != 0 && arm.Transform.WorldScale.X * side < 0, $"{arm} at {arm.Transform.Position} is scaled {arm.Transform.WorldScale}");
+        }
+
+        // The first arms stay on the sea floor when it rises, and are no longer its children.
+        KrakenHealth.TakeDamage(new DamagePayload(KrakenHealth.GetMax() * 5) { IsLethal = true });
+        Until(() => Kraken.Require<EntityController>().Type == EntityType.HiddenUnit, 5);
+        Until(() => Kraken.Require<EntityController>().Type == EntityType.Unit, 30);
+        KrakenHealth.TakeDamage(new DamagePayload(KrakenHealth.GetMax() * 5) { IsLethal = true });
+        Frames(2);
+
+        Assert.DoesNotContain(arms, arm => arm.Exists());
+    }
+
+    [Fact]
     public void The_eyes_open_in_rings_round_the_king_as_far_as_the_screen_goes()
     {
         EnterKrakensArena(DifficultyOptions.Normal);
