@@ -76,4 +76,25 @@ public sealed class DuelPieceTests : ArenaTest
 
         Assert.Equal(expected, Layers.Name(unit.SceneObject.Layer));
     }
+
+    [Theory]
+    [InlineData("heroes/cupid/lovebird", "heroes/cupid/lovebird")]
+    [InlineData("heroes/sharkmancer/shark", "heroes/sharkmancer/shark")]
+    [InlineData("heroes/wukong/clone", "heroes/wukong/body")]
+    public void A_heros_summon_on_the_other_side_is_drawn_as_the_dark_twin_of_its_body(string summon, string body)
+    {
+        var (ours, theirs) = (Summoned(summon, Teams.Player, -1), Summoned(summon, Teams.Enemy, 1));
+        Frames(2);
+
+        Assert.Same(Content.Load<Sprite>(body), ours.BodySpriteRenderer.Sprite);
+        Assert.Same(Content.Load<Sprite>($"{body}~shadow"), theirs.BodySpriteRenderer.Sprite);
+    }
+
+    private static GraphicsContainer Summoned(string template, int team, float x)
+    {
+        var unit = World.Spawn(Content.Load<SceneObject>(template), new Vector2(x, 0)).Require<EntityController>();
+        unit.SetTeam(team, overrideOriginal: true);
+        unit.SceneObject.SetActive(true);
+        return unit.Require<GraphicsContainer>();
+    }
 }
