@@ -42,7 +42,7 @@ internal static class UiPainter
         list.Transform = element.Transform.LocalToWorld * effect;
         if (parts.Graphic is { IsRunning: true } graphic)
         {
-            graphic.Draw(list, graphic.Colour * tint, highlight);
+            graphic.Draw(list, graphic.Colour * tint, highlight, effect);
         }
 
         // Under the children, so that a price tag or a badge on the edge stays readable.

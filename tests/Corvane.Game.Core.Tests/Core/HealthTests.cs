@@ -146,7 +146,7 @@ public sealed class HealthTests : HeadlessTest
 
         var fill = health.Require<HealthBar>().hpBar;
         Assert.Equal(0.8f, fill.FillAmount, 3);
-        Assert.Equal(3, fill.SceneObject.Children.Count);
+        Assert.Equal(3, fill.TickCount);
     }
 
     [Fact]

@@ -18,4 +18,7 @@ public abstract class Graphic : Component, ITinted
 
     /// <param name="highlight">How much white to lay over it, 0 to 1.</param>
     internal abstract void Draw(DrawList list, Colour colour, float highlight);
+
+    /// <param name="effect">What the canvas moves the drawing by, already in the list's transform, for a graphic that places parts of its own.</param>
+    internal virtual void Draw(DrawList list, Colour colour, float highlight, in Matrix3x2 effect) => Draw(list, colour, highlight);
 }

@@ -6,20 +6,17 @@ public sealed class HealthBar : Component
     private const int MostSegments = 30;
     private const float FadeSeconds = 0.2f;
 
-    /// <summary>The whole bar.</summary>
-    [Authored] public UiGroup barGroup = null!;
+    /// <summary>The whole bar, which fades.</summary>
+    [Authored] public Bar barGroup = null!;
 
     /// <summary>Seconds that a bar healed back to full stays in view.</summary>
     [Authored] public float fadeDelay = 2f;
 
-    /// <summary>The fill.</summary>
-    [Authored] public Image hpBar = null!;
+    /// <summary>The bar whose fill shows the hit points.</summary>
+    [Authored] public Bar hpBar = null!;
 
-    /// <summary>The rectangle across which tick lines are spread.</summary>
-    [Authored] public UiRect? hpBarBody;
-
-    /// <summary>The inactive template of a tick line.</summary>
-    [Authored] public UiRect hpLine = null!;
+    /// <summary>The bar across whose fill tick lines are spread; none for no lines.</summary>
+    [Authored] public Bar? hpBarBody;
 
     /// <summary>Hit points from one tick line to the next.</summary>
     [Authored] public int hpPerBar = 10;
@@ -30,7 +27,6 @@ public sealed class HealthBar : Component
     /// <summary>The fill's colour on any other side; the unit's main colour when clear.</summary>
     [Authored] public Colour enemyColour;
 
-    private readonly List<UiRect> barLines = [];
     private Health health = null!;
     private EntityController entity = null!;
     private GraphicsContainer graphicsContainer = null!;
@@ -106,17 +102,6 @@ public sealed class HealthBar : Component
         }
 
         lastMaxHp = health.totalMaxHealth;
-        barLines.ForEach(line => line.SceneObject.Destroy());
-        barLines.Clear();
-
-        int segments = Math.Min(Maths.Round(lastMaxHp / hpPerBar), MostSegments);
-        float width = hpBarBody.Size.X;
-        for (int i = 1; i < segments; i++)
-        {
-            UiRect line = World.Spawn(hpLine, hpBar.SceneObject);
-            line.SceneObject.SetActive(true);
-            line.AnchoredPosition = new Vector2((width / segments * i) + hpBarBody.AnchoredPosition.X - (width / 2f), 0.01f);
-            barLines.Add(line);
-        }
+        hpBarBody.Divide(Math.Min(Maths.Round(lastMaxHp / hpPerBar), MostSegments));
     }
 }

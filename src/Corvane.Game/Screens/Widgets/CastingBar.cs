@@ -6,10 +6,10 @@ public sealed class CastingBar : Component
     private const float GlimpseSeconds = 2f;
 
     /// <summary>The whole bar.</summary>
-    [Authored] public UiGroup barGroup = null!;
+    [Authored] public Bar barGroup = null!;
 
     /// <summary>The fill.</summary>
-    [Authored] public Image hpBar = null!;
+    [Authored] public Bar hpBar = null!;
 
     /// <summary>Fades away when full instead.</summary>
     [Authored] public bool inverseFade;

@@ -1,0 +1,128 @@
+namespace Corvane.Engine;
+
+/// <summary>
+/// One bar of the <see cref="BarStack"/> on its object: a back, a fill that grows from the left inside it, and thin
+/// marks across the fill. Its alpha fades all of it at once, as a group would. The bar is only state: the stack draws
+/// it, so a unit's bars cost a few quads a frame rather than a tree of images to walk.
+/// </summary>
+public sealed class Bar : Component, ITinted
+{
+    private static readonly Vector2 Middle = new(0.5f);
+
+    /// <summary>The marks' places across the fill, from its middle.</summary>
+    private float[] ticks = [];
+
+    /// <summary>Of the back and the fill alike; nine-slice art fills each rectangle.</summary>
+    [Authored]
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Where the middle of the bar lies, in the stack's units.</summary>
+    [Authored]
+    public Vector2 At { get; set; }
+
+    [Authored]
+    public Vector2 Size { get; set; }
+
+    /// <summary>The gap between the back's edges and the fill's.</summary>
+    [Authored]
+    public float Inset { get; set; }
+
+    [Authored]
+    public Colour BackColour { get; set; } = Colour.Black;
+
+    /// <summary>The fill's colour.</summary>
+    [Authored]
+    public Colour Colour { get; set; } = Colour.White;
+
+    /// <summary>Stack units for each SVG unit of the back's nine-slice border.</summary>
+    [Authored]
+    public float SliceScale { get; set; } = 1;
+
+    /// <inheritdoc cref="SliceScale"/>
+    [Authored]
+    public float FillSliceScale { get; set; } = 1;
+
+    /// <summary>How much of the fill shows, 0 to 1.</summary>
+    [Authored]
+    public float FillAmount { get; set => field = Maths.Clamp01(value); } = 1;
+
+    /// <summary>Fades the back, the fill and the marks together.</summary>
+    [Authored]
+    public float Alpha { get; set; } = 1;
+
+    [Authored]
+    public float TickWidth { get; set; } = 1;
+
+    [Authored]
+    public Colour TickColour { get; set; } = Colour.Black;
+
+    /// <summary>The marks between the fill's segments.</summary>
+    public int TickCount => ticks.Length;
+
+    public Vector2 FillSize => Size - new Vector2(2 * Inset);
+
+    /// <summary>Tweens and fades take the bar's alpha, as they take a group's.</summary>
+    Colour ITinted.Colour
+    {
+        get => Colour.White.WithAlpha(Alpha);
+        set => Alpha = value.A;
+    }
+
+    /// <summary>Cuts the fill into equal segments with a mark between each two. Fewer than two segments have none.</summary>
+    public void Divide(int segments)
+    {
+        float width = FillSize.X;
+        ticks = segments < 2 ? [] : new float[segments - 1];
+        for (int i = 1; i < segments; i++)
+        {
+            ticks[i - 1] = (width / segments * i) - (width / 2f);
+        }
+    }
+
+    /// <param name="tint">What the canvas and the stack leave of the colours.</param>
+    /// <param name="stack">The stack's place in the world.</param>
+    /// <param name="effect">Moves what is drawn without moving the objects, as the canvas asks.</param>
+    internal void Draw(DrawList list, Colour tint, in Matrix3x2 stack, in Matrix3x2 effect)
+    {
+        tint = tint.WithAlpha(tint.A * Alpha);
+        if (tint.A <= 0)
+        {
+            return;
+        }
+
+        // Each part is placed as an object of its own at that spot would be, so that it lands on the same pixels.
+        Matrix3x2 back = Place(At) * stack;
+        list.Transform = back * effect;
+        list.Picture(Sprite, Centred(Size), BackColour * tint, sliceScale: SliceScale);
+
+        Matrix3x2 fill = Place(Vector2.Zero) * back;
+        list.Transform = fill * effect;
+        Box fillBox = Centred(FillSize);
+        if (FillAmount >= 1)
+        {
+            list.Picture(Sprite, fillBox, Colour * tint, sliceScale: FillSliceScale);
+        }
+        else
+        {
+            list.PictureLinear(Sprite, fillBox, Colour * tint, new Box(Vector2.Zero, new Vector2(FillAmount, 1)), FillSliceScale);
+        }
+
+        if (ticks.Length == 0)
+        {
+            return;
+        }
+
+        Box tickBox = Centred(new Vector2(TickWidth, FillSize.Y));
+        Colour tickColour = TickColour * tint;
+        foreach (float x in ticks)
+        {
+            list.Transform = Place(new Vector2(x, 0.01f)) * fill * effect;
+            list.Picture(null, tickBox, tickColour, sliceScale: 1);
+        }
+    }
+
+    /// <summary>Where an upright, unscaled child at that point of its parent lies in the parent.</summary>
+    private static Matrix3x2 Place(Vector2 at) => new(1, 0, -0f, 1, at.X, at.Y);
+
+    private static Box Centred(Vector2 size) => new(-size * Middle, size * (Vector2.One - Middle));
+}
