@@ -179,30 +179,39 @@ public sealed class DrawList
             return;
         }
 
-        var slices = new NineSlice(sprite, box, sliceScale);
-        Vector4 tint = Premultiply(colour);
-        if (slices.IsSliced && Atlas.Sprites.GetWhole(sprite!, Vector2.Abs(box.Max - box.Min) * ToPixels.AxisLengths(), slices.Border, isSilhouette) is { } whole)
-        {
-            // A small sliced picture, such as a bar or a button, is one quad.
-            (Vector2 from, Vector2 to) = (PointOf(box, part.Min), PointOf(box, part.Max));
-            (Vector2 fromUv, Vector2 toUv) = (whole.Uv(part.Min), whole.Uv(part.Max));
-            Grid(whole.Texture, [new(from.X, to.X, fromUv.X, toUv.X)], [new(from.Y, to.Y, fromUv.Y, toUv.Y)], tint);
-            return;
-        }
-
-        // Only the part of an unsliced picture that is not clear is filled.
-        Patch patch = PatchOf(sprite, slices.PictureSize, isSilhouette, trims: !slices.IsSliced);
-        part = part.Intersection(patch.Shown);
-        if (part.Width <= 0 || part.Height <= 0)
-        {
-            return;
-        }
-
         Span<Strip> columns = stackalloc Strip[NineSlice.MostStrips];
         Span<Strip> rows = stackalloc Strip[NineSlice.MostStrips];
-        columns = columns[..slices.Cut(axis: 0, part, patch, columns)];
-        rows = rows[..slices.Cut(axis: 1, part, patch, rows)];
-        Grid(patch.Texture, columns, rows, tint);
+        if (Lay(sprite, box, part, sliceScale, isSilhouette, columns, rows, out _) is { } laid)
+        {
+            Grid(laid.Texture, columns[..laid.Columns], rows[..laid.Rows], Premultiply(colour));
+        }
+    }
+
+    /// <summary>
+    /// Draws what <see cref="PicturePart"/> draws, from the quads held from the frame before where they still hold: a
+    /// drawable that puts the same small picture down every frame, such as a bar over a unit, skips finding its patch.
+    /// </summary>
+    internal void PicturePart(HeldPicture held, Sprite? sprite, Box box, Colour colour, Box part, float sliceScale)
+    {
+        if (!IsVisible(box, colour))
+        {
+            return;
+        }
+
+        var axes = new Vector4(ToPixels.M11, ToPixels.M12, ToPixels.M21, ToPixels.M22);
+        int edition = Atlas.Sprites.WholeEdition;
+        if (!held.Holds(sprite, box, part, sliceScale, axes, edition))
+        {
+            held.Forget();
+            if (Lay(sprite, box, part, sliceScale, isSilhouette: false, held.Columns, held.Rows, out bool isLasting) is not { } laid)
+            {
+                return;
+            }
+
+            held.Keep(laid, isLasting, sprite, box, part, sliceScale, axes, edition);
+        }
+
+        Grid(held.Texture!, held.Columns.AsSpan(0, held.ColumnCount), held.Rows.AsSpan(0, held.RowCount), Premultiply(colour));
     }
 
     internal void Quad(Patch patch, Box box, Colour colour)
@@ -294,6 +303,38 @@ public sealed class DrawList
         (Vector2 from, Vector2 to) = (Vector2.Round(minUv * size), Vector2.Round(maxUv * size));
         return isUpright && min.X <= View.X && min.Y <= View.Y && max.X >= View.Right && max.Y >= View.Bottom
             && texture.IsOpaque(PixelRect.FromEdges((int)from.X, (int)from.Y, (int)to.X, (int)to.Y));
+    }
+
+    /// <summary>
+    /// Works out the columns and rows of a picture over a box, or nothing where no part of it shows.
+    /// </summary>
+    /// <param name="isLasting">Whether the same call gives the same answer for as long as the texture lives, as it does
+    /// for a plain rectangle or a small sliced picture, which has one patch for each size.</param>
+    private (Texture Texture, int Columns, int Rows)? Lay(
+        Sprite? sprite, Box box, Box part, float sliceScale, bool isSilhouette, Span<Strip> columns, Span<Strip> rows, out bool isLasting)
+    {
+        var slices = new NineSlice(sprite, box, sliceScale);
+        if (slices.IsSliced && Atlas.Sprites.GetWhole(sprite!, Vector2.Abs(box.Max - box.Min) * ToPixels.AxisLengths(), slices.Border, isSilhouette) is { } whole)
+        {
+            // A small sliced picture, such as a bar or a button, is one quad.
+            (Vector2 from, Vector2 to) = (PointOf(box, part.Min), PointOf(box, part.Max));
+            (Vector2 fromUv, Vector2 toUv) = (whole.Uv(part.Min), whole.Uv(part.Max));
+            columns[0] = new Strip(from.X, to.X, fromUv.X, toUv.X);
+            rows[0] = new Strip(from.Y, to.Y, fromUv.Y, toUv.Y);
+            isLasting = true;
+            return (whole.Texture, 1, 1);
+        }
+
+        // Only the part of an unsliced picture that is not clear is filled.
+        isLasting = sprite is null;
+        Patch patch = PatchOf(sprite, slices.PictureSize, isSilhouette, trims: !slices.IsSliced);
+        part = part.Intersection(patch.Shown);
+        if (part.Width <= 0 || part.Height <= 0)
+        {
+            return null;
+        }
+
+        return (patch.Texture, slices.Cut(axis: 0, part, patch, columns), slices.Cut(axis: 1, part, patch, rows));
     }
 
     /// <summary>Adds a quad wherever a column meets a row. Most of a frame comes through here.</summary>

@@ -28,6 +28,9 @@ internal sealed class SpritePatches(Atlas atlas)
     /// <summary>Counts the clearings, so that a sprite's own lists from before one are not used.</summary>
     private int generation;
 
+    /// <summary>Counts up whenever a size that had its whole picture may no longer get it, so that what was kept of it is given up.</summary>
+    public int WholeEdition { get; private set; }
+
     /// <summary>
     /// A patch that is sharp at the given size in pixels. A silhouette is the sprite's shape in plain white. A trimmed
     /// patch holds only the part of an unsliced picture that is not clear, which is then all that needs filling.
@@ -96,6 +99,7 @@ internal sealed class SpritePatches(Atlas atlas)
         if (patches.Count >= MostWholeSizes)
         {
             tooVaried.Add(sprite);
+            WholeEdition++;
             return null;
         }
 
@@ -109,6 +113,7 @@ internal sealed class SpritePatches(Atlas atlas)
         known.Clear();
         whole.Clear();
         tooVaried.Clear();
+        WholeEdition++;
     }
 
     /// <summary>The patches of one kind of the sprite, through the sprite itself while this atlas is the one that draws it.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Engine.Tests;
 
 public sealed class PaintingTests : UiTest
@@ -18,5 +20,69 @@ public sealed class PaintingTests : UiTest
         using var shot = Screenshot.Take(height: 90);
 
         Assert.Equal(brightness, shot[140, 45].R, 0.02f);
+    }
+
+    /// <summary>
+    /// A bar on a stack stands in for a tree of images over each unit: a back, a fill inside it and tick lines on the
+    /// fill. It must put down the very same corners, or the bars would shift by a pixel here and there.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 1f, 0f, 1, false)]
+    [InlineData(0.55f, 1f, 0f, 4, false)]
+    [InlineData(0f, 0.5f, -10f, 3, false)]
+    [InlineData(0.3f, 0.8f, -10f, 0, false)]
+    [InlineData(0.55f, 1f, 0f, 4, true)]
+    public void A_bar_stack_draws_what_the_tree_of_images_drew(float fill, float alpha, float y, int segments, bool artVaries)
+    {
+        var ticks = string.Concat(Enumerable.Range(1, Math.Max(0, segments - 1)).Select(i =>
+            $"Tick{i}: {{ rect: {{ at: [{((62f / segments * i) - 31f).ToString("R", CultureInfo.InvariantCulture)}, 0.01], size: [1.5, 9] }}, components: [!Image {{ colour: ink 0.4 }}] }}, "));
+        // The stack goes first, so that what it keeps from its first frame is put to the test when the bar's art, drawn
+        // elsewhere at many sizes, is no longer drawn whole.
+        var stack = Corners($$"""
+            components:
+              - !Canvas { space: world, sortingLayer: overlay }
+              - !BarStack
+              - !Bar { sprite: units/bar, at: [0, {{y}}], size: [68, 15], inset: 3, backColour: ink, colour: "#6fdc7a", fillSliceScale: 0.6, alpha: {{alpha}}, tickWidth: 1.5, tickColour: ink 0.4 }
+            """, overlay =>
+            {
+                overlay.Require<Bar>().Divide(segments);
+                overlay.Require<Bar>().FillAmount = fill;
+            }, artVaries);
+        var tree = Corners($$"""
+            components: [!Canvas { space: world, sortingLayer: overlay }]
+            children:
+              Bar:
+                extends: units/bar
+                with: { colour: "#6fdc7a" }
+                rect: { at: [0, {{y}}] }
+                components: [!UiGroup { alpha: {{alpha}} }]
+                children: { Fill: { children: { {{ticks}} } } }
+            """, overlay => overlay.Child("Bar/Fill")!.Require<Image>().FillAmount = fill, artVaries);
+
+        Assert.True(stack.Corners.Length >= 4 * (2 + Math.Max(0, segments - 1)));
+        Assert.Equal(tree.Corners, stack.Corners);
+        Assert.Equal(tree.Textures, stack.Textures);
+    }
+
+    /// <summary>What an overlay over a unit standing somewhere on the field puts in the frame after a change, a frame after the first.</summary>
+    private (Vertex[] Corners, Texture[] Textures) Corners(string overlay, Action<SceneObject> change, bool artVaries)
+    {
+        var unit = Spawn($"at: [1.37, -0.61]\nchildren:\n  Overlay:\n    rect: {{ at: [0, 0.74], size: 0 }}\n    scale: 0.01\n    {overlay.ReplaceLineEndings("\n    ")}");
+        Painter.Paint(800, 450);
+        var other = artVaries ? Spawn("rect: { size: [40, 10] }\nscale: 0.01\ncomponents: [!Canvas { space: world }, !Image { sprite: units/bar }]") : null;
+        for (var step = 0; other is not null && step < 13; step++)
+        {
+            other.Rect.Size = new Vector2(40 + (5 * step), 10);
+            Painter.Paint(800, 450);
+        }
+
+        other?.Destroy();
+        change(unit.Child("Overlay")!);
+        Frames();
+        var list = Painter.Paint(800, 450);
+        var drawn = (list.Vertices.ToArray(), list.Batches.ToArray().Select(batch => batch.Texture).ToArray());
+        unit.Destroy();
+        Frames();
+        return drawn;
     }
 }

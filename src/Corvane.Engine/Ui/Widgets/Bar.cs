@@ -12,6 +12,10 @@ public sealed class Bar : Component, ITinted
     /// <summary>The marks' places across the fill, from its middle.</summary>
     private float[] ticks = [];
 
+    private readonly HeldPicture heldBack = new();
+    private readonly HeldPicture heldFill = new();
+    private readonly HeldPicture heldTick = new();
+
     /// <summary>Of the back and the fill alike; nine-slice art fills each rectangle.</summary>
     [Authored]
     public Sprite? Sprite { get; set; }
@@ -93,19 +97,12 @@ public sealed class Bar : Component, ITinted
         // Each part is placed as an object of its own at that spot would be, so that it lands on the same pixels.
         Matrix3x2 back = Place(At) * stack;
         list.Transform = back * effect;
-        list.Picture(Sprite, Centred(Size), BackColour * tint, sliceScale: SliceScale);
+        list.PicturePart(heldBack, Sprite, Centred(Size), BackColour * tint, DrawList.Whole, SliceScale);
 
         Matrix3x2 fill = Place(Vector2.Zero) * back;
         list.Transform = fill * effect;
-        Box fillBox = Centred(FillSize);
-        if (FillAmount >= 1)
-        {
-            list.Picture(Sprite, fillBox, Colour * tint, sliceScale: FillSliceScale);
-        }
-        else
-        {
-            list.PictureLinear(Sprite, fillBox, Colour * tint, new Box(Vector2.Zero, new Vector2(FillAmount, 1)), FillSliceScale);
-        }
+        Box shown = FillAmount >= 1 ? DrawList.Whole : new Box(Vector2.Zero, new Vector2(FillAmount, 1));
+        list.PicturePart(heldFill, Sprite, Centred(FillSize), Colour * tint, shown, FillSliceScale);
 
         if (ticks.Length == 0)
         {
@@ -117,7 +114,7 @@ public sealed class Bar : Component, ITinted
         foreach (float x in ticks)
         {
             list.Transform = Place(new Vector2(x, 0.01f)) * fill * effect;
-            list.Picture(null, tickBox, tickColour, sliceScale: 1);
+            list.PicturePart(heldTick, null, tickBox, tickColour, DrawList.Whole, 1);
         }
     }
 

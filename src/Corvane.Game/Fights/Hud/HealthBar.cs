@@ -12,7 +12,7 @@ public sealed class HealthBar : Component
     /// <summary>Seconds that a bar healed back to full stays in view.</summary>
     [Authored] public float fadeDelay = 2f;
 
-    /// <summary>The bar whose fill shows the hit points.</summary>
+    /// <summary>The bar whose fill shows the hit points; over a unit, the same bar.</summary>
     [Authored] public Bar hpBar = null!;
 
     /// <summary>The bar across whose fill tick lines are spread; none for no lines.</summary>

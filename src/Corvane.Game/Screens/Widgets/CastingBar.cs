@@ -5,10 +5,10 @@ public sealed class CastingBar : Component
 {
     private const float GlimpseSeconds = 2f;
 
-    /// <summary>The whole bar.</summary>
+    /// <summary>The whole bar, which fades.</summary>
     [Authored] public Bar barGroup = null!;
 
-    /// <summary>The fill.</summary>
+    /// <summary>The bar whose fill shows the value; over a unit, the same bar.</summary>
     [Authored] public Bar hpBar = null!;
 
     /// <summary>Fades away when full instead.</summary>
