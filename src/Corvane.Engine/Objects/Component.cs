@@ -123,7 +123,8 @@ public abstract class Component : ISceneNode
             return Routine.Finished;
         }
 
-        var routine = reused is { IsDone: true, IsListed: false } && reused.Host == this ? reused.Rearm(steps) : new Routine(this, steps);
+        // A finished routine can be taken up again, even by another host, as steps that move between owners are.
+        var routine = reused is { IsDone: true, IsListed: false } && reused != Routine.Finished ? reused.Rearm(this, steps) : new Routine(this, steps);
         (routines ??= []).Add(routine);
         Routines.Start(routine);
         return routine;

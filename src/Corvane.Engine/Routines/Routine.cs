@@ -5,7 +5,7 @@ public sealed class Routine : IWaitable
 {
     internal static readonly Routine Finished = new(null!, null!) { IsDone = true };
 
-    private readonly Component host;
+    private Component host;
     private IEnumerator<Wait> steps;
     private Stack<IEnumerator<Wait>>? callers;
     private Wait wait;
@@ -22,9 +22,9 @@ public sealed class Routine : IWaitable
     internal Component Host => host;
 
     /// <summary>The same object, wound back for other steps.</summary>
-    internal Routine Rearm(IEnumerator<Wait> next)
+    internal Routine Rearm(Component newHost, IEnumerator<Wait> next)
     {
-        (steps, wait, resumeAt, earliestFrame, IsDone) = (next, default, 0, 0, false);
+        (host, steps, wait, resumeAt, earliestFrame, IsDone) = (newHost, next, default, 0, 0, false);
         callers?.Clear();
         return this;
     }

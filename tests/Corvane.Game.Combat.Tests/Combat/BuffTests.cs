@@ -67,6 +67,31 @@ public sealed class BuffTests : ArenaTest
         Assert.Equal((true, false), (legs.CanMove(), icon.SceneObject.IsActive));
     }
 
+    [Fact]
+    public void StunsTakeAgainTheBuffsOfOnesThatEndedOrStackedAndCarryNothingOver()
+    {
+        var (first, second, third) = (Enemy(), Enemy(x: 3), Enemy(x: 5));
+        Ally("- !StunEffect { buffIcon: icons/buffs/stun, durationBase: 1 }").Cast<StunEffect>(first);
+        var (root, firstIcon) = (first.Buffs.GetBuff<RootBuff>("Root")!, first.Entity.GetInChildren<BuffIcon>()!);
+        second.Buffs.Stun(3, Stuns.Tint);
+        var held = second.Buffs.GetBuff<RootBuff>("Root")!;
+        Seconds(1.5f);
+
+        // The first stun is over. A shorter one stacks onto the second's and is handed back, which keeps its own.
+        second.Buffs.Stun(1, Stuns.Tint);
+        third.Buffs.Stun(2, Stuns.Tint);
+        Assert.Same(held, second.Buffs.GetBuff<RootBuff>("Root"));
+        Assert.Same(root, third.Buffs.GetBuff<RootBuff>("Root"));
+
+        // The first unit's old root shows no icon on the third, nor blinks the first unit's, and each stun ends on time.
+        Until(() => !second.Buffs.HasBuff("Root"));
+        Assert.Equal(3f, Time.Now, 0.05f);
+        Until(() => !third.Buffs.HasBuff("Root"));
+        Assert.Equal(3.5f, Time.Now, 0.05f);
+        Assert.False(firstIcon.blinkFlag);
+        Assert.Null(third.Entity.GetInChildren<BuffIcon>());
+    }
+
     [Theory]
     [InlineData("DoTEffect { damage: 2, damageScale: 10 }", 1, 18)]
     [InlineData("DoTEffect { damage: 2, damageScale: 10 }", 2, 36)]

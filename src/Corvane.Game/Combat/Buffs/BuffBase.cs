@@ -11,6 +11,12 @@ public abstract class BuffBase
 
     internal bool IsEnding { get; set; }
 
+    /// <summary>Taken from <see cref="SpareBuffs"/>, to which it goes back.</summary>
+    internal bool IsSpare { get; init; }
+
+    /// <summary>Waiting among the spares.</summary>
+    internal bool IsResting { get; set; }
+
     /// <summary>Applies the buff to a unit that has none of this id, and answers whether it took hold.</summary>
     public abstract bool Activate(BuffController buffController, EntityController? owner);
 
@@ -18,4 +24,7 @@ public abstract class BuffBase
     public abstract void Stack(BuffBase newInstance);
 
     public abstract void Deactivate();
+
+    /// <summary>Forgets what the last application left behind, before the buff waits among the spares.</summary>
+    internal virtual void Clear() => Sprite = null;
 }

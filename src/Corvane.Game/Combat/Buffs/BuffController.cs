@@ -34,6 +34,7 @@ public sealed class BuffController : Component
             {
                 buffs[buff.Id] = buff;
                 OnBuffReceive?.Invoke(buff);
+                return;
             }
         }
         else if (stored.GetType().IsInstanceOfType(buff))
@@ -45,6 +46,8 @@ public sealed class BuffController : Component
         {
             Log.Warning($"Dropped a {buff.GetType().Name} on {SceneObject.Name}: its id '{buff.Id}' is held by a {stored.GetType().Name}.");
         }
+
+        SpareBuffs.GiveBack(buff);
     }
 
     public bool HasBuff(string buffId) => buffs.ContainsKey(buffId);
@@ -74,6 +77,7 @@ public sealed class BuffController : Component
         }
 
         OnBuffRemove?.Invoke(buff);
+        SpareBuffs.GiveBack(buff);
     }
 
     /// <summary>Removes this very buff, and leaves a later one of the same id alone.</summary>

@@ -45,6 +45,12 @@ public abstract class TimedBuff : BuffBase
     /// <summary>Takes this very buff off its unit, never a later one of the same id.</summary>
     protected void Remove() => controller.RemoveBuff(this);
 
+    internal override void Clear()
+    {
+        base.Clear();
+        (timer, Icon) = (0f, null);
+    }
+
     /// <summary>Does nothing for a duration of 0 or less.</summary>
     protected void StartTimer(float duration, bool blinks = true)
     {

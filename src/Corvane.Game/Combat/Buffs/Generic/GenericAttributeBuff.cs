@@ -57,6 +57,12 @@ public sealed class GenericAttributeBuff : TimedBuff
         return true;
     }
 
+    internal override void Clear()
+    {
+        base.Clear();
+        attributeController = null;
+    }
+
     protected override void End() => attributeController.OrNull()?.RemoveAttributeValue(AttributeKey, AttributeValue);
 
     private void ShowValue()

@@ -44,16 +44,9 @@ public sealed class GenericAttributeEffect : BuffEffect
 
     protected override void Apply(BuffController buffs, EntityController target, EntityController? owner)
     {
-        var buff = new GenericAttributeBuff
-        {
-            Id = buffId,
-            Sprite = buffIcon,
-            AttributeKey = attributeKey,
-            AttributeValue = attributeValueTotal ?? BaseValue,
-            Duration = duration,
-            ShowNumber = buffShowValue,
-            AlwaysReplace = alwaysReplaceAttValue,
-        };
+        var buff = SpareBuffs.Take<GenericAttributeBuff>();
+        (buff.Id, buff.Sprite, buff.AttributeKey, buff.AttributeValue) = (buffId, buffIcon, attributeKey, attributeValueTotal ?? BaseValue);
+        (buff.Duration, buff.ShowNumber, buff.AlwaysReplace) = (duration, buffShowValue, alwaysReplaceAttValue);
         buffs.ReceiveBuff(buff, owner);
     }
 }

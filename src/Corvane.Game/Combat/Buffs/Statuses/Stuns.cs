@@ -7,8 +7,14 @@ public static class Stuns
 
     public static void Stun(this BuffController buffs, float seconds, Colour tint, EntityController? owner = null, Sprite? icon = null, bool hardStop = false)
     {
-        buffs.ReceiveBuff(new RootBuff { Duration = seconds, HardStop = hardStop, Sprite = icon }, owner);
-        buffs.ReceiveBuff(new DisarmBuff { Duration = seconds }, owner);
-        buffs.ReceiveBuff(new ChangeColorBuff { Duration = seconds, Color = tint }, owner);
+        var root = SpareBuffs.Take<RootBuff>();
+        (root.Duration, root.HardStop, root.Sprite) = (seconds, hardStop, icon);
+        buffs.ReceiveBuff(root, owner);
+        var disarm = SpareBuffs.Take<DisarmBuff>();
+        (disarm.Duration, disarm.HideWeapon, disarm.HideWeaponSprite) = (seconds, false, null);
+        buffs.ReceiveBuff(disarm, owner);
+        var colouring = SpareBuffs.Take<ChangeColorBuff>();
+        (colouring.Duration, colouring.Color) = (seconds, tint);
+        buffs.ReceiveBuff(colouring, owner);
     }
 }
