@@ -324,12 +324,25 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
     {
         record.Party = [.. PartyData.Instance.HeroesRework.Take(PartyData.HeroSlots).Existing().Select(hero => (hero.ID, hero.level))];
         var spawner = CombatSpawner.Instance;
-        new Fighter(host, hands, record, onScreen).Fight();
-        record.Fights.Add(new FightRecord(record.Layer, spawner.IsElite(), spawner.IsBoss(), !spawner.CombatDefeat));
+        var start = host.Clock.Now;
         if (spawner.IsBoss())
         {
             record.BossScene = Scenes.Current;
         }
+
+        FightRecord Fought(bool won) => new(record.Layer, spawner.IsElite(), spawner.IsBoss(), won, (float)(host.Clock.Now - start).TotalSeconds);
+        try
+        {
+            new Fighter(host, hands, record, onScreen).Fight();
+        }
+        catch (DriverException)
+        {
+            // A fight given up still counts among the long ones.
+            record.Fights.Add(Fought(won: false));
+            throw;
+        }
+
+        record.Fights.Add(Fought(!spawner.CombatDefeat));
 
         bool loops = !spawner.CombatDefeat && spawner.IsBoss() && record.Loops.Count < plan.Loops;
         if (DuelProgressManager.IsGameModeDuel)

@@ -36,6 +36,25 @@ internal static class PlayReport
         Console.WriteLine($"First fight of act 2: {Share(firsts)} won, {firsts.Count(fight => fight.IsElite)} of them elites.");
         var bosses = runs.SelectMany(run => run.Fights).Where(fight => fight.IsBoss);
         Console.WriteLine($"Boss fights: {Share(bosses)} won.");
+        var kinds = runs.SelectMany(run => run.Fights.Select(fight => (run.Seed, Fight: fight)))
+            .ToLookup(each => each.Fight.IsBoss ? "boss" : each.Fight.IsElite ? "elite" : "plain");
+        foreach (var kind in (string[])["plain", "elite", "boss"])
+        {
+            Console.WriteLine($"Fights, {kind}: {Durations([.. kinds[kind]])}.");
+        }
+    }
+
+    /// <summary>Whole fights, won or lost, from the first wave's warning to the last blow.</summary>
+    private static string Durations(List<(int Seed, FightRecord Fight)> fights)
+    {
+        if (fights.Count == 0)
+        {
+            return "none";
+        }
+
+        var seconds = fights.Select(each => each.Fight.Seconds).Order().ToList();
+        var longest = fights.MaxBy(each => each.Fight.Seconds);
+        return $"{fights.Count}, median {seconds[seconds.Count / 2]:F0} s, nine in ten within {seconds[(int)Math.Ceiling(0.9 * seconds.Count) - 1]:F0} s, longest {longest.Fight.Seconds:F0} s (seed {longest.Seed}, {(longest.Fight.Won ? "won" : "lost")})";
     }
 
     private static string Share(IEnumerable<FightRecord> fights)

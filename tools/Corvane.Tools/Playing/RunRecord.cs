@@ -10,8 +10,8 @@ internal enum RunResult
 /// <summary>How long one wave took, and whether it was the boss's or went on into sudden death.</summary>
 internal readonly record struct WaveRecord(int Layer, float Seconds, bool IsBoss, bool HadSuddenDeath);
 
-/// <summary>One fight that the run went into, and whether the party came out of it.</summary>
-internal readonly record struct FightRecord(int Layer, bool IsElite, bool IsBoss, bool Won)
+/// <summary>One fight that the run went into, whether the party came out of it, and how many game seconds it took.</summary>
+internal readonly record struct FightRecord(int Layer, bool IsElite, bool IsBoss, bool Won, float Seconds)
 {
     public int Act => Layer > MapGlobalInfo.LayersPerAct ? 2 : 1;
 
