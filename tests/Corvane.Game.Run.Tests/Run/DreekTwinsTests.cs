@@ -79,6 +79,9 @@ public sealed class DreekTwinsTests : RunTest
         Assert.True(back.GetCurrent() > back.GetMax() / 2);
         KeepTheKingClear(seconds: survivor.UltimateSeconds);
         Assert.True(survivor.secondPhaseStuff.TrueForAll(part => part.IsActive));
+
+        // Its loop began afresh on its return: every skill it carries, its own orbs or blade among them, is in it.
+        AssertEverySkillIsLooped(survivor);
         if (survivor is DreekRedBossController)
         {
             // Its ultimate left the arena standing with spears.

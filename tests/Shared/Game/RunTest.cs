@@ -140,6 +140,13 @@ public abstract class RunTest : GameTest
         WinAndGoOn();
     }
 
+    /// <summary>Fails for a skill switched on under the unit that its loop does not hold, and so never tries.</summary>
+    protected static void AssertEverySkillIsLooped(Component unit)
+    {
+        var loop = unit.Require<SkillController>();
+        Assert.Empty(unit.GetAllInChildren<BaseSkill>().Where(skill => skill.Priority >= 0 && !loop.IsLooping(skill)).Select(skill => skill.SceneObject.Path));
+    }
+
     /// <summary>Walks the king out of every marked circle that he stands in or near, with the movement keys.</summary>
     protected void KeepTheKingClear(float seconds)
     {

@@ -26,6 +26,9 @@ public sealed class SkillController : Component
         activeSkills.Insert(firstLower < 0 ? activeSkills.Count : firstLower, skill);
     }
 
+    /// <summary>Whether the loop holds the skill, and so will try it.</summary>
+    public bool IsLooping(BaseSkill skill) => activeSkills.Contains(skill);
+
     public void RemoveSkill(BaseSkill skill)
     {
         loop?.Stop();
