@@ -66,6 +66,7 @@ public sealed class SoulBenderTests : RunTest
         Assert.True(buffs.HasBuff("Bloodmoon"));
         Assert.True(bender.SceneObject.Child("Cut2")!.IsActive);
         Assert.False(bender.SceneObject.Child("Cut").Exists());
+        AssertEverySkillIsLooped(bender);
         Assert.Equal(bender.secondPhaseColor, bender.Require<HealthBarBoss>().BossHPRef!.barFill.Colour);
         Assert.True(health.TakeDamage(new DamagePayload(10)).Value > 0);
         KeepTheKingClear(seconds: 3);
