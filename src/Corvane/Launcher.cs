@@ -18,8 +18,12 @@ internal static class Launcher
         try
         {
             GameSettings.Current = Settings.Load<GameSettings>(settingsFile);
-            using var window = new GameWindow("Corvane");
             GameLoop.Start(CorvaneGame.Options with { DataFolder = dataFolder, Seed = seed });
+            using var logFile = new LogFile();
+
+            // The first scene is built while the window and the renderer start up.
+            Scenes.LoadAhead(0);
+            using var window = new GameWindow("Corvane");
             using var duels = new InGameDuelService(DataFiles.Folder);
             DuelServerComs.EmbeddedService = duels.Start;
             if (GameSettings.Current.DuelHost.Length == 0)
@@ -34,6 +38,14 @@ internal static class Launcher
                 duels.Begin();
             }
 
+            // The start-up screen does its work a frame at a time, which leaves a thread free to build the menu meanwhile.
+            Scenes.Changed += LoadNextAhead;
+            static void LoadNextAhead(string previous, string next)
+            {
+                Scenes.Changed -= LoadNextAhead;
+                Scenes.LoadAhead(1);
+            }
+
             return Play(window);
         }
         catch (Exception problem) when (problem is SettingsException or PlatformException or ContentException or IOException)
@@ -45,11 +57,8 @@ internal static class Launcher
 
     private static int Play(GameWindow window)
     {
-        using var logFile = new LogFile();
         try
         {
-            // The first scene is built while the renderer starts up.
-            Scenes.LoadAhead(0);
             using var host = new WindowHost(window);
             if (ScreenResolution.StartsFullScreen && Screen.Display is { } display)
             {

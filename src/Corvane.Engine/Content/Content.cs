@@ -19,6 +19,10 @@ public static class Content
     /// </summary>
     private static readonly Lock Gate = new();
 
+    /// <summary>On a thread that loads ahead, until the template that it loads has its objects.</summary>
+    [ThreadStatic]
+    private static bool isAheadOfClone;
+
     /// <summary>Asked for at every load, and slow to find.</summary>
     [Kept]
     private static readonly Dictionary<Type, AssetFileAttribute?> Formats = [];
@@ -119,6 +123,7 @@ public static class Content
                 lock (Gate)
                 {
                     begun.Set();
+                    isAheadOfClone = true;
                     try
                     {
                         if (path() is { } found)
@@ -129,6 +134,10 @@ public static class Content
                     catch (ContentException)
                     {
                         // Left for the main thread to meet again, where it is reported.
+                    }
+                    finally
+                    {
+                        isAheadOfClone = false;
                     }
                 }
             },
@@ -270,6 +279,12 @@ public static class Content
 
             draft = Drafting.FromFile(file);
             TemplateBuilder.CreateObjects(draft);
+            if (isAheadOfClone)
+            {
+                isAheadOfClone = false;
+                WarmUp.ExpectCloning(draft.Built);
+            }
+
             Complete(Templates, file, draft, () => TemplateBuilder.SetFields(draft));
         }
 

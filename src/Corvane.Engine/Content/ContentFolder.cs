@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Xml;
 
 namespace Corvane.Engine;
 
@@ -10,9 +11,28 @@ internal static class ContentFolder
     private static readonly Lazy<string> LazyRoot = new(FindRoot);
     private static readonly Lazy<HashSet<string>> LazyFiles = new(ListFiles);
 
+    /// <summary>Drawings read and parsed ahead, by file. Each is taken once, by the sprite made of the file.</summary>
+    private static readonly ConcurrentDictionary<string, AheadDrawing> Drawings = [];
+
     public static IReadOnlySet<string> Files => LazyFiles.Value;
 
-    public static string ReadText(string file) => File.ReadAllText(Path.Combine(LazyRoot.Value, file));
+    public static string ReadText(string file) =>
+        Drawings.TryGetValue(file, out var ahead) && ahead.Text is { } text ? text : File.ReadAllText(Path.Combine(LazyRoot.Value, file));
+
+    /// <summary>
+    /// The drawing parsed ahead from this text, if the text is the one read ahead from the file: a file added to the
+    /// game in its place is parsed by its sprite. A broken drawing throws here, as it would have when parsed now.
+    /// </summary>
+    public static SvgDrawing? TakeDrawing(string file, string text)
+    {
+        if (!Drawings.TryGetValue(file, out var ahead) || !ReferenceEquals(ahead.Text, text))
+        {
+            return null;
+        }
+
+        ahead.Text = null;
+        return ahead.Drawing.Value;
+    }
 
     public static YamlNode Document(string file) =>
         Documents.GetOrAdd(file, static name => new Lazy<YamlNode>(() => new YamlReader(name, ReadText(name)).Read())).Value;
@@ -20,9 +40,32 @@ internal static class ContentFolder
     /// <summary>Uses the idle cores to parse files before they are asked for. A broken file reports itself again when it is needed.</summary>
     public static void ParseAhead(IEnumerable<string> files)
     {
-        foreach (string file in files.Where(file => file.EndsWith(".yaml", StringComparison.Ordinal) && !Documents.ContainsKey(file)))
+        foreach (string file in files)
         {
-            Task.Run(() => Document(file));
+            if (file.EndsWith(".yaml", StringComparison.Ordinal) && !Documents.ContainsKey(file))
+            {
+                Task.Run(() => Document(file));
+            }
+            else if (file.EndsWith(".svg", StringComparison.Ordinal) && !Drawings.ContainsKey(file))
+            {
+                Task.Run(() => DrawAhead(file));
+            }
+        }
+    }
+
+    private static void DrawAhead(string file)
+    {
+        var ahead = new AheadDrawing(File.ReadAllText(Path.Combine(LazyRoot.Value, file)));
+        if (Drawings.TryAdd(file, ahead))
+        {
+            try
+            {
+                _ = ahead.Drawing.Value;
+            }
+            catch (XmlException)
+            {
+                // Kept, and thrown again to the sprite that asks for it.
+            }
         }
     }
 
@@ -46,4 +89,12 @@ internal static class ContentFolder
         .. Directory.EnumerateFiles(LazyRoot.Value, "*", SearchOption.AllDirectories)
             .Select(path => Path.GetRelativePath(LazyRoot.Value, path).Replace('\\', '/')),
     ];
+
+    private sealed class AheadDrawing(string text)
+    {
+        /// <summary>Until the sprite takes the drawing; a later read goes to the file again.</summary>
+        public string? Text { get; set; } = text;
+
+        public Lazy<SvgDrawing> Drawing { get; } = new(() => new SvgDrawing(text));
+    }
 }

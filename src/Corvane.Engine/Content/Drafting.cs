@@ -168,7 +168,8 @@ internal sealed partial class Drafting
 
     private void ApplyChildren(ObjectDraft draft, YamlScalar key, Value template)
     {
-        if (Repetition().Match(key.Text) is not { Success: true } repetition)
+        // Nearly every child is a plain name, and only a repeated one ends in a bracket.
+        if (!key.Text.EndsWith(')') || Repetition().Match(key.Text) is not { Success: true } repetition)
         {
             ApplyChild(draft, key.Text, key.Origin, template);
             return;

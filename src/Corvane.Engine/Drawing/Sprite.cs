@@ -23,7 +23,8 @@ public sealed class Sprite : Asset
 
         try
         {
-            drawing = new SvgDrawing(source.Text, asShadow: source.Variant == ShadowVariant);
+            drawing = (source.Variant == ShadowVariant ? null : ContentFolder.TakeDrawing(source.File, source.Text))
+                ?? new SvgDrawing(source.Text, asShadow: source.Variant == ShadowVariant);
         }
         catch (XmlException exception)
         {

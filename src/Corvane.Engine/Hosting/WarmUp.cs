@@ -29,6 +29,7 @@ public static class WarmUp
         """;
 
     private static BlockingCollection<SvgDrawing>? drawings;
+    private static BlockingCollection<Type>? clonings;
 
     public static void Begin(EngineOptions options)
     {
@@ -41,6 +42,38 @@ public static class WarmUp
             InBackground(() => Attempt(WriteFirstDocuments));
             InBackground(() => PrepareCloning(ours));
             InBackground(() => Build(drawings));
+            clonings = [];
+            InBackground(() => PrepareCopiers(clonings));
+        }
+    }
+
+    /// <summary>
+    /// The template is being loaded ahead of its scene and will be cloned the moment that scene opens: the copiers of
+    /// its components are made while the templates that it refers to load.
+    /// </summary>
+    internal static void ExpectCloning(SceneObject template)
+    {
+        if (clonings is not { } queue)
+        {
+            return;
+        }
+
+        HashSet<Type> types = [];
+        Collect(template);
+        void Collect(SceneObject node)
+        {
+            foreach (var component in node.ComponentSpan)
+            {
+                if (types.Add(component.GetType()))
+                {
+                    queue.Add(component.GetType());
+                }
+            }
+
+            foreach (var child in node.ChildSpan)
+            {
+                Collect(child);
+            }
         }
     }
 
@@ -75,6 +108,14 @@ public static class WarmUp
     {
         AwaitStartUp();
         foreach (var type in TypesOf(assemblies).Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(Component))))
+        {
+            Attempt(() => Cloner.CopierFor(type));
+        }
+    }
+
+    private static void PrepareCopiers(BlockingCollection<Type> waiting)
+    {
+        foreach (var type in waiting.GetConsumingEnumerable())
         {
             Attempt(() => Cloner.CopierFor(type));
         }
