@@ -62,6 +62,17 @@ public sealed class SpriteTests : DrawingTest
     }
 
     [Fact]
+    public void A_drawing_added_in_place_of_one_read_ahead_from_the_folder_is_drawn_from_the_added_text()
+    {
+        const string File = "heroes/king/body-xmas.svg";
+        ContentFolder.ParseAhead([File]);
+        Assert.True(SpinWait.SpinUntil(() => ReferenceEquals(ContentFolder.ReadText(File), ContentFolder.ReadText(File)), TimeSpan.FromSeconds(20)));
+        Content.Add(File, """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 30"><rect width="10" height="30"/></svg>""");
+
+        Assert.Equal(new Vector2(10, 30), Content.Load<Sprite>("heroes/king/body-xmas").SvgSize);
+    }
+
+    [Fact]
     public void A_sliced_sprite_keeps_its_border_however_wide_it_is()
     {
         Svg("frame", """<rect width="64" height="64" fill="#f00"/><rect x="16" y="16" width="32" height="32" fill="#00f"/>""", """data-slice="16" """);
