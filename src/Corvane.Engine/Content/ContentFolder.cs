@@ -14,6 +14,8 @@ internal static class ContentFolder
     /// <summary>Drawings read and parsed ahead, by file. Each is taken once, by the sprite made of the file.</summary>
     private static readonly ConcurrentDictionary<string, AheadDrawing> Drawings = [];
 
+    private static readonly ConcurrentDictionary<string, byte> DrawingsAhead = [];
+
     public static IReadOnlySet<string> Files => LazyFiles.Value;
 
     public static string ReadText(string file) =>
@@ -34,40 +36,43 @@ internal static class ContentFolder
         return ahead.Drawing.Value;
     }
 
-    public static YamlNode Document(string file) =>
-        Documents.GetOrAdd(file, static name => new Lazy<YamlNode>(() => new YamlReader(name, ReadText(name)).Read())).Value;
+    public static YamlNode Document(string file) => Documents.GetOrAdd(file, Parsing).Value;
 
-    /// <summary>Uses the idle cores to parse files before they are asked for. A broken file reports itself again when it is needed.</summary>
+    /// <summary>
+    /// Uses the idle cores to parse files before they are asked for. A broken file reports itself again when it is
+    /// needed. Each file is handed out once, however often this is asked.
+    /// </summary>
     public static void ParseAhead(IEnumerable<string> files)
     {
         foreach (string file in files)
         {
-            if (file.EndsWith(".yaml", StringComparison.Ordinal) && !Documents.ContainsKey(file))
+            if (file.EndsWith(".yaml", StringComparison.Ordinal) && !Documents.ContainsKey(file) && Documents.TryAdd(file, Parsing(file)))
             {
                 Task.Run(() => Document(file));
             }
-            else if (file.EndsWith(".svg", StringComparison.Ordinal) && !Drawings.ContainsKey(file))
+            else if (file.EndsWith(".svg", StringComparison.Ordinal) && DrawingsAhead.TryAdd(file, 0))
             {
                 Task.Run(() => DrawAhead(file));
             }
         }
     }
 
-    private static void DrawAhead(string file)
+    /// <summary>Reads and parses a drawing now, for its sprite to take.</summary>
+    public static void DrawAhead(string file)
     {
         var ahead = new AheadDrawing(File.ReadAllText(Path.Combine(LazyRoot.Value, file)));
-        if (Drawings.TryAdd(file, ahead))
+        Drawings[file] = ahead;
+        try
         {
-            try
-            {
-                _ = ahead.Drawing.Value;
-            }
-            catch (XmlException)
-            {
-                // Kept, and thrown again to the sprite that asks for it.
-            }
+            _ = ahead.Drawing.Value;
+        }
+        catch (XmlException)
+        {
+            // Kept, and thrown again to the sprite that asks for it.
         }
     }
+
+    private static Lazy<YamlNode> Parsing(string file) => new(() => new YamlReader(file, ReadText(file)).Read());
 
     /// <summary>Beside a published executable, or at the top of the checkout that a build lies in.</summary>
     private static string FindRoot()

@@ -65,8 +65,7 @@ public sealed class SpriteTests : DrawingTest
     public void A_drawing_added_in_place_of_one_read_ahead_from_the_folder_is_drawn_from_the_added_text()
     {
         const string File = "heroes/king/body-xmas.svg";
-        ContentFolder.ParseAhead([File]);
-        Assert.True(SpinWait.SpinUntil(() => ReferenceEquals(ContentFolder.ReadText(File), ContentFolder.ReadText(File)), TimeSpan.FromSeconds(20)));
+        ContentFolder.DrawAhead(File);
         Content.Add(File, """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 30"><rect width="10" height="30"/></svg>""");
 
         Assert.Equal(new Vector2(10, 30), Content.Load<Sprite>("heroes/king/body-xmas").SvgSize);
