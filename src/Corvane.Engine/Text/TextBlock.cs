@@ -9,6 +9,12 @@ public sealed class TextBlock
     private const float LineHeight = 1.25f;
     private const float ShrinkStep = 0.95f;
 
+    /// <summary>
+    /// Room that a text's lists take at once, at the least: a pooled label that shows a number and later a word
+    /// would otherwise grow them again for the word, in the middle of a fight.
+    /// </summary>
+    internal const int ShortText = 8;
+
     private readonly List<TextSymbol> symbols = [];
     private readonly TextLines lines = new();
     private readonly TextMesh mesh = new();
@@ -122,7 +128,7 @@ public sealed class TextBlock
         float size = FittedSize;
         float top = box.Max.Y - ((box.Height - (HeightInEms() * size)) * (int)VerticalAlign / 2);
         float baseline = top - ((LineHeight + Typeface.CapHeight) / 2 * size);
-        mesh.Begin(size, Outline * size / Size);
+        mesh.Begin(size, Outline * size / Size, symbols.Count);
         for (int row = 0; row < lines.Count; row++)
         {
             TextLines.Line line = lines[row];
@@ -158,6 +164,7 @@ public sealed class TextBlock
     {
         if (!isParsed)
         {
+            symbols.EnsureCapacity(Math.Max(Text.Length, ShortText));
             RichText.Parse(Text, IsRich, symbols);
             isParsed = true;
         }

@@ -18,11 +18,13 @@ internal sealed class TextMesh
     private Matrix3x2? lastMatrix;
     private (Matrix3x2 Matrix, bool IsAtRest, int AtlasEdition)? builtFor;
 
-    public void Begin(float textSize, float outlineWidth)
+    /// <param name="symbols">How many letters and pictures are about to be added, at most.</param>
+    public void Begin(float textSize, float outlineWidth, int symbols)
     {
         size = textSize;
         outline = outlineWidth;
         letters.Clear();
+        letters.EnsureCapacity(Math.Max(symbols, TextBlock.ShortText));
         pictures.Clear();
         builtFor = null;
     }
@@ -77,6 +79,11 @@ internal sealed class TextMesh
     {
         outlines.Clear();
         fills.Clear();
+        fills.EnsureCapacity(Math.Max(letters.Count, TextBlock.ShortText));
+        if (outline > 0)
+        {
+            outlines.EnsureCapacity(fills.Capacity);
+        }
         Vector2 scale = matrix.AxisLengths();
         float wanted = size * Math.Max(scale.X, scale.Y);
         if (!(wanted >= 1) || !Matrix3x2.Invert(matrix, out Matrix3x2 inverse))

@@ -150,4 +150,25 @@ public sealed class TextTests : DrawingTest
             }
         }
     }
+
+    [Fact]
+    public void A_reused_text_that_turns_from_a_number_to_a_short_word_allocates_nothing()
+    {
+        // One text has drawn the word already, so its letters are in the atlas.
+        var (word, reused) = (new TextBlock { Size = 0.5f, Outline = 0.05f, Text = "Blocked" }, new TextBlock { Size = 0.5f, Outline = 0.05f, Text = "5" });
+        Draw(list =>
+        {
+            word.Draw(list, new Box(Vector2.Zero, new Vector2(4, 1)), Colour.White);
+            reused.Draw(list, new Box(Vector2.Zero, new Vector2(4, 1)), Colour.White);
+        });
+        Painter.Paint(1280, 720);
+        Painter.Paint(1280, 720);
+
+        Assert.Equal(0, BytesAllocatedBy(() =>
+        {
+            reused.Text = "Blocked";
+            Painter.Paint(1280, 720);
+        }));
+        Assert.Equal(2, reused.LayoutCount);
+    }
 }
