@@ -296,6 +296,9 @@ internal static class ShotsVerb
         host.RunSeconds(0.5f);
         Look(host, album, "duel-standings");
         hands.Press(Key.Escape);
+
+        // The pointer would stay on the trophy, and its tooltip would cover the next picture of the shop.
+        hands.MoveTo(Screen.Size - Vector2.One);
         host.RunSeconds(1);
         Preferences.SetInt(PauseGenericToogleOption.HidePlayerNickOnDuel, hidden);
     }

@@ -5,7 +5,13 @@ public sealed class LevelIndicator : Component
 {
     [Authored] public Label textBox = null!;
 
-    protected override void Created() => textBox.Text = Describe(MapGlobalInfo.actualLayer, MapGlobalInfo.currentLoop);
+    protected override void Created() => Show();
+
+    protected override void Enabled() => Texts.LanguageChanged += Show;
+
+    protected override void Disabled() => Texts.LanguageChanged -= Show;
+
+    private void Show() => textBox.Text = Describe(MapGlobalInfo.actualLayer, MapGlobalInfo.currentLoop);
 
     private static string Describe(int layer, int loop)
     {

@@ -109,6 +109,26 @@ public sealed class OptionTests : GameTest
     }
 
     [Fact]
+    public void Texts_put_together_by_the_shop_and_the_menu_follow_a_new_language_at_once()
+    {
+        NewRun("knight");
+        RunStateManager.RunReset = false;
+        Enter("Shop Rework");
+        Player.Click("Screen/Pause");
+        Seconds(0.5f);
+        Player.Click("Language/Choose");
+        Player.ClickText("Deutsch");
+        Assert.Equal("Stufe 1/12", World.Find<LevelIndicator>()!.textBox.Text);
+
+        // The menu is entered in German, with the languages still open over it, and turned back to English.
+        Enter("Menu");
+        Player.ClickText("English");
+
+        Assert.StartsWith("Level ", World.Find<LevelBarDisplay>()!.levelCounter!.Text, StringComparison.Ordinal);
+        Assert.Contains("| Level ", ChangeGameMode.Instance.ZoneUI.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_restore_option_touches_the_cloud_only_when_the_player_changes_it()
     {
         var option = Spawn<RestoreSteamAchievementsMenuToogle>("components: [!RestoreSteamAchievementsMenuToogle {}]");

@@ -12,12 +12,14 @@ public sealed class LevelBarDisplay : Component
         Refresh();
         AccountManager.OnXPChange += AccountChanged;
         AccountManager.OnLevelUp += AccountChanged;
+        Texts.LanguageChanged += Refresh;
     }
 
     protected override void Disabled()
     {
         AccountManager.OnXPChange -= AccountChanged;
         AccountManager.OnLevelUp -= AccountChanged;
+        Texts.LanguageChanged -= Refresh;
     }
 
     private void AccountChanged(int _) => Refresh();

@@ -113,9 +113,14 @@ public sealed class ChangeGameMode : MonoSingleton<ChangeGameMode>, IChecked
     {
         UpdateUI();
         BrumelSaveManager.OnSlotChanged += UpdateUI;
+        Texts.LanguageChanged += UpdateUI;
     }
 
-    protected override void Disabled() => BrumelSaveManager.OnSlotChanged -= UpdateUI;
+    protected override void Disabled()
+    {
+        BrumelSaveManager.OnSlotChanged -= UpdateUI;
+        Texts.LanguageChanged -= UpdateUI;
+    }
 
     private static void GoTo(string scene)
     {
