@@ -186,10 +186,13 @@ public sealed class DuelRunFlowTests : DuelTest
     private void BuyFirstHero()
     {
         Seconds(0.5f);
+        var hint = Player.Find("Screen/Hint");
         var offer = Player.Find("Stalls/Offers/Heroes").GetInChildren<ShopCell>()!;
         Player.Drag(offer, ShopPartyCellOwner.Instance!.HeroSlots[0]);
         Frames(5);
         Assert.NotNull(PartyData.Instance.GetHeroInPosition(0));
+        // Its advice has been taken.
+        Assert.False(hint.IsActive);
     }
 
     /// <summary>Sets out from the shop, waits for both sides, lets one of them fall, and comes back through the end screen.</summary>
