@@ -12,10 +12,10 @@ public static class Painter
     private const int MovesEach = 16;
 
     private static readonly List<Drawable> Drawables = [];
-    private static readonly List<Entry> Sorted = [];
+    private static List<Entry> sorted = [];
 
-    /// <summary>The drawables in the order in which they were last sorted.</summary>
-    private static readonly List<Drawable> LastOrder = [];
+    /// <summary>The last frame's sort, which this frame's begins from. The two lists change places after each paint.</summary>
+    private static List<Entry> lastOrder = [];
     private static readonly StillGround Ground = new(List.Atlas);
     private static long arrivals;
     private static long paints;
@@ -29,9 +29,9 @@ public static class Painter
         Matrix3x2 steady = camera.WorldToPixels(width, height);
         Matrix3x2 shaken = Matrix3x2.CreateTranslation(-camera.ShakeOffset) * steady;
         Sort();
-        ReadOnlySpan<Entry> sorted = CollectionsMarshal.AsSpan(Sorted);
-        int drawn = Ground.Draw(List, sorted, steady, shaken, ++paints);
-        foreach (Entry entry in sorted[drawn..])
+        ReadOnlySpan<Entry> entries = CollectionsMarshal.AsSpan(sorted);
+        int drawn = Ground.Draw(List, entries, steady, shaken, ++paints);
+        foreach (Entry entry in entries[drawn..])
         {
             Drawable drawable = entry.Drawable;
             List.BeginDrawable(drawable.IgnoresShake ? steady : shaken);
@@ -45,13 +45,8 @@ public static class Painter
             }
         }
 
-        LastOrder.Clear();
-        foreach (Entry entry in sorted)
-        {
-            LastOrder.Add(entry.Drawable);
-        }
-
-        Sorted.Clear();
+        (lastOrder, sorted) = (sorted, lastOrder);
+        sorted.Clear();
         return List;
     }
 
@@ -88,9 +83,9 @@ public static class Painter
     private static void Sort()
     {
         sorts++;
-        foreach (Drawable drawable in LastOrder)
+        foreach (Entry entry in CollectionsMarshal.AsSpan(lastOrder))
         {
-            Take(drawable);
+            Take(entry.Drawable);
         }
 
         foreach (Drawable drawable in Drawables)
@@ -98,7 +93,7 @@ public static class Painter
             Take(drawable);
         }
 
-        Span<Entry> entries = CollectionsMarshal.AsSpan(Sorted);
+        Span<Entry> entries = CollectionsMarshal.AsSpan(sorted);
         long movesLeft = (long)entries.Length * MovesEach;
         for (int i = 1; i < entries.Length; i++)
         {
@@ -130,7 +125,7 @@ public static class Painter
 
         drawable.SortedIn = sorts;
         SortGroup? group = OutermostGroup(drawable);
-        Sorted.Add(group.Exists()
+        sorted.Add(group.Exists()
             ? new Entry(drawable, group.Order, -(group.Transform.Position.Y + group.FootOffset), group.Arrival)
             : new Entry(drawable, drawable.Order, float.PositiveInfinity, drawable.Arrival));
     }
