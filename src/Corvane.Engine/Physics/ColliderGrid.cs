@@ -10,6 +10,9 @@ namespace Corvane.Engine;
 /// </summary>
 internal sealed class ColliderGrid
 {
+    /// <summary>Whether a search takes a row. The context comes by reference, as a search hands it on for every row it looks at.</summary>
+    public delegate bool RowTest<TContext>(int row, in TContext context);
+
     /// <summary>World units; about as wide as a unit.</summary>
     public const float CellSize = 0.5f;
 
@@ -125,7 +128,7 @@ internal sealed class ColliderGrid
     /// rows are looked at instead. Answers false, and leaves the row alone, when the
     /// centre lies beyond the grid, where the rings do not bound the distance.
     /// </summary>
-    public bool Nearest<TContext>(Vector2 centre, float reach, int layerMask, GroupFilter groups, Func<int, TContext, bool> accepts, TContext context, out int nearest)
+    public bool Nearest<TContext>(Vector2 centre, float reach, int layerMask, GroupFilter groups, RowTest<TContext> accepts, in TContext context, out int nearest)
     {
         nearest = -1;
         var at = (centre - Corner) / CellSize;
@@ -143,7 +146,7 @@ internal sealed class ColliderGrid
                 {
                     foreach (var row in rows)
                     {
-                        Consider(row, centre, reach, layerMask, accepts, context, ref nearest, ref best);
+                        Consider(row, centre, reach, layerMask, accepts, in context, ref nearest, ref best);
                     }
                 }
             }
@@ -151,7 +154,7 @@ internal sealed class ColliderGrid
             return true;
         }
 
-        Visit(Large, centre, reach, layerMask, groups, accepts, context, ref nearest, ref best);
+        Visit(Large, centre, reach, layerMask, groups, accepts, in context, ref nearest, ref best);
         var (column, line) = ((int)at.X, (int)at.Y);
         var farthest = reach + widest;
         var rings = Math.Max(Math.Max(column, Columns - 1 - column), Math.Max(line, Lines - 1 - line));
@@ -170,19 +173,19 @@ internal sealed class ColliderGrid
                 {
                     for (var c = Math.Max(0, column - ring); c <= Math.Min(Columns - 1, column + ring); c++)
                     {
-                        Visit((l * Columns) + c, centre, reach, layerMask, groups, accepts, context, ref nearest, ref best);
+                        Visit((l * Columns) + c, centre, reach, layerMask, groups, accepts, in context, ref nearest, ref best);
                     }
                 }
                 else
                 {
                     if (column - ring >= 0)
                     {
-                        Visit((l * Columns) + column - ring, centre, reach, layerMask, groups, accepts, context, ref nearest, ref best);
+                        Visit((l * Columns) + column - ring, centre, reach, layerMask, groups, accepts, in context, ref nearest, ref best);
                     }
 
                     if (column + ring < Columns)
                     {
-                        Visit((l * Columns) + column + ring, centre, reach, layerMask, groups, accepts, context, ref nearest, ref best);
+                        Visit((l * Columns) + column + ring, centre, reach, layerMask, groups, accepts, in context, ref nearest, ref best);
                     }
                 }
             }
@@ -226,24 +229,24 @@ internal sealed class ColliderGrid
     }
 
     private void Visit<TContext>(
-        int cell, Vector2 centre, float reach, int layerMask, GroupFilter groups, Func<int, TContext, bool> accepts, TContext context, ref int nearest, ref float best)
+        int cell, Vector2 centre, float reach, int layerMask, GroupFilter groups, RowTest<TContext> accepts, in TContext context, ref int nearest, ref float best)
     {
         var all = CollectionsMarshal.AsSpan(entries);
         for (var row = first[cell]; row >= 0; row = all[row].Next)
         {
             if (groups.Keeps(all[row].Group))
             {
-                Consider(row, centre, reach, layerMask, accepts, context, ref nearest, ref best);
+                Consider(row, centre, reach, layerMask, accepts, in context, ref nearest, ref best);
             }
         }
     }
 
-    private void Consider<TContext>(int row, Vector2 centre, float reach, int layerMask, Func<int, TContext, bool> accepts, TContext context, ref int nearest, ref float best)
+    private void Consider<TContext>(int row, Vector2 centre, float reach, int layerMask, RowTest<TContext> accepts, in TContext context, ref int nearest, ref float best)
     {
         ref readonly var entry = ref CollectionsMarshal.AsSpan(entries)[row];
         float across = entry.X - centre.X, up = entry.Y - centre.Y, most = entry.Reach + reach, distance = (across * across) + (up * up);
         if ((entry.LayerBit & layerMask) != 0 && distance <= most * most && (distance < best || (distance == best && row < nearest))
-            && accepts(row, context))
+            && accepts(row, in context))
         {
             (nearest, best) = (row, distance);
         }

@@ -89,8 +89,8 @@ internal sealed class ColliderTable
     public Collider? Nearest<TContext>(in Shape area, int layerMask, GroupFilter groups, Func<Collider, TContext, bool> accepts, TContext context)
     {
         var all = Rows;
-        var asked = (Rows: rows, Area: area, LayerMask: layerMask, Accepts: accepts, Context: context);
-        if (grid.Nearest(area.Centre, area.Reach, layerMask, groups, static (index, asked) => Passes(asked, CollectionsMarshal.AsSpan(asked.Rows)[index]), asked, out var found))
+        var asked = new Search<TContext>(rows, area, layerMask, accepts, context);
+        if (grid.Nearest(area.Centre, area.Reach, layerMask, groups, static (int index, in Search<TContext> asked) => Passes(asked, CollectionsMarshal.AsSpan(asked.Rows)[index]), asked, out var found))
         {
             return found < 0 ? null : all[found].Collider;
         }
@@ -131,8 +131,7 @@ internal sealed class ColliderTable
         }
     }
 
-    private static bool Passes<TContext>(
-        in (List<ColliderRow> Rows, Shape Area, int LayerMask, Func<Collider, TContext, bool> Accepts, TContext Context) asked, in ColliderRow row) =>
+    private static bool Passes<TContext>(in Search<TContext> asked, in ColliderRow row) =>
         Touches(asked.Area, asked.LayerMask, row) && asked.Accepts(row.Collider, asked.Context);
 
     private static bool Touches(in Shape area, int layerMask, in ColliderRow row) =>
@@ -173,4 +172,7 @@ internal sealed class ColliderTable
 
         stale.Clear();
     }
+
+    /// <summary>What a nearest search asks of each row it looks at.</summary>
+    private readonly record struct Search<TContext>(List<ColliderRow> Rows, Shape Area, int LayerMask, Func<Collider, TContext, bool> Accepts, TContext Context);
 }
