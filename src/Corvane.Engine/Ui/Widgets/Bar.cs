@@ -99,8 +99,8 @@ public sealed class Bar : Component, ITinted
         list.Transform = back * effect;
         list.PicturePart(heldBack, Sprite, Centred(Size), BackColour * tint, DrawList.Whole, SliceScale);
 
-        Matrix3x2 fill = Place(Vector2.Zero) * back;
-        list.Transform = fill * effect;
+        // The fill sits in the middle of the back, so it is placed as the back is, to the bit.
+        Matrix3x2 fill = back;
         Box shown = FillAmount >= 1 ? DrawList.Whole : new Box(Vector2.Zero, new Vector2(FillAmount, 1));
         list.PicturePart(heldFill, Sprite, Centred(FillSize), Colour * tint, shown, FillSliceScale);
 
