@@ -60,4 +60,27 @@ public sealed class LibraryPartsTests : HeadlessTest
         Seconds(0.7f);
         Assert.Equal((BodyKind.Static, true), (body.Kind, collider.IsTrigger));
     }
+
+    [Fact]
+    public void A_left_press_on_its_collider_removes_only_the_object_under_the_pointer()
+    {
+        var player = new Driver(Host);
+        var (pressed, beside, bare) = (
+            Spawn("{ at: [1, 1], components: [!CircleCollider { radius: 0.5 }, !DestroyOnClick {}] }"),
+            Spawn("{ at: [3, 1], components: [!CircleCollider { radius: 0.5 }, !DestroyOnClick {}] }"),
+            Spawn("{ at: [1, 1], components: [!DestroyOnClick {}] }"));
+        Frames();
+
+        player.PointAtWorld(new Vector2(1, 1));
+        player.Press(MouseButton.Right);
+        player.PointAtWorld(new Vector2(2, 1));
+        player.Press(MouseButton.Left);
+        Frames(2);
+        Assert.True(pressed.Exists() && beside.Exists() && bare.Exists());
+
+        player.PointAtWorld(new Vector2(1.2f, 1));
+        player.Press(MouseButton.Left);
+        Frames(2);
+        Assert.Equal((false, true, true), (pressed.Exists(), beside.Exists(), bare.Exists()));
+    }
 }

@@ -254,4 +254,26 @@ public sealed class MythicKitTests : ArenaTest
     }
 
     private static float Value(Fighter fighter, string key) => fighter.Attributes.GetAttribute(key).Value;
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("!SnakeTargeterInjector { targetType: Ally, numTargets: 2 }", false)]
+    [InlineData("!SnakeTargeterInjector {}", false)]
+    public void A_snake_hit_check_lets_its_shot_through_every_unit_it_touches(string hitCheck, bool isSpent)
+    {
+        var medusa = Ally();
+        var foe = Enemy(x: 1.5f);
+        Frames(2);
+        var shot = Spawn<SmartProjectile>($"extends: projectiles/shot\ncomponents: [{hitCheck}]");
+        shot.Reuse(shot);
+        shot.Transform.Position = new Vector2(0.5f, 0);
+        shot.SceneObject.SetActive(true);
+        shot.Entity.LinkTeam(medusa.Entity);
+        Frames(1);
+        shot.Launch(new Vector2(3, 0));
+
+        Seconds(0.5f);
+        Assert.Equal(isSpent, shot.IsSpent);
+        Assert.Equal(isSpent, foe.Lost > 0);
+    }
 }

@@ -154,4 +154,22 @@ public sealed class YokaiKitTests : ArenaTest
     }
 
     private static List<EntityController> Clones() => World.FindAll<EntityController>().FindAll(unit => unit.IsOfTag("pet"));
+
+    [Fact]
+    public void A_charges_skill_succeeds_at_once_each_time_and_changes_nothing_even_without_a_unit()
+    {
+        var samurai = Ally("[!OnChargesSkillLego {}]");
+        var foe = Enemy(x: 1);
+        var loose = Spawn<OnChargesSkillLego>("components: [!OnChargesSkillLego {}]");
+        Frames(2);
+
+        foreach (var skill in new[] { samurai.Kit<OnChargesSkillLego>(), samurai.Kit<OnChargesSkillLego>(), loose })
+        {
+            Assert.True(skill.TrySkill(out var cooldown));
+            Assert.Equal(0f, cooldown);
+        }
+
+        Seconds(1);
+        Assert.Equal((0f, 0f), (samurai.Lost, foe.Lost));
+    }
 }
