@@ -1,0 +1,112 @@
+namespace Corvane.Game.Tests;
+
+/// <summary>The general screen parts that close, fade or fit what they sit on.</summary>
+public sealed class WidgetPartsTests : HeadlessTest
+{
+    private Driver Player => new(Host);
+
+    private SceneObject Screen(string children) =>
+        Spawn($"extends: ui/screen\nchildren:\n  {children.ReplaceLineEndings("\n  ")}");
+
+    [Theory]
+    [InlineData("ClickToDismiss", true, false)]
+    [InlineData("ClickToDestroy", false, false)]
+    public void A_click_closes_only_the_object_that_was_clicked(string part, bool isLeft, bool isShown)
+    {
+        var screen = Screen($$"""
+            A: { rect: { at: [-100, 0], size: 50 }, components: [!Image {}, !{{part}} {}] }
+            B: { rect: { at: [100, 0], size: 50 }, components: [!Image {}, !{{part}} {}] }
+            """);
+        var (clicked, other) = (screen.Child("A")!, screen.Child("B")!);
+        Frames();
+
+        Player.Click(clicked);
+        Frames();
+
+        Assert.Equal((isLeft, isShown), (clicked.Exists(), clicked.Exists() && clicked.IsActiveSelf));
+        Assert.True(other.Exists() && other.IsActiveSelf);
+    }
+
+    [Fact]
+    public void A_timed_hide_waits_its_delay_after_each_enabling()
+    {
+        var host = Spawn("""
+            components: [!DisableInTime { delayToDisable: 1, target: Hint }]
+            children: { Hint: {} }
+            """);
+        var hint = host.Child("Hint")!;
+        Seconds(0.9f);
+        Assert.True(hint.IsActiveSelf);
+        Seconds(0.2f);
+        Assert.False(hint.IsActiveSelf);
+
+        hint.SetActive(true);
+        host.SetActive(false);
+        host.SetActive(true);
+        Seconds(0.9f);
+        Assert.True(hint.IsActiveSelf);
+        Seconds(0.2f);
+        Assert.False(hint.IsActiveSelf);
+    }
+
+    [Fact]
+    public void A_group_switch_hides_and_shows_a_group_that_stays_active_and_an_alpha_slider_keeps_the_colour()
+    {
+        var screen = Screen("""
+            Panel: { rect: { size: 50 }, components: [!UiGroup {}, !Image { colour: "#336699" }, !CanvasGroupEnabler { group: UiGroup }, !ChangeImageAlpha { image: Image }] }
+            """);
+        var panel = screen.Child("Panel")!;
+        var (group, image) = (panel.Require<UiGroup>(), panel.Require<Image>());
+
+        panel.Require<CanvasGroupEnabler>().DisableGroup();
+        Assert.Equal((0f, false, false, true), (group.Alpha, group.Interactable, group.BlocksPointer, panel.IsActive));
+        panel.Require<CanvasGroupEnabler>().EnableGroup();
+        Assert.Equal((1f, true, true), (group.Alpha, group.Interactable, group.BlocksPointer));
+
+        panel.Require<ChangeImageAlpha>().ChangeImageAlphaValue(0.25f);
+        Assert.Equal(Colour.FromHex("#336699") with { A = 0.25f }, image.Colour);
+    }
+
+    [Fact]
+    public void A_reversed_image_turns_the_mask_above_it_inside_out_and_a_safe_area_fills_the_window()
+    {
+        var screen = Screen("""
+            Mask: { rect: { size: 50 }, components: [!UiMask {}], children: { Hole: { components: [!Image {}, !ReverseImageMask {}] } } }
+            Loose: { components: [!Image {}, !ReverseImageMask {}] }
+            Safe: { rect: { anchor: top, size: 10 }, components: [!SafeAreaHandler {}] }
+            """);
+        Frames();
+
+        Assert.True(screen.Child("Mask")!.Require<UiMask>().Inverted);
+        var safe = screen.Child("Safe")!.Rect;
+        Assert.Equal((Vector2.Zero, Vector2.One), (safe.AnchorMin, safe.AnchorMax));
+    }
+
+    [Theory]
+    [InlineData(16f / 9, 5.62f)]
+    [InlineData(21f / 9, 5.62f)]
+    [InlineData(4f / 3, 7.493f)]
+    [InlineData(9f / 16, 17.76f)]
+    [InlineData(0.5f, 17.76f)]
+    public void The_camera_keeps_the_arena_wide_enough_on_a_narrow_view(float aspect, float halfHeight)
+    {
+        Assert.Equal(halfHeight, CameraController.HalfHeightFor(aspect), 0.01f);
+
+        Spawn("components: [!CameraController {}]");
+        Camera.Main.HalfHeight = 1;
+        Frames(2);
+        Assert.Equal(CameraController.HalfHeightFor(Corvane.Engine.Screen.Aspect), Camera.Main.HalfHeight);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_second_act_mark_stays_hidden_through_the_first_act(int act, bool isShown)
+    {
+        MapGlobalInfo.actualAct = act;
+        var mark = Spawn("components: [!HideBeforeNodeX {}]");
+        Frames(2);
+
+        Assert.Equal(isShown, mark.IsActiveSelf);
+    }
+}
