@@ -56,6 +56,23 @@ public sealed class ProjectileTests : ArenaTest
     }
 
     [Fact]
+    public void A_piercing_shot_fired_again_from_the_pool_hits_the_unit_of_its_last_flight_again()
+    {
+        Content.Add("pooled-pierce.yaml", "extends: projectiles/piercing\nwith: { targets: 1 }");
+        var ours = Ally("[!SmartShootEffect { smartProjectileRef: pooled-pierce }]", x: -2);
+        var middle = Enemy(x: 2);
+        Frames(2);
+        for (int flight = 0; flight < 3; flight++)
+        {
+            ours.Kit<SmartShootEffect>().ActivateDirect(new Vector2(2, 0));
+            Seconds(1.5f);
+        }
+
+        Assert.Single(World.FindAll<SmartProjectile>(includeInactive: true));
+        Assert.Equal(6f, middle.Lost);
+    }
+
+    [Fact]
     public void A_skills_area_shot_bursts_once_between_two_enemies()
     {
         var skill = Ready<ProjectileSkill>(

@@ -12,6 +12,9 @@ public abstract class Projectile : Component, IProjectileEntity, ITriggerEnter, 
     private readonly SingleTargeter firstTargeter;
     private TweenHandle playingSequence;
 
+    /// <summary>The check that this object's own injector gave for the last flight.</summary>
+    private ProjectileTargeter? injectedTargeter;
+
     protected Projectile() => (mover, targeter) = (firstMover, firstTargeter) = (new StraightMove(DefaultSpeed), new SingleTargeter());
 
     public EntityController Entity { get; set; } = null!;
@@ -73,7 +76,7 @@ public abstract class Projectile : Component, IProjectileEntity, ITriggerEnter, 
             }
             else if (injector is ProjectileTargeterInjector hitCheck)
             {
-                targeter = hitCheck.GetTargeter();
+                targeter = injectedTargeter = hitCheck.GetTargeter(injectedTargeter);
             }
         }
     }

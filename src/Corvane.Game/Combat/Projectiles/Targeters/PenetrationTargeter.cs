@@ -10,6 +10,13 @@ public sealed class PenetrationTargeter(TargetType targetType = TargetType.Enemy
     /// <summary>Hits left; 0 or less means no limit.</summary>
     public int NumTargets { get; set; } = numTargets;
 
+    /// <summary>As new, with no unit hit yet.</summary>
+    public void Restart(TargetType side, int targets)
+    {
+        alreadyTargeted.Clear();
+        (TargetType, NumTargets) = (side, targets);
+    }
+
     public override bool CheckHit(Collider? collision, EntityController owner, IProjectileEntity projectile)
     {
         if (!collision.Exists())

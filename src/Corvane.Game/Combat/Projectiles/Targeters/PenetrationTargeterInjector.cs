@@ -14,4 +14,15 @@ public sealed class PenetrationTargeterInjector : ProjectileTargeterInjector, IR
     [Authored] public int numTargets = -1;
 
     public override ProjectileTargeter GetTargeter() => new PenetrationTargeter(targetType, numTargets);
+
+    public override ProjectileTargeter GetTargeter(ProjectileTargeter? spent)
+    {
+        if (spent is not PenetrationTargeter penetration)
+        {
+            return GetTargeter();
+        }
+
+        penetration.Restart(targetType, numTargets);
+        return penetration;
+    }
 }
