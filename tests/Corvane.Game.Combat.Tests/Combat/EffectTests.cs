@@ -9,6 +9,10 @@ public sealed class EffectTests : ArenaTest
     [InlineData("DamageLowHPEffect { damageScales: [], damageScalesMax: [ap] }", 0, 20.25f)]
     [InlineData("HealReworkEffect { heal: [1, 3], scales: [ap 25] }", 1, -10)]
     [InlineData("HealManualEffect { mutableBaseValue: 4 }", 0, -8)]
+    [InlineData("HealEffect { HealAmount: 4, HealPerLevel: 2 }", 1, -12)]
+    [InlineData("CriticalDamageEffect { Damage: 5, DamagePerLevel: 1, critMultiplierLevel: 1 }", 1, 36)]
+    [InlineData("CriticalDamageEffect { Damage: 5, critChance: 0 }", 0, 10.5f)]
+    [InlineData("DamageMultiScaleEffect { Damage: 5, DamagePerLevel: 1, attributesToScale: [ap, dmg] }", 1, 24)]
     public void AmountsComeFromTheCastersLevelAndAttributes(string effect, int level, float lost)
     {
         var caster = Ally($"- !{effect}", stats: "ap 8, dmg 2 50%, heal 100%", level: level).WithHealth(57.5f);
