@@ -195,4 +195,24 @@ public sealed class BuffTests : ArenaTest
         "block" => new BlockBuff { Quantity = 1, Duration = seconds },
         _ => new BarkskinBuff(1, seconds, null, kind),
     };
+
+    [Theory]
+    [InlineData("AttackSpeedModifierEffect {}", "", "cdr", 0.75f, 3)]
+    [InlineData("DamageModifierEffect {}", "", "dmg", 75, 6)]
+    [InlineData("MoveSpeedModifierEffect { factorPerLevel: -10 }", "", "mSpeed", -40, 3)]
+    [InlineData("MoveSpeedModifierEffect {}", "boss", "mSpeed", -10, 3)]
+    public void An_older_percent_modifier_adds_its_levelled_share_for_its_time_lengthened_by_duration(string effect, string tags, string key, float share, float seconds)
+    {
+        var caster = Ally($"- !{effect}", stats: "duration 1", level: 1);
+        var target = Enemy(tags: tags);
+        Frames(2);
+
+        caster.Cast<EffectBase>(target);
+        Assert.Equal(share, target.Attributes.GetAttribute(key).Mult, 0.001f);
+
+        Seconds(seconds + 0.9f);
+        Assert.Equal(share, target.Attributes.GetAttribute(key).Mult, 0.001f);
+        Seconds(0.2f);
+        Assert.Equal(0f, target.Attributes.GetAttribute(key).Mult, 0.001f);
+    }
 }
