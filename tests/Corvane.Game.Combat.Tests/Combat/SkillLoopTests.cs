@@ -185,4 +185,47 @@ public sealed class SkillLoopTests : ArenaTest
         Seconds(2);
         Assert.Equal(0, BytesAllocatedBy(() => Seconds(1)));
     }
+
+    [Theory]
+    [InlineData(false, "near")]
+    [InlineData(true, "foe")]
+    public void A_mass_buff_reaches_every_unit_of_its_side_in_range_and_fails_with_none_there(bool flagDebuff, string reached)
+    {
+        var caster = Ally($"[!MassBuffSkill {{ range: 3, flagDebuff: {(flagDebuff ? "true" : "false")}, effects: [!Probe {{ label: hit }}] }}]");
+        var units = new Dictionary<EntityController, string>
+        {
+            [Ally(x: 2).Entity] = "near",
+            [Ally(x: 5).Entity] = "far",
+            [Enemy(x: 1).Entity] = "foe",
+            [Enemy(x: -5).Entity] = "far foe",
+        };
+        Frames(2);
+        var skill = caster.Kit<MassBuffSkill>();
+
+        Assert.True(skill.TrySkill(out _));
+        Assert.Equal([reached], Targets.Where(target => target != caster.Entity).Select(target => units[target!]));
+        Assert.All(Probe.Activations, activation => Assert.Equal(caster.Entity, activation.Owner));
+
+        foreach (var unit in units.Keys)
+        {
+            unit.SceneObject.Destroy();
+        }
+
+        Frames();
+        Assert.Equal(!flagDebuff, skill.TrySkill(out _));
+    }
+
+    [Theory]
+    [InlineData("CooldownLegoSkill {")]
+    [InlineData("CooldownAlternativeScaleLegoSkill { attributes: [{ key: ad, scale: 3 }],")]
+    public void The_older_gate_with_weights_of_its_own_keeps_the_time_of_the_plain_one(string gate)
+    {
+        Ally($"- !{gate} priority: 0, cooldown: 4, nextSkill: !TargetSelfLegoSkill {{ effects: [!Probe {{}}] }} }}", stats: "ad 50, cdr 100%");
+        Seconds(9);
+
+        // Haste halves the four seconds, whatever weights the older gate lists.
+        var times = Probe.Activations.Select(activation => activation.Time).ToList();
+        Assert.Equal(5, times.Count);
+        Assert.All(times.Zip(times.Skip(1), (before, after) => after - before), gap => Assert.Equal(2, gap, 0.05f));
+    }
 }
