@@ -172,4 +172,20 @@ public sealed class YokaiKitTests : ArenaTest
         Seconds(1);
         Assert.Equal((0f, 0f), (samurai.Lost, foe.Lost));
     }
+
+    [Fact]
+    public void The_older_body_swap_redraws_a_unit_as_it_is_told_and_passes_over_what_has_no_body()
+    {
+        var caster = Ally("[!ChangeSpriteEffect { newSprite: projectiles/arrow }]");
+        var foe = Enemy(x: 2);
+        var bare = Spawn<EntityController>("components: [!EntityController {}]");
+        Frames(2);
+
+        caster.Cast<ChangeSpriteEffect>(foe);
+        caster.Kit<ChangeSpriteEffect>().Activate(bare, caster.Entity, null);
+        caster.Kit<ChangeSpriteEffect>().Activate(null, caster.Entity, null);
+
+        Assert.Equal(Content.Load<Sprite>("projectiles/arrow"), foe.Entity.Require<GraphicsContainer>().BodySpriteRenderer.Sprite);
+        Assert.NotEqual(Content.Load<Sprite>("projectiles/arrow"), caster.Entity.Require<GraphicsContainer>().BodySpriteRenderer.Sprite);
+    }
 }

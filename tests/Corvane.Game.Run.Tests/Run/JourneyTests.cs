@@ -111,4 +111,19 @@ public sealed class JourneyTests : RunTest
         Assert.Equal(0, ItemManager.Instance.GetPartyAttributeValue(AttributeConstants.MagicDamage).Value);
         Assert.Equal(1, SynergyManager.Instance.GetSynergyAmount(SynergyManager.Instance.GetSynergyByID("frenzy")));
     }
+
+    [Fact]
+    public void A_button_that_finishes_its_node_climbs_the_map_to_that_node()
+    {
+        NewRun("knight");
+        Enter(SceneNames.Shop);
+        var node = Travel(NodeTypes.Combat);
+        Assert.False(MapProgress.Instance.Completed);
+        var layer = MapGlobalInfo.actualLayer;
+
+        Spawn<CompleteMapProgress>("components: [!CompleteMapProgress {}]").CompleteProgress();
+
+        Assert.True(MapProgress.Instance.Completed);
+        Assert.Equal((node.Layer, layer + 1), (MapGlobalInfo.actualLayer, node.Layer));
+    }
 }
