@@ -53,6 +53,28 @@ public sealed class PartySkillTests : GameTest
     }
 
     [Fact]
+    public void A_look_drawn_by_chance_dresses_the_unit_in_one_of_its_extras_and_tells_its_skin()
+    {
+        HashSet<string> drawn = [];
+        for (int i = 0; i < 12; i++)
+        {
+            var unit = Spawn<SkinController>("""
+                extends: heroes/druid/unit
+                components: [!SkinRandomReplacer { possibleIDs: [turtle, wolf] }]
+                """);
+            var replacer = unit.Require<SkinRandomReplacer>();
+            Frames();
+
+            Assert.Contains(unit.ExtraID, new[] { "turtle", "wolf" });
+            Assert.Equal(unit.GetSprite(unit.ExtraID), replacer.spriteRenderer!.Sprite);
+            drawn.Add(unit.ExtraID);
+            unit.SceneObject.Destroy();
+        }
+
+        Assert.Equal(2, drawn.Count);
+    }
+
+    [Fact]
     public void A_druids_place_picks_her_shape_and_a_wolf_in_a_frenzy_hastens_the_other_flank()
     {
         Fight(("druid", 1), ("druid", 3), ("druid", 1), ("druid", 1));
