@@ -63,4 +63,18 @@ public sealed class SoundTests : HeadlessTest
         Seconds(0.7f);
         Assert.False(alert.Exists());
     }
+
+    [Fact]
+    public void The_older_sound_table_plays_a_clip_of_the_type_asked_for_and_nothing_for_a_type_it_lacks()
+    {
+        Spawn("components: [!SoundEffects { sounds: [{ type: Pop, audioClips: [sounds/magic:thunder] }] }]");
+
+        SoundEffects.Play(SoundType.Error);
+        Frames();
+        Assert.Empty(Sounding);
+
+        SoundEffects.Play(SoundType.Pop);
+        Frames();
+        Assert.Equal(Content.Load<SoundClip>("sounds/magic:thunder"), Assert.Single(Sounding).Clip);
+    }
 }
