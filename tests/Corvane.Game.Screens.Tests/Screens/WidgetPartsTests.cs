@@ -109,4 +109,70 @@ public sealed class WidgetPartsTests : HeadlessTest
 
         Assert.Equal(isShown, mark.IsActiveSelf);
     }
+
+    [Fact]
+    public void A_click_rests_the_whole_group_for_its_cooldown_and_hiding_the_group_wakes_it()
+    {
+        var screen = Screen("""
+            A: { rect: { at: [-100, 0], size: 50 }, components: [!Image {}, !Button {}] }
+            B: { rect: { at: [100, 0], size: 50 }, components: [!Image {}, !Button {}] }
+            Group: { components: [!ButtonCooldownManager { buttons: [../A, ../B], cooldownDuration: 1 }] }
+            """);
+        var (a, b) = (screen.Child("A")!.Require<Button>(), screen.Child("B")!.Require<Button>());
+        var pressed = 0;
+        a.Clicked.Add(() => pressed++);
+        Frames();
+
+        Player.Click(a);
+        Frames();
+        Assert.Equal((1, false, false), (pressed, a.Interactable, b.Interactable));
+        Seconds(1.1f);
+        Assert.True(a.Interactable && b.Interactable);
+
+        Player.Click(a);
+        screen.Child("Group")!.SetActive(false);
+        Assert.Equal((2, true, true), (pressed, a.Interactable, b.Interactable));
+    }
+
+    [Fact]
+    public void A_flat_menu_button_lights_under_the_pointer_and_stays_faint_once_disabled()
+    {
+        var screen = Screen("""
+            Play: { rect: { size: 50 }, components: [!Image {}, !SelectMenuButton { buttonBg: Image, activeColor: "#ff0000", textName: Text }], children: { Text: { components: [!Label {}] } } }
+            Away: { rect: { at: [200, 0], size: 20 }, components: [!Image {}] }
+            """);
+        var (play, away) = (screen.Child("Play")!, screen.Child("Away")!);
+        var (background, text) = (play.Require<Image>(), play.Child("Text")!.Require<Label>());
+        var (lit, faint) = (Colour.FromHex("#ff0000"), Colour.FromHex("#ff0000").WithAlpha(0.1f));
+        Frames();
+        Assert.Equal((faint, Colour.White), (background.Colour, text.Colour));
+
+        Player.PointAt(play);
+        Frames();
+        Assert.Equal((lit, lit), (background.Colour, text.Colour));
+        Player.PointAt(away);
+        Frames();
+        Assert.Equal((faint, Colour.White), (background.Colour, text.Colour));
+
+        play.Require<SelectMenuButton>().Disable();
+        Player.PointAt(play);
+        Frames();
+        Assert.Equal((faint, Colour.White), (background.Colour, text.Colour));
+    }
+
+    [Theory]
+    [InlineData(true, "here")]
+    [InlineData(false, "elsewhere")]
+    public void A_scene_filter_runs_the_actions_of_the_scene_it_stands_in(bool isHere, string ran)
+    {
+        var filter = Spawn<SceneUIActionFilter>("components: [!SceneUIActionFilter {}]");
+        filter.sceneName = isHere ? Scenes.Current : "Somewhere Else";
+        List<string> heard = [];
+        filter.trueActions.Add(() => heard.Add("here"));
+        filter.falseActions.Add(() => heard.Add("elsewhere"));
+
+        filter.Activate();
+
+        Assert.Equal([ran], heard);
+    }
 }
