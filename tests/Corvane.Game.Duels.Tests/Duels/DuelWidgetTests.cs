@@ -64,4 +64,22 @@ public sealed class DuelWidgetTests : DuelTest
         Assert.Equal(["knight", null, "cleric", null], DuelPartyData.PlayerHeroes.Select(card => card?.ID));
         Assert.Empty(DuelPartyData.PlayerPartyStats);
     }
+
+    [Fact]
+    public void The_reset_part_gives_a_fresh_party_as_its_screen_opens_and_keeps_the_turn_and_its_debug_button_shouts()
+    {
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        DuelProgressManager.ResetRun(true);
+        DuelProgressManager.TurnVictory();
+        Recruit("knight");
+
+        var reseter = Spawn<DuelRunReseter>("components: [!DuelRunReseter {}]");
+        Frames();
+        Assert.DoesNotContain(PartyData.Instance.GetAllHeroes(), hero => hero is not null);
+        Assert.Equal(2, DuelProgressManager.CurrentTurn);
+        Assert.Contains(Host.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("RESETING RUN", StringComparison.Ordinal));
+
+        reseter.DEBUGDUELLOGIN();
+        ExpectError("DEBUG");
+    }
 }
