@@ -94,7 +94,7 @@ public sealed class OptionTests : GameTest
     }
 
     [Fact]
-    public void A_language_is_offered_once_it_has_texts()
+    public void A_language_is_offered_once_it_has_texts_and_the_one_in_use_is_marked()
     {
         Content.Add("menus/texts.de.yaml", "Menu_Play: Spielen");
         Player.Click("Buttons/Options");
@@ -102,10 +102,14 @@ public sealed class OptionTests : GameTest
         // Every code that has a table is offered, and none of the others.
         Assert.Equal(Texts.Languages.Order(StringComparer.Ordinal), World.FindAll<LanguageChangeWithTrigger>().Select(button => button.code).Order(StringComparer.Ordinal));
 
+        // Only the button of the language in use wears the marked look, and the mark follows a new choice.
+        string Marked() => string.Join(' ', World.FindAll<LanguageChangeWithTrigger>().Where(button => button.Require<Image>().Sprite == button.inUseLook).Select(button => button.code));
+        Assert.Equal("EN", Marked());
         Player.ClickText("Deutsch");
 
         Assert.Equal("Spielen", Player.Find("Play/Label").Require<Label>().Text);
         Assert.Equal("DE", Preferences.GetString("LanguageSavedPath", ""));
+        Assert.Equal("DE", Marked());
     }
 
     [Fact]

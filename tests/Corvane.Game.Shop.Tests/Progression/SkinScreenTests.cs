@@ -46,8 +46,14 @@ public sealed class SkinScreenTests : GameTest
         Assert.False(cell.SkinData!.Unlocked);
         Assert.True(Screen.buyOption.IsActive);
         Assert.Equal("1<sprite=24>", Screen.buyPriceDisplay.Text);
+        var buy = Screen.buyOption.Require<Selectable>();
+        var priceColour = Screen.buyPriceDisplay.Colour;
+        Assert.True(buy.LooksDisabled && buy.IsUsable);
+        Assert.Equal(ColorManager.GetKeyColor("red"), priceColour);
 
         SkinManager.AwardCurrency(1);
+        Assert.False(buy.LooksDisabled);
+        Assert.NotEqual(priceColour, Screen.buyPriceDisplay.Colour);
         Player.Click("Skins/Panel/Shown/Buy");
         Assert.True(cell.SkinData.Unlocked && SkinManager.IsSkinEquipped(cell.SkinData));
         Assert.Equal((0, true, false), (SkinManager.SkinCurrency, Screen.unequipOption.IsActive, cell.lockIcon.SceneObject.IsActive));

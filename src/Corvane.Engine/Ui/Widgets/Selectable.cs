@@ -57,6 +57,9 @@ public class Selectable : Component, IPointerEnter, IPointerExit, IPointerDown, 
     /// <summary>Turn this off for a control that is on show before it can be used.</summary>
     public bool DimsWhenDisabled { get; set; } = true;
 
+    /// <summary>Drawn as if disabled while it still takes clicks, for a control whose use would only be refused.</summary>
+    public bool LooksDisabled { get; set; }
+
     public bool IsHovered { get; private set; }
 
     public bool IsSelected => UiEvents.Selected == SceneObject;
@@ -74,11 +77,11 @@ public class Selectable : Component, IPointerEnter, IPointerExit, IPointerDown, 
 
     internal bool ShowsFocusMark => !UiEvents.IsPointerInUse && IsSelected && !UiEvents.IsCovered(this);
 
-    internal Colour Tint => !IsUsable && DimsWhenDisabled ? DisabledTint : isPressed ? PressedTint : Colour.White;
+    internal Colour Tint => (!IsUsable || LooksDisabled) && DimsWhenDisabled ? DisabledTint : isPressed ? PressedTint : Colour.White;
 
     internal float Highlight => IsLit && !isPressed ? 0.1f : 0;
 
-    private bool IsLit => (IsHovered || ShowsFocusMark) && IsUsable;
+    private bool IsLit => (IsHovered || ShowsFocusMark) && IsUsable && !LooksDisabled;
 
     public void Select() => UiEvents.Select(SceneObject);
 

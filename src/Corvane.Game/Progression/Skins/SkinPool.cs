@@ -21,6 +21,8 @@ public sealed class SkinPool : Component
 
     public SkinCellPool? selectedSkin { get; private set; }
 
+    private Colour? priceColour;
+
     public List<SkinCellPool> cells { get; } = [];
 
     public static string NameKey(SkinData skin) => string.Format(CultureInfo.InvariantCulture, "skinName_{0}{1}", skin.HeroID, skin.Index);
@@ -72,6 +74,21 @@ public sealed class SkinPool : Component
         {
             buyOption.SetActive(true);
             buyPriceDisplay.Text = string.Format(CultureInfo.InvariantCulture, "{0}{1}", skin.Cost, SkinManager.CurrentCurrencyIcon);
+            ShowAffordable(SkinManager.CurrentCurrency >= skin.Cost);
+        }
+    }
+
+    /// <summary>
+    /// Too few coins dim the Buy button and paint its price red, as the shop's tags do. It still takes the click, which
+    /// only sounds the refusal.
+    /// </summary>
+    private void ShowAffordable(bool affordable)
+    {
+        priceColour ??= buyPriceDisplay.Colour;
+        buyPriceDisplay.Colour = affordable ? priceColour.Value : ColorManager.GetKeyColor("red");
+        if (buyOption.Get<Selectable>() is { } button)
+        {
+            button.LooksDisabled = !affordable;
         }
     }
 
@@ -158,6 +175,17 @@ public sealed class SkinPool : Component
 
         Connect();
         LoadRightSide();
+        SkinManager.OnCurrencyChange += OnCoinsChanged;
+    }
+
+    protected override void Disabled() => SkinManager.OnCurrencyChange -= OnCoinsChanged;
+
+    private void OnCoinsChanged()
+    {
+        if (buyOption.IsActiveSelf && selectedSkin.OrNull()?.SkinData is { } skin)
+        {
+            ShowAffordable(SkinManager.CurrentCurrency >= skin.Cost);
+        }
     }
 
     private void Connect()

@@ -1,9 +1,14 @@
 namespace Corvane.Game.Saves;
 
-/// <summary>The button of one language. It shows only if that language has texts.</summary>
+/// <summary>The button of one language. It shows only if that language has texts, and wears its marked look while in use.</summary>
 public sealed class LanguageChangeWithTrigger : Component
 {
     [Authored] public string code = Texts.English;
+
+    /// <summary>The button's look while its language is the one in use.</summary>
+    [Authored] public Sprite? inUseLook;
+
+    private Sprite? plainLook;
 
     public static void SetLanguage(string lang)
     {
@@ -17,6 +22,23 @@ public sealed class LanguageChangeWithTrigger : Component
     {
         GetInChildren<Label>()!.Text = LanguageManager.NameOf(code);
         Require<Button>().Clicked.Add(() => SetLanguage(code));
+        plainLook = Get<Image>()?.Sprite;
         SceneObject.SetActive(Texts.Languages.Contains(code));
+    }
+
+    protected override void Enabled()
+    {
+        Texts.LanguageChanged += ShowInUse;
+        ShowInUse();
+    }
+
+    protected override void Disabled() => Texts.LanguageChanged -= ShowInUse;
+
+    private void ShowInUse()
+    {
+        if (inUseLook is not null && Get<Image>() is { } image)
+        {
+            image.Sprite = code == Texts.Language ? inUseLook : plainLook;
+        }
     }
 }
