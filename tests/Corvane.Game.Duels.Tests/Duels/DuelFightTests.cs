@@ -81,6 +81,26 @@ public sealed class DuelFightTests : DuelFightTest
     }
 
     [Fact]
+    public void The_end_screen_sets_the_players_four_cards_apart_from_the_opponents_inside_its_panel()
+    {
+        string[] party = ["knight", "archer", "cleric", "wizard"];
+        Array.ForEach(party, id => Recruit(id));
+        EnterDuel(2, [.. party.Select(id => Card(id))]);
+        Frames(3);
+        Fell(Theirs);
+        Until(() => World.Find<EndCombatHudController>() is { SceneObject.IsActive: true }, 20);
+        Seconds(1);
+
+        var end = World.Find<EndCombatHudController>()!;
+        var cards = end.characterDisplays.ConvertAll(card => card.SceneObject.Rect.WorldBounds);
+        float Between(int left) => cards[left + 1].Min.X - cards[left].Max.X;
+        Assert.Equal(8, cards.Count);
+        Assert.True(Between(0) > 0 && Between(3) > 3 * Between(0), $"the sides are {Between(3)} apart, the cards of one side {Between(0)}");
+        var panel = end.SceneObject.Child("Panel")!.Rect.WorldBounds;
+        Assert.True(panel.Min.X < cards[0].Min.X && cards[^1].Max.X < panel.Max.X);
+    }
+
+    [Fact]
     public void Whoever_stands_when_the_fight_is_decided_can_no_longer_be_hurt_even_once_the_block_is_gone()
     {
         Recruit("knight");
