@@ -179,7 +179,7 @@ public sealed class PhysicsTests : HeadlessTest
                     Assert.Equal<Collider>(expected, found);
 
                     // The nearest of those that the test accepts and the filter keeps, the earlier of two as near.
-                    foreach (var groups in new[] { GroupFilter.All, GroupFilter.Only(1), GroupFilter.AllBut(1) })
+                    foreach (var groups in new[] { GroupFilter.All, GroupFilter.Only(1), GroupFilter.AllBut(1), GroupFilter.All.GroupedOnly(), GroupFilter.AllBut(1).GroupedOnly() })
                     {
                         var nearest = expected.Where(c => !c.IsTrigger && groups.Keeps(c.Group)).MinBy(c => Vector2.DistanceSquared(c.Transform.Position, centre));
                         Assert.Same(nearest, Physics.Nearest(centre, radius, layers, groups, false, static (c, trigger) => c.IsTrigger == trigger));
@@ -203,6 +203,41 @@ public sealed class PhysicsTests : HeadlessTest
             }
 
             Frames();
+        }
+    }
+
+    [Fact]
+    public void AGroupedOnlySearchPassesOverCollidersOfNoGroupWithoutAskingTheTest()
+    {
+        // Walls of no group around the centre, small and one larger than a cell, nearer than any grouped collider.
+        World.Create("Post").Add(new CircleCollider { Radius = 0.2f });
+        World.Create("Wall").Add(new BoxCollider { Size = new Vector2(8, 1) });
+        var near = World.Create("Near");
+        near.Transform.Position = new Vector2(1, 0);
+        near.Add(new CircleCollider { Radius = 0.3f, Group = 1 });
+
+        // Enough of group 2 that a search keeping them walks the grid's rings instead of the group's rows.
+        for (var i = 0; i < 80; i++)
+        {
+            var far = World.Create($"Far {i}");
+            far.Transform.Position = new Vector2(3 + (i % 10), 2 + (i / 10));
+            far.Add(new CircleCollider { Radius = 0.3f, Group = 2 });
+        }
+
+        Frames();
+        foreach (var groups in new[] { GroupFilter.Only(1), GroupFilter.AllBut(2), GroupFilter.AllBut(1), GroupFilter.All })
+        {
+            List<string> asked = [];
+            var nearest = Physics.Nearest(Vector2.Zero, 20, Layers.All, groups.GroupedOnly(), asked, static (collider, asked) =>
+            {
+                asked.Add(collider.SceneObject.Name);
+                return true;
+            });
+
+            Assert.DoesNotContain("Post", asked);
+            Assert.DoesNotContain("Wall", asked);
+            Assert.Equal(groups.Keeps(1) ? "Near" : "Far 0", nearest?.SceneObject.Name);
+            Assert.Equal("Post", Physics.Nearest(Vector2.Zero, 20, Layers.All, groups, 0, static (_, _) => true)?.SceneObject.Name);
         }
     }
 

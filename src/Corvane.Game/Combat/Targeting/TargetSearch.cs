@@ -39,11 +39,11 @@ public readonly ref struct TargetSearch
 
     /// <summary>The unit in the circle nearest its centre, found through the physics grid without a list.</summary>
     public static EntityController? ClosestUnit(Vector2 origin, float radius, TeamFilter teams) =>
-        Physics.Nearest(origin, radius, GameLayers.AllButProjectiles, teams.Groups, (Teams: teams, Untagged: (string?)null), IsWantedUnit)?.Get<EntityController>();
+        Physics.Nearest(origin, radius, GameLayers.AllButProjectiles, UnitGroups(teams), (Teams: teams, Untagged: (string?)null), IsWantedUnit)?.Get<EntityController>();
 
     /// <summary>Whether any unit is in the circle, leaving out those with the tag if one is given.</summary>
     public static bool AnyUnit(Vector2 origin, float radius, TeamFilter teams, string? untagged = null) =>
-        Physics.Nearest(origin, radius, GameLayers.AllButProjectiles, teams.Groups, (Teams: teams, Untagged: untagged), IsWantedUnit) is not null;
+        Physics.Nearest(origin, radius, GameLayers.AllButProjectiles, UnitGroups(teams), (Teams: teams, Untagged: untagged), IsWantedUnit) is not null;
 
     public EntityController? ClosestTo(Vector2 point) =>
         Best(point, static (entity, from) => -Vector2.DistanceSquared(entity.Transform.Position, from));
@@ -77,6 +77,12 @@ public readonly ref struct TargetSearch
     public List<EntityController>.Enumerator GetEnumerator() => Items.GetEnumerator();
 
     public void Dispose() => found.Dispose();
+
+    /// <summary>
+    /// An entity's colliders always carry its team as their group, so walls and props, which have none, can never be a
+    /// unit, and the grid passes over them without a look-up.
+    /// </summary>
+    private static GroupFilter UnitGroups(TeamFilter teams) => teams.Groups.GroupedOnly();
 
     private static bool IsWantedUnit(Collider collider, (TeamFilter Teams, string? Untagged) wanted) =>
         collider.Get<EntityController>() is { Type: EntityType.Unit } entity && wanted.Teams.Accepts(entity)
