@@ -109,6 +109,9 @@ public sealed class ItemTradeTests : ShopTest
 
         Player.Click("Page0/Turn");
         Assert.Equal((false, true), (Player.CanReach(BagSlot(0)), Player.CanReach(BagSlot(5))));
+        // Each page's own group switch does the turning: the page left behind stays alive but unseen.
+        var (first, second) = (Player.Find("Page0").Require<UiGroup>(), Player.Find("Page1").Require<UiGroup>());
+        Assert.Equal((0f, 1f, true), (first.Alpha, second.Alpha, first.SceneObject.IsActive));
         var sword = Bag.BagItems[5];
         Player.Drag(BagSlot(5), Front);
         Assert.Equal((sword, null), (Front.HeroDataL!.Items[0], Bag.BagItems[5]));

@@ -1,6 +1,6 @@
 namespace Corvane.Game.Screens;
 
-/// <summary>Turns between the bag's two pages.</summary>
+/// <summary>Turns between the bag's two pages, each shown and hidden by the group switch that it carries.</summary>
 public sealed class BagSlotSelector : Component
 {
     [Authored] public UiGroup Slot1 = null!;
@@ -11,10 +11,12 @@ public sealed class BagSlotSelector : Component
 
     public void NextSlot()
     {
-        CanvasGroupEnabler.Show(currentSlot, false);
+        Switch(currentSlot).DisableGroup();
         currentSlot = currentSlot == Slot1 ? Slot2 : Slot1;
-        CanvasGroupEnabler.Show(currentSlot, true);
+        Switch(currentSlot).EnableGroup();
     }
 
     protected override void Started() => nextBtn.ForEach(button => button.Clicked.Add(NextSlot));
+
+    private static CanvasGroupEnabler Switch(UiGroup page) => page.Require<CanvasGroupEnabler>();
 }

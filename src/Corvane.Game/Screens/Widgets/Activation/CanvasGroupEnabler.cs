@@ -5,15 +5,14 @@ public sealed class CanvasGroupEnabler : Component
 {
     [Authored] public UiGroup group = null!;
 
-    public static void Show(UiGroup group, bool isShown) =>
-        (group.Alpha, group.Interactable, group.BlocksPointer) = (isShown ? 1 : 0, isShown, isShown);
-
     /// <summary>Also restarts the group's animation.</summary>
     public void EnableGroup()
     {
-        Show(group, true);
+        Show(true);
         group.Get<Animator>()?.Restart();
     }
 
-    public void DisableGroup() => Show(group, false);
+    public void DisableGroup() => Show(false);
+
+    private void Show(bool isShown) => (group.Alpha, group.Interactable, group.BlocksPointer) = (isShown ? 1 : 0, isShown, isShown);
 }
