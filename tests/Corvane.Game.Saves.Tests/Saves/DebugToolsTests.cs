@@ -36,6 +36,18 @@ public sealed class DebugToolsTests : GameTest
     }
 
     [Fact]
+    public void The_test_builds_unlock_button_completes_every_achievement_and_touches_no_zone()
+    {
+        var zones = ZonesManager.Instance.ZonesData.Select(zone => zone.Status).ToList();
+        Assert.Contains(AchievementManager.GetAllAchievements(), record => !record.Completed);
+
+        Spawn<UnlockAllHelper>("components: [!UnlockAllHelper {}]").UnlockAll();
+
+        Assert.All(AchievementManager.GetAllAchievements(), record => Assert.True(record.Completed));
+        Assert.Equal(zones, ZonesManager.Instance.ZonesData.Select(zone => zone.Status));
+    }
+
+    [Fact]
     public void Wiping_the_saves_asks_first_and_keeps_a_whole_copy_beside_them()
     {
         NewRun("knight");
