@@ -125,6 +125,27 @@ public sealed class OlderCellTradeTests : ShopTest
     }
 
     [Fact]
+    public void A_plain_owner_swaps_the_two_cells_with_the_buying_sound_and_a_cell_without_one_refuses_with_the_error_sound()
+    {
+        var owner = Spawn<ShopBaseCellOwner>("components: [!ShopBaseCellOwner {}]");
+        var (sword, pie) = (Sword(), Pie());
+        ItemOffer.SetUp(owner);
+        ItemOffer.SetData(sword);
+        ItemSpot.SetData(pie);
+
+        Player.Drag(ItemOffer, ItemSpot);
+        Assert.Equal((pie, sword), (ItemOffer.ShopData, ItemSpot.ShopData));
+        Assert.True(Sounding("sounds/shop:equip"));
+
+        Frames(20);
+        Player.Drag(ItemSpot, ItemOffer);
+        Assert.Equal((pie, sword), (ItemOffer.ShopData, ItemSpot.ShopData));
+        Assert.True(Sounding("sounds/ui:error"));
+    }
+
+    private static bool Sounding(string clip) => World.FindAll<SoundSource>().Exists(source => source.IsPlaying && source.Clip == Content.Load<SoundClip>(clip));
+
+    [Fact]
     public void Shift_and_the_right_button_sell_a_hero_cell_on_the_spot_without_a_drag()
     {
         HeroDataRework? forced = null;

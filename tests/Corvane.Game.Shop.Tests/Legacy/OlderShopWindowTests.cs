@@ -105,7 +105,9 @@ public sealed class OlderShopWindowTests : GameTest
         Assert.Equal(3, Window.container.Children.Count(card => !card.IsDestroyed));
         Assert.All(cards, card => Assert.Equal(("3<sprite=0>", "Knight"), (card.costText.Text, card.nameText.Text)));
 
+        Assert.Same(knight, cards[1].GetHero());
         cards[1].SetSold();
+        Assert.Null(cards[1].GetHero());
         Window.ToggleLock();
         Window.ToggleLock();
         Assert.True(Window.lockedFlag);

@@ -169,6 +169,22 @@ public sealed class OlderSaveTests : HeadlessTest
     }
 
     [Fact]
+    public void The_cloud_handler_keeps_nothing_so_beside_a_local_one_the_local_table_is_what_comes_back()
+    {
+        var cloud = new CloudSaveHandler();
+        cloud.Write(new() { ["a"] = 1 }, "cloudy");
+        cloud.Clear("cloudy");
+        Assert.Equal((0, false), (cloud.Read("cloudy")!.Count, cloud.Exists("cloudy")));
+
+        var both = new AllSaveHandler(new LocalSaveHandler(), cloud);
+        both.Write(new() { ["a"] = 1 }, "cloudy");
+        Assert.Equal(1L, Convert.ToInt64(both.Read("cloudy")!["a"], System.Globalization.CultureInfo.InvariantCulture));
+        Assert.False(cloud.Exists("cloudy"));
+        both.Clear("cloudy");
+        Assert.Empty(both.Read("cloudy")!);
+    }
+
+    [Fact]
     public void The_empty_components_do_nothing()
     {
         var holder = World.Create("Empty");
