@@ -31,6 +31,25 @@ public sealed class ContinueTests : RunTest
     }
 
     [Fact]
+    public void Getting_a_saved_run_ready_by_hand_brings_back_its_zone_and_its_shop_as_they_were()
+    {
+        GetUnderWay("knight", "archer");
+        Assert.True(PartyData.Instance.HeroesRework[0]!.AddItem(NewItem(Sword)));
+        BrumelSaveManager.Instance.SaveAll();
+        var (zone, progress) = (ZonesManager.Instance.CurrentZone!.zoneId, Progress);
+
+        Restart();
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Frost);
+        DreekProgressController.initialized = false;
+        ContinueDisabler.LoadCorrectZone();
+        Assert.Equal((zone, true), (ZonesManager.Instance.CurrentZone!.zoneId, DreekProgressController.initialized));
+
+        Scenes.Load(SceneNames.Shop);
+        ArriveAt(SceneNames.Shop);
+        Assert.Equal(progress, Progress);
+    }
+
+    [Fact]
     public void A_crash_on_the_end_screen_keeps_the_win_and_opens_a_fresh_shop()
     {
         GetUnderWay("knight");

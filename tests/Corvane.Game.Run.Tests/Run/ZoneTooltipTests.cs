@@ -1,0 +1,50 @@
+namespace Corvane.Game.Tests.Run;
+
+/// <summary>The zone screen's description of the chosen zone, with a picture of each hero who can join there.</summary>
+public sealed class ZoneTooltipTests : GameTest
+{
+    private static ZoneTooltip About => World.Find<ZoneTooltip>(includeInactive: true)!;
+
+    private static List<HeroPedestal> Pedestals => [.. About.heroesDisplay.GetAllInChildren<HeroPedestal>().Where(pedestal => !pedestal.SceneObject.IsDestroyed)];
+
+    [Fact]
+    public void Choosing_a_zone_shows_a_picture_of_each_of_its_heroes_and_another_zone_replaces_them()
+    {
+        ZonesManager.Instance.UnlockAll();
+        Enter(SceneNames.Zones);
+
+        Player.Click("Cards/Forest");
+        Frames();
+        var forest = ZonesManager.Instance.GetZone(ZoneId.Forest)!.Heroes;
+        Assert.Equal(forest.Select(hero => hero.ID), Pedestals.Select(pedestal => pedestal.data!.ID));
+        Assert.Equal(forest.Select(hero => hero.Sprite), Pedestals.Select(pedestal => pedestal.heroImage.Sprite));
+
+        Player.Click("Cards/Frost");
+        Frames();
+        Assert.Equal(["viking", "frostwitch"], Pedestals.Select(pedestal => pedestal.data!.ID));
+    }
+
+    [Fact]
+    public void A_zone_without_heroes_hides_their_row_and_leaving_a_picture_closes_the_hint_over_it()
+    {
+        Enter(SceneNames.Zones);
+        var bare = new ZoneData { Name = "Forest" };
+        About.SetUp(bare);
+        Frames();
+        Assert.Empty(Pedestals);
+        Assert.Equal((false, false), (About.heroesTitle.IsActive, About.heroesDisplay.IsActive));
+
+        About.SetUp(ZonesManager.Instance.GetZone(ZoneId.Forest)!);
+        Frames();
+        var pedestal = Pedestals[0];
+        Player.PointAt(pedestal);
+        Frames();
+        TooltipManager.Instance.SetUp("Title", "", "Shown", "");
+        Frames();
+        Assert.True(TooltipManager.TooltipActive);
+
+        Player.PointAt(Player.Find("Screen/Continue"));
+        Frames();
+        Assert.False(TooltipManager.TooltipActive);
+    }
+}
