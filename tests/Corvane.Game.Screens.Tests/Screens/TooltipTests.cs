@@ -104,6 +104,42 @@ public sealed class TooltipTests : GameTest
     }
 
     [Fact]
+    public void A_layout_from_keys_gives_a_plain_cell_its_keys_texts_and_leaves_out_kinds_that_a_key_cannot_fill()
+    {
+        var layout = TooltipManager.GenerateColumnSetUp([[new(TooltipType.item, "Rake"), new(TooltipType.basic, "DeityTitan"), new(TooltipType.hero, "knight")]]);
+        var plain = Assert.IsType<TooltipPresetBasic>(Assert.Single(layout.List[0].Presets));
+        Assert.Equal(("DeityTitan", TooltipType.basic), (plain.TooltipKey, plain.Preset));
+
+        Tooltip.SetUpWithPreset(layout, null);
+        Frames();
+        var cell = Assert.Single(Tooltip.listBase.GetAllInChildren<TooltipCell>());
+        Assert.Equal($"{Texts.Get("DeityTitan")}\n{Texts.Get("DeityTitan1")}\n{Texts.Get("DeityTitan2")}", Read(cell, activeOnly: true));
+
+        plain.TooltipKey = "NoSuchTooltip";
+        Tooltip.SetUpWithPreset(layout, null);
+        Frames();
+        Assert.Empty(Tooltip.listBase.GetAllInChildren<TooltipCell>());
+        layout.SceneObject.Destroy();
+    }
+
+    [Fact]
+    public void An_item_cell_shows_only_the_texts_it_is_given_and_hides_once_they_are_cleared()
+    {
+        var cell = Spawn<TooltipCellItem>("""
+            components: [!TooltipCellItem { title: Title, synergy: Synergy, description: Description, small: Small }]
+            children: { Title: { components: [!Label {}] }, Synergy: { components: [!Label {}] }, Description: { components: [!Label {}] }, Small: { components: [!Label {}] } }
+            """);
+
+        cell.SetUpCell(new TooltipTexts("Rake", "", "Leave it lying about.", ""), SideToolTipType.DONTSHOW);
+        Assert.Equal("Rake\nLeave it lying about.", Read(cell, activeOnly: true));
+        Assert.Equal((true, false), (cell.SceneObject.IsActive, cell.synergy!.SceneObject.IsActiveSelf));
+
+        cell.CleanUpFields();
+        Assert.False(cell.SceneObject.IsActiveSelf);
+        Assert.Equal("Rake", cell.titleRef.Advanced);
+    }
+
+    [Fact]
     public void Advanced_cells_show_while_shift_is_held()
     {
         var layout = TooltipManager.GenerateColumnSetUp([[new(TooltipType.skill, "knightCleave"), new(TooltipType.skill, "knightBulwark")]]);
