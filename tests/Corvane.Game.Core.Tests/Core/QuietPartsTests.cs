@@ -63,6 +63,7 @@ public sealed class QuietPartsTests : HeadlessTest
     {
         { "!KingSkillsManager {}", () => KingSkillsManager.Instance },
         { "!GameManager {}", () => GameManager.Instance },
+        { "!HotkeyManager {}", () => HotkeyManager.Instance },
     };
 
     [Theory]

@@ -77,4 +77,32 @@ public sealed class SoundTests : HeadlessTest
         Frames();
         Assert.Equal(Content.Load<SoundClip>("sounds/magic:thunder"), Assert.Single(Sounding).Clip);
     }
+
+    [Fact]
+    public void An_older_particle_burst_takes_its_colour_and_goes_once_its_particles_have_played_one_cycle()
+    {
+        var burst = Spawn("components: [!Particles { duration: 0.6 }]").Add<Legacy.Ulq.ParticleEffect>();
+        burst.SetColor(new Colour(1, 0, 0));
+        Assert.Equal(new Colour(1, 0, 0), burst.Require<Particles>().StartColour);
+
+        Seconds(0.2f);
+        burst.SceneObject.SetActive(false);
+        burst.SceneObject.SetActive(true);
+        Assert.Equal([0.6f, 0.6f], burst.SceneObject.GetAll<DestroyAfterSeconds>().Select(timer => timer.Seconds));
+        Seconds(0.3f);
+        Assert.True(burst.Exists());
+        Seconds(0.2f);
+        Assert.False(burst.Exists());
+    }
+
+    [Fact]
+    public void An_older_particle_burst_without_particles_says_what_it_misses_and_stays()
+    {
+        var bare = World.Create("Bare");
+        bare.Add<Legacy.Ulq.ParticleEffect>();
+        Seconds(2);
+
+        ExpectError("Bare needs a Particles");
+        Assert.True(bare.Exists());
+    }
 }
