@@ -106,6 +106,19 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>Draws a sprite over a box as <see cref="Picture(Sprite?, Box, Colour, MaterialValues?, float)"/> does, from what was held of it the frame before.</summary>
+    internal void Picture(HeldPicture held, Sprite? sprite, Box box, Colour colour, MaterialValues? material, float sliceScale)
+    {
+        if (material is { HasEffect: true })
+        {
+            MaterialPasses.Draw(this, sprite, box, colour, material, sliceScale);
+        }
+        else
+        {
+            PicturePart(held, sprite, box, colour, Whole, sliceScale);
+        }
+    }
+
     /// <summary>Draws only a part (0 to 1 on both axes) of a picture, where it lies in the whole.</summary>
     public void PictureLinear(Sprite? sprite, Box box, Colour colour, Box shownPart, float sliceScale = 0) =>
         PicturePart(sprite, box, colour, shownPart, sliceScale, isSilhouette: false);
@@ -181,7 +194,7 @@ public sealed class DrawList
 
         Span<Strip> columns = stackalloc Strip[NineSlice.MostStrips];
         Span<Strip> rows = stackalloc Strip[NineSlice.MostStrips];
-        if (Lay(sprite, box, part, sliceScale, isSilhouette, columns, rows, out _) is { } laid)
+        if (Lay(sprite, box, part, sliceScale, isSilhouette, columns, rows) is { } laid)
         {
             Grid(laid.Texture, columns[..laid.Columns], rows[..laid.Rows], Premultiply(colour));
         }
@@ -189,7 +202,7 @@ public sealed class DrawList
 
     /// <summary>
     /// Draws what <see cref="PicturePart"/> draws, from the quads held from the frame before where they still hold: a
-    /// drawable that puts the same small picture down every frame, such as a bar over a unit, skips finding its patch.
+    /// drawable that puts the same picture down every frame, such as a bar or a unit, skips finding its patch.
     /// </summary>
     internal void PicturePart(HeldPicture held, Sprite? sprite, Box box, Colour colour, Box part, float sliceScale)
     {
@@ -198,17 +211,21 @@ public sealed class DrawList
             return;
         }
 
-        var axes = new Vector4(ToPixels.M11, ToPixels.M12, ToPixels.M21, ToPixels.M22);
-        int edition = Atlas.Sprites.WholeEdition;
-        if (!held.Holds(sprite, box, part, sliceScale, axes, edition))
+        // The patch is picked by the sizes on the screen alone, rounded to whole pixels, so a unit that bobs or turns keeps it.
+        Vector2 axes = ToPixels.AxisLengths();
+        var pixels = new PixelSizes(
+            Vector2.Round(Vector2.Abs(box.Max - box.Min) * axes), Vector2.Round(Vector2.Abs(new NineSlice(sprite, box, sliceScale).PictureSize) * axes));
+        SpritePatches patches = Atlas.Sprites;
+        if (!held.Holds(sprite, box, part, sliceScale, pixels, patches, patches.Edition))
         {
             held.Forget();
-            if (Lay(sprite, box, part, sliceScale, isSilhouette: false, held.Columns, held.Rows, out bool isLasting) is not { } laid)
+            if (Lay(sprite, box, part, sliceScale, isSilhouette: false, held.Columns, held.Rows) is not { } laid)
             {
                 return;
             }
 
-            held.Keep(laid, isLasting, sprite, box, part, sliceScale, axes, edition);
+            // Laying may have added a patch, which counts up the edition that the answer holds for.
+            held.Keep(laid, sprite, box, part, sliceScale, pixels, patches, patches.Edition);
         }
 
         Grid(held.Texture!, held.Columns.AsSpan(0, held.ColumnCount), held.Rows.AsSpan(0, held.RowCount), Premultiply(colour));
@@ -308,10 +325,12 @@ public sealed class DrawList
     /// <summary>
     /// Works out the columns and rows of a picture over a box, or nothing where no part of it shows.
     /// </summary>
-    /// <param name="isLasting">Whether the same call gives the same answer for as long as the texture lives, as it does
-    /// for a plain rectangle or a small sliced picture, which has one patch for each size.</param>
+    /// <remarks>
+    /// The answer depends on the sprite, the box, the part, the slice scale, <see cref="PixelSizes"/> and the atlas's
+    /// patches, and on nothing else of the list: <see cref="HeldPicture"/> keeps it for as long as those stay the same.
+    /// </remarks>
     private (Texture Texture, int Columns, int Rows)? Lay(
-        Sprite? sprite, Box box, Box part, float sliceScale, bool isSilhouette, Span<Strip> columns, Span<Strip> rows, out bool isLasting)
+        Sprite? sprite, Box box, Box part, float sliceScale, bool isSilhouette, Span<Strip> columns, Span<Strip> rows)
     {
         var slices = new NineSlice(sprite, box, sliceScale);
         if (slices.IsSliced && Atlas.Sprites.GetWhole(sprite!, Vector2.Abs(box.Max - box.Min) * ToPixels.AxisLengths(), slices.Border, isSilhouette) is { } whole)
@@ -321,12 +340,10 @@ public sealed class DrawList
             (Vector2 fromUv, Vector2 toUv) = (whole.Uv(part.Min), whole.Uv(part.Max));
             columns[0] = new Strip(from.X, to.X, fromUv.X, toUv.X);
             rows[0] = new Strip(from.Y, to.Y, fromUv.Y, toUv.Y);
-            isLasting = true;
             return (whole.Texture, 1, 1);
         }
 
         // Only the part of an unsliced picture that is not clear is filled.
-        isLasting = sprite is null;
         Patch patch = PatchOf(sprite, slices.PictureSize, isSilhouette, trims: !slices.IsSliced);
         part = part.Intersection(patch.Shown);
         if (part.Width <= 0 || part.Height <= 0)

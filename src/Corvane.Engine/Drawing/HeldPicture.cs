@@ -2,7 +2,7 @@ namespace Corvane.Engine;
 
 /// <summary>
 /// The quads of one picture that a drawable puts down frame after frame, kept from the last time they were worked out
-/// along with what they were worked out for: the picture, its box, the part shown and the size of the box on the screen.
+/// along with what they were worked out for: the picture, its box, the part shown and its size in whole pixels.
 /// </summary>
 internal sealed class HeldPicture
 {
@@ -10,8 +10,8 @@ internal sealed class HeldPicture
     private Box box;
     private Box part;
     private float sliceScale;
-    private Vector4 axes;
-    private bool isLasting;
+    private PixelSizes pixels;
+    private SpritePatches? patches;
     private int edition;
 
     public Strip[] Columns { get; } = new Strip[NineSlice.MostStrips];
@@ -24,17 +24,23 @@ internal sealed class HeldPicture
 
     public Texture? Texture { get; private set; }
 
-    /// <param name="axes">The list's axes in pixels, which decide the size on the screen, whatever the place.</param>
-    /// <param name="edition">What the atlas's sprites answer to, from <see cref="SpritePatches.WholeEdition"/>.</param>
-    public bool Holds(Sprite? sprite, Box box, Box part, float sliceScale, Vector4 axes, int edition) =>
-        isLasting && Texture is { IsDisposed: false } && this.edition == edition && this.sprite == sprite && this.box == box && this.part == part
-        && this.sliceScale == sliceScale && this.axes == axes;
+    /// <param name="pixels">The sizes on the screen that the patch is picked by, rounded as the picking rounds them.</param>
+    /// <param name="patches">The sprites of the atlas drawn into, and what they answer to, from <see cref="SpritePatches.Edition"/>.</param>
+    public bool Holds(Sprite? sprite, Box box, Box part, float sliceScale, PixelSizes pixels, SpritePatches patches, int edition) =>
+        Texture is { IsDisposed: false } && this.edition == edition && this.patches == patches && this.sprite == sprite && this.box == box
+        && this.part == part && this.sliceScale == sliceScale && this.pixels == pixels;
 
-    public void Keep((Texture Texture, int Columns, int Rows) laid, bool isLasting, Sprite? sprite, Box box, Box part, float sliceScale, Vector4 axes, int edition)
+    public void Keep((Texture Texture, int Columns, int Rows) laid, Sprite? sprite, Box box, Box part, float sliceScale, PixelSizes pixels, SpritePatches patches, int edition)
     {
-        (Texture, ColumnCount, RowCount, this.isLasting, this.edition) = (laid.Texture, laid.Columns, laid.Rows, isLasting, edition);
-        (this.sprite, this.box, this.part, this.sliceScale, this.axes) = (sprite, box, part, sliceScale, axes);
+        (Texture, ColumnCount, RowCount, this.patches, this.edition) = (laid.Texture, laid.Columns, laid.Rows, patches, edition);
+        (this.sprite, this.box, this.part, this.sliceScale, this.pixels) = (sprite, box, part, sliceScale, pixels);
     }
 
     public void Forget() => Texture = null;
 }
+
+/// <summary>
+/// The two sizes in whole pixels that decide which patch a picture is drawn from: its box's, which a small sliced
+/// picture is rasterised at, and the whole picture's at the scale of its corners, which any other is picked by.
+/// </summary>
+internal readonly record struct PixelSizes(Vector2 Box, Vector2 Picture);

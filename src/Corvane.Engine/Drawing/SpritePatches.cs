@@ -28,8 +28,12 @@ internal sealed class SpritePatches(Atlas atlas)
     /// <summary>Counts the clearings, so that a sprite's own lists from before one are not used.</summary>
     private int generation;
 
-    /// <summary>Counts up whenever a size that had its whole picture may no longer get it, so that what was kept of it is given up.</summary>
-    public int WholeEdition { get; private set; }
+    /// <summary>
+    /// Counts up whenever a call may answer differently from before: a patch is added, which may suit sizes that took
+    /// another until now, or a size that had its whole picture may no longer get it. What was kept of the answers is
+    /// then given up.
+    /// </summary>
+    public int Edition { get; private set; }
 
     /// <summary>
     /// A patch that is sharp at the given size in pixels. A silhouette is the sprite's shape in plain white. A trimmed
@@ -65,6 +69,7 @@ internal sealed class SpritePatches(Atlas atlas)
         }
 
         size = Vector2.Min(Vector2.Round(size), new Vector2(Atlas.LongestSide));
+        Edition++;
         patches.Add(isTrimmed ? RasteriseTrimmed(sprite, size, isSilhouette) : Rasterise(sprite, size, isSilhouette));
         return patches[^1];
     }
@@ -99,7 +104,7 @@ internal sealed class SpritePatches(Atlas atlas)
         if (patches.Count >= MostWholeSizes)
         {
             tooVaried.Add(sprite);
-            WholeEdition++;
+            Edition++;
             return null;
         }
 
@@ -113,7 +118,7 @@ internal sealed class SpritePatches(Atlas atlas)
         known.Clear();
         whole.Clear();
         tooVaried.Clear();
-        WholeEdition++;
+        Edition++;
     }
 
     /// <summary>The patches of one kind of the sprite, through the sprite itself while this atlas is the one that draws it.</summary>

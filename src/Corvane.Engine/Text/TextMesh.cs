@@ -16,7 +16,7 @@ internal sealed class TextMesh
     private float size;
     private float outline;
     private Matrix3x2? lastMatrix;
-    private (Matrix3x2 Matrix, bool IsAtRest, int AtlasEdition)? builtFor;
+    private (Matrix3x2 Matrix, float PixelSize, int AtlasEdition)? builtFor;
 
     /// <param name="symbols">How many letters and pictures are about to be added, at most.</param>
     public void Begin(float textSize, float outlineWidth, int symbols)
@@ -50,12 +50,15 @@ internal sealed class TextMesh
     public void Draw(DrawList list, Colour colour, Colour outlineColour)
     {
         Matrix3x2 matrix = list.ToPixels;
-        var state = (matrix, IsAtRest: matrix == (lastMatrix ?? matrix), list.Atlas.Edition);
+        Sizing sizing = SizingFor(matrix, isAtRest: matrix == (lastMatrix ?? matrix));
         lastMatrix = matrix;
+
+        // Text that glides is laid out in its own units, so only a new size lays it out again, not every step it takes.
+        var state = (sizing.Snaps ? matrix : default, sizing.PixelSize, list.Atlas.Edition);
         if (builtFor != state)
         {
             builtFor = state;
-            Build(list.Atlas.Glyphs, matrix, state.IsAtRest);
+            Build(list.Atlas.Glyphs, matrix, sizing);
         }
 
         foreach (Quad quad in outlines)
@@ -75,7 +78,24 @@ internal sealed class TextMesh
         }
     }
 
-    private void Build(GlyphPatches patches, Matrix3x2 matrix, bool isAtRest)
+    /// <summary>
+    /// The size the letters are rasterised at, and whether they are set on the pixel grid, which is all of the view
+    /// that text laid out in its own units depends on. A pixel size of zero draws no letters.
+    /// </summary>
+    private Sizing SizingFor(Matrix3x2 matrix, bool isAtRest)
+    {
+        Vector2 scale = matrix.AxisLengths();
+        float wanted = size * Math.Max(scale.X, scale.Y);
+        if (!(wanted >= 1) || !Matrix3x2.Invert(matrix, out _))
+        {
+            return default;
+        }
+
+        bool snaps = isAtRest && wanted <= LargestPixelSize && matrix is { M12: 0, M21: 0, M11: > 0 } && Math.Abs(matrix.M11 + matrix.M22) < matrix.M11 / 1000;
+        return new Sizing(snaps, snaps ? MathF.Round(wanted * 4) / 4 : Math.Min(Atlas.StepUp(Math.Max(wanted * 1.1f, 16)), LargestPixelSize), scale.X);
+    }
+
+    private void Build(GlyphPatches patches, Matrix3x2 matrix, Sizing sizing)
     {
         outlines.Clear();
         fills.Clear();
@@ -84,17 +104,16 @@ internal sealed class TextMesh
         {
             outlines.EnsureCapacity(fills.Capacity);
         }
-        Vector2 scale = matrix.AxisLengths();
-        float wanted = size * Math.Max(scale.X, scale.Y);
-        if (!(wanted >= 1) || !Matrix3x2.Invert(matrix, out Matrix3x2 inverse))
+
+        (bool snaps, float pixelSize) = (sizing.Snaps, sizing.PixelSize);
+        if (pixelSize == 0)
         {
             return;
         }
 
-        bool snaps = isAtRest && wanted <= LargestPixelSize && matrix is { M12: 0, M21: 0, M11: > 0 } && Math.Abs(matrix.M11 + matrix.M22) < matrix.M11 / 1000;
-        float pixelSize = snaps ? MathF.Round(wanted * 4) / 4 : Math.Min(Atlas.StepUp(Math.Max(wanted * 1.1f, 16)), LargestPixelSize);
+        Matrix3x2.Invert(matrix, out Matrix3x2 inverse);
         float pixelOutline = MathF.Round(outline / size * pixelSize * 4) / 4;
-        float unitsPerPixel = snaps ? 1 / scale.X : size / pixelSize;
+        float unitsPerPixel = snaps ? 1 / sizing.ScaleX : size / pixelSize;
         foreach ((Glyph glyph, Vector2 exactOrigin, Colour? colour) in letters)
         {
             Vector2 origin = exactOrigin;
@@ -122,4 +141,6 @@ internal sealed class TextMesh
     }
 
     private readonly record struct Quad(Patch Patch, Box Box, Colour? Colour);
+
+    private readonly record struct Sizing(bool Snaps, float PixelSize, float ScaleX);
 }

@@ -89,6 +89,60 @@ public sealed class SpriteTests : DrawingTest
         Assert.Equal(4, Painter.Paint(640, 360).Vertices.Length);
     }
 
+    /// <summary>
+    /// A sprite keeps from frame to frame the quad it worked out. Whatever changes on it or around it, it must put down
+    /// what a sprite drawn for the first time in its place does: the same corners, from the same patch. A bigger copy of
+    /// the art drawn elsewhere adds patches that suit it better.
+    /// </summary>
+    [Fact]
+    public void A_sprite_drawn_frame_after_frame_puts_down_what_a_fresh_one_in_its_place_does()
+    {
+        Svg("frame", """<rect width="64" height="64" fill="#f00"/><rect x="16" y="16" width="32" height="32" fill="#00f"/>""", """data-slice="16" """);
+        string[] looks = ["sprite: disc", "sprite: frame, size: [2, 0.5], sliced: true"];
+        var held = looks.Select((look, i) => Spawn($"components: [!SpriteView {{ {look}, order: {i} }}]")).ToArray();
+        var bigger = Spawn("components: [!SpriteView { sprite: disc, order: -1 }]");
+        bigger.Transform.Position = new Vector2(-6, 0);
+        Action[] changes =
+        [
+            () => { },
+            () => Array.ForEach(held, unit => unit.Transform.Scale = new Vector2(1, 1.02f)),
+            () => bigger.Transform.Scale = new Vector2(1.2f),
+            () => bigger.Transform.Scale = new Vector2(1.5f),
+            () => bigger.Transform.Scale = new Vector2(1.8f),
+            () => bigger.Transform.Scale = new Vector2(2.4f),
+            () => Array.ForEach(held, unit => unit.Transform.LocalAngle = 30),
+            () => Array.ForEach(held, unit => unit.Transform.Position = new Vector2(2.3f, -1.1f)),
+            () => Array.ForEach(held, unit => unit.Transform.Scale = new Vector2(3, 2.5f)),
+            () => held[0].Require<SpriteView>().Sprite = Content.Load<Sprite>("square"),
+        ];
+
+        List<Vertex[]> heldDisc = [];
+        foreach (Action change in changes)
+        {
+            change();
+            Painter.Paint(640, 360);
+            var fresh = looks.Select((look, i) => Spawn($"components: [!SpriteView {{ {look}, order: {10 + i} }}]")).ToArray();
+            foreach (var (twin, unit) in fresh.Zip(held))
+            {
+                (twin.Transform.Position, twin.Transform.LocalAngle, twin.Transform.Scale) = (unit.Transform.Position, unit.Transform.LocalAngle, unit.Transform.Scale);
+                twin.Require<SpriteView>().Sprite = unit.Require<SpriteView>().Sprite;
+            }
+
+            var list = Painter.Paint(640, 360);
+            var quads = list.Vertices.ToArray().Chunk(4).ToArray();
+            var textures = list.Batches.ToArray().SelectMany(batch => Enumerable.Repeat(batch.Texture, batch.VertexCount / 4)).ToArray();
+            Assert.Equal(5, quads.Length);
+            Assert.Equal(quads[3..5], quads[1..3]);
+            Assert.Equal(textures[3..5], textures[1..3]);
+            heldDisc.Add(quads[1]);
+            Array.ForEach(fresh, twin => twin.Destroy());
+            Frames();
+        }
+
+        // Only the bigger copy changed over these steps, and the disc came to be drawn from a patch it added.
+        Assert.NotEqual(heldDisc[1].Select(vertex => vertex.Uv), heldDisc[5].Select(vertex => vertex.Uv));
+    }
+
     [Fact]
     public void Only_the_visible_part_of_a_picture_is_filled_and_an_opaque_ground_spares_the_clear()
     {
