@@ -91,6 +91,16 @@ public sealed class QuietPartsTests : HeadlessTest
     }
 
     [Fact]
+    public void A_synergy_of_the_first_design_loads_as_written_and_white_unless_coloured()
+    {
+        var written = Template<Legacy.Synergy>("!Synergy { Name: Frenzy, Bonus: '+1 attack', Color: '#FF0000', FlavorText: Angry. }");
+        var bare = Template<Legacy.Synergy>("!Synergy {}");
+
+        Assert.Equal(("Frenzy", "+1 attack", new Colour(1, 0, 0), "Angry."), (written.Name, written.Bonus, written.Color, written.FlavorText));
+        Assert.Equal(("", Colour.White, null), (bare.Name, bare.Color, bare.Sprite));
+    }
+
+    [Fact]
     public void The_old_winter_marker_names_the_root_it_still_sits_in_and_does_nothing_else()
     {
         var winter = Spawn("{ name: Winter, children: { Deep: { children: { Marker: { components: [!XmasEventSetter {}] } } } } }");

@@ -172,7 +172,7 @@ public sealed class OlderShopWindowTests : GameTest
         Back.SetHero(archer);
 
         Player.Drag(Front, Back);
-        Assert.Equal((archer, knight, 2), (Front.GetHero(), Back.GetHero(), Back.HeroData.Level));
+        Assert.Equal((archer, knight, 2), (((IHeroHolder)Front).GetHero(), Back.GetHero(), Back.HeroData.Level));
 
         Player.PickUp(Front);
         Player.PointAt(Maw);
