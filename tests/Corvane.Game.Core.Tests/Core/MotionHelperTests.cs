@@ -96,4 +96,40 @@ public sealed class MotionHelperTests : HeadlessTest
         Frames(2);
         Assert.Equal(90, follower.Transform.Angle, 1);
     }
+
+    [Theory]
+    [InlineData("ConstantVelocity")]
+    [InlineData("MoveTowardsMouse2D")]
+    [InlineData("Launchable")]
+    public void A_mover_without_a_body_says_once_what_it_misses_and_stays_where_it_is(string mover)
+    {
+        var bare = Spawn($"{{ name: Bare, at: [1, 2], components: [!{mover} {{}}] }}");
+        Frames(5);
+
+        Assert.Single(Host.Errors);
+        ExpectError("Bare needs a Body");
+        Assert.Equal(new Vector2(1, 2), bare.Transform.Position);
+    }
+
+    [Fact]
+    public void A_turner_without_a_target_or_whose_target_has_gone_keeps_its_angle_and_a_curve_of_no_points_draws_nothing()
+    {
+        var turner = Spawn<RotateTowardsTransform>("{ angle: 30, components: [!RotateTowardsTransform {}] }");
+        var target = Spawn("{ at: [0, 5] }");
+        Frames();
+        Assert.Equal(30, turner.Transform.Angle, 3);
+        target.Destroy();
+        Frames();
+        turner.SetTarget(target.Transform);
+        Frames(2);
+        Assert.Equal(30, turner.Transform.Angle, 3);
+
+        var line = Spawn("components: [!LineView {}, !Bezier {}]");
+        var curve = line.Require<Bezier>();
+        curve.DrawCurve();
+        Assert.Equal(50, line.Require<LineView>().PointCount);
+        curve.SetCurve(Vector3.Zero, Vector3.One, new Vector3(2, 0, 0), 0);
+        curve.DrawCurve();
+        Assert.Equal((0, 0), (curve.positions.Length, line.Require<LineView>().PointCount));
+    }
 }

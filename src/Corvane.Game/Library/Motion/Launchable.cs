@@ -9,7 +9,7 @@ public sealed class Launchable : Component
     /// <summary>World units a second.</summary>
     [Authored] public float speed;
 
-    private Body body = null!;
+    private Body? body;
 
     public void Launch(Vector2 direction) => this.direction = direction;
 
@@ -21,5 +21,6 @@ public sealed class Launchable : Component
 
     protected override void Created() => body = Require<Body>();
 
-    protected override void FrameStep() => body.Velocity = speed * direction;
+    // A missing body is reported once, when this is made, rather than every frame.
+    protected override void FrameStep() => body.OrNull()?.Velocity = speed * direction;
 }

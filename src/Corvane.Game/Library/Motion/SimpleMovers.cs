@@ -6,11 +6,12 @@ public sealed class ConstantVelocity : Component
     [Authored] public Vector3 direction;
     [Authored] public float speed = 8;
 
-    private Body rb = null!;
+    private Body? rb;
 
     protected override void Created() => rb = Require<Body>();
 
-    protected override void FrameStep() => rb.Velocity = speed * new Vector2(direction.X, direction.Y);
+    // A missing body is reported once, when this is made, rather than every frame.
+    protected override void FrameStep() => rb.OrNull()?.Velocity = speed * new Vector2(direction.X, direction.Y);
 }
 
 /// <summary>Makes its body head for the mouse at a steady speed.</summary>
@@ -18,11 +19,11 @@ public sealed class MoveTowardsMouse2D : Component
 {
     [Authored] public float moveSpeed = 5;
 
-    private Body body = null!;
+    private Body? body;
 
     protected override void Created() => body = Require<Body>();
 
-    protected override void FrameStep() => body.Velocity = Transform.Position.DirectionTo(Helper.GetMouseWorldPosition()) * moveSpeed;
+    protected override void FrameStep() => body.OrNull()?.Velocity = Transform.Position.DirectionTo(Helper.GetMouseWorldPosition()) * moveSpeed;
 }
 
 /// <summary>Turns its object to face the mouse, once everything else has moved.</summary>
