@@ -89,11 +89,11 @@ public sealed partial class SceneObject : ISceneNode
 
     internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
-    /// <summary>The components in place, for a caller that must see additions and removals made while it walks them.</summary>
-    internal List<Component> ComponentList => components;
-
-    /// <summary>How many of the components hear triggers or contacts: most objects that are touched have none.</summary>
-    internal int PhysicsListeners { get; private set; }
+    /// <summary>
+    /// Those of the components that hear triggers or contacts, in the same order, so that news of a touch goes straight
+    /// to them; most objects that are touched have none.
+    /// </summary>
+    internal List<Component>? PhysicsListeners { get; private set; }
 
     private bool IsPlaced { get; set; }
 
@@ -215,7 +215,10 @@ public sealed partial class SceneObject : ISceneNode
     {
         component.SceneObject = this;
         components.Add(component);
-        PhysicsListeners += component.HearsPhysics ? 1 : 0;
+        if (component.HearsPhysics)
+        {
+            (PhysicsListeners ??= []).Add(component);
+        }
         knowsDrawingParts = false;
     }
 
@@ -309,7 +312,7 @@ public sealed partial class SceneObject : ISceneNode
         component.MarkDestroyed();
         if (components.Remove(component) && component.HearsPhysics)
         {
-            PhysicsListeners--;
+            PhysicsListeners!.Remove(component);
         }
 
         knowsDrawingParts = false;

@@ -10,6 +10,9 @@ internal sealed class StepList(Callback callback)
     private readonly Dictionary<Type, bool> overriders = [];
     private readonly List<Component?> components = [];
 
+    /// <summary>Holes left since the last run; most frames none is, and the list need not be walked to close them.</summary>
+    private int holes;
+
     public void Add(Component component)
     {
         if (Overrides(component.GetType()))
@@ -26,6 +29,7 @@ internal sealed class StepList(Callback callback)
         {
             components[component.Slots[slot] - 1] = null;
             component.Slots[slot] = 0;
+            holes++;
         }
     }
 
@@ -38,12 +42,23 @@ internal sealed class StepList(Callback callback)
         }
     }
 
-    public void Clear() => components.Clear();
+    public void Clear()
+    {
+        components.Clear();
+        holes = 0;
+    }
 
+    /// <summary>What stands before the first hole stays where it is; only what follows moves up.</summary>
     private void CloseHoles()
     {
-        var kept = 0;
-        for (var i = 0; i < components.Count; i++)
+        if (holes == 0)
+        {
+            return;
+        }
+
+        holes = 0;
+        var kept = components.IndexOf(null);
+        for (var i = kept + 1; kept >= 0 && i < components.Count; i++)
         {
             if (components[i] is { } component)
             {
@@ -52,7 +67,10 @@ internal sealed class StepList(Callback callback)
             }
         }
 
-        components.RemoveRange(kept, components.Count - kept);
+        if (kept >= 0)
+        {
+            components.RemoveRange(kept, components.Count - kept);
+        }
     }
 
     private bool Overrides(Type type)

@@ -7,16 +7,16 @@ internal static class Listeners
     public static void Tell<TListener, TNews>(Collider own, Collider other, TNews news, Action<TListener, TNews> deliver)
         where TListener : class
     {
-        if (own.SceneObject.PhysicsListeners == 0)
+        if (own.SceneObject.PhysicsListeners is not { } listening)
         {
             return;
         }
 
-        var components = own.SceneObject.ComponentList;
-        for (var i = 0; i < components.Count && own.IsRunning && other.IsRunning; i++)
+        // One added meanwhile hears it too; one removed is gone only once the frame's destructions run.
+        for (var i = 0; i < listening.Count && own.IsRunning && other.IsRunning; i++)
         {
-            var component = components[i];
-            if (!component.HearsPhysics || component is not TListener listener)
+            var component = listening[i];
+            if (component is not TListener listener)
             {
                 continue;
             }

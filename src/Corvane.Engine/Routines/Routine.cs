@@ -92,15 +92,19 @@ public sealed class Routine : IWaitable
                 {
                     Stop();
                 }
+
+                continue;
             }
-            else if (steps.Current.Kind == WaitKind.Nested)
+
+            var next = steps.Current;
+            if (next.Kind == WaitKind.Nested)
             {
                 (callers ??= []).Push(steps);
-                steps = (IEnumerator<Wait>)steps.Current.Subject!;
+                steps = (IEnumerator<Wait>)next.Subject!;
             }
             else
             {
-                Begin(steps.Current);
+                Begin(next);
                 return;
             }
         }

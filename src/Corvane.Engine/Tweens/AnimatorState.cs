@@ -3,29 +3,24 @@ namespace Corvane.Engine;
 /// <summary>One clip of an <see cref="Animator"/> and the ways out of it. A clip that does not loop holds its last pose.</summary>
 public sealed class AnimatorState
 {
+    private float? length;
+
     public string Name { get; set; } = "";
 
     public bool Loop { get; set; }
 
-    public List<AnimatorTrack> Tracks { get; set; } = [];
+    /// <summary>Fixed once loaded: the length worked out from them is kept.</summary>
+    public List<AnimatorTrack> Tracks
+    {
+        get;
+        set => (field, length) = (value, null);
+    } = [];
 
     /// <summary>The first whose conditions all hold is taken.</summary>
     public List<AnimatorTransition> Transitions { get; set; } = [];
 
     /// <summary>Seconds until the last key of the longest track.</summary>
-    internal float Length
-    {
-        get
-        {
-            var length = 0f;
-            foreach (var track in Tracks)
-            {
-                length = Math.Max(length, track.Length);
-            }
-
-            return length;
-        }
-    }
+    internal float Length => length ??= LongestTrack();
 
     internal void Show(float time, Transform defaultTarget) => Show(time, defaultTarget, Length);
 
@@ -37,5 +32,16 @@ public sealed class AnimatorState
         {
             track.Show(shown, defaultTarget);
         }
+    }
+
+    private float LongestTrack()
+    {
+        var longest = 0f;
+        foreach (var track in Tracks)
+        {
+            longest = Math.Max(longest, track.Length);
+        }
+
+        return longest;
     }
 }

@@ -50,7 +50,13 @@ public static class Tweens
                 continue;
             }
 
-            Running[kept++] = tween;
+            // Writing a tween back into its own place still costs a type check, and most stay where they are.
+            if (kept != i)
+            {
+                Running[kept] = tween;
+            }
+
+            kept++;
         }
 
         Running.RemoveRange(kept, Running.Count - kept);
