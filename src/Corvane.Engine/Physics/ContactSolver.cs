@@ -13,6 +13,13 @@ internal sealed class ContactSolver
     /// </summary>
     private const float UnsweptTravel = 0.5f;
 
+    /// <summary>
+    /// Pairs of shapes near one another that the solver has room for from the start. It makes a new pair whenever more
+    /// lie near one another at once than ever before in its world, and a crowd of two hundred goes on packing closer for
+    /// a minute and more, so that without these a fight made garbage long after it began.
+    /// </summary>
+    private const int SparePairs = 1024;
+
     private readonly Dictionary<Collider, (Solid Solid, Fixture Fixture, Shape Shape)> attached = [];
     private readonly List<(Collider Own, Contact Contact)> begun = [];
     private SolverWorld? world;
@@ -88,9 +95,34 @@ internal sealed class ContactSolver
 
     private SolverWorld CreateWorld()
     {
-        var created = new SolverWorld(gravity: default);
+        var index = new RenewableBroadPhase();
+        var created = new SolverWorld(index) { Gravity = default };
+        StockPairs(created, index);
         created.ContactManager.BeginContact = NoteContact;
         return created;
+    }
+
+    /// <summary>
+    /// Two bodies of many shapes over one another, far from anything and before anything else is in the world, touch for
+    /// one very short step and are taken away again. The solver keeps every pair that they made for later use, and its
+    /// working lists have grown to hold them all at once.
+    /// </summary>
+    private static void StockPairs(SolverWorld world, RenewableBroadPhase index)
+    {
+        var far = new nkast.Aether.Physics2D.Common.Vector2(-1e6f, -1e6f);
+        var moving = world.CreateBody(far, 0, BodyType.Dynamic);
+        var still = world.CreateBody(far, 0, BodyType.Static);
+        int side = (int)Math.Ceiling(Math.Sqrt(SparePairs));
+        for (int i = 0; i < side; i++)
+        {
+            moving.CreateCircle(1, 1);
+            still.CreateCircle(1, 1);
+        }
+
+        world.Step(1e-3f);
+        world.Remove(moving);
+        world.Remove(still);
+        index.Renew();
     }
 
     private void Prepare(in ColliderRow row)

@@ -7,6 +7,12 @@ internal sealed class TriggerWatch
     private readonly HashSet<(Collider A, Collider B)> earlier = [];
     private readonly List<int> touching = [];
 
+    /// <summary>
+    /// The pairs that there is room for, twice the most ever found at once. A crowd goes on packing closer for a minute
+    /// and more, a few pairs at a time, and room grown only as far as each new count made garbage all along.
+    /// </summary>
+    private int room;
+
     public void Step(ColliderTable colliders)
     {
         earlier.Clear();
@@ -16,6 +22,13 @@ internal sealed class TriggerWatch
         }
 
         FindOverlaps(colliders);
+        if (overlaps.Count > room)
+        {
+            room = 2 * overlaps.Count;
+            overlaps.EnsureCapacity(room);
+            earlier.EnsureCapacity(room);
+        }
+
         foreach (var (a, b) in overlaps)
         {
             var isNew = !earlier.Contains((a, b));

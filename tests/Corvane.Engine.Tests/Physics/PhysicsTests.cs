@@ -302,6 +302,31 @@ public sealed class PhysicsTests : HeadlessTest
         }
     }
 
+    [Fact]
+    public void MorePairsTouchingThanEverBeforeFindRoomMadeAheadAndMakeNoGarbage()
+    {
+        var balls = Enumerable.Range(0, 50).Select(i => Ball(i * 3, isTrigger: i % 2 == 1)).ToList();
+        Pile(20);
+        Pile(25);
+        Assert.Equal(0, BytesAllocatedBy(() => Frames()));
+        Assert.Equal(0, BytesAllocatedBy(() => Frames()));
+
+        // Twenty and then twenty-five of each kind over one another: more pairs at once than the first pile made.
+        void Pile(int each)
+        {
+            for (var i = 0; i < balls.Count; i++)
+            {
+                balls[i].Transform.Position = new Vector2(i < 2 * each ? 0 : i * 3, 0);
+                balls[i].Velocity = Vector2.Zero;
+            }
+
+            if (each == 20)
+            {
+                Frames(2);
+            }
+        }
+    }
+
     private static void Nothing()
     {
     }
