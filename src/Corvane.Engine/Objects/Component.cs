@@ -5,7 +5,7 @@ public abstract class Component : ISceneNode
 {
     private bool isSwitchedOn = true;
     private bool isCreated;
-    private List<Routine>? routines;
+    private Routine? lastRoutine;
 
     protected Component() => HearsPhysics = this is ITriggerEnter or ITriggerStay or IContactEnter;
 
@@ -72,9 +72,9 @@ public abstract class Component : ISceneNode
 
     public void StopAllRoutines()
     {
-        while (routines is { Count: > 0 })
+        while (lastRoutine is { } last)
         {
-            routines[^1].Stop();
+            last.Stop();
         }
     }
 
@@ -113,7 +113,24 @@ public abstract class Component : ISceneNode
     /// <summary>The object's <see cref="UiRect"/> has a new size or pivot.</summary>
     protected virtual void Resized() { }
 
-    internal void Forget(Routine routine) => routines!.Remove(routine);
+    internal void Forget(Routine routine)
+    {
+        if (routine.Earlier is { } earlier)
+        {
+            earlier.Later = routine.Later;
+        }
+
+        if (routine.Later is { } later)
+        {
+            later.Earlier = routine.Earlier;
+        }
+        else if (lastRoutine == routine)
+        {
+            lastRoutine = routine.Earlier;
+        }
+
+        (routine.Earlier, routine.Later) = (null, null);
+    }
 
     /// <summary>Takes the routine object of a finished earlier run again when no list still holds it.</summary>
     internal Routine StartRoutine(IEnumerator<Wait> steps, Routine? reused)
@@ -125,7 +142,12 @@ public abstract class Component : ISceneNode
 
         // A finished routine can be taken up again, even by another host, as steps that move between owners are.
         var routine = reused is { IsDone: true, IsListed: false } && reused != Routine.Finished ? reused.Rearm(this, steps) : new Routine(this, steps);
-        (routines ??= []).Add(routine);
+        (routine.Earlier, lastRoutine) = (lastRoutine, routine);
+        if (routine.Earlier is { } earlier)
+        {
+            earlier.Later = routine;
+        }
+
         Routines.Start(routine);
         return routine;
     }

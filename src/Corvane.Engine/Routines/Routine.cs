@@ -14,7 +14,16 @@ public sealed class Routine : IWaitable
 
     internal Routine(Component host, IEnumerator<Wait> steps) => (this.host, this.steps) = (host, steps);
 
+    /// <summary>A finished routine of no host, ready to be taken up by the first run of steps that are used again.</summary>
+    internal static Routine Spare() => new(null!, null!) { IsDone = true };
+
     public bool IsDone { get; private set; }
+
+    /// <summary>Its neighbours among its host's routines, in the order they began; a host keeps them as a chain, which costs nothing to add to.</summary>
+    internal Routine? Earlier { get; set; }
+
+    /// <inheritdoc cref="Earlier"/>
+    internal Routine? Later { get; set; }
 
     /// <summary>Whether the list of running routines still holds it, though it may be done.</summary>
     internal bool IsListed { get; set; }

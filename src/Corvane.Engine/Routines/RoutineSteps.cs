@@ -9,11 +9,12 @@ namespace Corvane.Engine;
 /// </summary>
 public abstract class RoutineSteps : IEnumerator<Wait>
 {
-    private Routine? routine;
+    // Made with the steps, so that not even their first run makes garbage.
+    private Routine routine = Routine.Spare();
     private Wait current;
 
     /// <summary>Whether a run has begun and not yet ended or been stopped.</summary>
-    public bool IsRunning => routine is { IsDone: false };
+    public bool IsRunning => !routine.IsDone;
 
     Wait IEnumerator<Wait>.Current => current;
 
@@ -31,7 +32,7 @@ public abstract class RoutineSteps : IEnumerator<Wait>
         routine = host.StartRoutine(this, routine);
     }
 
-    public void Stop() => routine?.Stop();
+    public void Stop() => routine.Stop();
 
     /// <summary>A run that a step of its own replaced is over, whatever the step answers.</summary>
     bool IEnumerator.MoveNext()

@@ -61,4 +61,35 @@ public sealed class RoutineStepsTests : HeadlessTest
         Frames(6);
         Assert.Equal(3, calls.Count);
     }
+
+    [Fact]
+    public void The_first_runs_on_a_new_host_make_no_garbage_and_the_host_stops_whichever_still_run()
+    {
+        var fresh = World.Create("Fresh").Add<Probe>();
+        DelayedCall[] runs = [new(() => calls.Add(1)), new(() => calls.Add(2)), new(() => calls.Add(3))];
+
+        // Others have run before, so that the list of running routines has grown already.
+        foreach (var earlier in Enumerable.Range(0, 6).Select(_ => new DelayedCall(() => { })))
+        {
+            earlier.Run(host, 0.02f);
+        }
+
+        Frames(3);
+
+        long garbage = 0;
+        foreach (var run in runs)
+        {
+            garbage += BytesAllocatedBy(() => run.Run(fresh, 0.1f));
+        }
+
+        Assert.Equal(0, garbage);
+        runs[1].Stop();
+        fresh.StopAllRoutines();
+        Assert.All(runs, run => Assert.False(run.IsRunning));
+
+        // A host whose routines were all stopped takes new ones as before.
+        runs[2].Run(fresh, 0.02f);
+        Frames(3);
+        Assert.Equal([3], calls);
+    }
 }

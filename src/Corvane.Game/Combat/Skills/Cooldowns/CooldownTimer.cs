@@ -5,22 +5,26 @@ namespace Corvane.Game.Combat;
 /// For a countdown counted frame by frame: given the seconds and whether this is the first look, whether to wait another
 /// frame. Without it the countdown waits the seconds out.
 /// </param>
-internal sealed class CooldownTimer<TGate>(TGate gate, Func<float, bool, bool>? stillCounting = null) where TGate : Component, ICooldown
+internal sealed class CooldownTimer<TGate> where TGate : Component, ICooldown
 {
     private const float UntilReset = -1f;
 
-    private readonly Func<float, bool, bool>? stillCounting = stillCounting;
-    private Countdown? countdown;
+    private readonly TGate gate;
+    private readonly Func<float, bool, bool>? stillCounting;
+
+    // Made with the timer, so that a gate's first use in a fight makes no garbage.
+    private readonly Countdown countdown;
+
+    public CooldownTimer(TGate gate, Func<float, bool, bool>? stillCounting = null) => (this.gate, this.stillCounting, countdown) = (gate, stillCounting, new Countdown(this));
 
     public bool IsReady { get; private set; } = true;
 
     public void Start(float seconds)
     {
-        countdown?.Stop();
+        countdown.Stop();
         IsReady = false;
         if (seconds > 0f)
         {
-            countdown ??= new Countdown(this);
             countdown.Seconds = seconds;
             countdown.Run(gate);
         }
@@ -34,7 +38,7 @@ internal sealed class CooldownTimer<TGate>(TGate gate, Func<float, bool, bool>? 
 
     public void Reset()
     {
-        countdown?.Stop();
+        countdown.Stop();
         IsReady = true;
         gate.OnCooldownReset?.Invoke();
     }
