@@ -50,8 +50,11 @@ public sealed class TentacleSmack : Component
     private GraphicsContainer? graphicsContainer;
     private bool smacking;
     private float timer;
-    private DelayedCall? landing;
+    private readonly DelayedCall landing;
     private TentacleAnim? slapAnimRef;
+
+    // Made with the tentacle, so that its first smack in a fight makes no garbage.
+    public TentacleSmack() => landing = new DelayedCall(Land);
 
     public void Activate(EntityController target) => DrawSmack(target.Transform.Position);
 
@@ -84,14 +87,14 @@ public sealed class TentacleSmack : Component
         marker.SceneObject.SetActive(true);
         float delay = attributeController.CalculateCooldown(smackDelay, scales);
         marker.Anim(delay);
-        (landing ??= new DelayedCall(Land)).Run(this, delay);
+        landing.Run(this, delay);
     }
 
     /// <summary>Calls off the smack under way. Its cooldown still runs.</summary>
     public void Abort()
     {
         smacking = false;
-        landing?.Stop();
+        landing.Stop();
         slapAnimRef.OrNull()?.Abort();
     }
 

@@ -26,7 +26,10 @@ public sealed class StopMoveToUseSkill : UnitSkill
     private readonly RootBuff root = new();
     private readonly GenericAttributeBuff slow = new() { AttributeKey = AttributeConstants.MovementSlow, AttributeValue = Drag };
     private BuffController buffController = null!;
-    private DelayedCall? pendingSwing;
+    private readonly DelayedCall pendingSwing;
+
+    // Made with the skill, so that its first swing in a fight makes no garbage.
+    public StopMoveToUseSkill() => pendingSwing = new DelayedCall(PlayAttackAnimation);
 
     public override bool TrySkill(out float cooldown)
     {
@@ -35,7 +38,7 @@ public sealed class StopMoveToUseSkill : UnitSkill
             return false;
         }
 
-        pendingSwing?.Stop();
+        pendingSwing.Stop();
         float seconds = attributeController.CalculateCooldown(stopDelay, scales);
 
         // Buffs with no duration would hold the unit for good.
@@ -46,7 +49,7 @@ public sealed class StopMoveToUseSkill : UnitSkill
 
         if (delayAttackAnim)
         {
-            (pendingSwing ??= new DelayedCall(PlayAttackAnimation)).Run(this, seconds);
+            pendingSwing.Run(this, seconds);
         }
 
         return true;

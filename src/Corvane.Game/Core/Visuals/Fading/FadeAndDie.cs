@@ -15,11 +15,15 @@ public sealed class FadeAndDie : TimedFade
     /// <summary>Raised just before an object that is not a unit is removed.</summary>
     public event Action? OnDie;
 
-    private Action? linger;
-    private DelayedCall? removal;
+    private readonly Action linger;
+    private readonly DelayedCall removal;
     private DelayedCall? death;
     private Health? dying;
     private float lingerSeconds;
+
+    // Made with the fade, so that a pooled copy's first fade makes no garbage. Units are not pooled, and make their way
+    // to die when they first need it.
+    public FadeAndDie() => (linger, removal) = (Linger, new DelayedCall(Remove));
 
     protected override float EndTime => dieTime;
 
@@ -43,13 +47,23 @@ public sealed class FadeAndDie : TimedFade
 
     protected override void Tint(Colour color)
     {
+        TintOne(Main, color);
+
         // A clear colour means "show nothing", so it reaches the extras too.
-        foreach (SpriteView? view in color == Colour.Clear ? renderersExtra.Prepend(Main) : [Main])
+        if (color == Colour.Clear)
         {
-            if (view.Exists())
+            foreach (var view in renderersExtra)
             {
-                view.Colour = color;
+                TintOne(view, color);
             }
+        }
+    }
+
+    private static void TintOne(SpriteView? view, Colour color)
+    {
+        if (view.Exists())
+        {
+            view.Colour = color;
         }
     }
 
@@ -74,11 +88,11 @@ public sealed class FadeAndDie : TimedFade
         {
             // The object lingers unseen for as long as it took to fade, which lets its particles and trails run out.
             lingerSeconds = fadeSeconds;
-            fade.AppendCallback(linger ??= Linger);
+            fade.AppendCallback(linger);
         }
     }
 
-    private void Linger() => (removal ??= new DelayedCall(Remove)).Run(this, lingerSeconds);
+    private void Linger() => removal.Run(this, lingerSeconds);
 
     private void Remove()
     {
