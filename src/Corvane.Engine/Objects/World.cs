@@ -113,6 +113,21 @@ public static class World
         return (T)copy.ComponentSpan[template.SceneObject.ComponentSpan.IndexOf(template)];
     }
 
+    /// <summary>
+    /// Makes a copy of the template ahead of time, to be taken by <see cref="SpawnReused(SceneObject, Vector2)"/> as a
+    /// fresh one would be made: for an owner that knows it will need one, so that its first need in a fight makes no
+    /// garbage. A template that cannot be taken again gets none.
+    /// </summary>
+    public static void KeepSpare(SceneObject template)
+    {
+        if (IsReusable(template))
+        {
+            var spare = SpawnInactive(template, template.Transform.Position);
+            spare.ReusedFrom = template;
+            Rest(spare);
+        }
+    }
+
     internal static void Rest(SceneObject copy)
     {
         if (!Resting.TryGetValue(copy.ReusedFrom!, out var resting))

@@ -24,9 +24,12 @@ public sealed class TentacleAnim : Component, IReusable
     /// <summary>Stay on the ground during the warning rather than move with the tentacle.</summary>
     [Authored] public bool detach = true;
 
-    private Action? detaching;
-    private Action? spawnHit;
-    private Action? fadeAway;
+    private readonly Action detaching;
+    private readonly Action spawnHit;
+    private readonly Action fadeAway;
+
+    // Made with the marker, so that a pooled copy's first smack makes no garbage.
+    public TentacleAnim() => (detaching, spawnHit, fadeAway) = (Detach, SpawnHit, () => fadeAndDie.Activate(0.5f, 1f));
 
     public void Reuse(Component template) => detach = ((TentacleAnim)template).detach;
 
@@ -38,10 +41,10 @@ public sealed class TentacleAnim : Component, IReusable
             Detach();
         }
 
-        var sequence = Sequence.Create(this).Append(fillArea.TweenFill(1f, duration).From(0f)).AppendCallback(detaching ??= Detach);
+        var sequence = Sequence.Create(this).Append(fillArea.TweenFill(1f, duration).From(0f)).AppendCallback(detaching);
         AppendSlap(sequence);
         AppendFadeOut(sequence);
-        sequence.AppendCallback(fadeAway ??= () => fadeAndDie.Activate(0.5f, 1f));
+        sequence.AppendCallback(fadeAway);
     }
 
     /// <summary>Fades the marker out with no slap.</summary>
@@ -70,7 +73,7 @@ public sealed class TentacleAnim : Component, IReusable
 
         if (hitVFX.Exists())
         {
-            sequence.AppendCallback(spawnHit ??= SpawnHit);
+            sequence.AppendCallback(spawnHit);
         }
     }
 

@@ -105,6 +105,16 @@ public sealed class TentacleSmack : Component
         attributeController = this.GetComponentPlugged<AttributeController>()!;
         entityController = this.GetComponentPlugged<EntityController>()!;
         graphicsContainer = this.GetComponentPlugged<GraphicsContainer>();
+
+        // A tentacle marks one smack at a time: a marker and its flash of its own wait for it from the start.
+        if (tentacleAnim.Exists())
+        {
+            World.KeepSpare(tentacleAnim.SceneObject);
+            if (tentacleAnim.hitVFX.Exists())
+            {
+                World.KeepSpare(tentacleAnim.hitVFX);
+            }
+        }
     }
 
     protected override void Started()
