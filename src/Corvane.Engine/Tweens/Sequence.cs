@@ -9,6 +9,12 @@ public sealed class Sequence(ISceneNode? owner) : Tween(owner)
 {
     private static readonly Stack<Sequence> Spare = new();
 
+    /// <summary>
+    /// Room for what a sequence first holds. Spare sequences go from one use to another, and one that had held only a
+    /// few would otherwise grow in the middle of a fight when it is first given a longer chain.
+    /// </summary>
+    private const int FirstRoom = 8;
+
     private readonly List<(double Start, Tween Tween)> entries = [];
     private double lastStart;
     private double end;
@@ -44,6 +50,11 @@ public sealed class Sequence(ISceneNode? owner) : Tween(owner)
         }
 
         tween.IsNested = true;
+        if (entries.Capacity == 0)
+        {
+            entries.Capacity = FirstRoom;
+        }
+
         entries.Add((lastStart, tween));
         end = Math.Max(end, lastStart + tween.Length);
         return this;
