@@ -14,6 +14,10 @@ internal sealed class Binder(ObjectDraft? host)
     [Kept]
     private static readonly ConcurrentDictionary<(Type Type, string Text), object> Enums = [];
 
+    /// <summary>What loading asks of each type again and again, and reflection is slow to answer.</summary>
+    [Kept]
+    private static readonly ConcurrentDictionary<Type, Shape> Shapes = [];
+
     public T Read<T>(Value value) => (T)Read(value, typeof(T))!;
 
     public object? Read(Value value, Type type)
@@ -36,28 +40,33 @@ internal sealed class Binder(ObjectDraft? host)
     public void Fill(object target, Value source)
     {
         var type = target.GetType();
-        HashSet<AuthoredMember> failed = [];
+
+        // Only a check goes on past a member that failed, and must not call it missing as well.
+        HashSet<AuthoredMember>? failed = Content.Recovery is null ? null : [];
         foreach (var (key, value) in source.Entries)
         {
-            Content.Survive(value.Blame, () => FillOne(target, key, value, failed));
+            Content.Survive(value.Blame, (this, target, key, value, failed), static fill => fill.Item1.FillOne(fill.target, fill.key, fill.value, fill.failed));
         }
 
-        foreach (var unset in AuthoredMember.Of(type).Where(member => !member.Type.IsValueType && !failed.Contains(member) && member.Read(target) is null && member.IsRequired))
+        foreach (var member in AuthoredMember.Of(type))
         {
-            Content.Survive(source.Blame, () => throw source.Error($"{type.Name} needs a value for '{unset.Name}'."));
+            if (!member.Type.IsValueType && failed?.Contains(member) != true && member.Read(target) is null && member.IsRequired)
+            {
+                Content.Survive(source.Blame, () => throw source.Error($"{type.Name} needs a value for '{member.Name}'."));
+            }
         }
 
         Content.Watcher?.Invoke(target, source);
     }
 
-    private void FillOne(object target, YamlScalar key, Value value, HashSet<AuthoredMember> failed)
+    private void FillOne(object target, YamlScalar key, Value value, HashSet<AuthoredMember>? failed)
     {
         var type = target.GetType();
         if (AuthoredMember.Named(type, key.Text) is { } member)
         {
-            failed.Add(member);
+            failed?.Add(member);
             member.Write(target, Read(value, member.Type));
-            failed.Remove(member);
+            failed?.Remove(member);
         }
         else if (target is Component component && key.Text == "switchedOn")
         {
@@ -89,20 +98,19 @@ internal sealed class Binder(ObjectDraft? host)
         var type = source.Tag is { } tag
             ? ContentTypes.Find(tag, expected, source.Origin) ?? throw source.Error($"'{tag}' is not a kind of {expected.Name}.")
             : expected;
-        if (type.IsAbstract || !ContentTypes.IsOurs(type) || type.IsDefined(typeof(AssetFileAttribute)))
+        var shape = ShapeOf(type);
+        if (type.IsAbstract || !ContentTypes.IsOurs(type) || shape.HasFileFormat)
         {
             throw source.Error($"A {type.Name} cannot be written out as a mapping{(type.IsAbstract ? " without its !Type" : "")}.");
         }
 
-        var canConstruct = type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null;
-        return canConstruct ? Activator.CreateInstance(type)! : RuntimeHelpers.GetUninitializedObject(type);
+        return shape.CanConstruct ? Activator.CreateInstance(type)! : RuntimeHelpers.GetUninitializedObject(type);
     }
 
     /// <summary>The type of the items, if content writes this type as a list.</summary>
-    public static Type? ItemType(Type type) =>
-        type.IsArray ? type.GetElementType()
-        : type.GenericTypeArguments is [var item] && type.IsAssignableTo(typeof(IEnumerable)) ? item
-        : null;
+    public static Type? ItemType(Type type) => ShapeOf(type).ItemType;
+
+    private static Shape ShapeOf(Type type) => Shapes.TryGetValue(type, out var shape) ? shape : Shapes.GetOrAdd(type, new Shape(type));
 
     private static bool IsSceneType(Type type) => type.IsAssignableTo(typeof(ISceneNode)) || (type.IsInterface && ContentTypes.IsOurs(type));
 
@@ -198,25 +206,11 @@ internal sealed class Binder(ObjectDraft? host)
 
     private object ReadList(Value value, Type type, Type itemType)
     {
-        var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(itemType))!;
+        var list = (IList)Activator.CreateInstance(ShapeOf(itemType).ListOfIt)!;
         var holdsNodes = IsSceneType(itemType);
         foreach (var item in holdsNodes ? value.Items.SelectMany(each => each.IsList ? each.Items : [each]) : value.Items)
         {
-            Content.Survive(item.Blame, () =>
-            {
-                if (item.IsText && item.Text.Contains("*/", StringComparison.Ordinal) && Content.Matching(item.Text) is { Count: > 0 } files)
-                {
-                    files.ForEach(file => list.Add(Read(item with { Node = new YamlScalar(item.Origin, file, isPlain: true) }, itemType)));
-                }
-                else if (holdsNodes && item.IsText && item.Text.Contains('*'))
-                {
-                    References.FindAll(item, host).ForEach(node => list.Add(References.As(itemType, node)));
-                }
-                else
-                {
-                    list.Add(Read(item, itemType));
-                }
-            });
+            Content.Survive(item.Blame, (this, item, list, itemType, holdsNodes), static read => read.Item1.ReadItem(read.item, read.list, read.itemType, read.holdsNodes));
         }
 
         if (!type.IsArray)
@@ -227,6 +221,22 @@ internal sealed class Binder(ObjectDraft? host)
         var array = Array.CreateInstance(itemType, list.Count);
         list.CopyTo(array, 0);
         return array;
+    }
+
+    private void ReadItem(Value item, IList list, Type itemType, bool holdsNodes)
+    {
+        if (item.IsText && item.Text.Contains("*/", StringComparison.Ordinal) && Content.Matching(item.Text) is { Count: > 0 } files)
+        {
+            files.ForEach(file => list.Add(Read(item with { Node = new YamlScalar(item.Origin, file, isPlain: true) }, itemType)));
+        }
+        else if (holdsNodes && item.IsText && item.Text.Contains('*'))
+        {
+            References.FindAll(item, host).ForEach(node => list.Add(References.As(itemType, node)));
+        }
+        else
+        {
+            list.Add(Read(item, itemType));
+        }
     }
 
     private IDictionary ReadDictionary(Value value, Type keyType, Type itemType)
@@ -243,7 +253,7 @@ internal sealed class Binder(ObjectDraft? host)
     /// <summary>A record with a static <c>Parse(string)</c> can also be written as one line of text.</summary>
     private object ReadRecord(Value value, Type type)
     {
-        if (value.IsText && type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)]) is { } parse)
+        if (value.IsText && ShapeOf(type).Parse is { } parse)
         {
             var parsed = parse.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [value.Text], null)!;
             Content.Watcher?.Invoke(parsed, value);
@@ -253,5 +263,41 @@ internal sealed class Binder(ObjectDraft? host)
         var record = Create(value, type);
         Fill(record, value);
         return record;
+    }
+
+    /// <summary>The answers for one type, each worked out the first time it is asked for.</summary>
+    private sealed class Shape(Type type)
+    {
+        private bool? hasFileFormat;
+        private bool? canConstruct;
+        private Type? listOfIt;
+        private bool isParseFound;
+        private MethodInfo? parse;
+
+        public Type? ItemType { get; } =
+            type.IsArray ? type.GetElementType()
+            : type.GenericTypeArguments is [var item] && type.IsAssignableTo(typeof(IEnumerable)) ? item
+            : null;
+
+        public bool HasFileFormat => hasFileFormat ??= type.IsDefined(typeof(AssetFileAttribute));
+
+        public bool CanConstruct => canConstruct ??= type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null;
+
+        /// <summary>A list with this type of item.</summary>
+        public Type ListOfIt => listOfIt ??= typeof(List<>).MakeGenericType(type);
+
+        public MethodInfo? Parse
+        {
+            get
+            {
+                if (!isParseFound)
+                {
+                    parse = type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)]);
+                    isParseFound = true;
+                }
+
+                return parse;
+            }
+        }
     }
 }

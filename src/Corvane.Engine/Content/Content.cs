@@ -52,17 +52,23 @@ public static class Content
     internal static Action<ContentException>? Recovery { get; set; }
 
     /// <summary>Does one part of the loading. While checking, a mistake in it is reported and false returned.</summary>
-    internal static bool Survive(Origin origin, Action part)
+    internal static bool Survive(Origin origin, Action part) => Survive(origin, part, static part => part());
+
+    /// <summary>
+    /// The same, for the parts that loading does thousands of times: the state goes to a static action, so that no
+    /// closure is made for each of them.
+    /// </summary>
+    internal static bool Survive<TState>(Origin origin, TState state, Action<TState> part)
     {
         if (Recovery is null)
         {
-            part();
+            part(state);
             return true;
         }
 
         try
         {
-            part();
+            part(state);
             return true;
         }
         catch (ContentException exception)

@@ -19,12 +19,41 @@ internal sealed class ObjectDraft(string name, ObjectDraft? parent)
     /// <summary>Every component made for the object, those written in place included, with the mapping it came from.</summary>
     public List<(Value Source, Component Component)> BuiltComponents { get; } = [];
 
-    public ObjectDraft? Child(string childName) => Children.Find(child => child.Name == childName);
+    public ObjectDraft? Child(string childName)
+    {
+        // Looked up for nearly every path that content writes, so a plain loop.
+        foreach (var child in Children)
+        {
+            if (child.Name == childName)
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
 
     public bool IsWithin(ObjectDraft ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
 
     /// <summary>The component given this name with <c>as</c>, or else the first whose type has it.</summary>
-    public Component? Component(string componentName) =>
-        BuiltComponents.Find(built => built.Source["as"]?.Text == componentName).Component
-        ?? BuiltComponents.Find(built => built.Source.Tag == componentName).Component;
+    public Component? Component(string componentName)
+    {
+        foreach (var (source, component) in BuiltComponents)
+        {
+            if (source["as"]?.Text == componentName)
+            {
+                return component;
+            }
+        }
+
+        foreach (var (source, component) in BuiltComponents)
+        {
+            if (source.Tag == componentName)
+            {
+                return component;
+            }
+        }
+
+        return null;
+    }
 }

@@ -68,15 +68,38 @@ internal static class References
     /// <summary>Looks under the start, then under each parent in turn; at each, the shallowest match wins.</summary>
     private static object? Nearest(string[] names, ObjectDraft start, ObjectDraft root)
     {
+        // Nearly every path that content writes comes here, so the levels are two lists used in turn.
+        List<ObjectDraft> level = [];
+        List<ObjectDraft> next = [];
         for (var top = start; top is not null; top = top == root ? null : top.Parent)
         {
-            for (List<ObjectDraft> level = [top]; level.Count > 0; level = [.. level.SelectMany(draft => draft.Children)])
+            level.Clear();
+            level.Add(top);
+            while (level.Count > 0)
             {
-                var matches = level.Select(draft => Walk(draft, names)).OfType<object>().ToList();
-                if (matches.Count > 0)
+                object? match = null;
+                int matches = 0;
+                foreach (var draft in level)
                 {
-                    return matches.Count == 1 ? matches[0] : throw new ContentException($"'{string.Join('/', names)}' fits {matches.Count} things under '{top.Name}'; give more of its path.");
+                    if (Walk(draft, names) is { } found)
+                    {
+                        match ??= found;
+                        matches++;
+                    }
                 }
+
+                if (matches > 0)
+                {
+                    return matches == 1 ? match : throw new ContentException($"'{string.Join('/', names)}' fits {matches} things under '{top.Name}'; give more of its path.");
+                }
+
+                next.Clear();
+                foreach (var draft in level)
+                {
+                    next.AddRange(draft.Children);
+                }
+
+                (level, next) = (next, level);
             }
         }
 

@@ -13,17 +13,25 @@ internal static class TemplateBuilder
         parent?.AttachChild(draft.Built);
         foreach (var (key, value) in draft.Properties)
         {
-            Content.Survive(value.Blame, () => SetProperty(draft.Built, key, value, new Binder(draft)));
+            Content.Survive(value.Blame, (draft, key, value), static set => SetProperty(set.draft.Built, set.key, set.value, new Binder(set.draft)));
         }
 
-        draft.Components.ForEach(component => Content.Survive(component.Blame, () => CreateComponents(draft, component, isListed: true)));
+        foreach (var component in draft.Components)
+        {
+            Content.Survive(component.Blame, (draft, component), static create => CreateComponents(create.draft, create.component, isListed: true));
+        }
+
         draft.Children.ForEach(CreateObjects);
     }
 
     public static void SetFields(ObjectDraft draft)
     {
         var binder = new Binder(draft);
-        draft.BuiltComponents.ForEach(built => Content.Survive(built.Source.Blame, () => binder.Fill(built.Component, built.Source)));
+        foreach (var (source, component) in draft.BuiltComponents)
+        {
+            Content.Survive(source.Blame, (binder, source, component), static fill => fill.binder.Fill(fill.component, fill.source));
+        }
+
         draft.Children.ForEach(SetFields);
     }
 

@@ -54,8 +54,9 @@ internal readonly partial record struct Value(YamlNode Node, Scope Scope)
     {
         get
         {
-            List<(YamlScalar, Value)> entries = [];
-            foreach (var (key, node) in RawEntries)
+            var raw = RawEntries;
+            List<(YamlScalar, Value)> entries = new(raw.Count);
+            foreach (var (key, node) in raw)
             {
                 if (Read(node) is { } value)
                 {
@@ -116,6 +117,25 @@ internal readonly partial record struct Value(YamlNode Node, Scope Scope)
     [GeneratedRegex(@"^\$([A-Za-z]\w*)$")]
     private static partial Regex WholeParameter();
 
+    /// <summary>The common case of a whole parameter, such as <c>$id</c>, told without the expression and its garbage.</summary>
+    private static bool IsPlainParameter(string text)
+    {
+        if (text.Length < 2 || text[0] != '$' || !char.IsAsciiLetter(text[1]))
+        {
+            return false;
+        }
+
+        foreach (var letter in text.AsSpan(2))
+        {
+            if (!char.IsAsciiLetterOrDigit(letter) && letter != '_')
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     [GeneratedRegex(@"\$([A-Za-z]\w*)|\$\(([A-Za-z]\w*)\)")]
     private static partial Regex InnerParameter();
 
@@ -128,9 +148,9 @@ internal readonly partial record struct Value(YamlNode Node, Scope Scope)
 
     private static Value? Substitute(YamlScalar scalar, Scope scope)
     {
-        if (WholeParameter().Match(scalar.Text) is { Success: true } whole)
+        if ((IsPlainParameter(scalar.Text) ? scalar.Text[1..] : WholeParameter().Match(scalar.Text) is { Success: true } whole ? whole.Groups[1].Value : null) is { } name)
         {
-            var value = scope.Parameter(whole.Groups[1].Value, scalar.Origin);
+            var value = scope.Parameter(name, scalar.Origin);
             return value.IsNull ? null : value;
         }
 

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
 using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 using Newtonsoft.Json.Linq;
@@ -121,14 +123,59 @@ public static class WarmUp
         }
     }
 
-    private static void Compile(Assembly[] assemblies)
+    /// <summary>
+    /// Every method with a body, found in the metadata. Reflection would make an object for each, which the game keeps
+    /// while it runs: copying all of them from one generation of the heap to the next would hold up the loading thread.
+    /// </summary>
+    private static unsafe void Compile(Assembly[] assemblies)
     {
-        var methods = TypesOf(assemblies)
-            .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
-            .Where(method => !method.ContainsGenericParameters && method.GetMethodBody() is not null);
-        foreach (var method in methods)
+        foreach (var assembly in assemblies)
         {
-            Attempt(() => RuntimeHelpers.PrepareMethod(method.MethodHandle));
+            if (!assembly.TryGetRawMetadata(out byte* blob, out int length))
+            {
+                var methods = TypesOf([assembly])
+                    .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+                    .Where(method => !method.ContainsGenericParameters && method.GetMethodBody() is not null);
+                foreach (var method in methods)
+                {
+                    Attempt(() => RuntimeHelpers.PrepareMethod(method.MethodHandle));
+                }
+
+                continue;
+            }
+
+            var reader = new MetadataReader(blob, length);
+            var module = assembly.ManifestModule.ModuleHandle;
+            foreach (var handle in reader.TypeDefinitions)
+            {
+                // The first row stands for the module itself; a type nested in a generic one has its parameters too.
+                var type = reader.GetTypeDefinition(handle);
+                if (MetadataTokens.GetRowNumber(handle) == 1 || type.GetGenericParameters().Count > 0)
+                {
+                    continue;
+                }
+
+                foreach (var method in type.GetMethods())
+                {
+                    var definition = reader.GetMethodDefinition(method);
+                    if (definition.RelativeVirtualAddress != 0 && definition.GetGenericParameters().Count == 0)
+                    {
+                        Prepare(module, MetadataTokens.GetToken(method));
+                    }
+                }
+            }
+        }
+    }
+
+    private static void Prepare(ModuleHandle module, int token)
+    {
+        try
+        {
+            RuntimeHelpers.PrepareMethod(module.ResolveMethodHandle(token));
+        }
+        catch (Exception)
+        {
+            // It fails again on the main thread when it is really needed, and is reported there.
         }
     }
 

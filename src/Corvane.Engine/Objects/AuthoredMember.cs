@@ -45,18 +45,15 @@ internal sealed class AuthoredMember
         : new NullabilityInfoContext().Create((PropertyInfo)Info);
 
     /// <summary>Base class members first.</summary>
-    public static AuthoredMember[] Of(Type type)
-    {
-        if (!Cache.TryGetValue(type, out var members))
-        {
-            var own = type.GetFields(Own).Concat<MemberInfo>(type.GetProperties(Own))
-                .Where(info => info.IsDefined(typeof(AuthoredAttribute), inherit: false) || (!type.IsAssignableTo(typeof(Component)) && IsPublic(info)))
-                .Select(info => new AuthoredMember(info));
-            AuthoredMember[] all = [.. type.BaseType is { } baseType ? Of(baseType) : [], .. own];
-            members = Cache.GetOrAdd(type, all);
-        }
+    public static AuthoredMember[] Of(Type type) => Cache.TryGetValue(type, out var members) ? members : Find(type);
 
-        return members;
+    private static AuthoredMember[] Find(Type type)
+    {
+        var own = type.GetFields(Own).Concat<MemberInfo>(type.GetProperties(Own))
+            .Where(info => info.IsDefined(typeof(AuthoredAttribute), inherit: false) || (!type.IsAssignableTo(typeof(Component)) && IsPublic(info)))
+            .Select(info => new AuthoredMember(info));
+        AuthoredMember[] all = [.. type.BaseType is { } baseType ? Of(baseType) : [], .. own];
+        return Cache.GetOrAdd(type, all);
     }
 
     /// <summary>An exact match wins; otherwise case is ignored, so that content can keep to camel case.</summary>
