@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Runtime.CompilerServices;
+using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using Newtonsoft.Json.Linq;
 using SkiaSharp;
@@ -42,6 +43,7 @@ public static class WarmUp
             Assembly[] ours = [typeof(WarmUp).Assembly, .. options.Assemblies];
             InBackground(() => Compile([.. ours, typeof(SolverWorld).Assembly]));
             InBackground(() => Attempt(WriteFirstDocuments));
+            InBackground(() => Attempt(SetUpCryptography));
             InBackground(() => PrepareCloning(ours));
             InBackground(() => Build(drawings));
             clonings = [];
@@ -104,6 +106,18 @@ public static class WarmUp
     {
         _ = new JsonObject { ["first"] = JsonValue.Create("document") }.ToString();
         _ = JObject.FromObject(new Dictionary<string, List<int>> { ["first"] = [1] }).ToString();
+    }
+
+    /// <summary>
+    /// The start-up screen also makes the player's id and encrypts the saves. The first use of the system's
+    /// cryptography loads and sets up its library, which would otherwise hold up one of those frames.
+    /// </summary>
+    private static void SetUpCryptography()
+    {
+        _ = RandomNumberGenerator.GetHexString(2);
+        using var aes = Aes.Create();
+        using var encryptor = aes.CreateEncryptor();
+        _ = encryptor.TransformFinalBlock(new byte[16], 0, 16);
     }
 
     private static void PrepareCloning(Assembly[] assemblies)
