@@ -160,13 +160,17 @@ public sealed class QuietPartsTests : HeadlessTest
     }
 
     [Fact]
-    public void The_floating_text_demo_puts_a_two_digit_number_or_its_line_under_the_pointer()
+    public void The_floating_text_demo_puts_a_two_digit_number_or_its_line_under_the_pointer_once_there_is_a_spawner()
     {
-        Spawn("extends: fx/floating-texts");
         Spawn("components: [!DemoFloatingTextSpawner {}]");
         var player = new Driver(Host);
         Frames();
+        player.Press(MouseButton.Left);
+        Frames();
+        Assert.Empty(World.FindAll<ZNFloatingText>());
 
+        Spawn("extends: fx/floating-texts");
+        Frames();
         player.PointAtWorld(new Vector2(2, 1));
         player.Press(MouseButton.Left);
         Frames();

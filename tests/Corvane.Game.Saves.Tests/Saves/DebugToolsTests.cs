@@ -79,6 +79,13 @@ public sealed class DebugToolsTests : GameTest
 
         var jump = World.Create("Jump").Add<GoToMenuButton>();
         Assert.Equal(2, jump.sceneToGo);
+        jump.sceneToGo = 99;
+        jump.GoToMenu();
+        Frames(1);
+        ExpectError("\"#99\"");
+        Assert.Equal("Menu", Scenes.Current);
+
+        jump.sceneToGo = 2;
         jump.GoToMenu();
         Frames(1);
         Assert.Equal(("Zones Web", false), (Scenes.Current, LevelLoader.Instance.isTransitioning));
