@@ -68,4 +68,23 @@ public sealed class HintPanelTests : HeadlessTest
         Assert.True(Vector2.Distance(home, panel.optionEntryParent.Position) < 0.001f);
         Assert.Empty(Rows(panel));
     }
+
+    [Theory]
+    [InlineData(-100, 100, true, true)]
+    [InlineData(100, 100, false, true)]
+    [InlineData(-100, -100, true, false)]
+    [InlineData(100, -100, false, false)]
+    public void The_far_corner_takes_in_a_rows_right_edge_and_bottom_only_where_they_reach_further(float x, float y, bool takesRight, bool takesBottom)
+    {
+        var panel = Panel("[0, 0]");
+        Frames();
+        var row = panel.optionEntryParent;
+        var bounds = row.WorldBounds;
+        var farthest = new Vector2(x, y);
+
+        panel.UpdatePoint(ref farthest, row);
+
+        Assert.Equal(takesRight ? bounds.Max.X : x, farthest.X);
+        Assert.Equal(takesBottom ? bounds.Min.Y : y, farthest.Y);
+    }
 }

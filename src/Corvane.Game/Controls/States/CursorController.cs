@@ -38,5 +38,12 @@ public sealed class CursorController : Component
         }
     }
 
+    /// <summary>Stretches a far corner to take in the rectangle's bottom right: the right-most and lowest point so far.</summary>
+    public void UpdatePoint(ref Vector2 farthest, UiRect rect)
+    {
+        var bounds = rect.WorldBounds;
+        farthest = new Vector2(MathF.Max(farthest.X, bounds.Max.X), MathF.Min(farthest.Y, bounds.Min.Y));
+    }
+
     protected override void Created() => originalParentPos = optionEntryParent.Position;
 }
