@@ -22,7 +22,9 @@ public sealed class DebugToolsTests : GameTest
         Assert.False(Player.Find("Screen").Child("Debug")!.IsActive);
         Cheat.IsAllowed = true;
         Enter(SceneNames.Menu);
-        Player.Click("Screen/Debug");
+        var button = Player.Find("Screen/Debug");
+        Assert.DoesNotContain(World.FindAll<Button>().Where(other => other.SceneObject != button && Player.CanReach(other)), other => other.Rect.WorldBounds.Overlaps(button.Rect.WorldBounds));
+        Player.Click(button);
         Frames(2);
 
         var gold = ShopData.Instance.Gold;

@@ -70,6 +70,7 @@ public abstract class TutorialTest : GameTest
         Travel(TutorialType.SELECT_NODES);
         Seconds(3);
         Assert.DoesNotContain(World.FindAll<Health>(), unit => unit.Require<EntityController>().Team == Teams.Enemy);
+        AssertTheSteeringHintIsInSight();
         Hear(TutorialType.BATTLE);
         WinTheFight();
         Hear(TutorialType.END_COMBAT);
@@ -102,6 +103,16 @@ public abstract class TutorialTest : GameTest
 
             Until(() => !overlay.autoFinish || !overlay.Exists(), 2, $"the end of {step}");
         }
+    }
+
+    /// <summary>The fight's first words are spoken while the picture of how to steer is up, and must leave it in sight.</summary>
+    private void AssertTheSteeringHintIsInSight()
+    {
+        Until(() => TutorialFlow.Instance.tutorialType == TutorialType.BATTLE && IsTalking && !Overlay!.isTyping, 10, "the fight's first words");
+        UiLayout.Flush();
+        var hint = World.Find<TutorialInput>()!.Require<SpriteView>().Bounds;
+        var balloon = Overlay!.textBG.Rect.WorldBounds;
+        Assert.False(hint.Overlaps(balloon), $"The steering hint {hint} is under the balloon {balloon}.");
     }
 
     private static void AssertTheLineFits(TutorialManager overlay)

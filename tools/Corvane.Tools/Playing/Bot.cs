@@ -173,6 +173,7 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
     private void Shop(bool isFirst)
     {
         Read(isFirst ? "first-shop" : "shop");
+        SteadyTheDice(0);
         if (isFirst)
         {
             PoolEarnedHeroes();
@@ -277,7 +278,21 @@ internal sealed class Bot(HeadlessHost host, RunPlan plan, Action<string>? onScr
         }
 
         record.Layer = DuelProgressManager.CurrentTurn;
+        SteadyTheDice(1);
         hands.Click(start);
+    }
+
+    /// <summary>
+    /// A duel waits for its service in real time, and the frames run meanwhile draw from the game's dice as many times
+    /// as the wait was long. After each wait the dice start again from the plan's seed and the turn, so that the same
+    /// plan shops the same and meets the same opponents whatever the service's pace.
+    /// </summary>
+    private void SteadyTheDice(int step)
+    {
+        if (DuelProgressManager.IsGameModeDuel)
+        {
+            Rng.Seed((plan.Seed * 1000) + (DuelProgressManager.CurrentTurn * 2) + step);
+        }
     }
 
     /// <summary>Takes any treasure, and risks an elite only with a full party.</summary>
