@@ -61,7 +61,8 @@ public sealed class ItemsOutsideFightsTests : ItemTest
         var pig = Copy(ItemWith<ItemMetaPigbank>());
         pig.itemEffects.Add(ItemAux.Parse("party armor 3"));
         Front.AddItem(pig);
-        var gold = ShopData.Instance.Gold + pig.Skill!.Require<ItemMetaPigbank>().bonusGold;
+        var bonus = pig.Skill!.Require<ItemMetaPigbank>().bonusGold;
+        var gold = ShopData.Instance.Gold + bonus;
 
         StartFight();
         WinTheFight();
@@ -69,6 +70,10 @@ public sealed class ItemsOutsideFightsTests : ItemTest
         Assert.Equal(gold + 6, ShopData.Instance.Gold);
         Assert.Empty(Front.EquippedItems);
         Assert.Equal(bare, AllAttributes());
+
+        // The end screen's rows add up: the fight's gold first, then the bank's on top of it.
+        Until(() => World.FindAll<EndCombatHudGoldIncome>().Count == 2);
+        Assert.Equal([$"{gold + 6 - bonus}", $"{gold + 6}"], World.FindAll<EndCombatHudGoldIncome>().Select(row => row.total!.Text));
     }
 
     [Theory]

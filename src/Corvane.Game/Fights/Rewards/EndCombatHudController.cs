@@ -74,31 +74,36 @@ public sealed class EndCombatHudController : Component
         SetTitle(stillAlive ? $"{Texts.Get("DuelDefeatLifeLossPre")} {lives} {ending}" : Texts.Get("DuelDefeatLifeFull"), isVictory: false);
     }
 
-    public void SetIncomeGold(int gold)
+    /// <summary>The fight's own gold, then the interest that came with it.</summary>
+    /// <param name="paidLater">Gold already in the purse that the rows after these show, such as the piggy banks'.</param>
+    public void SetIncomeGold(int gold, int paidLater = 0)
     {
         if (IsCreativeModeAux.IsCreativeMode)
         {
             return;
         }
 
+        // Each row's total is the purse just after its own payment, so that the rows add up from top to bottom.
+        var interest = ShadyBusinessBonus.Instance.Exists() ? ShadyBusinessBonus.Instance.BonusGold : 0;
+        var purse = ShopData.Instance.Gold - paidLater - interest;
         if (gold > 0)
         {
-            incomeList.Add(goldPrefab)?.Show(Texts.Get("Level Gold"), gold);
+            incomeList.Add(goldPrefab)?.Show(Texts.Get("Level Gold"), gold, purse: purse);
         }
 
         if (ShadyBusinessBonus.Instance.Exists())
         {
-            SetIncomeSuspiciousGold(ShadyBusinessBonus.Instance.BonusGold);
+            SetIncomeSuspiciousGold(interest, purse + interest);
         }
     }
 
-    public void SetIncomeSuspiciousGold(int gold) => incomeList.Add(goldPrefab)?.Show(Texts.Get("Suspicious Bag"), gold, suspiciousBagSprite);
+    public void SetIncomeSuspiciousGold(int gold, int? purse = null) => incomeList.Add(goldPrefab)?.Show(Texts.Get("Suspicious Bag"), gold, suspiciousBagSprite, purse);
 
-    public void SetIncomeGoldFromItem(int gold, Sprite? icon, string itemName)
+    public void SetIncomeGoldFromItem(int gold, Sprite? icon, string itemName, int? purse = null)
     {
         if (!IsCreativeModeAux.IsCreativeMode)
         {
-            incomeList.Add(goldPrefab)?.Show(Texts.Get($"itemTitle_{itemName.Replace(" ", "")}"), gold, icon);
+            incomeList.Add(goldPrefab)?.Show(Texts.Get($"itemTitle_{itemName.Replace(" ", "")}"), gold, icon, purse);
         }
     }
 

@@ -8,16 +8,19 @@ public sealed class EndCombatHudGoldIncome : IncomeRow
     private string sourceName = "";
     private int goldIncomeValue;
 
+    private int purseAfter;
+
     /// <summary>After the purse has changed.</summary>
-    public void Show(string source, int gold, Sprite? picture = null)
+    /// <param name="purse">The purse just after this payment, when later rows paid into it too; the purse now otherwise.</param>
+    public void Show(string source, int gold, Sprite? picture = null, int? purse = null)
     {
-        (sourceName, goldIncomeValue) = (source, gold);
+        (sourceName, goldIncomeValue, purseAfter) = (source, gold, purse ?? ShopData.Instance.Gold);
         icon.Sprite = picture ?? icon.Sprite;
         text.Text = $"{source} <color={(gold < 0 ? LossColour : colorCode)}>{gold:+0;-0}</color>";
-        total.OrNull()?.Text = $"{ShopData.Instance.Gold}";
+        total.OrNull()?.Text = $"{purseAfter}";
     }
 
     protected override void OpenTooltip() => Explain(
         ColorManager.Paint($"- {sourceName} -", "gold"),
-        $"{ColorManager.Paint($"{goldIncomeValue:+0;-0}", "gold")} {Texts.Get("XGoldTotalGoldNow")} {ColorManager.Paint($"{ShopData.Instance.Gold}", "gold")}");
+        $"{ColorManager.Paint($"{goldIncomeValue:+0;-0}", "gold")} {Texts.Get("XGoldTotalGoldNow")} {ColorManager.Paint($"{purseAfter}", "gold")}");
 }

@@ -215,8 +215,15 @@ public sealed partial class CombatSpawner
     private void HandOutLoot(EndCombatHudController screen, int gold)
     {
         var bag = BagData.Instance;
-        screen.SetIncomeGold(gold);
-        piggybanks.ForEach(bank => screen.SetIncomeGoldFromItem(bank.bonusGold, bank.itemData.Sprite, bank.itemData.Name));
+        var banked = piggybanks.Sum(bank => bank.bonusGold);
+        screen.SetIncomeGold(gold, paidLater: banked);
+        var purse = ShopData.Instance.Gold - banked;
+        foreach (var bank in piggybanks)
+        {
+            purse += bank.bonusGold;
+            screen.SetIncomeGoldFromItem(bank.bonusGold, bank.itemData.Sprite, bank.itemData.Name, purse);
+        }
+
         piggybanks.Clear();
 
         var prizes = IsElite() ? [lootboxReference] : Enumerable.Range(0, difficulty.IsEvent() ? EventPrizes : 0).Select(ItemData? (_) => ItemManager.GetRandomEventItem());
