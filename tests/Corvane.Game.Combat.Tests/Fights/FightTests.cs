@@ -77,6 +77,22 @@ public sealed class FightTests : GameTest
         Assert.Equal([screen.svpSprite, screen.mvpSprite, null], cards.Select(card => card.mvpIndicator.Sprite));
     }
 
+    [Fact]
+    public void The_kings_card_on_the_end_screen_shows_what_he_carries_as_the_heroes_cards_do()
+    {
+        NewRun("knight");
+        var king = PartyData.Instance.GetHeroInPosition(PartyData.KingSlot)!;
+        var item = World.Spawn(ItemManager.Instance.itemList[0], BagData.Instance.ItemHolder);
+        Frames();
+        Assert.True(king.AddItem(item));
+        StartFight();
+        CombatSpawner.Instance.CompleteArena();
+        Frames(2);
+
+        var slot = World.Find<EndCombatHudController>()!.characterDisplays[PartyData.KingSlot].slotItems[0];
+        Assert.Equal((item, true), (slot.ItemDataL, UiState.Of(slot.SceneObject).IsVisible));
+    }
+
     [Theory]
     [InlineData(0, 8)]
     [InlineData(2, 4)]

@@ -61,7 +61,6 @@ public sealed class EndCombatHudHero : Component
         heroLevelIndicator.Sprite = heroLevelSprites.SafeIndex(level - 1);
         foreach (var (at, slot) in slotItems.Index())
         {
-            slot.SceneObject.SetActive(hero.OrNull()?.ID != HeroDataRework.KingID);
             slot.SetItemData(items.ElementAtOrDefault(at), hero, isOpen: at == 0 || level >= HeroDataRework.LevelForAllSlots);
         }
     }
