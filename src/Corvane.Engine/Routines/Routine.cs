@@ -123,7 +123,8 @@ public sealed class Routine : IWaitable
     {
         wait = next;
         Routines.IsEndOfFrameAwaited |= next.Kind == WaitKind.EndOfFrame;
-        resumeAt = Time.TicksAfter(next.Duration, isReal: next.Kind == WaitKind.RealSeconds);
+        // Only a wait of seconds looks at the clock; most waits are for the next frame.
+        resumeAt = next.Kind is WaitKind.Seconds or WaitKind.RealSeconds ? Time.TicksAfter(next.Duration, isReal: next.Kind == WaitKind.RealSeconds) : 0;
         earliestFrame = Time.Frame + (next.Kind == WaitKind.EndOfFrame && !Routines.IsEndOfFrame ? 0 : 1);
     }
 }
