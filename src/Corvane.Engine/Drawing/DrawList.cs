@@ -212,20 +212,25 @@ public sealed class DrawList
         }
 
         // The patch is picked by the sizes on the screen alone, rounded to whole pixels, so a unit that bobs or turns keeps it.
-        Vector2 axes = ToPixels.AxisLengths();
-        var pixels = new PixelSizes(
-            Vector2.Round(Vector2.Abs(box.Max - box.Min) * axes), Vector2.Round(Vector2.Abs(new NineSlice(sprite, box, sliceScale).PictureSize) * axes));
         SpritePatches patches = Atlas.Sprites;
-        if (!held.Holds(sprite, box, part, sliceScale, pixels, patches, patches.Edition))
+        var axes = new Vector4(ToPixels.M11, ToPixels.M12, ToPixels.M21, ToPixels.M22);
+        bool holds = held.Holds(sprite, box, part, sliceScale, patches, patches.Edition);
+        if (!holds || !held.HasAxes(axes))
         {
-            held.Forget();
-            if (Lay(sprite, box, part, sliceScale, isSilhouette: false, held.Columns, held.Rows) is not { } laid)
+            Vector2 lengths = ToPixels.AxisLengths();
+            var pixels = new PixelSizes(
+                Vector2.Round(Vector2.Abs(box.Max - box.Min) * lengths), Vector2.Round(Vector2.Abs(new NineSlice(sprite, box, sliceScale).PictureSize) * lengths));
+            if (!holds || !held.HasSizes(pixels, axes))
             {
-                return;
-            }
+                held.Forget();
+                if (Lay(sprite, box, part, sliceScale, isSilhouette: false, held.Columns, held.Rows) is not { } laid)
+                {
+                    return;
+                }
 
-            // Laying may have added a patch, which counts up the edition that the answer holds for.
-            held.Keep(laid, sprite, box, part, sliceScale, pixels, patches, patches.Edition);
+                // Laying may have added a patch, which counts up the edition that the answer holds for.
+                held.Keep(laid, sprite, box, part, sliceScale, pixels, axes, patches, patches.Edition);
+            }
         }
 
         Grid(held.Texture!, held.Columns.AsSpan(0, held.ColumnCount), held.Rows.AsSpan(0, held.RowCount), Premultiply(colour));
@@ -251,13 +256,15 @@ public sealed class DrawList
             return;
         }
 
-        if (Batches is not [.., var last] || last.Texture != texture || last.Clip != clip || last.IsAdditive != IsAdditive)
+        Span<Batch> all = CollectionsMarshal.AsSpan(batches);
+        if (all.IsEmpty || all[^1].Texture != texture || all[^1].Clip != clip || all[^1].IsAdditive != IsAdditive)
         {
             batches.Add(new Batch(texture, clip, IsAdditive, vertices.Count, indices.Count));
             texture.LastUsed = Atlas.Frame;
+            all = CollectionsMarshal.AsSpan(batches);
         }
 
-        ref Batch batch = ref CollectionsMarshal.AsSpan(batches)[^1];
+        ref Batch batch = ref all[^1];
         int each = corners.Length / polygons;
         Span<int> triangles = Extend(indices, 3 * polygons * Math.Max(0, each - 2));
         for (int first = batch.VertexCount, at = 0; at < triangles.Length; first += each)

@@ -11,6 +11,7 @@ internal sealed class HeldPicture
     private Box part;
     private float sliceScale;
     private PixelSizes pixels;
+    private Vector4 axes;
     private SpritePatches? patches;
     private int edition;
 
@@ -24,16 +25,31 @@ internal sealed class HeldPicture
 
     public Texture? Texture { get; private set; }
 
-    /// <param name="pixels">The sizes on the screen that the patch is picked by, rounded as the picking rounds them.</param>
+    /// <summary>Whether what is held was worked out for the same call, as far as anything but the sizes on the screen goes.</summary>
     /// <param name="patches">The sprites of the atlas drawn into, and what they answer to, from <see cref="SpritePatches.Edition"/>.</param>
-    public bool Holds(Sprite? sprite, Box box, Box part, float sliceScale, PixelSizes pixels, SpritePatches patches, int edition) =>
+    public bool Holds(Sprite? sprite, Box box, Box part, float sliceScale, SpritePatches patches, int edition) =>
         Texture is { IsDisposed: false } && this.edition == edition && this.patches == patches && this.sprite == sprite && this.box == box
-        && this.part == part && this.sliceScale == sliceScale && this.pixels == pixels;
+        && this.part == part && this.sliceScale == sliceScale;
 
-    public void Keep((Texture Texture, int Columns, int Rows) laid, Sprite? sprite, Box box, Box part, float sliceScale, PixelSizes pixels, SpritePatches patches, int edition)
+    /// <summary>Whether the list's axes in pixels are those of the last time, which give the same sizes on the screen.</summary>
+    public bool HasAxes(Vector4 axes) => this.axes == axes;
+
+    /// <summary>Whether the sizes on the screen are the same as the last time, rounded as the picking of a patch rounds them.</summary>
+    public bool HasSizes(PixelSizes pixels, Vector4 axes)
+    {
+        if (this.pixels != pixels)
+        {
+            return false;
+        }
+
+        this.axes = axes;
+        return true;
+    }
+
+    public void Keep((Texture Texture, int Columns, int Rows) laid, Sprite? sprite, Box box, Box part, float sliceScale, PixelSizes pixels, Vector4 axes, SpritePatches patches, int edition)
     {
         (Texture, ColumnCount, RowCount, this.patches, this.edition) = (laid.Texture, laid.Columns, laid.Rows, patches, edition);
-        (this.sprite, this.box, this.part, this.sliceScale, this.pixels) = (sprite, box, part, sliceScale, pixels);
+        (this.sprite, this.box, this.part, this.sliceScale, this.pixels, this.axes) = (sprite, box, part, sliceScale, pixels, axes);
     }
 
     public void Forget() => Texture = null;

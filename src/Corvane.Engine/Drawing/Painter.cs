@@ -118,7 +118,7 @@ public static class Painter
     /// <summary>Adds an enabled drawable with something to draw to the sort, once.</summary>
     private static void Take(Drawable drawable)
     {
-        if (drawable.Slot < 0 || drawable.IsBlank || drawable.SortedIn == sorts)
+        if (drawable.SortedIn == sorts || drawable.Slot < 0 || drawable.IsBlank)
         {
             return;
         }

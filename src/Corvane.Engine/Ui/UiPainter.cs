@@ -39,21 +39,26 @@ internal static class UiPainter
             effect = control.Swell == 1 ? effect : Matrix3x2.CreateScale(control.Swell, element.Rect.WorldBounds.Centre) * effect;
         }
 
-        list.Transform = element.Transform.LocalToWorld * effect;
-        if (parts.Graphic is { IsRunning: true } graphic)
+        // Only what the element draws itself is placed by its transform; each child sets its own. The buff row over
+        // every unit of a crowd draws nothing itself, so its place is not worked out each frame.
+        var graphic = parts.Graphic is { IsRunning: true } running ? running : null;
+        var showsFocus = control is { IsRunning: true, ShowsFocusMark: true };
+        var mask = parts.Mask is { IsRunning: true } masking ? masking : null;
+        if (graphic is not null || showsFocus || mask is not null)
         {
-            graphic.Draw(list, graphic.Colour * tint, highlight, effect);
+            list.Transform = element.Transform.LocalToWorld * effect;
         }
 
+        graphic?.Draw(list, graphic.Colour * tint, highlight, effect);
+
         // Under the children, so that a price tag or a badge on the edge stays readable.
-        if (control is { IsRunning: true, ShowsFocusMark: true })
+        if (showsFocus)
         {
             var pulse = MathF.Sin(Time.RealNow * 6) * 0.75f;
             focusMark ??= Content.Load<Sprite>(FocusMarkPath);
             list.Picture(focusMark, element.Rect.Bounds.Grown(FocusMargin + pulse), Colour.White.WithAlpha(tint.A), sliceScale: 1);
         }
 
-        var mask = parts.Mask is { IsRunning: true } running ? running : null;
         mask.OrNull()?.Push(list);
         foreach (var child in element.ChildSpan)
         {
