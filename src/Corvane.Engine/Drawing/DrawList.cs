@@ -17,6 +17,7 @@ public sealed class DrawList
     private readonly MaskStack masks = new();
     private readonly Vertex[] quads = new Vertex[4 * NineSlice.MostStrips * NineSlice.MostStrips];
     private Matrix3x2 worldToPixels = Matrix3x2.Identity;
+    private Matrix3x2 transform;
     private PixelRect clip;
 
     /// <summary>The size of the view, in pixels.</summary>
@@ -39,10 +40,10 @@ public sealed class DrawList
     /// <summary>From the units of the following calls to the world.</summary>
     public Matrix3x2 Transform
     {
-        get;
+        get => transform;
         set
         {
-            field = value;
+            transform = value;
             ToPixels = value * worldToPixels;
         }
     }
@@ -172,8 +173,8 @@ public sealed class DrawList
     /// <summary>Starts from a clean state, whatever the drawable before left behind.</summary>
     internal void BeginDrawable(Matrix3x2 view)
     {
-        worldToPixels = view;
-        Transform = Matrix3x2.Identity;
+        // Every drawable begins here, so the product with no transform of its own is not worked out.
+        (worldToPixels, transform, ToPixels) = (view, Matrix3x2.Identity, view);
         IsAdditive = false;
         clip = View;
         outerClips.Clear();

@@ -48,10 +48,12 @@ public sealed class Canvas : Drawable, IReusable
     internal bool IsInFrontOf(Canvas other) =>
         (SortingLayer, Order, Arrival).CompareTo((other.SortingLayer, other.Order, other.Arrival)) > 0;
 
+    /// <summary>Scaled to nothing, as a damage number is once it has popped, it covers no pixel, so it is not even sorted.</summary>
+    internal override bool IsBlank => Transform.LocalToWorld.GetDeterminant() == 0;
+
     protected internal override void Draw(DrawList list)
     {
-        // Scaled to nothing, as a damage number is once it has popped, it covers no pixel, so it is not walked at all.
-        if (Transform.LocalToWorld.GetDeterminant() != 0 && InheritedAlpha() is { } alpha)
+        if (!IsBlank && InheritedAlpha() is { } alpha)
         {
             UiPainter.Paint(list, this, alpha);
         }
