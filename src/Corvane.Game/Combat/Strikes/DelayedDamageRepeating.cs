@@ -1,7 +1,7 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>An area that strikes the enemies in it a number of times and then fades.</summary>
-public sealed class DelayedDamageRepeating : Component
+public sealed class DelayedDamageRepeating : Component, IReusable
 {
     /// <summary>Run on each enemy at each strike.</summary>
     [Authored] public List<EffectBase> effects = [];
@@ -38,8 +38,21 @@ public sealed class DelayedDamageRepeating : Component
     /// <summary>Left behind at the end, so that what is in the air can settle.</summary>
     [Authored] public Particles? snowParticles;
 
+    private readonly Striking striking;
     private AttributeController attributeController = null!;
     private EntityController entity = null!;
+
+    // Made with the area, so that a pooled copy strikes without garbage.
+    public DelayedDamageRepeating() => striking = new Striking(this);
+
+    /// <summary>Puts back the template's numbers and sounds; the effects and the fade are its own copy's already.</summary>
+    public void Reuse(Component template)
+    {
+        var original = (DelayedDamageRepeating)template;
+        (damageInstances, damageVFX, delay, firstDelay, radius, screenShake) =
+            (original.damageInstances, original.damageVFX, original.delay, original.firstDelay, original.radius, original.screenShake);
+        (SoundFX, SoundFXVolume, damageFX, damageFXVolume) = (original.SoundFX, original.SoundFXVolume, original.damageFX, original.damageFXVolume);
+    }
 
     protected override void Created()
     {
@@ -50,18 +63,11 @@ public sealed class DelayedDamageRepeating : Component
     protected override void Started()
     {
         Feedback.Play(SoundFX, SoundFXVolume);
-        StartRoutine(StrikeRepeatedly());
+        striking.Run(this);
     }
 
-    private IEnumerator<Wait> StrikeRepeatedly()
+    private void End()
     {
-        for (var i = 0; i < damageInstances; i++)
-        {
-            yield return Wait.Seconds(i == 0 && firstDelay >= 0f ? firstDelay : delay);
-            ShowStrike();
-            Strike();
-        }
-
         if (snowParticles.Exists())
         {
             (snowParticles.Rate, snowParticles.Loops) = (0f, false);
@@ -97,6 +103,36 @@ public sealed class DelayedDamageRepeating : Component
         foreach (var enemy in enemies)
         {
             effects.Activate(enemy, entity, SceneObject);
+        }
+    }
+
+    /// <summary>Waits before each strike, and ends the area after the last.</summary>
+    private sealed class Striking(DelayedDamageRepeating area) : RoutineSteps
+    {
+        private int struck;
+        private bool isWaiting;
+
+        protected override void Begin() => (struck, isWaiting) = (0, false);
+
+        protected override bool Next(out Wait wait)
+        {
+            if (isWaiting)
+            {
+                area.ShowStrike();
+                area.Strike();
+                struck++;
+            }
+
+            if (struck < area.damageInstances)
+            {
+                wait = Wait.Seconds(struck == 0 && area.firstDelay >= 0f ? area.firstDelay : area.delay);
+                isWaiting = true;
+                return true;
+            }
+
+            wait = default;
+            area.End();
+            return false;
         }
     }
 }

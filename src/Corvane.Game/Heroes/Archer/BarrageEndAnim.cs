@@ -1,7 +1,7 @@
 namespace Corvane.Game.Heroes;
 
-/// <summary>Lets a barrage's visual outlive the barrage, and play its closing animation.</summary>
-public sealed class BarrageEndAnim : Component
+/// <summary>Closes a barrage's ring a while after it opened, before the barrage itself is gone.</summary>
+public sealed class BarrageEndAnim : Component, IReusable
 {
     /// <summary>Receives the trigger "EndAnim".</summary>
     [Authored] public Animator? animator;
@@ -9,11 +9,15 @@ public sealed class BarrageEndAnim : Component
     /// <summary>Seconds until it closes.</summary>
     [Authored] public float timeForEndAnim = 4f;
 
-    protected override void Started() => StartRoutine(BrumelExtensions.WaitXSeconds(Close, timeForEndAnim));
+    private readonly DelayedCall closing;
 
-    private void Close()
-    {
-        SceneObject.SetParent(null);
-        animator.OrNull()?.SetTrigger("EndAnim");
-    }
+    // Made with the ring, so that a pooled barrage closes without garbage.
+    public BarrageEndAnim() => closing = new DelayedCall(Close);
+
+    /// <summary>It holds nothing but its authored delay; the animator is its own copy's.</summary>
+    public void Reuse(Component template) => timeForEndAnim = ((BarrageEndAnim)template).timeForEndAnim;
+
+    protected override void Started() => closing.Run(this, timeForEndAnim);
+
+    private void Close() => animator.OrNull()?.SetTrigger("EndAnim");
 }

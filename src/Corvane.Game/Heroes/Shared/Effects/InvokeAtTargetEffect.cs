@@ -58,7 +58,8 @@ public sealed class InvokeAtTargetEffect : CompositeEffect
             return;
         }
 
-        var invoked = World.SpawnInactive(summonedEntityRef);
+        // What comes and goes all fight long, such as a rain of arrows, is taken again where it can be.
+        var invoked = World.SpawnReused(summonedEntityRef, summonedEntityRef.Transform.Position);
         position += SummonOffset;
         invoked.Transform.Position = CombatSpawner.Instance.OrNull()?.ClampToScreen(position) ?? CombatSpawner.ClampToScreenStatic(position);
         JoinSide(invoked, owner);
