@@ -35,6 +35,29 @@ public sealed class BurnTests : ArenaTest
         Assert.Equal([10, 10, 19, 10, 10, 19, 10, 19], hits);
     }
 
+    [Fact]
+    public void A_burn_that_has_ended_burns_again_elsewhere_as_a_new_one_would()
+    {
+        var (alone, fed, next) = (Enemy(stats: "hp 200"), Enemy(x: 3, stats: "hp 200"), Enemy(x: 6, stats: "hp 200"));
+        List<float> firstHits = [], laterHits = [];
+        alone.Health.OnChangedEvent += firstHits.Add;
+        next.Health.OnChangedEvent += laterHits.Add;
+
+        Imp(slot: 1, damage: 5).Cast<ImpDoTEffect>(alone);
+        Seconds(9);
+
+        // Fed by two slots, this burn ends with sources, a base and a burst of its own, none of which may carry over.
+        Imp(slot: 0, damage: 5).Cast<ImpDoTEffect>(fed);
+        Imp(slot: 2, damage: 3).Cast<ImpDoTEffect>(fed);
+        var burn = fed.Buffs.GetBuff<ImpDoTBuff>(ImpDoTBuff.StaticId);
+        Seconds(9);
+
+        Imp(slot: 1, damage: 5).Cast<ImpDoTEffect>(next);
+        Assert.Same(burn, next.Buffs.GetBuff<ImpDoTBuff>(ImpDoTBuff.StaticId));
+        Seconds(9);
+        Assert.Equal(firstHits, laterHits);
+    }
+
     [Theory]
     [InlineData(Teams.Player, 5)]
     [InlineData(Teams.Enemy, 0)]

@@ -12,10 +12,13 @@ public sealed class ImpDoTBuff : TimedBuff
 
     /// <summary>The strongest pulse that each party slot has brought.</summary>
     private readonly Dictionary<int, float> sources = [];
+    private readonly Clock clock;
     private int partyPosition = -1;
     private int originalTeam = -1;
-    private Routine? clockCoroutine;
     private Health? health;
+
+    // Made with the burn, which goes from unit to unit among the spare buffs.
+    public ImpDoTBuff() => clock = new Clock(this);
 
     /// <summary>Damage of an ordinary pulse: the sum over its sources.</summary>
     public float DamageBase { get; set; } = 1f;
@@ -24,10 +27,10 @@ public sealed class ImpDoTBuff : TimedBuff
     public float DamageAccumulated { get; set; } = -1f;
 
     /// <summary>Seconds. With 0 or less it neither pulses nor ends.</summary>
-    public float Duration { get; init; } = 6f;
+    public float Duration { get; set; } = 6f;
 
     /// <summary>Who becomes a source when this application joins a burn that is already there.</summary>
-    public EntityController? owner { get; init; }
+    public EntityController? owner { get; set; }
 
     public override void Stack(BuffBase newInstance)
     {
@@ -61,7 +64,7 @@ public sealed class ImpDoTBuff : TimedBuff
 
         if (Duration > 0f)
         {
-            clockCoroutine = controller.StartRoutine(Clock());
+            clock.Run(controller);
         }
 
         ShowIcon();
@@ -69,32 +72,37 @@ public sealed class ImpDoTBuff : TimedBuff
         return true;
     }
 
-    protected override void End() => clockCoroutine?.Stop();
+    protected override void End() => clock.Stop();
+
+    internal override void Clear()
+    {
+        base.Clear();
+        sources.Clear();
+        (partyPosition, originalTeam, health, owner) = (-1, -1, null, null);
+        (DamageBase, DamageAccumulated, Duration) = (1f, -1f, 6f);
+    }
 
     private void ShowBurst() => Icon.OrNull()?.SetCounter(DamageAccumulated, jiggleworthy: true);
 
-    private IEnumerator<Wait> Clock()
+    private void Tick(int pulses)
     {
-        RestartTimer(Duration + GraceSeconds);
-        int pulses = 0;
-        while (SecondsLeft > 0f)
+        if (pulses % PulsesPerBurst == 0)
         {
-            yield return Wait.Seconds(PulseSeconds);
-            if (++pulses % PulsesPerBurst == 0)
-            {
-                Burst();
-            }
-            else
-            {
-                Pulse();
-            }
-
-            if (SecondsLeft < (Duration * BlinkLeadShare) + PulseSeconds)
-            {
-                Icon.OrNull()?.StartBlinking();
-            }
+            Burst();
+        }
+        else
+        {
+            Pulse();
         }
 
+        if (SecondsLeft < (Duration * BlinkLeadShare) + PulseSeconds)
+        {
+            Icon.OrNull()?.StartBlinking();
+        }
+    }
+
+    private void Finish(int pulses)
+    {
         if (pulses % PulsesPerBurst != 0)
         {
             Burst();
@@ -122,6 +130,43 @@ public sealed class ImpDoTBuff : TimedBuff
         if (originalTeam == Teams.Player)
         {
             AchievementManager.OnDamageDealt?.Invoke(DamageBase);
+        }
+    }
+
+    /// <summary>Pulses every second while the burn lasts, and bursts at the end unless the last pulse was a burst.</summary>
+    private sealed class Clock(ImpDoTBuff burn) : RoutineSteps
+    {
+        private int pulses;
+        private bool isWaiting;
+
+        protected override void Begin() => (pulses, isWaiting) = (0, false);
+
+        protected override bool Next(out Wait wait)
+        {
+            wait = Wait.Seconds(PulseSeconds);
+            if (!isWaiting)
+            {
+                burn.RestartTimer(burn.Duration + GraceSeconds);
+                isWaiting = true;
+            }
+            else
+            {
+                burn.Tick(++pulses);
+
+                // A pulse that killed the unit took the burn off it, and a spare burn has forgotten it already.
+                if (burn.IsResting)
+                {
+                    return false;
+                }
+            }
+
+            if (burn.SecondsLeft > 0f)
+            {
+                return true;
+            }
+
+            burn.Finish(pulses);
+            return false;
         }
     }
 }

@@ -21,6 +21,10 @@ public sealed class ImpDoTEffect : ImpFireEffect
         (scaleType, buffId, duration) = (original.scaleType, original.buffId, original.duration);
     }
 
-    protected override void Apply(BuffController buffs, EntityController target, EntityController? owner) =>
-        buffs.ReceiveBuff(new ImpDoTBuff { Id = buffId, Sprite = buffSprite, owner = owner, DamageBase = totalDamage, Duration = duration }, owner);
+    protected override void Apply(BuffController buffs, EntityController target, EntityController? owner)
+    {
+        var burn = SpareBuffs.Take<ImpDoTBuff>();
+        (burn.Id, burn.Sprite, burn.owner, burn.DamageBase, burn.Duration) = (buffId, buffSprite, owner, totalDamage, duration);
+        buffs.ReceiveBuff(burn, owner);
+    }
 }
