@@ -4,10 +4,10 @@ namespace Corvane.Engine;
 /// Tweens, pauses and callbacks on one timeline. What is added belongs to the sequence: it follows the sequence's clock
 /// and is no longer found through its own target. If that target is destroyed, the rest plays on.
 /// </summary>
-/// <param name="owner">The sequence dies with it, and is killed, paused and resumed through it.</param>
-public sealed class Sequence(ISceneNode? owner) : Tween(owner)
+public sealed class Sequence : Tween
 {
     private static readonly Stack<Sequence> Spare = new();
+    private static int made;
 
     /// <summary>
     /// Room for what a sequence first holds. Spare sequences go from one use to another, and one that had held only a
@@ -20,16 +20,28 @@ public sealed class Sequence(ISceneNode? owner) : Tween(owner)
     private double end;
     private double shown;
 
+    /// <param name="owner">The sequence dies with it, and is killed, paused and resumed through it.</param>
+    public Sequence(ISceneNode? owner)
+        : base(owner)
+    {
+    }
+
+    private Sequence() => entries.Capacity = FirstRoom;
+
     private protected override double Duration => end;
 
     /// <summary>A sequence like a new one, made from one that has ended where there is one.</summary>
     public static Sequence Create(ISceneNode? owner)
     {
-        if (!Spare.TryPop(out var sequence))
+        if (Spare.Count == 0)
         {
-            return new Sequence(owner);
+            for (int count = SparesToMake(made); count > 0; count--, made++)
+            {
+                Spare.Push(new Sequence());
+            }
         }
 
+        var sequence = Spare.Pop();
         sequence.PlayAnew(owner);
         return sequence;
     }

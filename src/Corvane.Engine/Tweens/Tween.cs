@@ -23,6 +23,15 @@ public abstract class Tween : IWaitable
 
     private protected Tween(ISceneNode? target) => PlayAnew(target);
 
+    /// <summary>A spare made ahead of need: ended, and playing nowhere until it is taken.</summary>
+    private protected Tween() => hasEnded = true;
+
+    /// <summary>
+    /// How many spares a pool that has run dry makes at once: half again as many as it has made so far. A fight that
+    /// slowly comes to play more tweens at once then finds them ready, instead of making one now and then all along.
+    /// </summary>
+    private protected static int SparesToMake(int made) => Math.Max(1, made / 2);
+
     public bool IsAlive => !hasEnded && Target is not { IsDestroyed: true };
 
     public bool IsPlaying => IsAlive && !isPaused;

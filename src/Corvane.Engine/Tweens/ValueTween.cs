@@ -6,6 +6,7 @@ namespace Corvane.Engine;
 public sealed class ValueTween<T> : Tween where T : struct
 {
     private static readonly Stack<ValueTween<T>> Spare = new();
+    private static int made;
 
     private Func<T>? read;
     private Action<T>? write;
@@ -17,8 +18,7 @@ public sealed class ValueTween<T> : Tween where T : struct
     private int flashes;
     private double duration;
 
-    private ValueTween(ISceneNode? target)
-        : base(target)
+    private ValueTween()
     {
     }
 
@@ -52,7 +52,15 @@ public sealed class ValueTween<T> : Tween where T : struct
     internal static ValueTween<T> Take(
         ISceneNode? target, Func<T>? read, Action<T>? write, Func<T, T, float, T>? blend, T to, float seconds, TweenedValue value = TweenedValue.Custom)
     {
-        var tween = Spare.TryPop(out var spare) ? spare.Reused(target) : new ValueTween<T>(target);
+        if (Spare.Count == 0)
+        {
+            for (int count = SparesToMake(made); count > 0; count--, made++)
+            {
+                Spare.Push(new ValueTween<T>());
+            }
+        }
+
+        var tween = Spare.Pop().Reused(target);
         (tween.read, tween.write, tween.blend, tween.tweened, tween.to) = (read, write, blend, value, to);
         (tween.from, tween.ease, tween.flashes, tween.duration) = (null, Ease.OutQuad, 1, Math.Max(0, seconds));
         return tween;

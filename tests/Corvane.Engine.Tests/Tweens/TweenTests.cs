@@ -34,6 +34,22 @@ public sealed class TweenTests : HeadlessTest
     }
 
     [Fact]
+    public void SomeMoreTweensAtOnceThanEverBeforeFindSparesMadeAheadAndMakeNoGarbage()
+    {
+        Play(20);
+        Frames(10);
+        Assert.Equal(0, BytesAllocatedBy(() => Play(25)));
+
+        void Play(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                Sequence.Create(box).Append(box.TweenLocalX(i, 0.05f)).AppendInterval(0.02f);
+            }
+        }
+    }
+
+    [Fact]
     public void OnlyRealTimeTweensPlayWhileTheGameIsPaused()
     {
         Time.Scale = 0;
