@@ -388,6 +388,34 @@ public sealed class MenuTests : GameTest
         Assert.False(badges[0].isAlertActive);
     }
 
+    [Fact]
+    public void Each_happening_lights_only_the_badges_of_its_own_type()
+    {
+        var types = new[] { "TOKENCHANGED", "DREEK_SKILL", "SYNERGY_UNLOCKED", "LEVEL2_UNLOCKED", "LEVEL3_UNLOCKED", "SECOND_BAG_ITEM_RECEIVED", "ZONEUNLOCK_2", "NONE" };
+        var badges = Spawn("extends: ui/screen\nchildren:\n" + string.Concat(types.Select(type =>
+            $"  {type}: {{ extends: ui/badge, with: {{ type: {type} }} }}\n"))).GetAllInChildren<AlertIconEntity>();
+        Frames();
+        var alerts = NotificationAlertManager.Instance;
+        var raises = new Action[] { alerts.RaiseTokenChanged, alerts.RaiseDreekSkillEvent, alerts.RaiseSynergyUnlockEvent, alerts.RaiseLevel2Unlocked, alerts.RaiseLevel3Unlocked, alerts.RaiseSecondBagItem };
+
+        for (var i = 0; i < raises.Length; i++)
+        {
+            raises[i]();
+            Assert.Equal(types.Select((_, j) => j <= i), badges.Select(badge => badge.isAlertActive));
+        }
+
+        // Nothing listens to the zone happenings: the zone badges read the saved notices.
+        alerts.RaiseZone2Unlocked();
+        alerts.RaiseZone3Unlocked();
+        alerts.RaiseZone4Unlocked();
+        alerts.RaiseZone5Unlocked();
+        Assert.Equal(raises.Length, badges.Count(badge => badge.isAlertActive));
+
+        badges.ForEach(badge => badge.SceneObject.Destroy());
+        Frames();
+        alerts.RaiseTokenChanged();
+    }
+
     [Theory]
     [InlineData("!HideIfRunDontExists { gameMode: QVQV, objectToHide: . }", false)]
     [InlineData("!DisableIfMobile", true)]

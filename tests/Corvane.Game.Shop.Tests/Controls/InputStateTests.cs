@@ -58,6 +58,42 @@ public sealed class InputStateTests : GameTest
     }
 
     [Fact]
+    public void Clearing_the_stack_exits_every_state_newest_first_and_the_idle_calls_touch_nothing()
+    {
+        var cell = Push("cell");
+        Push("options", cell);
+        var credits = Player.Find("Buttons/Credits");
+
+        InputManager.ShowJoystickUIMenu();
+        Assert.Equal(2, InputManager.States.Count);
+
+        InputManager.ClearStates();
+        Assert.Equal(["cell enter", "options enter", "options exit", "cell exit"], heard);
+        Assert.Empty(InputManager.States);
+
+        foreach (var force in new[] { false, true })
+        {
+            InputManager.SelectObject(null, force);
+            InputManager.SelectObject(credits, force);
+            Assert.Equal(credits, InputManager.SelectedElement);
+        }
+
+        Assert.Empty(InputManager.States);
+    }
+
+    [Fact]
+    public void Leaving_a_scene_is_offered_once_the_frame_of_the_key_has_ended()
+    {
+        var offer = InputManager.CallMenuRoutine();
+
+        Assert.True(offer.MoveNext());
+        Assert.False(WarningManager.IsOpen);
+        Assert.True(offer.MoveNext());
+        Assert.True(WarningManager.IsOpen);
+        Assert.False(offer.MoveNext());
+    }
+
+    [Fact]
     public void Entering_a_state_selects_its_element_without_pushing_it_twice()
     {
         var element = Player.Find("Buttons/Credits").Add<PushedWhenSelected>();

@@ -146,13 +146,45 @@ public sealed class InputManager : MonoSingleton<InputManager>
         }
         else
         {
-            NavigationManager.OfferToLeave();
+            Instance.StartRoutine(CallMenuRoutine());
         }
+    }
+
+    /// <summary>Offers to give the run up or keep it, once the frame of the key that asked has ended.</summary>
+    public static IEnumerator<Wait> CallMenuRoutine()
+    {
+        yield return Wait.EndOfFrame;
+        NavigationManager.OfferToLeave();
+        yield return Wait.EndOfFrame;
     }
 
     public static void ReturnMainMenu() => NavigationManager.ReturnMainMenu();
 
     public static void Pause() => PauseMenu.Instance.Pause();
+
+    /// <summary>Records the element as focused. The flag changes nothing.</summary>
+    public static void SelectObject(SceneObject? element, bool force) => SelectedElement = element;
+
+    /// <summary>Nothing: the pad shows no menu of its own.</summary>
+    public static void ShowJoystickUIMenu()
+    {
+    }
+
+    /// <summary>Every state on the stack leaves, the newest first.</summary>
+    public static void ClearStates()
+    {
+        while (inputStates is [.., var top])
+        {
+            RemoveState(top);
+        }
+    }
+
+    /// <summary>Applies the stored wish to free the mouse, and shows it on the option without storing it again.</summary>
+    public void CheckMouseLockStateSave()
+    {
+        ApplyMouseLock();
+        mouseLock_Toggle.OrNull()?.SetSilently(Preferences.HasKey(mouseLockPath));
+    }
 
     /// <summary>Keeps the mouse inside the window, unless the player has asked otherwise.</summary>
     public static void ApplyMouseLock() => MouseCursor.Lock = Preferences.HasKey(mouseLockPath) ? CursorLock.Free : CursorLock.Confined;
@@ -188,8 +220,7 @@ public sealed class InputManager : MonoSingleton<InputManager>
         }
 
         PlayerControls.Enable();
-        ApplyMouseLock();
-        mouseLock_Toggle.OrNull()?.SetSilently(Preferences.HasKey(mouseLockPath));
+        CheckMouseLockStateSave();
         mouseLock_Toggle.OrNull()?.Changed.Add(MouseLockFunctionToggle);
     }
 
@@ -268,11 +299,7 @@ public sealed class InputManager : MonoSingleton<InputManager>
             return;
         }
 
-        while (inputStates is [.., var top])
-        {
-            RemoveState(top);
-        }
-
+        ClearStates();
         ControllerCursorSelector.DismissAll();
         TooltipManager.Instance.OrNull()?.End();
         IsMouseActive = true;

@@ -71,7 +71,7 @@ public sealed class AlertIconEntity : Component
 
     protected override void Started()
     {
-        Alerts.Raised += Heard;
+        Alerts.Listen(type, AlertStart, listening: true);
         if (type == AlertType.HAS_ONE_ACHIEV)
         {
             OnRemoveAlerts += NoAchievToSee;
@@ -96,17 +96,9 @@ public sealed class AlertIconEntity : Component
 
     protected override void Destroyed()
     {
-        Alerts.OrNull()?.Raised -= Heard;
+        Alerts.OrNull()?.Listen(type, AlertStart, listening: false);
         OnRemoveAlerts -= NoAchievToSee;
         BrumelSaveManager.OnSlotChanged -= UpdateAchievStatus;
-    }
-
-    private void Heard(AlertType happening)
-    {
-        if (happening == type)
-        {
-            AlertStart();
-        }
     }
 
     private void ChildWentOut()
