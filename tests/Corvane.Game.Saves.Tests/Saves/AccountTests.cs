@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Corvane.Game.Tests;
 
 public sealed class AccountTests : GameTest
@@ -29,6 +31,22 @@ public sealed class AccountTests : GameTest
 
         Assert.Equal((12, 750), (AccountManager.GetLevel(), AccountManager.GetCurrentXP()));
         Assert.Equal(3, FunStuffProgression.GetCounter(FunStuffCounterTypes.HighestLoop));
+    }
+
+    [Fact]
+    public void An_older_slot_record_of_the_counters_is_read_but_never_written_back()
+    {
+        var counters = new FunStuffProgression();
+        BrumelSaveManager.SlotData[counters.GetKey()] = new JObject { ["GameModeData"] = new JObject { ["Normal"] = 3 } };
+
+        counters.SlotLoad();
+        Assert.Equal(3, (int)FunStuffProgression.GameModeData["Normal"]!);
+        Assert.Null(((IBrumelSaveable)counters).GetSavableDataLocal());
+
+        BrumelSaveManager.SlotData.Remove(counters.GetKey());
+        counters.SlotLoad();
+        Assert.Empty(FunStuffProgression.GameModeData);
+        Assert.Empty(FunStuffProgression.GlobalGameModeData);
     }
 
     [Fact]

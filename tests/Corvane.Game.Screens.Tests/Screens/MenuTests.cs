@@ -281,6 +281,26 @@ public sealed class MenuTests : GameTest
     }
 
     [Fact]
+    public void One_difficulty_pulses_at_a_time_and_the_credits_know_their_entries()
+    {
+        DifficultyPanel.Instance.Open();
+        Frames(2);
+        var buttons = DifficultyPanel.Instance.Btns;
+        Assert.Equal(buttons.Count, DifficultyBtnFX.AllBtn.Count);
+        Assert.Equal([buttons[(int)DifficultyManager.GetDifficultyEnum()]], DifficultyBtnFX.AllBtn.Where(button => button.isAnimating));
+
+        var other = buttons.First(button => !button.isAnimating);
+        Player.Click(other);
+        Assert.Equal([other], DifficultyBtnFX.AllBtn.Where(button => button.isAnimating));
+
+        DifficultyPanel.Instance.Close();
+        Player.Click("Buttons/Credits");
+        Frames(3);
+        Assert.Equal(World.FindAll<CreditCell>().Count, CreditsScreen.instance!.AllCells.Count);
+        Assert.NotEmpty(CreditsScreen.instance.AllCells);
+    }
+
+    [Fact]
     public void Only_a_click_on_the_link_beside_a_library_opens_its_page()
     {
         List<string> opened = [];

@@ -91,6 +91,32 @@ public sealed class TooltipTests : GameTest
     }
 
     [Fact]
+    public void The_next_hero_replaces_the_tag_chips_and_a_tab_change_puts_the_profile_back()
+    {
+        Click(Recruit("knight"));
+        var chips = panel.CreatedTags.ToList();
+        Assert.NotEmpty(chips);
+        Assert.All(chips, chip => Assert.Equal(panel.TagsParent, chip.Parent));
+
+        Click(Recruit("knight"));
+        Frames();
+        Assert.All(chips, chip => Assert.False(chip.Exists()));
+        Assert.Equal(chips.Count, panel.CreatedTags.Count);
+        Assert.Equal(chips.Count, panel.TagsParent.Children.Count(chip => chip.IsActiveSelf));
+
+        var profile = panel.MainProfile.Rect;
+        var place = (profile.AnchoredPosition, profile.Size);
+        profile.AnchoredPosition += new Vector2(30, -40);
+        panel.ChangeTab(SideToolTipManager.SkillsTab);
+        Assert.Equal(place, (profile.AnchoredPosition, profile.Size));
+
+        panel.FixedMainScrollTransform = false;
+        profile.AnchoredPosition += new Vector2(30, -40);
+        panel.ChangeTab(SideToolTipManager.ProfileTab);
+        Assert.NotEqual(place, (profile.AnchoredPosition, profile.Size));
+    }
+
+    [Fact]
     public void A_pet_has_its_own_page_which_the_next_hero_does_not_inherit()
     {
         var owner = Spawn<HeroDataRework>("{ extends: heroes/knight/hero, with: { pets: [{ name: knightBulwark, level: 2, stats: [hp 17] }] } }");

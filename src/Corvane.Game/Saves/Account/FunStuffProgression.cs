@@ -12,6 +12,12 @@ public sealed class FunStuffProgression : Component, IBrumelSaveable
     /// <summary>A boss has fallen in the <see cref="GameModeKeys.QVQV"/> mode, which earns the king a skin.</summary>
     public static bool TarvolenRunVictory { get; set; }
 
+    /// <summary>What an older slot record kept per game mode. Nothing reads it, and saves no longer write it.</summary>
+    public static JObject GameModeData { get; private set; } = [];
+
+    /// <summary>Only older records had it, and nothing reads it.</summary>
+    public static JObject GlobalGameModeData { get; private set; } = [];
+
     public static int GetCounter(FunStuffCounterTypes type) => counterData.GetValueOrDefault(type);
 
     /// <returns>The new count.</returns>
@@ -38,6 +44,8 @@ public sealed class FunStuffProgression : Component, IBrumelSaveable
             SkinManager.UnlockSkin(prize);
         }
     }
+
+    public void SlotLoad() => GameModeData = BrumelSaveManager.GetSlotData(GetKey())[nameof(GameModeData)] as JObject ?? [];
 
     public JObject GetSavableDataGlobal() => new()
     {

@@ -7,6 +7,9 @@ public static class GlobalOptions
 
     public static bool CombatZoom { get; set; } = true;
 
+    /// <summary>Nothing reads it, and no option sets it.</summary>
+    public static bool Positivity { get; set; }
+
     public static bool Screenshake { get; set; } = true;
 
     /// <summary>A fight pauses when the window loses the focus.</summary>

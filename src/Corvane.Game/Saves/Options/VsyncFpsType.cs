@@ -7,13 +7,16 @@ public sealed class VsyncFpsType : MonoSingleton<VsyncFpsType>, IChecked
     private const int DefaultOption = 2;
     private const int DisplayRate = -1;
 
-    private static readonly (string Name, int VSyncCount, int FrameRate)[] Options =
+    /// <summary>What the option shows, in the order of the choices below.</summary>
+    public static readonly IReadOnlyList<string> VsyncOptionNames = ["Vsync 1", "Vsync 2", "Default", "60 fps", "120 fps"];
+
+    private static readonly (int VSyncCount, int FrameRate)[] Options =
     [
-        ("Vsync 1", 1, DisplayRate),
-        ("Vsync 2", 2, DisplayRate),
-        ("Default", 0, DisplayRate),
-        ("60 fps", 0, 60),
-        ("120 fps", 0, 120),
+        (1, DisplayRate),
+        (2, DisplayRate),
+        (0, DisplayRate),
+        (0, 60),
+        (0, 120),
     ];
 
     [Authored] public Label display = null!;
@@ -24,9 +27,9 @@ public sealed class VsyncFpsType : MonoSingleton<VsyncFpsType>, IChecked
 
     public void PrevVsyncOption() => Choose(vsyncOption + Options.Length - 1);
 
-    public void UpdateText() => display.Key = Options[vsyncOption].Name;
+    public void UpdateText() => display.Key = VsyncOptionNames[vsyncOption];
 
-    public void Check(ContentCheck check) => Array.ForEach(Options, option => check.NeedsText(option.Name));
+    public void Check(ContentCheck check) => VsyncOptionNames.ToList().ForEach(check.NeedsText);
 
     protected override void Registered()
     {
@@ -43,7 +46,7 @@ public sealed class VsyncFpsType : MonoSingleton<VsyncFpsType>, IChecked
     private void Apply(int option)
     {
         vsyncOption = option;
-        (_, Screen.VSyncCount, Screen.TargetFrameRate) = Options[option];
+        (Screen.VSyncCount, Screen.TargetFrameRate) = Options[option];
         UpdateText();
     }
 }

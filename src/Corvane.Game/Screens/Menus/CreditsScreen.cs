@@ -10,6 +10,12 @@ public sealed class CreditsScreen : Component
     /// <summary>Shown once an entry has been chosen.</summary>
     [Authored] public Label fixedText = null!;
 
+    /// <summary>The newest credits screen.</summary>
+    public static CreditsScreen? instance { get; private set; }
+
+    /// <summary>The entries, as they stand under the screen.</summary>
+    public IReadOnlyList<CreditCell> AllCells { get; private set; } = [];
+
     /// <summary>What the keys of an entry's texts begin with.</summary>
     public static string KeyOf(string name) => name.ToLowerInvariant().Replace(" ", "");
 
@@ -29,6 +35,8 @@ public sealed class CreditsScreen : Component
 
     protected override void Created()
     {
+        instance = this;
+        AllCells = GetAllInChildren<CreditCell>(includeInactive: true);
         NameTooltip.Text = "";
         fixedText.SceneObject.SetActive(false);
     }

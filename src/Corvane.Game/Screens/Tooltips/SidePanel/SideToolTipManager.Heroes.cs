@@ -15,6 +15,9 @@ public sealed partial class SideToolTipManager
     [Authored] public SceneObject TagsParent = null!;
     [Authored] public SceneObject TagsTemplate = null!;
 
+    /// <summary>The chips made for the hero shown now.</summary>
+    public List<SceneObject> CreatedTags { get; } = [];
+
     /// <summary>The panel is bringing its own hero up to date, which the lock does not prevent.</summary>
     private bool isRefilling;
 
@@ -96,9 +99,15 @@ public sealed partial class SideToolTipManager
         }
 
         List<string> keys = [.. hero.Get<TooltipTags>()?.TextKeys ?? []];
-        TagsParent.DestroyChildren();
+        CreatedTags.ForEach(chip => chip.Destroy());
+        CreatedTags.Clear();
         TagsParent.SetActive(keys.Count > 0);
-        keys.ForEach(key => World.Spawn(TagsTemplate, TagsParent).GetInChildren<Label>()!.Key = key);
+        foreach (var key in keys)
+        {
+            var chip = World.Spawn(TagsTemplate, TagsParent);
+            chip.GetInChildren<Label>()!.Key = key;
+            CreatedTags.Add(chip);
+        }
     }
 
     /// <summary>Clears the panel for a hero's texts. The reset takes the picture and the crowns with it, so they are put back.</summary>

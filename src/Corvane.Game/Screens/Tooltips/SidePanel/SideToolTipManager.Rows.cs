@@ -13,6 +13,13 @@ public sealed partial class SideToolTipManager
     /// <summary>The layout that holds the whole panel.</summary>
     [Authored] public SceneObject statusParent = null!;
 
+    /// <summary>Labels of an older layout of the panel. Nothing writes them; a reset only empties them.</summary>
+    [Authored] public Label? sinergy;
+    [Authored] public Label? description;
+    [Authored] public Label? smalText;
+    [Authored] public Label? HpText;
+    [Authored] public Label? DefenseText;
+
     private readonly List<SceneObject> statusList = [];
 
     public SideToolTipScrollView MainProfile => Tabs[ProfileTab];
@@ -38,6 +45,11 @@ public sealed partial class SideToolTipManager
 
         IsSynergy = false;
         SetTitle("");
+        foreach (var older in (ReadOnlySpan<Label?>)[sinergy, description, smalText, HpText, DefenseText])
+        {
+            older.OrNull()?.Text = "";
+        }
+
         ShowPicture(null);
         UpdateFlavorText("");
         crownList.OrNull()?.Reset();

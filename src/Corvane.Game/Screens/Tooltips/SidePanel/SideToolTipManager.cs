@@ -39,6 +39,11 @@ public sealed partial class SideToolTipManager : Component
     [Authored] public SceneObject? Bag;
     [Authored] public List<AlertIconEntity> NotificationAlerts = [];
 
+    /// <summary>Whether each change of tab puts the profile page back where the layout has it.</summary>
+    [Authored] public bool FixedMainScrollTransform = true;
+
+    private (Vector2 At, Vector2 Size) profilePlace;
+
     private PlayerControls? controls;
 
     /// <summary>The panel that was enabled last. Most scenes have none: test it with <c>Exists()</c>.</summary>
@@ -112,6 +117,7 @@ public sealed partial class SideToolTipManager : Component
 
     protected override void Created()
     {
+        profilePlace = Tabs.Count > ProfileTab ? (Tabs[ProfileTab].Rect.AnchoredPosition, Tabs[ProfileTab].Rect.Size) : default;
         foreach (var (index, button) in TabButtons.Index())
         {
             button.Clicked.Add(() => ChangeTab(index));
@@ -184,6 +190,11 @@ public sealed partial class SideToolTipManager : Component
         if (currentDisplaying == CurrentFocus.HERO)
         {
             heroItemBag.OrNull()?.SceneObject.SetActive(tab == ProfileTab);
+        }
+
+        if (FixedMainScrollTransform && Tabs.Count > ProfileTab)
+        {
+            (Tabs[ProfileTab].Rect.AnchoredPosition, Tabs[ProfileTab].Rect.Size) = profilePlace;
         }
     }
 
