@@ -151,6 +151,26 @@ public sealed class MovementTests : ArenaTest
     }
 
     [Fact]
+    public void The_sticks_are_freed_only_once_no_finger_is_left_on_the_screen()
+    {
+        var stick = Spawn("{ extends: ui/screen, children: { Stick: { extends: fights/touch-stick, with: { type: HeroMovement } } } }")
+            .GetInChildren<MobileVirtualJoystick>()!;
+        Frames();
+        (JoystickTracker.MovementTouchId, JoystickTracker.RotationTouchId) = (3, 4);
+        var corner = new Vector2(1, 1);
+
+        InputQueue.Post(InputEvent.TouchDown(7, corner));
+        Frames();
+        stick.CheckForReset();
+        Assert.Equal((3, 4), (JoystickTracker.MovementTouchId, JoystickTracker.RotationTouchId));
+
+        InputQueue.Post(InputEvent.TouchUp(7, corner));
+        Frames();
+        stick.CheckForReset();
+        Assert.Equal((JoystickTracker.NoTouch, JoystickTracker.NoTouch), (JoystickTracker.MovementTouchId, JoystickTracker.RotationTouchId));
+    }
+
+    [Fact]
     public void A_bounce_pad_returns_a_body_at_the_speed_it_came_in()
     {
         Spawn("{ at: [2, 0], components: [!BoxCollider { size: [1, 20] }, !BouncePad {}] }");

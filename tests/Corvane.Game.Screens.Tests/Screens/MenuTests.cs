@@ -301,6 +301,26 @@ public sealed class MenuTests : GameTest
     }
 
     [Fact]
+    public void Escape_does_not_press_the_close_button_that_a_window_only_knows_of()
+    {
+        var window = Spawn("""
+            extends: ui/screen
+            components: [!CloseUIOnEscape { closeButton: Close }]
+            children:
+              Close: { extends: ui/button, with: { text: Close } }
+            """);
+        var clicks = 0;
+        window.GetInChildren<Button>()!.Clicked.Add(() => clicks++);
+        Frames(2);
+
+        Player.Press(Key.Escape);
+        Frames(2);
+
+        Assert.Equal(0, clicks);
+        Assert.True(window.IsActive);
+    }
+
+    [Fact]
     public void Only_a_click_on_the_link_beside_a_library_opens_its_page()
     {
         List<string> opened = [];

@@ -209,4 +209,26 @@ public sealed class ShopPadTests : ShopTest
         Seconds(2f);
         Assert.True(Maw.bounce.IsSwitchedOn);
     }
+
+    [Fact]
+    public void The_maw_lets_go_of_the_pad_when_pressed_again_and_its_way_on_can_be_given_back()
+    {
+        OpenShop("knight");
+        var selector = Maw.Get<ShopSelector>()!;
+        var selectable = selector.Get<Selectable>()!;
+        var made = selectable.Navigation;
+        Assert.NotEqual(Navigation.None, made);
+
+        selector.Activate();
+        Assert.Equal(Navigation.None, selectable.Navigation);
+        selector.Activate();
+        Frames(2);
+        Assert.Equal(made, selectable.Navigation);
+
+        selectable.Navigation = Navigation.None;
+        selector.ResetNavigation();
+        Assert.Equal(Navigation.None, selectable.Navigation);
+        Frames(2);
+        Assert.Equal(made, selectable.Navigation);
+    }
 }

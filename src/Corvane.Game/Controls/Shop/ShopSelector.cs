@@ -8,6 +8,7 @@ public sealed class ShopSelector : StateSelector
     [Authored] public ShopType Type = ShopType.None;
 
     private Colour originalColor;
+    private Navigation originalNavigation;
 
     /// <summary>Set while it is active.</summary>
     private Action? unpin;
@@ -49,6 +50,21 @@ public sealed class ShopSelector : StateSelector
     }
 
     public void SetSold() => Image.Sprite = null;
+
+    /// <summary>Gives the cell back the way on that it was made with, a frame from now.</summary>
+    public void ResetNavigation() => ShopPad.NextFrame(() =>
+    {
+        if (Get<Selectable>() is { } selectable)
+        {
+            selectable.Navigation = originalNavigation;
+        }
+    });
+
+    protected override void Created()
+    {
+        base.Created();
+        originalNavigation = Get<Selectable>()?.Navigation ?? Navigation.None;
+    }
 
     protected override PointerStateBase CreateState() => Type switch
     {

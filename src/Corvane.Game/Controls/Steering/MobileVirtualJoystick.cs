@@ -91,6 +91,21 @@ public sealed class MobileVirtualJoystick : Component
         JoystickTracker.Reset();
     }
 
+    /// <summary>Frees both sticks once no finger is left on the screen. Nothing calls it.</summary>
+    public void CheckForReset()
+    {
+        var touches = Devices.Touches;
+        for (int i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].Phase != TouchPhase.Ended)
+            {
+                return;
+            }
+        }
+
+        JoystickTracker.Reset();
+    }
+
     private void ShowIfChosen() => UpdateInputType(InputTypeManager.Instance.OrNull()?.inputType ?? SticksScheme);
 
     private void HandleTouchInput()
