@@ -94,6 +94,42 @@ public sealed class InputStateTests : GameTest
     }
 
     [Fact]
+    public void The_plain_menu_and_hero_pool_states_only_take_the_focus_and_the_pool_offers_two_hints()
+    {
+        var credits = Player.Find("Buttons/Credits");
+        var pool = new HeroCellPoolInputState(credits);
+        Assert.Equal(["InputSelect", "InputShift"], pool.CursorOptions.Select(row => row.Key));
+
+        foreach (var state in new PointerStateBase[] { new MenuInputState(credits), pool })
+        {
+            InputManager.AddState(state);
+            Player.Press(PadButton.North);
+            Assert.Equal((credits, state), (InputManager.SelectedElement, InputManager.States[^1]));
+            Assert.False(Modal.IsAnyOpen);
+            InputManager.RemoveState(state);
+        }
+    }
+
+    [Fact]
+    public void The_flow_swapper_gives_back_what_it_saved_when_switched_off_and_does_nothing_when_switched_on()
+    {
+        var swapper = Spawn<SelectionFlowSwapper>("components: [!SelectionFlowSwapper {}]");
+        var control = Player.Find("Buttons/Credits").Get<Selectable>()!;
+        var other = Player.Find("Buttons/Options").Get<Selectable>()!;
+        (control.Navigation, control.Up) = (Navigation.Explicit, other);
+        swapper.saved.Add(new(control, Navigation.Automatic, null, null, other, null));
+
+        swapper.SceneObject.SetActive(false);
+        Assert.Equal((Navigation.Automatic, null, other), (control.Navigation, control.Up, control.Left));
+        Assert.Empty(swapper.saved);
+
+        control.Navigation = Navigation.Explicit;
+        swapper.SceneObject.SetActive(true);
+        swapper.SceneObject.SetActive(false);
+        Assert.Equal(Navigation.Explicit, control.Navigation);
+    }
+
+    [Fact]
     public void Entering_a_state_selects_its_element_without_pushing_it_twice()
     {
         var element = Player.Find("Buttons/Credits").Add<PushedWhenSelected>();
