@@ -490,6 +490,12 @@ public sealed class MenuTests : GameTest
 
         Enter("Zones Web");
         Assert.Equal(hasZoneHint, Player.Find("Screen/Cards").Parent!.Child("Hint")!.IsActive);
+
+        // Back from a duel the menu is still in the duel's mode, in which every zone passes for beaten.
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        Enter("Menu");
+        title = Player.Find("Screen/Title").Parent!;
+        Assert.Equal((!isCrowned, isCrowned), (title.Child("Motto")!.IsActive, title.Child("MottoCrowned")!.IsActive));
     }
 
     private void Arrive(string scene)
