@@ -201,10 +201,10 @@ public sealed class QuestTests : RunTest
     {
         QuestData quest = Daily("winWithHeroX", 2);
         quest.ValidatorData[0].Parms[0] = "knight";
-        Assert.Equal("Win 3 runs with Knight in the party", quest.ToString());
+        Assert.Equal("Win runs with Knight in the party: 3", quest.ToString());
 
         quest.ValidatorData.Clear();
-        Assert.Equal("Win 3 runs with {heroName0@0} in the party", quest.ToString());
+        Assert.Equal("Win runs with {heroName0@0} in the party: 3", quest.ToString());
         ExpectError("Error while parsing quests: ");
     }
 }
