@@ -51,6 +51,36 @@ public sealed class SeasonalScreensTests : GameTest
         }
     }
 
+    /// <summary>The first shops keep their hint in the bottom-left corner, which the season's small pieces leave to it.</summary>
+    [Theory]
+    [InlineData(EventOptions.Halloween, SceneNames.FirstShop)]
+    [InlineData(EventOptions.AprilFools, SceneNames.FirstShop)]
+    [InlineData(EventOptions.BirthDay, SceneNames.FirstShop)]
+    [InlineData(EventOptions.Halloween, SceneNames.DuelTerms)]
+    public void No_piece_of_a_seasons_dressing_lies_over_the_first_shops_hint(EventOptions season, string scene)
+    {
+        LaunchIn(season);
+        if (scene == SceneNames.DuelTerms)
+        {
+            BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        }
+        else
+        {
+            NewRun();
+        }
+
+        Enter(scene);
+        var hint = Player.Find("Screen/Hint").Rect.WorldBounds;
+        var dressing = World.ActiveObjects().Single(each => each.Get<ActivateOnGlobalEvent>().Exists() && !each.GetInParents<DifficultyToggler>().Exists());
+        var screen = dressing.Rect.WorldBounds;
+
+        // The tints and the snow cover the whole screen on purpose.
+        foreach (var piece in dressing.Children.Where(child => child.IsActive && child.Rect.WorldBounds.Size.X < screen.Size.X / 2))
+        {
+            Assert.False(piece.Rect.WorldBounds.Overlaps(hint), $"{piece.Name} lies over the hint, at {piece.Rect.WorldBounds}.");
+        }
+    }
+
     [Theory]
     [InlineData(EventOptions.None, new string[0])]
     [InlineData(EventOptions.Halloween, new[] { "Halloween" })]
