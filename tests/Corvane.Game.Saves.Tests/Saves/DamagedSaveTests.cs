@@ -95,6 +95,36 @@ public sealed class DamagedSaveTests : SaveTest
         Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => File.ReadAllText(file).Contains("\"PartyData\": \"party\"", StringComparison.Ordinal));
     }
 
+    /// <summary>The cloud holds the same save whole, so it stands in for the files, and the player is not told that all is lost.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_whole_cloud_copy_stands_in_for_damaged_files_and_the_player_hears_that_nothing_is_lost(bool isEveryFileUnreadable)
+    {
+        BrumelCloudSave.SetCloudState(true);
+        Relaunch();
+        SaveWithGold(23);
+        BetweenLaunches(() =>
+        {
+            if (isEveryFileUnreadable)
+            {
+                Array.ForEach([.. GlobalFiles(), .. SlotFiles()], file => File.WriteAllText(file, "not a save"));
+            }
+            else
+            {
+                Array.ForEach(SlotFiles()[..^1], File.Delete);
+                Damage(SlotFiles()[^1], "Campaign.PartyData", "\"party\"");
+            }
+        });
+
+        ExpectError("Could not read");
+        AssertTheRunOf(23);
+        Assert.True(WarningManager.IsOpen);
+        string told = WarningManager.Instance.message.Text;
+        Assert.StartsWith(Texts.Get("SaveDamagedCloud").Split(':')[0], told, StringComparison.Ordinal);
+        Assert.Contains(Texts.Get(isEveryFileUnreadable ? "SaveOwner_Account" : "SaveOwner_Slot").Replace("{0}", "1", StringComparison.Ordinal), told, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_global_document_that_names_a_slot_that_does_not_exist_gives_way_to_the_older_one()
     {

@@ -26,7 +26,11 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
 
     private const string SaveFailedKey = "SaveFailed";
     private const string SaveDamagedKey = "SaveDamaged";
+    private const string SaveMadeGoodKey = "SaveDamagedCloud";
     private const string PiecePrefix = "SavePiece_";
+    private const string AccountOwnerKey = "SaveOwner_Account";
+    private const string SlotOwnerKey = "SaveOwner_Slot";
+    private const string EveryCopyKey = "SaveLost_EveryCopy";
 
     /// <summary>The keys of the saveable managers, in the order in which they load and save.</summary>
     [Authored] public List<string> loadOrder = [];
@@ -252,21 +256,31 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         TellOfLosses();
     }
 
-    /// <summary>Says once, in the menu, what could not be loaded for want of a good copy, and where the damaged files went.</summary>
+    /// <summary>
+    /// Says once, in the menu, what could not be loaded for want of a good copy, and where the damaged files went. When
+    /// the cloud's copies stood in for all of it, it says that instead, since nothing was lost.
+    /// </summary>
     private void TellOfLosses()
     {
-        if (store.Local.Losses.Count == 0)
+        List<SaveLoss> losses = [.. store.Local.Losses];
+        store.Local.Losses.Clear();
+        if (losses.Count == 0)
         {
             return;
         }
 
-        List<string> lost = store.Local.Losses.ConvertAll(loss => loss.Split(": ") is [var owner, var pieces]
-            ? $"{owner}: {string.Join(", ", pieces.Split("; ").Select(key => Texts.Find(PiecePrefix + key) ?? key))}"
-            : loss);
-        store.Local.Losses.Clear();
-        WarningManager.SetMessage(string.Format(CultureInfo.InvariantCulture, Texts.Get(SaveDamagedKey), string.Join("\n", lost), DataFiles.PathOf(BrumelLocalSave.setAsideFolderID)));
+        List<SaveLoss> lost = losses.FindAll(loss => !loss.IsMadeGood);
+        string text = lost.Count > 0
+            ? string.Format(CultureInfo.InvariantCulture, Texts.Get(SaveDamagedKey), string.Join("\n", lost.ConvertAll(loss => $"{OwnerOf(loss)}: {PiecesOf(loss)}")), DataFiles.PathOf(BrumelLocalSave.setAsideFolderID))
+            : string.Format(CultureInfo.InvariantCulture, Texts.Get(SaveMadeGoodKey), string.Join("\n", losses.ConvertAll(OwnerOf)), DataFiles.PathOf(BrumelLocalSave.setAsideFolderID));
+        WarningManager.SetMessage(text);
         WarningManager.SetButtonContinue();
     }
+
+    private static string OwnerOf(SaveLoss loss) => loss.Slot is { } slot ? string.Format(CultureInfo.InvariantCulture, Texts.Get(SlotOwnerKey), slot) : Texts.Get(AccountOwnerKey);
+
+    private static string PiecesOf(SaveLoss loss) =>
+        loss.Pieces.Count == 0 ? Texts.Get(EveryCopyKey) : string.Join(", ", loss.Pieces.Select(key => Texts.Find(PiecePrefix + key) ?? key));
 
     /// <summary>
     /// A player must know that progress is not being kept: once, in plain words, and again if it goes on failing

@@ -43,10 +43,13 @@ public sealed class BrumelLocalSave
     /// <summary>What a document must be to be used. Until the managers are known, only the header is checked.</summary>
     public DocumentCheck Check { get; set; } = new();
 
-    /// <summary>What was lost for want of a good copy in this launch, in words for the player; emptied by whoever tells them.</summary>
-    public List<string> Losses { get; } = [];
+    /// <summary>What was lost for want of a good copy in this launch; emptied by whoever tells the player.</summary>
+    public List<SaveLoss> Losses { get; } = [];
 
     private static IEnumerable<int> Slots => Enumerable.Range(1, BrumelSaveManager.SlotCount);
+
+    /// <summary>The last loss of a document at loading, or null: the account's when <paramref name="slot"/> is null.</summary>
+    public SaveLoss? LossOf(int? slot) => Losses.FindLast(loss => loss.Slot == slot);
 
     public static string GetMainDirectory() => DataFiles.PathOf(savesFolderID);
 
@@ -275,13 +278,13 @@ public sealed class BrumelLocalSave
         {
             List<string> lost = Check.Salvage(kept, slot);
             Log.Warning($"No whole copy of {what} is left, so {Path.GetFileName(name)} is used without {string.Join(", ", lost)}.");
-            Losses.Add($"{what}: {string.Join("; ", lost.Select(line => line.Split(':')[0]).Distinct())}");
+            Losses.Add(new SaveLoss(slot, [.. lost.Select(line => line.Split(':')[0]).Distinct()]));
             return kept;
         }
 
         if (files.Count > 0)
         {
-            Losses.Add($"{what}: every copy");
+            Losses.Add(new SaveLoss(slot, []));
         }
 
         return null;

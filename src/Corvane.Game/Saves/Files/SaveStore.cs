@@ -29,8 +29,10 @@ internal sealed class SaveStore
     {
         JObject? local = Local.LoadGlobalData() is { } file && file.ContainsKey(BrumelSaveManager.TimestampKey) ? file : null;
         JObject? remote = Fitting(cloud.LoadGlobalData(), slot: null);
-        UsingCloud = remote is not null && (local is null || IsSaneSuccessor(remote, local, slot: null));
+        SaveLoss? loss = Local.LossOf(slot: null);
+        UsingCloud = remote is not null && (local is null || IsSaneSuccessor(remote, local, slot: null) || MakesGood(remote, local, loss));
         JObject chosen = Choose(local, remote, UsingCloud, slot: null);
+        NoteMadeGood(loss, chosen, remote);
         globalTimestamp = SaveTime.Of(chosen);
         return chosen;
     }
@@ -46,8 +48,10 @@ internal sealed class SaveStore
         }
 
         JObject? remote = Fitting(cloud.LoadLocalData(slot), slot);
-        bool prefersCloud = atStartUp ? UsingCloud : remote is not null && IsSaneSuccessor(remote, local, slot);
+        SaveLoss? loss = Local.LossOf(slot);
+        bool prefersCloud = (atStartUp ? UsingCloud : remote is not null && IsSaneSuccessor(remote, local, slot)) || MakesGood(remote, local, loss);
         JObject chosen = Choose(local.HasValues ? local : null, remote, prefersCloud, slot);
+        NoteMadeGood(loss, chosen, remote);
         slotTimestamp = SaveTime.Of(chosen);
         return chosen;
     }
@@ -150,6 +154,21 @@ internal sealed class SaveStore
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Whether the cloud holds whole the very save that the files could only give in part. The two were written
+    /// together, so the cloud's copy loses nothing of what the files held.
+    /// </summary>
+    private static bool MakesGood(JObject? remote, JObject? local, SaveLoss? loss) =>
+        remote is not null && loss is { Pieces.Count: > 0 } && local is not null && SaveTime.Of(remote) == SaveTime.Of(local) && PlaytimeOf(remote) >= PlaytimeOf(local);
+
+    private static void NoteMadeGood(SaveLoss? loss, JObject chosen, JObject? remote)
+    {
+        if (loss is not null && remote is not null && ReferenceEquals(chosen, remote))
+        {
+            loss.IsMadeGood = true;
+        }
     }
 
     private static long PlaytimeOf(JObject document) => SaveJson.WholeNumber(document, BrumelSaveManager.PlaytimeKey) ?? 0;

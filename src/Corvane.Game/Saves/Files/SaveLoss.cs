@@ -1,0 +1,10 @@
+namespace Corvane.Game.Saves;
+
+/// <summary>What a document lost at loading for want of a good copy on this computer.</summary>
+/// <param name="Slot">From 1; null for the account's document.</param>
+/// <param name="Pieces">The keys of the pieces left out; none when no copy could be read at all.</param>
+public sealed record SaveLoss(int? Slot, IReadOnlyList<string> Pieces)
+{
+    /// <summary>Set when the cloud's whole copy was used in its place, so that nothing was lost after all.</summary>
+    public bool IsMadeGood { get; set; }
+}
