@@ -120,6 +120,31 @@ public sealed class LifecycleTests : HeadlessTest
     }
 
     [Fact]
+    public void Steps_keep_their_order_as_components_stop_and_one_that_starts_again_steps_last()
+    {
+        var probes = Enumerable.Range(1, 5).Select(i => Spawn<Probe>($"{{ name: P{i}, components: !Probe {{}} }}")).ToList();
+        Frames();
+        TakeCalls();
+
+        // Each round stops or restarts some, and the frame after it shows who steps, and in which order.
+        (int[] Off, int[] On, string Steps)[] rounds =
+        [
+            ([2, 4], [], "P1.Step P3.Step P5.Step"),
+            ([5], [2], "P1.Step P3.Step P2.Step"),
+            ([1], [4], "P3.Step P2.Step P4.Step"),
+            ([], [], "P3.Step P2.Step P4.Step"),
+        ];
+        foreach (var (off, on, steps) in rounds)
+        {
+            Array.ForEach(off, number => probes[number - 1].IsSwitchedOn = false);
+            Array.ForEach(on, number => probes[number - 1].IsSwitchedOn = true);
+            TakeCalls();
+            Frames();
+            Assert.Equal(steps, TakeCalls());
+        }
+    }
+
+    [Fact]
     public void A_child_follows_the_parent_it_moved_to_and_no_longer_the_one_it_left_or_was_destroyed_under()
     {
         var (left, joined) = (World.Create("Left"), World.Create("Joined"));
