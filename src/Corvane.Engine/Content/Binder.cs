@@ -52,7 +52,7 @@ internal sealed class Binder(ObjectDraft? host)
         {
             if (!member.Type.IsValueType && failed?.Contains(member) != true && member.Read(target) is null && member.IsRequired)
             {
-                Content.Survive(source.Blame, () => throw source.Error($"{type.Name} needs a value for '{member.Name}'."));
+                Content.Survive(source.Blame, (source, type, member), static missing => throw missing.source.Error($"{missing.type.Name} needs a value for '{missing.member.Name}'."));
             }
         }
 
@@ -227,11 +227,17 @@ internal sealed class Binder(ObjectDraft? host)
     {
         if (item.IsText && item.Text.Contains("*/", StringComparison.Ordinal) && Content.Matching(item.Text) is { Count: > 0 } files)
         {
-            files.ForEach(file => list.Add(Read(item with { Node = new YamlScalar(item.Origin, file, isPlain: true) }, itemType)));
+            foreach (var file in files)
+            {
+                list.Add(Read(item with { Node = new YamlScalar(item.Origin, file, isPlain: true) }, itemType));
+            }
         }
         else if (holdsNodes && item.IsText && item.Text.Contains('*'))
         {
-            References.FindAll(item, host).ForEach(node => list.Add(References.As(itemType, node)));
+            foreach (var node in References.FindAll(item, host))
+            {
+                list.Add(References.As(itemType, node));
+            }
         }
         else
         {

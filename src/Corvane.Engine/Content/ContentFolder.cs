@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using System.Xml;
 
 namespace Corvane.Engine;
@@ -19,7 +20,7 @@ internal static class ContentFolder
     public static IReadOnlySet<string> Files => LazyFiles.Value;
 
     public static string ReadText(string file) =>
-        Drawings.TryGetValue(file, out var ahead) && ahead.Text is { } text ? text : File.ReadAllText(Path.Combine(LazyRoot.Value, file));
+        Drawings.TryGetValue(file, out var ahead) && ahead.Text is { } text ? text : ReadFile(file);
 
     /// <summary>
     /// The drawing parsed ahead from this text, if the text is the one read ahead from the file: a file added to the
@@ -60,7 +61,7 @@ internal static class ContentFolder
     /// <summary>Reads and parses a drawing now, for its sprite to take.</summary>
     public static void DrawAhead(string file)
     {
-        var ahead = new AheadDrawing(File.ReadAllText(Path.Combine(LazyRoot.Value, file)));
+        var ahead = new AheadDrawing(ReadFile(file));
         Drawings[file] = ahead;
         try
         {
@@ -71,6 +72,27 @@ internal static class ContentFolder
             // Kept, and thrown again to the sprite that asks for it.
         }
     }
+
+    /// <summary>
+    /// As <see cref="File.ReadAllText(string)"/> reads it, but from the file's bytes in one go: reading thousands of
+    /// small files through a reader each makes the buffers of those readers the biggest garbage of loading.
+    /// </summary>
+    internal static string ReadAllText(string path)
+    {
+        byte[] bytes = File.ReadAllBytes(path);
+        ReadOnlySpan<byte> text = bytes;
+        if (text.StartsWith(Encoding.UTF8.Preamble))
+        {
+            return Encoding.UTF8.GetString(text[Encoding.UTF8.Preamble.Length..]);
+        }
+
+        // Marks of wider encodings are rare enough to leave to the reader that knows them all.
+        return text.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF]) || text.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE]) || text.StartsWith((ReadOnlySpan<byte>)[0, 0, 0xFE, 0xFF])
+            ? File.ReadAllText(path)
+            : Encoding.UTF8.GetString(text);
+    }
+
+    private static string ReadFile(string file) => ReadAllText(Path.Combine(LazyRoot.Value, file));
 
     private static Lazy<YamlNode> Parsing(string file) => new(() => new YamlReader(file, ReadText(file)).Read());
 

@@ -135,4 +135,26 @@ public sealed class LoaderTests : HeadlessTest
         Assert.StartsWith($"content/bad.yaml:{line}:", error.Message);
         Assert.Contains(problem, error.Message);
     }
+
+    [Theory]
+    [InlineData(new byte[] { 0x68, 0xC3, 0xA9 })]
+    [InlineData(new byte[] { 0xEF, 0xBB, 0xBF, 0x68, 0x69 })]
+    [InlineData(new byte[] { 0xFF, 0xFE, 0x68, 0x00 })]
+    [InlineData(new byte[] { 0xFE, 0xFF, 0x00, 0x68 })]
+    [InlineData(new byte[] { 0x68, 0xFF, 0xC3 })]
+    [InlineData(new byte[] { })]
+    public void A_content_file_reads_as_the_framework_reads_text_with_or_without_a_mark_and_with_broken_bytes(byte[] bytes)
+    {
+        string path = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllBytes(path, bytes);
+
+            Assert.Equal(File.ReadAllText(path), ContentFolder.ReadAllText(path));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
 }
