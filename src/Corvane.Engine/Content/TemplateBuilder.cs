@@ -68,9 +68,9 @@ internal static class TemplateBuilder
             throw value.Error($"There is no component '{value.Tag}'.");
         }
 
-        if (type is not null && !draft.BuiltComponents.Exists(built => built.Source == value))
+        if (type is not null && !IsBuilt(draft, value))
         {
-            if (value["as"]?.Text is { } name && draft.BuiltComponents.Exists(built => built.Source["as"]?.Text == name))
+            if (value["as"]?.Text is { } name && IsNameTaken(draft, name))
             {
                 throw value.Error($"This object already has a component called '{name}'. To override one that is written in place, repeat its nesting.");
             }
@@ -80,9 +80,46 @@ internal static class TemplateBuilder
             draft.BuiltComponents.Add((value, component));
         }
 
-        foreach (var inner in value.IsList ? value.Items : value.Entries.ConvertAll(entry => entry.Value))
+        if (value.IsList)
+        {
+            foreach (var inner in value.Items)
+            {
+                CreateComponents(draft, inner);
+            }
+
+            return;
+        }
+
+        foreach (var (_, inner) in value.Entries)
         {
             CreateComponents(draft, inner);
         }
+    }
+
+    // Asked for every value of every component, so plain loops.
+    private static bool IsBuilt(ObjectDraft draft, Value value)
+    {
+        foreach (var (source, _) in draft.BuiltComponents)
+        {
+            if (source == value)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsNameTaken(ObjectDraft draft, string name)
+    {
+        foreach (var (source, _) in draft.BuiltComponents)
+        {
+            if (source["as"]?.Text == name)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -154,6 +154,12 @@ internal readonly partial record struct Value(YamlNode Node, Scope Scope)
             return value.IsNull ? null : value;
         }
 
+        return Fill(scalar, scope);
+    }
+
+    /// <summary>Parameters inside a longer text, such as <c>heroes/$id/body</c>.</summary>
+    private static Value Fill(YamlScalar scalar, Scope scope)
+    {
         // The path stays where it was put together, but a wrong one is the fault of whoever gave the parameter.
         Origin? given = null;
         var text = InnerParameter().Replace(scalar.Text, match =>
