@@ -10,11 +10,19 @@ public sealed class ProgressManager : MonoSingleton<ProgressManager>
     /// <summary>The same for every other team: the opponents of a duel.</summary>
     public HeroPermanence[] duelPartyData { get; } = new HeroPermanence[Positions];
 
-    public float totalDamageDelt => partyData.Sum(entry => entry.damageDelt);
+    /// <summary>The party's sums, kept up with every hit and heal.</summary>
+    public float totalDamageDelt { get; private set; }
 
-    public float totalDamageTaken => partyData.Sum(entry => entry.damageTaken);
+    public float totalDamageTaken { get; private set; }
 
-    public float totalHeal => partyData.Sum(entry => entry.totalHeal);
+    public float totalHeal { get; private set; }
+
+    /// <summary>The same sums for the other side.</summary>
+    public float duelTotalDamageDelt { get; private set; }
+
+    public float duelTotalDamageTaken { get; private set; }
+
+    public float duelTotalHeal { get; private set; }
 
     /// <summary>The portraits of the last party, by slot.</summary>
     public List<Sprite?> lastPartySprites { get; private set; } = [];
@@ -31,23 +39,42 @@ public sealed class ProgressManager : MonoSingleton<ProgressManager>
         Array.Clear(duelPartyData);
     }
 
+    /// <summary>Works the sums out again from the entries, in case an entry was written directly.</summary>
+    public void RecalculateDamageBars()
+    {
+        (totalDamageDelt, totalDamageTaken, totalHeal) = Sums(partyData);
+        (duelTotalDamageDelt, duelTotalDamageTaken, duelTotalHeal) = Sums(duelPartyData);
+    }
+
     /// <summary>Clears first, since a fight that was quit never reached <see cref="EndLevel"/>.</summary>
     public void StartLevel()
     {
-        ClearPartyData();
+        EndLevel();
         for (var slot = 0; slot < Positions; slot++)
         {
             partyData[slot].hero = PartyData.Instance.GetHeroInPosition(slot);
         }
     }
 
-    public void EndLevel() => ClearPartyData();
+    public void EndLevel()
+    {
+        ClearPartyData();
+        RecalculateDamageBars();
+    }
 
     public void DamageDeltAddValue(int index, int team, float value)
     {
         if (index >= 0)
         {
             Side(team)[index].damageDelt += value;
+            if (team == Teams.Player)
+            {
+                totalDamageDelt += value;
+            }
+            else
+            {
+                duelTotalDamageDelt += value;
+            }
         }
     }
 
@@ -56,6 +83,14 @@ public sealed class ProgressManager : MonoSingleton<ProgressManager>
         if (index >= 0)
         {
             Side(team)[index].damageTaken += value;
+            if (team == Teams.Player)
+            {
+                totalDamageTaken += value;
+            }
+            else
+            {
+                duelTotalDamageTaken += value;
+            }
         }
     }
 
@@ -64,6 +99,14 @@ public sealed class ProgressManager : MonoSingleton<ProgressManager>
         if (index >= 0)
         {
             Side(team)[index].totalHeal += value;
+            if (team == Teams.Player)
+            {
+                totalHeal += value;
+            }
+            else
+            {
+                duelTotalHeal += value;
+            }
         }
     }
 
@@ -87,6 +130,17 @@ public sealed class ProgressManager : MonoSingleton<ProgressManager>
     {
         Health.GlobalDamageBefore -= CountDamage;
         Health.GlobalHealAfter -= CountHealing;
+    }
+
+    private static (float Dealt, float Taken, float Healed) Sums(HeroPermanence[] side)
+    {
+        var sums = (0f, 0f, 0f);
+        foreach (var entry in side)
+        {
+            sums = (sums.Item1 + entry.damageDelt, sums.Item2 + entry.damageTaken, sums.Item3 + entry.totalHeal);
+        }
+
+        return sums;
     }
 
     private HeroPermanence[] Side(int team) => team == Teams.Player ? partyData : duelPartyData;

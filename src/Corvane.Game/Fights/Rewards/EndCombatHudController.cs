@@ -33,8 +33,7 @@ public sealed class EndCombatHudController : Component
         CombatCanvas.VirtualMobileButtons.OrNull()?.SetActive(false);
         if (DuelProgressManager.IsGameModeDuel)
         {
-            ShowDuelSide(isPlayer: true, characterDisplays[..PartyData.HeroSlots]);
-            ShowDuelSide(isPlayer: false, characterDisplays[PartyData.HeroSlots..]);
+            SetPartyCharactersDuel();
         }
         else
         {
@@ -169,17 +168,41 @@ public sealed class EndCombatHudController : Component
 
     private void SetPartyCharacters()
     {
-        var progress = ProgressManager.Instance;
         foreach (var (slot, card) in characterDisplays.Index())
         {
             card.SetHero(PartyData.Instance.GetHeroInPosition(slot), slot);
-            card.SetBars(progress.partyData, slot);
+        }
+
+        SetCharacterBars();
+        UpdateHeroDeath();
+    }
+
+    private void SetCharacterBars()
+    {
+        var progress = ProgressManager.Instance;
+        progress.RecalculateDamageBars();
+        foreach (var (slot, card) in characterDisplays.Index())
+        {
+            card.SetBars(progress.partyData.ElementAtOrDefault(slot), progress.totalDamageDelt, progress.totalDamageTaken, progress.totalHeal);
+        }
+
+        SetMvP();
+    }
+
+    /// <summary>The fight goes on behind the screen, so each card asks after its unit every frame.</summary>
+    private void UpdateHeroDeath()
+    {
+        foreach (var (slot, card) in characterDisplays.Index())
+        {
             card.WatchLife(slot == PartyData.KingSlot
                 ? () => KingController.Instance.Exists()
                 : () => PartyController.Instance.PartyPairingList.Exists(entry => entry.Position == slot && entry.Unit.Exists()));
         }
+    }
 
-        var ranking = progress.GetMVPList();
+    private void SetMvP()
+    {
+        var ranking = ProgressManager.Instance.GetMVPList();
         MarkBest(ranking.Select(hero => characterDisplays.Find(card => card.heroData == hero)));
         if (ranking.Count > 0)
         {
@@ -187,14 +210,25 @@ public sealed class EndCombatHudController : Component
         }
     }
 
+    private void SetPartyCharactersDuel()
+    {
+        ProgressManager.Instance.RecalculateDamageBars();
+        ShowDuelSide(isPlayer: true, characterDisplays[..PartyData.HeroSlots]);
+        ShowDuelSide(isPlayer: false, characterDisplays[PartyData.HeroSlots..]);
+    }
+
     private void ShowDuelSide(bool isPlayer, List<EndCombatHudHero> cards)
     {
+        var progress = ProgressManager.Instance;
         var side = DuelSpawnerHub.GetDuelSpawner(isPlayer)!;
-        var figures = isPlayer ? ProgressManager.Instance.partyData : ProgressManager.Instance.duelPartyData;
+        var figures = isPlayer ? progress.partyData : progress.duelPartyData;
+        var (dealt, taken, healed) = isPlayer
+            ? (progress.totalDamageDelt, progress.totalDamageTaken, progress.totalHeal)
+            : (progress.duelTotalDamageDelt, progress.duelTotalDamageTaken, progress.duelTotalHeal);
         foreach (var (slot, card) in cards.Index())
         {
             card.SetHeroDuel(side.GetHeroCardAtPosition(slot), slot);
-            card.SetBars(figures, slot);
+            card.SetBars(figures[slot], dealt, taken, healed);
             card.WatchLife(() => side.spawnedHeroesList.ElementAtOrDefault(slot).Exists());
         }
 

@@ -14,11 +14,29 @@ public sealed class EndCombatHudGoldIncome : IncomeRow
     /// <param name="purse">The purse just after this payment, when later rows paid into it too; the purse now otherwise.</param>
     public void Show(string source, int gold, Sprite? picture = null, int? purse = null)
     {
-        (sourceName, goldIncomeValue, purseAfter) = (source, gold, purse ?? ShopData.Instance.Gold);
-        icon.Sprite = picture ?? icon.Sprite;
-        text.Text = $"{source} <color={(gold < 0 ? LossColour : colorCode)}>{gold:+0;-0}</color>";
-        total.OrNull()?.Text = $"{purseAfter}";
+        SetSource(source);
+        SwapGoldBagSprite(picture);
+        SetGold(gold);
+        SetGoldTotal(purse ?? ShopData.Instance.Gold);
     }
+
+    /// <summary>Where the gold came from; shown from the next <see cref="SetGold"/> on.</summary>
+    public void SetSource(string source) => sourceName = source;
+
+    public void SetGold(int gold)
+    {
+        goldIncomeValue = gold;
+        text.Text = $"{sourceName} <color={(gold < 0 ? LossColour : colorCode)}>{gold:+0;-0}</color>";
+    }
+
+    public void SetGoldTotal(int gold)
+    {
+        purseAfter = gold;
+        total.OrNull()?.Text = $"{gold}";
+    }
+
+    /// <summary>Without a picture the row keeps the one it has.</summary>
+    public void SwapGoldBagSprite(Sprite? picture) => icon.Sprite = picture ?? icon.Sprite;
 
     protected override void OpenTooltip() => Explain(
         ColorManager.Paint($"- {sourceName} -", "gold"),

@@ -21,6 +21,12 @@ public sealed class EndCombatHudHero : Component
     /// <summary>The colour of the percentage after each figure.</summary>
     [Authored] public string shareColorCode = "#333";
 
+    /// <summary>A line of progress under the card, for the screens that have one.</summary>
+    [Authored] public Label? progressTextIncome;
+    [Authored] public Label? progressTextTotal;
+    [Authored] public string progressName = "";
+    [Authored] public string progressColorCode = "#2f5";
+
     private Func<bool>? isAlive;
 
     public HeroDataRework? heroData { get; private set; }
@@ -31,18 +37,25 @@ public sealed class EndCombatHudHero : Component
     public void SetHeroDuel(DuelHeroCard? card, int position) => Show(
         HeroDataManager.Instance.GetHeroByID(card?.ID ?? ""), position, card?.Level ?? 1, card?.Items.ConvertAll(ItemManager.Instance.GetItemByID) ?? []);
 
-    public void SetBars(HeroPermanence[] side, int position)
+    /// <summary>Each figure against the side's total, which counts as at least 1.</summary>
+    public void SetBars(HeroPermanence entry, float dealt, float taken, float healed)
     {
-        SetBar(damageDeltBar, damageDeltText, entry => entry.damageDelt);
-        SetBar(damageTakenBar, damageTakenText, entry => entry.damageTaken);
-        SetBar(healTotalBar, healTotalText, entry => entry.totalHeal);
-
-        void SetBar(Slider bar, Label text, Func<HeroPermanence, float> figure)
-        {
-            bar.Value = figure(side[position]) / Math.Max(1, side.Sum(figure));
-            text.Text = $"{Maths.Round(figure(side[position]))}<color={shareColorCode}>/{Maths.Round(bar.Value * 100)}%</color>";
-        }
+        Share(damageDeltBar, damageDeltText, entry.damageDelt, dealt);
+        Share(damageTakenBar, damageTakenText, entry.damageTaken, taken);
+        Share(healTotalBar, healTotalText, entry.totalHeal, healed);
     }
+
+    public static void SetBar(Slider bar, float value) => bar.Value = value;
+
+    public static void SetBarText(Label text, string value) => text.Text = value;
+
+    /// <summary>Names the progress line; shown from the next <see cref="SetProgressIncome"/> on.</summary>
+    public void SetProgressName(string name) => progressName = name;
+
+    public void SetProgressIncome(float value) =>
+        progressTextIncome.OrNull()?.Text = $"{progressName}<color={progressColorCode}> +{value}</color>";
+
+    public void SetProgressTotal(float value) => progressTextTotal.OrNull()?.Text = $"{value}";
 
     /// <summary>The fight goes on behind the screen, so a hero may still fall or be brought back.</summary>
     public void WatchLife(Func<bool> test) => isAlive = test;
@@ -51,6 +64,12 @@ public sealed class EndCombatHudHero : Component
     {
         deadFeedbbackX.IsSwitchedOn = isAlive?.Invoke() == false;
         heroImage.Colour = deadFeedbbackX.IsSwitchedOn ? DeadTint : Colour.White;
+    }
+
+    private void Share(Slider bar, Label text, float figure, float total)
+    {
+        SetBar(bar, figure / Math.Max(1, total));
+        SetBarText(text, $"{Maths.Round(figure)}<color={shareColorCode}>/{Maths.Round(bar.Value * 100)}%</color>");
     }
 
     private void Show(HeroDataRework? hero, int position, int level, List<ItemData?> items)

@@ -7,14 +7,37 @@ public sealed class EndCombatHudHeroIncome : IncomeRow
     [Authored] public List<Sprite> tiers = [];
 
     private string heroName = "";
+    private string heroLevel = "";
 
     public void Show(HeroDataRework hero)
     {
-        heroName = hero.DisplayName;
-        icon.Sprite = hero.Sprite;
-        heroTier.Sprite = tiers.SafeIndex(hero.level - 1);
-        text.Text = $"{heroName} LV.{hero.level}";
+        SwapHeroSprite(hero.Sprite);
+        SetHeroName(hero.DisplayName);
+        SetHeroLevel($"{hero.level}");
     }
 
+    public void SetHeroName(string name)
+    {
+        heroName = name;
+        Redraw();
+    }
+
+    /// <summary>"1" to "3" also pick the level's badge; any other text keeps the badge shown.</summary>
+    public void SetHeroLevel(string level)
+    {
+        heroLevel = level;
+        if (level is "1" or "2" or "3")
+        {
+            heroTier.Sprite = tiers.ElementAtOrDefault(level[0] - '1') ?? heroTier.Sprite;
+        }
+
+        Redraw();
+    }
+
+    /// <summary>Without a picture the row keeps the one it has.</summary>
+    public void SwapHeroSprite(Sprite? picture) => icon.Sprite = picture ?? icon.Sprite;
+
     protected override void OpenTooltip() => Explain($"- {heroName} -", $"{text.Text} {Texts.Get("joined the party!")}");
+
+    private void Redraw() => text.Text = $"{heroName} LV.{heroLevel}";
 }

@@ -5,22 +5,38 @@ public sealed class EndCombatHudTokenIncome : IncomeRow
 {
     private SynergyData? synergy;
     private string? overrideKey;
+    private string tokenName = "";
 
     /// <summary>After they have joined the pool.</summary>
     public void Show(SynergyData kind, int count)
     {
         synergy = kind;
-        icon.Sprite = kind.Sprite;
-        text.Text = $"{kind.GetTranslatedName()} {Texts.Get("Token")}<color={colorCode}> +{count}</color>";
-        total.OrNull()?.Text = $"{ShopData.Instance.GetTokens().Find(stack => stack.Synergy == kind).Count}";
+        SetTokenName(kind.GetTranslatedName());
+        SwapTokenSprite(kind.Sprite);
+        SetTokenIncome(count);
+        SetTokenTotal(ShopData.Instance.GetTokens().Find(stack => stack.Synergy == kind).Count);
     }
+
+    /// <summary>The synergy's name as shown; takes effect with the next <see cref="SetTokenIncome"/>.</summary>
+    public void SetTokenName(string name) => tokenName = name;
+
+    public void SetTokenIncome(int count) => text.Text = $"{tokenName} {Texts.Get("Token")}<color={colorCode}> +{count}</color>";
+
+    public void SetTokenTotal(int count) => total.OrNull()?.Text = $"{count}";
+
+    /// <summary>Without a picture the row keeps the one it has.</summary>
+    public void SwapTokenSprite(Sprite? picture) => icon.Sprite = picture ?? icon.Sprite;
+
+    public void SetSpriteColor(Colour colour) => icon.Colour = colour;
+
+    public void SetSpriteScale(float scale) => icon.Transform.Scale = new Vector2(scale);
 
     /// <summary>Something that only looks like tokens.</summary>
     public void OverrideText(string key, Sprite? picture, int count)
     {
         icon.Sprite = picture;
         text.Key = key;
-        total.OrNull()?.Text = $"{count}";
+        SetTokenTotal(count);
         overrideKey = key;
     }
 

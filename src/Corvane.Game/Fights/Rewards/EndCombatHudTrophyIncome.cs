@@ -3,15 +3,27 @@ namespace Corvane.Game.Fights;
 /// <summary>The trophy of an arena fight.</summary>
 public sealed class EndCombatHudTrophyIncome : IncomeRow
 {
-    private string key = "";
+    private string title = "";
+    private string description = "";
+    private string flavor = "";
 
     /// <param name="trophyKey">Followed by "Name", "Desc" and "Flavor", the keys of its texts.</param>
     public void Show(string trophyKey, Sprite? picture)
     {
-        key = trophyKey;
-        icon.Sprite = picture ?? icon.Sprite;
-        text.Text = $"<color={colorCode}>{Texts.Get($"{key}Name")}</color>";
+        SwapTrophySprite(picture);
+        SetName(Texts.Get($"{trophyKey}Name"));
+        SetTokenTooltip($"{trophyKey}Name", $"{trophyKey}Desc", $"{trophyKey}Flavor");
     }
 
-    protected override void OpenTooltip() => TooltipManager.Instance.SetUp(text.Text, "", Texts.Get($"{key}Desc"), Texts.Get($"{key}Flavor"));
+    public void SetName(string name) => text.Text = $"<color={colorCode}>{name}</color>";
+
+    /// <summary>Without a picture the row keeps the one it has.</summary>
+    public void SwapTrophySprite(Sprite? picture) => icon.Sprite = picture ?? icon.Sprite;
+
+    /// <summary>The keys of the tooltip's texts, looked up when it opens.</summary>
+    public void SetTokenTooltip(string titleKey, string descriptionKey, string flavorKey) =>
+        (title, description, flavor) = (titleKey, descriptionKey, flavorKey);
+
+    protected override void OpenTooltip() => TooltipManager.Instance.SetUp(
+        $"<color={colorCode}>{Texts.Get(title)}</color>", "", Texts.Get(description), Texts.Get(flavor));
 }

@@ -1,0 +1,104 @@
+namespace Corvane.Game.Tests;
+
+public sealed class EndScreenRowTests : GameTest
+{
+    private static T Row<T>(string path) where T : Component => World.Spawn(Content.Load<T>(path));
+
+    [Fact]
+    public void A_gold_row_names_its_source_paints_a_loss_red_and_keeps_its_bag_without_a_new_one()
+    {
+        var row = Row<EndCombatHudGoldIncome>("fights/rewards/gold");
+        var bag = Content.Load<Sprite>("icons/rank-1");
+        row.SwapGoldBagSprite(bag);
+        row.SwapGoldBagSprite(null);
+        row.SetSource("Piggy");
+        row.SetGold(5);
+        row.SetGoldTotal(42);
+        Assert.Equal(("Piggy <color=#2f5>+5</color>", "42", bag), (row.text.Text, row.total!.Text, row.icon.Sprite));
+
+        row.SetGold(-3);
+        Assert.Equal("Piggy <color=red>-3</color>", row.text.Text);
+    }
+
+    [Fact]
+    public void A_token_row_shows_its_count_total_tint_and_size()
+    {
+        var row = Row<EndCombatHudTokenIncome>("fights/rewards/token");
+        var picture = Content.Load<Sprite>("icons/rank-2");
+        row.SwapTokenSprite(picture);
+        row.SwapTokenSprite(null);
+        row.SetTokenName("Brave");
+        row.SetTokenIncome(2);
+        row.SetTokenTotal(7);
+        row.SetSpriteColor(Colour.FromHex("#f00"));
+        row.SetSpriteScale(1.5f);
+
+        Assert.Equal($"Brave {Texts.Get("Token")}<color=#2f5> +2</color>", row.text.Text);
+        Assert.Equal(("7", picture, Colour.FromHex("#f00"), new Vector2(1.5f)), (row.total!.Text, row.icon.Sprite, row.icon.Colour, row.icon.Transform.Scale));
+    }
+
+    [Theory]
+    [InlineData("1", 0)]
+    [InlineData("3", 2)]
+    [InlineData("MAX", 1)]
+    public void A_hero_rows_level_picks_its_badge_and_other_texts_keep_the_last_one(string level, int badge)
+    {
+        var row = Row<EndCombatHudHeroIncome>("fights/rewards/hero");
+        var picture = Content.Load<Sprite>("icons/rank-3");
+        row.SwapHeroSprite(picture);
+        row.SwapHeroSprite(null);
+        row.SetHeroName("Knight");
+        row.SetHeroLevel("2");
+        row.SetHeroLevel(level);
+
+        Assert.Equal(($"Knight LV.{level}", row.tiers[badge], picture), (row.text.Text, row.heroTier.Sprite, row.icon.Sprite));
+    }
+
+    [Fact]
+    public void A_trophy_rows_tooltip_reads_the_keys_it_was_given()
+    {
+        var row = Row<EndCombatHudTrophyIncome>("fights/rewards/trophy");
+        row.SetName("Cup");
+        row.SetTokenTooltip("Trophy2Name", "Trophy2Desc", "Trophy2Flavor");
+        row.ShowTooltip();
+
+        Assert.Equal("<color=#cc3>Cup</color>", row.text.Text);
+        Assert.Contains(Texts.Get("Trophy2Desc"), string.Join(' ', TooltipManager.Instance.GetAllInChildren<Label>().Select(label => label.Text)));
+    }
+
+    [Fact]
+    public void An_item_slot_is_empty_when_open_and_locked_when_not_and_says_which_place_it_is()
+    {
+        var slot = Row<EndCombatHudHeroItem>("fights/item-slot");
+        slot.index = 2;
+        var item = ItemManager.Instance.itemList[0];
+
+        slot.SetItemData(item, null, isOpen: true);
+        Assert.Equal((item, item.Sprite, false), (slot.ItemDataL, slot.itemImage.Sprite, slot.isEmpty));
+
+        slot.SetItemNoone();
+        Assert.Equal((null, false, true), (slot.ItemDataL, slot.itemImage.IsSwitchedOn, slot.isEmpty));
+
+        slot.SetItemDefault();
+        Assert.Equal((slot.defaultItemSprite, true, false), (slot.itemImage.Sprite, slot.itemImage.IsSwitchedOn, slot.isEmpty));
+
+        slot.SetItemBg(item.Sprite);
+        Assert.Equal((item.Sprite, 2), (slot.itemImageBg.Sprite, slot.GetIndex()));
+    }
+
+    [Fact]
+    public void The_fight_sums_follow_each_side_and_are_worked_out_again_from_the_entries()
+    {
+        var progress = ProgressManager.Instance;
+        progress.DamageDeltAddValue(0, Teams.Player, 10);
+        progress.HealTotalAddValue(4, Teams.Player, 3);
+        progress.DamageTakenAddValue(1, Teams.Enemy, 6);
+        progress.DamageDeltAddValue(-1, Teams.Player, 99);
+
+        progress.RecalculateDamageBars();
+        Assert.Equal((10f, 0f, 3f, 0f, 6f, 0f), (progress.totalDamageDelt, progress.totalDamageTaken, progress.totalHeal, progress.duelTotalDamageDelt, progress.duelTotalDamageTaken, progress.duelTotalHeal));
+
+        progress.EndLevel();
+        Assert.Equal((0f, 0f), (progress.totalDamageDelt, progress.duelTotalDamageTaken));
+    }
+}
