@@ -56,6 +56,66 @@ public sealed class ItemCatalogueTests : ItemTest
     }
 
     [Fact]
+    public void The_pools_follow_the_game_modes_bans_and_the_locks_and_decorations_join_none()
+    {
+        NewRun();
+        var duelOnly = Catalogue.itemList.First(item => item.DuelOnly && !item.Removed);
+        var locked = ItemManager.GetLockedItems().First(item => item.Rarity != Rarities.Consumable);
+        bool InPools(ItemData item) => Rarities.All.Any(rarity => ItemManager.GetAllowedItems(rarity).Contains(item));
+
+        Assert.Equal((false, false), (InPools(duelOnly), InPools(locked)));
+        Assert.All(ItemManager.ItemListDecorationReference, decoration => Assert.False(InPools(decoration)));
+        Assert.Throws<NotImplementedException>(() => ItemManager.GetAllowedItems("Shiny"));
+
+        ItemManager.UnlockItem(locked);
+        Assert.True(InPools(locked));
+
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        Assert.True(InPools(duelOnly));
+        Assert.DoesNotContain(Catalogue.MerchantList, InPools);
+    }
+
+    [Fact]
+    public void Sorting_the_catalogue_twice_gives_the_same_lists_and_removals_leave_only_the_current_pools()
+    {
+        NewRun();
+        List<ItemData> rares = [.. ItemManager.ItemListRareReference];
+        Catalogue.PrepareCoreLists();
+        Assert.Equal(rares, ItemManager.ItemListRareReference);
+        Assert.Equal(rares.Select(item => item.PriorityInCompendium).Order(), rares.Select(item => item.PriorityInCompendium));
+
+        var special = ItemManager.ItemListRareCurrent.First(item => !item.IsBasic);
+        ItemManager.PlayerRemoveItem(special);
+        Assert.Equal((true, false), (ItemManager.ItemListRareAllowed.Contains(special), ItemManager.ItemListRareCurrent.Contains(special)));
+    }
+
+    [Fact]
+    public void The_balancing_printouts_name_the_players_choices_and_every_allowed_item()
+    {
+        NewRun();
+        var special = ItemManager.ItemListEpicCurrent.First(item => !item.IsBasic);
+        ItemManager.PlayerRemoveItem(special);
+        List<string> lines = [];
+        void Note(LogEntry entry) => lines.Add(entry.Message);
+        Log.Written += Note;
+        try
+        {
+            ItemManager.PrintPlayerSelected();
+            ItemManager.PrintBalanceDatabase();
+            ItemManager.PrintDatabaseItems();
+            ItemManager.PrintDatabaseItemsStats();
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.Contains($"\"removed\": [\"{special.ID}\"]", lines[0]);
+        Assert.All(lines[1..], line => Assert.Contains($"\"{special.Name}\"", line));
+        Assert.Contains($"\"rarity\": \"{Rarities.Epic}\"", lines[3]);
+    }
+
+    [Fact]
     public void A_party_with_a_pet_and_refined_party_wide_items_loads_three_times_over_as_it_was()
     {
         NewRun();

@@ -136,7 +136,7 @@ public sealed class AchievementTests : SaveTest
         OnLevelComplete(true);
         Assert.Equal((true, false, false), (Done(WinNode01), Done(WinEliteNode), Done(NoDamage)));
 
-        ProgressManager.Instance.ClearPartyData();
+        ProgressManager.Instance.EndLevel();
         MapGlobalInfo.actualNode = NodeTypes.Elite;
         OnLevelComplete(true);
         Assert.Equal((true, true), (Done(WinEliteNode), Done(NoDamage)));

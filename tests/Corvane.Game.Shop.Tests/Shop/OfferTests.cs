@@ -325,4 +325,20 @@ public sealed class OfferTests : ShopTest
         Assert.Equal(HeroDataManager.GetHeroPool().Select(hero => hero.ID), shown);
         Assert.All(Offers, cell => Assert.True(Player.CanReach(cell)));
     }
+
+    [Fact]
+    public void A_price_tag_takes_the_rarity_colour_and_fades_out_when_sold()
+    {
+        OpenShop("knight");
+        var sword = Sword();
+        var offer = Offer(sword);
+        var images = offer.GetAllInChildren<Image>().ToList();
+        (offer.cellTagBg, offer.priceTagColor, offer.bgColor) = (images[0], images[1], images[2]);
+
+        offer.UpdatePriceTag(sword);
+        Assert.Equal((Colour.White, ColorManager.GetKeyColor(Rarities.Rare), ColorManager.GetKeyColor(Rarities.Rare)), (offer.cellTagBg!.Colour, offer.priceTagColor!.Colour, offer.bgColor!.Colour));
+
+        offer.SetSold();
+        Assert.Equal(0.01f, offer.priceTagColor.Colour.A, 3);
+    }
 }

@@ -127,7 +127,7 @@ public sealed partial class PartyHero : ShopCell, IHotkeyObject
         }
     }
 
-    public void CheckIfCanReceiveItems() => particleBox.canReceiveItems = heroItems.GetEmptyItemCell().Exists();
+    public void CheckIfCanReceiveItems() => particleBox.SetIfCanReceiveItems(heroItems.GetEmptyItemCell().Exists());
 
     public void CanLevelUpCheck() => CanEvolveIcon.OrNull()?.SceneObject.SetActive(HeroFastLevelUp.CanFastLevelUp(HeroDataL));
 
@@ -365,7 +365,7 @@ public sealed partial class PartyHero : ShopCell, IHotkeyObject
         HeroDataL.OrNull()?.OnItemChange -= FollowItemChange;
         HeroDataL = hero;
         HeroDataL.OrNull()?.OnItemChange += FollowItemChange;
-        particleBox.isOccupied = hero.Exists();
+        particleBox.SetIfIsOccupied(hero.Exists());
         emptyMark.OrNull()?.SetActive(!hero.Exists());
         ShopItemCellImage.ShowSynergies(hero, leftSinergyIcon, rightSinergyIcon);
     }

@@ -306,7 +306,7 @@ public class PartyItem : ShopCell
     private void Show(ItemData? item, bool isLocked)
     {
         (ItemDataL, Locked) = (item, isLocked);
-        particleBox.canReceiveItems = !isLocked && !CantReceive;
+        particleBox.SetIfCanReceiveItems(!isLocked && !CantReceive);
         cellBorder.OrNull()?.SetBorder(item);
         if (item.Exists())
         {

@@ -52,8 +52,15 @@ public abstract class ShopCell : Component, IPointerDown, IPointerUp, IBeginDrag
         Lift();
         HotkeyManager.ShowHotkeyObjects(SceneObject);
         particleTrigger.TriggerApply();
-        ShopHints.End();
+        BasePick();
         OnFullPick?.Invoke();
+    }
+
+    /// <summary>What every press of a filled cell does, even one that goes straight to the Maw or a shopkeeper.</summary>
+    public void BasePick()
+    {
+        TutorialMaw.Instance.OrNull()?.Hide();
+        ShopHints.End();
     }
 
     public void Unpick()
@@ -169,7 +176,21 @@ public abstract class ShopCell : Component, IPointerDown, IPointerUp, IBeginDrag
     /// <summary>Shows the tooltip of what is here.</summary>
     protected abstract void Describe();
 
-    protected virtual void Clicked() => Describe();
+    /// <summary>Once at once, and again a frame later, since the release may have closed it meanwhile.</summary>
+    protected virtual void Clicked()
+    {
+        Describe();
+        StartRoutine(CallAgain());
+    }
+
+    protected IEnumerator<Wait> CallAgain()
+    {
+        yield return Wait.EndOfFrame;
+        if (IsFilled)
+        {
+            Describe();
+        }
+    }
 
     protected virtual void DragBegan()
     {
@@ -185,6 +206,7 @@ public abstract class ShopCell : Component, IPointerDown, IPointerUp, IBeginDrag
             return false;
         }
 
+        BasePick();
         EndPick();
         shopkeepers.SendObjectToShopkeeper(SceneObject);
         return true;

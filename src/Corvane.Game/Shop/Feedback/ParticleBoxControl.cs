@@ -22,9 +22,17 @@ public sealed class ParticleBoxControl : Component
 
     public bool CheckIfIsType(ParticleBoxTrigger trigger) =>
         (trigger.anyToken && receiveAnyToken)
-        || (trigger.itemSlot && canReceiveItems && (isItem || (isHero && isOccupied)))
+        || (trigger.itemSlot && GetIfCanReceiveItems() && (isItem || (isHero && GetIfIsOccupied())))
         || (trigger.heroSlot && isHero && (isOccupied == trigger.heroSlotOccupied || CanMerge(trigger)))
         || (trigger.maw && isMaw);
+
+    public void SetIfIsOccupied(bool occupied) => isOccupied = occupied;
+
+    public bool GetIfIsOccupied() => isOccupied;
+
+    public void SetIfCanReceiveItems(bool canReceive) => canReceiveItems = canReceive;
+
+    public bool GetIfCanReceiveItems() => canReceiveItems;
 
     public void EnableEmission()
     {

@@ -3,6 +3,13 @@ namespace Corvane.Game.Shop;
 /// <summary>The shop's cell for one item on offer.</summary>
 public sealed class ShopItem : OfferCell
 {
+    private static readonly Colour Unseen = new(0, 0, 0, 0.01f);
+
+    /// <summary>The price tag, which takes the colour of the item's rarity where a cell has one.</summary>
+    [Authored] public Image? cellTagBg;
+    [Authored] public Image? priceTagColor;
+    [Authored] public Image? bgColor;
+
     public event Action? OnSetSold;
 
     public event Action<ItemData>? OnSetItem;
@@ -25,6 +32,30 @@ public sealed class ShopItem : OfferCell
         cellLight.OrNull()?.SetItemColor(item);
         Get<BounceOnTrigger>()?.AnimateBounce(force: true);
         OnSetItem?.Invoke(item);
+        UpdatePriceTag(item);
+    }
+
+    public void UpdatePriceTag(ItemData item)
+    {
+        if (!cellTagBg.Exists())
+        {
+            return;
+        }
+
+        cellTagBg.Colour = Colour.White;
+        var rarity = ColorManager.GetKeyColor(item.Rarity);
+        priceTagColor.OrNull()?.Colour = rarity;
+        bgColor.OrNull()?.Colour = rarity;
+    }
+
+    /// <summary>The item's tooltip, with the side panel turned to it.</summary>
+    public void TooltipCall()
+    {
+        if (ItemDataL.Exists())
+        {
+            ShopHints.ShowItem(ItemDataL);
+            SideToolTipManager.Instance.OrNull()?.OpenSideToolTipItem();
+        }
     }
 
     public void SetSold()
@@ -33,6 +64,8 @@ public sealed class ShopItem : OfferCell
         ItemDataL = null;
         cellImage.SetSold();
         ShowSold();
+        cellTagBg.OrNull()?.Colour = Unseen;
+        priceTagColor.OrNull()?.Colour = Unseen;
         OnSetSold?.Invoke();
     }
 
@@ -59,6 +92,7 @@ public sealed class ShopItem : OfferCell
     {
         if (canAutoSell && isRightButton && IsShiftHeld)
         {
+            BasePick();
             EndPick();
             ShopSellPoint.Instance.OrNull()?.DirectSellItem(this);
         }
@@ -76,11 +110,5 @@ public sealed class ShopItem : OfferCell
         ShopSellPoint.Instance.OrNull()?.StartDragItem(SceneObject, ShopSellPoint.DirectSellItemQuantity(ItemDataL), positive: false);
     }
 
-    protected override void Describe()
-    {
-        if (ItemDataL.Exists())
-        {
-            ShopHints.ShowItem(ItemDataL);
-        }
-    }
+    protected override void Describe() => TooltipCall();
 }
