@@ -17,7 +17,8 @@ public class Transform : ISceneNode
 
     public bool IsDestroyed => SceneObject.IsDestroyed;
 
-    public Transform? Parent => SceneObject.Parent?.Transform;
+    /// <summary>Kept from the object's parent each time it changes, since drawing asks for it all the way up, for every sprite.</summary>
+    public Transform? Parent { get; private set; }
 
     public Vector2 LocalPosition
     {
@@ -140,7 +141,11 @@ public class Transform : ISceneNode
         (Offset, Z, LocalAngle, Scale, Flipped) = (from.Offset, from.Z, from.LocalAngle, from.Scale, from.Flipped);
 
     /// <summary>The object has a new parent.</summary>
-    internal virtual void Rebase() => Invalidate();
+    internal virtual void Rebase()
+    {
+        Parent = SceneObject.Parent?.Transform;
+        Invalidate();
+    }
 
     internal void Adopt(Transform child)
     {
