@@ -77,6 +77,28 @@ public sealed class StrikeTests : ArenaTest
         Assert.False(area.Exists());
     }
 
+    [Fact]
+    public void An_area_taken_again_after_it_faded_strikes_as_a_new_one_would()
+    {
+        var inside = Enemy(x: 1);
+        var template = Template<SceneObject>("""
+            components:
+              - !EntityController { type: Skill, team: 1 }
+              - !AttributeController
+              - !DelayedDamageRepeating { firstDelay: 0.5, effects: !DamageReworkEffect {}, dieAtEnd: !FadeAndDie { waitExternalTrigger: true } }
+            """);
+        var first = World.SpawnReused(template, Vector2.Zero);
+        first.SetActive(true);
+        Seconds(5);
+        float lostToFirst = inside.Lost;
+
+        var again = World.SpawnReused(template, Vector2.Zero);
+        Assert.Same(first, again);
+        again.SetActive(true);
+        Seconds(5);
+        Assert.Equal((4, 8), (lostToFirst, inside.Lost));
+    }
+
     [Theory]
     [InlineData(0.01f, 1, 1)]
     [InlineData(2, 26, 13)]
