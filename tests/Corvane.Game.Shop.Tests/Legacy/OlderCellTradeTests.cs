@@ -176,4 +176,38 @@ public sealed class OlderCellTradeTests : ShopTest
         Assert.Equal((level, tokens, poolLeft), (knight.level, knight.Tokens, Tokens(synergy)));
         Assert.Same(knight, container.heroCell.ShopData);
     }
+
+    [Fact]
+    public void An_older_cells_price_light_and_padlock_follow_what_it_holds()
+    {
+        var shown = Spawn("""
+            extends: ui/screen
+            with: { order: 450 }
+            children:
+              Offer:
+                components:
+                  - !ShopBaseCell {}
+                  - !ShopSellerCost { costText: Cost, cell: . }
+                  - !ShopSellerLight { rarityLight: Light, lightBase: Base, cell: . }
+                  - !ShopLockedIcon { lockImage: Lock, cell: . }
+                children:
+                  Cost: { components: [!Label {}] }
+                  Light: { components: [!Image {}] }
+                  Base: { components: [!Image {}] }
+                  Lock: { components: [!Image {}] }
+            """).Child("Offer")!;
+        var (cell, cost, light, padlock) = (shown.Require<ShopBaseCell>(), shown.Require<ShopSellerCost>(), shown.Require<ShopSellerLight>(), shown.Require<ShopLockedIcon>());
+        Shop.SetLocked(true);
+        var sword = Sword(cost: 7);
+
+        cell.SetData(sword);
+        Assert.Equal(("7¢", true), (cost.costText.Text, padlock.lockImage.SceneObject.IsActiveSelf));
+        Assert.Equal($"{ItemManager.Instance.RarityStringToColor(Rarities.Rare).Hex}FF", light.GetRarityColor());
+
+        cell.SetData(PartyData.Instance.GetHeroInPosition(0));
+        Assert.Equal("3¢", cost.costText.Text);
+
+        cell.SetData(null);
+        Assert.Equal((Texts.Get("Sold!"), false), (cost.costText.Text, padlock.lockImage.SceneObject.IsActiveSelf));
+    }
 }

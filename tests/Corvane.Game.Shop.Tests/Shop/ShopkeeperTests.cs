@@ -27,6 +27,26 @@ public sealed class ShopkeeperTests : ShopTest
     }
 
     [Fact]
+    public void Tokens_that_the_cooker_holds_go_back_to_the_pool_when_pressed_or_when_it_closes()
+    {
+        var cooker = Keeper<CookerController>();
+        Stack("tough", 1);
+        cooker.tokensList.AddRange([Synergy("tough"), Synergy("tough")]);
+        var holder = cooker.SceneObject.Add<TokenHolder>();
+        (holder.index, holder.owner) = (1, cooker.SceneObject);
+
+        cooker.GiveBackTokenIndex(5);
+        Assert.Equal((2, 1), (cooker.tokensList.Count, Tokens("tough")));
+
+        holder.OnPointerDown(null!);
+        Assert.Equal((1, 2), (cooker.tokensList.Count, Tokens("tough")));
+
+        cooker.SceneObject.Destroy();
+        Frames();
+        Assert.Equal(3, Tokens("tough"));
+    }
+
+    [Fact]
     public void The_cooker_has_a_dish_for_every_synergy()
     {
         var menu = Keeper<CookerController>().synergyFoodList;

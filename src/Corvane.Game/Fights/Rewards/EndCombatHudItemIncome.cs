@@ -10,9 +10,16 @@ public sealed class EndCombatHudItemIncome : IncomeRow
     public void SetItemData(ItemData item)
     {
         ItemDataL = item;
-        icon.Sprite = item.Sprite;
         text.Text = ItemLook.Title(item);
         ItemLook.Frame(itemImageBg, item);
+        SwapItemSprite(item.Sprite, itemImageBg.Sprite);
+    }
+
+    /// <summary>The item's picture and its rarity's frame; a missing one keeps what is shown.</summary>
+    public void SwapItemSprite(Sprite? picture, Sprite? frame)
+    {
+        icon.Sprite = picture ?? icon.Sprite;
+        itemImageBg.Sprite = frame ?? itemImageBg.Sprite;
     }
 
     protected override void OpenTooltip() => TooltipManager.Instance.SetUpTooltipItem(ItemDataL);

@@ -1,9 +1,14 @@
+using Corvane.Game.Legacy;
+
 namespace Corvane.Game.Shop;
 
 /// <summary>An offer's price tag: plain when the player can buy, orange when they can only merge or feed it, red otherwise.</summary>
 public sealed class ShopSellerCost : Component
 {
     [Authored] public Label costText = null!;
+
+    /// <summary>An older cell whose contents the tag follows by itself.</summary>
+    [Authored] public ShopBaseCell? cell;
 
     /// <summary>None once the offer is sold.</summary>
     private int? price;
@@ -32,6 +37,25 @@ public sealed class ShopSellerCost : Component
         if (price is { } cost)
         {
             costText.Text = gold >= cost ? $"{cost}¢" : $"<color={(gold >= cost - gold_difference ? "orange" : "red")}>{cost}¢</color>";
+        }
+    }
+
+    /// <summary>An older cell's hero always costs 3.</summary>
+    public void ChangeText(ShopBaseCell changed)
+    {
+        switch (changed.ShopData)
+        {
+            case ItemData item: costText.Text = $"{item.Cost}¢"; break;
+            case HeroDataRework: costText.Text = "3¢"; break;
+            default: costText.Key = "Sold!"; break;
+        }
+    }
+
+    protected override void Created()
+    {
+        if (cell.Exists())
+        {
+            cell.OnCellChanged += ChangeText;
         }
     }
 

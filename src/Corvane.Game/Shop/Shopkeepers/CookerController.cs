@@ -9,11 +9,18 @@ public sealed class CookerController : ShopkeeperBase
     [Authored] public SceneObject? cookingFx;
     [Authored] public SoundClip? cookingSfx;
 
+    /// <summary>The pictures of the tokens put in for the dish on the stove, in the order they came.</summary>
+    [Authored] public List<Image> imageSlots = [];
+
+    /// <summary>The tokens put in and not yet cooked, which go back to the pool if the shop closes first.</summary>
+    public List<SynergyData> tokensList { get; } = [];
+
     public override void SetUp()
     {
+        ConsumeSelectedTokens();
         itemSlot.SetItem(Bag.CookItem, isLoad: true);
         itemSlot.OnSetItem += dish => Bag.CookItem = dish;
-        itemSlot.OnSetSold += () => Bag.CookItem = null;
+        itemSlot.OnSetSold += ClearBag;
     }
 
     /// <summary>An earlier dish goes to the bag; with no room there, nothing is cooked.</summary>
@@ -25,11 +32,43 @@ public sealed class CookerController : ShopkeeperBase
         }
 
         TakeOneToken(stack);
+        CookNewItem(food, stack.Data);
+        return true;
+    }
+
+    /// <summary>The token has already left the pool; it joins the dish, which comes out at once.</summary>
+    public void CookNewItem(ItemData food, SynergyData incomingToken)
+    {
+        tokensList.Add(incomingToken);
+        ShowHeldTokens();
         itemSlot.SetItem(World.Spawn(food, Bag.ItemHolder), isLoad: false);
         ShopEffects.Show(cookingFx, itemSlot);
         AudioMenuOpener.PlayDirect(cookingSfx);
-        return true;
+        ConsumeSelectedTokens();
     }
+
+    /// <summary>The held tokens are spent.</summary>
+    public void ConsumeSelectedTokens()
+    {
+        tokensList.Clear();
+        ShowHeldTokens();
+    }
+
+    /// <summary>A held token goes back to the pool. An index past the held ones does nothing.</summary>
+    public void GiveBackTokenIndex(int index)
+    {
+        if (index < 0 || index >= tokensList.Count)
+        {
+            return;
+        }
+
+        ShopData.Instance.AddTokens((tokensList[index], 1));
+        tokensList.RemoveAt(index);
+        ShowHeldTokens();
+    }
+
+    /// <summary>The dish has been taken out, so no saved dish waits any longer.</summary>
+    public void ClearBag() => Bag.CookItem = null;
 
     public override bool HotkeyCanReceive(SceneObject selectedObject) => TokensIn(selectedObject).Exists();
 
@@ -44,6 +83,24 @@ public sealed class CookerController : ShopkeeperBase
         else if (dragged is ShopTokenDisplay stack && FoodOf(stack) is { } food)
         {
             ShopHints.ShowItem(food);
+        }
+    }
+
+    protected override void Destroyed()
+    {
+        while (tokensList.Count > 0)
+        {
+            GiveBackTokenIndex(tokensList.Count - 1);
+        }
+    }
+
+    private void ShowHeldTokens()
+    {
+        foreach (var (at, slot) in imageSlots.Index())
+        {
+            var held = tokensList.ElementAtOrDefault(at);
+            slot.Sprite = held.OrNull()?.Sprite;
+            slot.Colour = held.Exists() ? held.Color : ColorManager.GetKeyColor("transparent");
         }
     }
 
