@@ -65,15 +65,16 @@ public sealed class KoilandTests() : RunTest(ownCatalogue: false)
 
     /// <summary>The festival is Koiland's own, with its own treats, unless the season brings fights of its own to every event node.</summary>
     [Theory]
-    [InlineData(EventOptions.None, false, "KoiEvent", "Combat Koiland", true, "KoiCake")]
-    [InlineData(EventOptions.AprilFools, false, "KoiEvent", "Combat Koiland", true, "KoiCake")]
-    [InlineData(EventOptions.Halloween, false, "HalloweenEvent", "Combat Halloween", false, "PumpkinSweet")]
-    [InlineData(EventOptions.Halloween, true, "HalloweenEvent", "Combat Halloween", true, "PumpkinSweet")]
-    [InlineData(EventOptions.Xmas, false, "XmasEvent", "Combat Xmas", false, "Gingerbread")]
+    [InlineData(EventOptions.None, false, "KoiEvent", "Combat Koiland", true, "KoiCake", "event")]
+    [InlineData(EventOptions.AprilFools, false, "KoiEvent", "Combat Koiland", true, "KoiCake", "event")]
+    [InlineData(EventOptions.Halloween, false, "HalloweenEvent", "Combat Halloween", false, "PumpkinSweet", "")]
+    [InlineData(EventOptions.Halloween, true, "HalloweenEvent", "Combat Halloween", true, "PumpkinSweet", "pumpkin")]
+    [InlineData(EventOptions.Xmas, false, "XmasEvent", "Combat Xmas", false, "Gingerbread", "")]
     public void Koilands_event_nodes_are_its_festival_unless_the_season_brings_its_own(
-        EventOptions season, bool halloweenRun, string key, string scene, bool nodesInKoiland, string treat)
+        EventOptions season, bool halloweenRun, string key, string scene, bool nodesInKoiland, string treat, string icon)
     {
         Restart(season: season);
+        var icons = new HashSet<string>();
         bool MapHasEventNodes(ZoneId zone)
         {
             NewRun("knight");
@@ -82,10 +83,15 @@ public sealed class KoilandTests() : RunTest(ownCatalogue: false)
             Enter(SceneNames.Shop);
             Player.Click("Screen/Continue");
             Frames(5);
-            return World.FindAll<MapNode>().Exists(node => node.Type == NodeTypes.EventNode);
+            var events = World.FindAll<MapNode>().Where(node => node.Type == NodeTypes.EventNode).ToList();
+            icons.UnionWith(events.Select(node => node.defaultNodeIcon.Sprite?.AssetName ?? ""));
+            return events.Count > 0;
         }
 
         Assert.Equal((nodesInKoiland, halloweenRun), (MapHasEventNodes(ZoneId.Koiland), MapHasEventNodes(ZoneId.Forest)));
+
+        // A season's nodes show its own picture, not the festival's tent.
+        Assert.Equal(icon == "" ? [] : [icon], icons);
         Assert.Equal((key, scene), (InteractionNodeData.Instance.activeEventKey, InteractionNodeData.Instance.activeEventScene));
 
         ZonesManager.Instance.SetCurrentZone(ZoneId.Koiland);

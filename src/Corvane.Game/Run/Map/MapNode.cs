@@ -77,6 +77,11 @@ public sealed class MapNode : Component, IPointerEnter, IPointerExit, ITooltipHa
     {
         var isElite = Type == NodeTypes.Elite;
         var picture = PictureOrder.IndexOf(Type) is >= 0 and var pair ? sprites[(2 * pair) + (CanEnter ? 1 : 0)] : null;
+        if (Type == NodeTypes.EventNode && SeasonalEventFights.Instance.OrNull()?.Current?.nodeIcon is { } seasonal)
+        {
+            picture = seasonal;
+        }
+
         defaultNodeIcon.Sprite = picture;
         defaultNodeIcon.SceneObject.SetActive(!isElite);
         eliteInterface.SetActive(isElite);

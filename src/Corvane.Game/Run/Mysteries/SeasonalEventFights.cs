@@ -49,4 +49,7 @@ public sealed class SeasonFights
 
     /// <summary>What its event fights pay, drawn four times; none keeps the catalogue's.</summary>
     [Authored] public List<ItemData> eventItems = [];
+
+    /// <summary>What its event nodes show on the map; none keeps the festival's picture.</summary>
+    [Authored] public Sprite? nodeIcon;
 }
