@@ -341,4 +341,16 @@ public sealed class OfferTests : ShopTest
         offer.SetSold();
         Assert.Equal(0.01f, offer.priceTagColor.Colour.A, 3);
     }
+
+    [Fact]
+    public void A_hero_offer_remembers_its_last_hero_after_it_is_sold()
+    {
+        OpenShop("knight");
+        var offer = ShopSellerHeroes.Instance!.cells[0];
+        var hero = offer.HeroDataL;
+
+        offer.SetSold();
+
+        Assert.Equal((false, hero), (offer.HeroDataL.Exists(), offer.HeroDataCopy));
+    }
 }

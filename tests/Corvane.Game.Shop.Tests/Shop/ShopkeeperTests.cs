@@ -58,6 +58,18 @@ public sealed class ShopkeeperTests : ShopTest
     }
 
     [Fact]
+    public void The_merchants_trial_shows_a_ware_without_taking_a_token()
+    {
+        Stack("tough", 2);
+        var merchant = Keeper<MerchantController>();
+
+        merchant.DebugItem();
+
+        Assert.Equal((true, true, 2), (Bag.MerchantRevealed, Bag.MerchantItem.Exists(), Tokens("tough")));
+        Assert.Same(Bag.MerchantItem, merchant.itemOutput.ItemDataL);
+    }
+
+    [Fact]
     public void The_merchant_shows_one_item_a_visit()
     {
         Player.Press(Key.C);

@@ -20,11 +20,15 @@ public sealed class ShopHero : OfferCell
 
     public HeroDataRework? HeroDataL { get; private set; }
 
+    /// <summary>The last hero offered here, kept after the cell is sold.</summary>
+    public HeroDataRework? HeroDataCopy { get; private set; }
+
     protected override bool IsFilled => HeroDataL.Exists();
 
     public void SetHero(HeroDataRework hero)
     {
         Hold(hero);
+        HeroDataCopy = hero;
         cellImage.SetHero(hero);
         ShowPrice(ShopSellPoint.HeroGoldCost(hero), ShopSellPoint.HeroGoldOnSell(hero));
         cellLight.OrNull()?.SetHeroColor(hero);

@@ -42,8 +42,14 @@ public sealed class MerchantController : ShopkeeperBase
 
     public void InsertToken(ShopTokenDisplay stack)
     {
-        var ware = ItemManager.GetMerchantItem(ItemManager.Instance.GetRandomItemBasedOnProgress().Rarity);
         TakeOneToken(stack);
+        DebugItem();
+    }
+
+    /// <summary>Shows a ware without taking a token for it, for trying the merchant out.</summary>
+    public void DebugItem()
+    {
+        var ware = ItemManager.GetMerchantItem(ItemManager.Instance.GetRandomItemBasedOnProgress().Rarity);
         AudioMenuOpener.PlayDirect(merchantSfx);
         AudioMenuOpener.PlayDirect(merchantSfxLaugh);
         (Bag.MerchantItem, Bag.MerchantRevealed) = (World.Spawn(ware, Bag.ItemHolder), true);

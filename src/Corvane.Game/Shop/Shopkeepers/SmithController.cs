@@ -125,9 +125,35 @@ public sealed class SmithController : ShopkeeperBase
         }
     }
 
+    // The bag's run record keeps what waits in the two slots.
+    public void SetBagEntry(ItemData item) => Bag.SmithItemEntry = item;
+
+    public void ClearBagEntry() => Bag.SmithItemEntry = null;
+
+    public void SetBagExit(ItemData item) => Bag.SmithItemExit = item;
+
+    public void ClearBagExit() => Bag.SmithItemExit = null;
+
     private void Refresh()
     {
-        (Bag.SmithItemEntry, Bag.SmithItemExit) = (entryItemSlot.ItemDataL, itemSlot.ItemDataL);
+        if (entryItemSlot.ItemDataL.OrNull() is { } entry)
+        {
+            SetBagEntry(entry);
+        }
+        else
+        {
+            ClearBagEntry();
+        }
+
+        if (itemSlot.ItemDataL.OrNull() is { } exit)
+        {
+            SetBagExit(exit);
+        }
+        else
+        {
+            ClearBagExit();
+        }
+
         progressSlider.Value = (float)Bag.SmithProgress / numberOfItemsToTrigger;
         progressText.Text = Progress;
         readyButton.SetActive(CanForge);
