@@ -353,4 +353,17 @@ public sealed class OfferTests : ShopTest
 
         Assert.Equal((false, hero), (offer.HeroDataL.Exists(), offer.HeroDataCopy));
     }
+
+    [Fact]
+    public void The_lock_button_shows_the_state_it_is_set_to()
+    {
+        OpenShop("knight");
+        var button = LockSwapper.Instance!;
+
+        button.SetLocked();
+        Assert.Equal((true, button.lockedSprite), (button.locked, button.spriteRenderer.Sprite));
+
+        button.SetUnlocked();
+        Assert.Equal((false, button.unlockedSprite), (button.locked, button.spriteRenderer.Sprite));
+    }
 }

@@ -15,17 +15,33 @@ public sealed class LockSwapper : TooltipTarget
 
     public void Show(bool isLocked)
     {
-        locked = isLocked;
-        spriteRenderer.Sprite = isLocked ? lockedSprite : unlockedSprite;
-        if (Button.IsHovered)
+        if (isLocked)
         {
-            OpenTooltip();
+            SetLocked();
+        }
+        else
+        {
+            SetUnlocked();
         }
     }
+
+    public void SetLocked() => Draw(isLocked: true, lockedSprite);
+
+    public void SetUnlocked() => Draw(isLocked: false, unlockedSprite);
 
     public void Press() => ShopSellerController.Instance.OrNull()?.ToggleLock();
 
     protected override void OpenTooltip() => ShopHints.ShowKey(locked ? "closelock" : "openlock");
 
     protected override void Created() => Instance = this;
+
+    private void Draw(bool isLocked, Sprite? picture)
+    {
+        locked = isLocked;
+        spriteRenderer.Sprite = picture;
+        if (Button.IsHovered)
+        {
+            OpenTooltip();
+        }
+    }
 }
