@@ -33,6 +33,35 @@ public sealed class DuelRecordTests : DuelTest
         Assert.Equal(DuelRanks.Bronze, new RunCard(new RunCard { Bracket = DuelRanks.Silver }.Write(true)).Bracket);
     }
 
+    [Fact]
+    public void Run_and_player_cards_keep_their_own_shape_through_any_serializer_and_only_the_turns_follow_its_naming()
+    {
+        var player = new PlayerCard { PlayerID = "p", PlayerName = "Ana", PlayerIcon = 3, PlayerPlatform = ConnectionType.Google };
+        player.Runs.Add(new RunCard { PartyID = "r", Bracket = DuelRanks.Gold, Turns = [Party("knight", "", "archer", "cleric")] });
+
+        foreach (bool camelCase in new[] { true, false })
+        {
+            var serializer = new Newtonsoft.Json.JsonSerializer();
+            if (camelCase)
+            {
+                serializer.ContractResolver = new Newtonsoft.Json.Serialization.CamelCasePropertyNamesContractResolver();
+            }
+
+            var written = JToken.FromObject(player, serializer);
+            Assert.Equal(DuelJson.Print(player.Write(camelCase)), DuelJson.Print(written));
+            var read = written.ToObject<PlayerCard>(serializer)!;
+            Assert.Equal(("p", "Ana", 3, ConnectionType.Google), (read.PlayerID, read.PlayerName, read.PlayerIcon, read.PlayerPlatform));
+            var run = Assert.Single(read.Runs);
+            Assert.Equal(("r", DuelRanks.Bronze), (run.PartyID, run.Bracket));
+            Assert.Equal(DuelJson.Print(player.Runs[0].Turns[0].ToFields(true)), DuelJson.Print(run.Turns[0].ToFields(true)));
+        }
+
+        var flat = JToken.Parse("""{"playerID":"q","turns":[{"front":{"id":"knight","level":1,"xp":0,"items":[]}}]}""").ToObject<PlayerCard>()!;
+        Assert.Equal(("q", 1), (flat.PlayerID, Assert.Single(flat.Runs).Turns.Count));
+        Assert.Throws<FormatException>(() => JToken.Parse("[1]").ToObject<PlayerCard>());
+        Assert.Throws<FormatException>(() => JToken.Parse("3").ToObject<RunCard>());
+    }
+
     [Theory]
     [InlineData("""{"id":"knight","level":"2","xp":0,"items":[]}""")]
     [InlineData("""{"id":"knight","level":2,"xp":0}""")]

@@ -24,6 +24,18 @@ public sealed class StandingStillTests : ArenaTest
     }
 
     [Fact]
+    public void Haste_gained_half_way_through_the_wait_hurries_the_rest_of_it()
+    {
+        var hero = Ally(Once);
+        Seconds(1);
+
+        hero.Attributes.AddAttributeValue(AttKeyValue.Parse("cdr 0 100%"));
+        Seconds(2);
+
+        AssertFiredAt(1.5f);
+    }
+
+    [Fact]
     public void A_cancelled_wait_casts_nothing_and_takes_its_slow_with_it()
     {
         var hero = Ally(Once);

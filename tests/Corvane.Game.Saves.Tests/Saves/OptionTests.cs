@@ -144,6 +144,23 @@ public sealed class OptionTests : GameTest
         Assert.False(ConnectionManager.SaveConnection.GetCloudState());
     }
 
+    [Fact]
+    public void The_damage_numbers_box_stores_and_applies_its_change_and_restoring_loads_no_achievements()
+    {
+        var option = Spawn<SetDamageNumbersOnActivate>("components: [!SetDamageNumbersOnActivate {}]");
+        Frames();
+
+        option.ChangeToggle(false);
+        Assert.Equal((false, 0), (GlobalOptions.DamageNumbers, Preferences.GetInt("DamageNumbers", 1)));
+        option.ChangeToggle(true);
+        Assert.Equal((true, 1), (GlobalOptions.DamageNumbers, Preferences.GetInt("DamageNumbers", 0)));
+
+        var before = AchievementManager.GetAllAchievements().Select(achievement => achievement.Completed).ToList();
+        AchievementManager.Instance.LoadSteamAchieves(0);
+        RestoreSteamAchievementsMenuToogle.RestoreAchievs();
+        Assert.Equal(before, AchievementManager.GetAllAchievements().Select(achievement => achievement.Completed));
+    }
+
     private static List<string> Snapshot() => [.. Effects.Select(effect => $"{effect.Key}: {effect.Value()}")];
 
     protected override void BeforeBoot()

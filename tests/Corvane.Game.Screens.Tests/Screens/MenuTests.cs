@@ -68,6 +68,27 @@ public sealed class MenuTests : GameTest
         Assert.Equal(GameModeKeys.Tutorial, BrumelSaveManager.CurrentGameMode);
     }
 
+    [Fact]
+    public void A_card_row_still_flung_is_not_pulled_to_a_card_and_closing_hides_the_cards()
+    {
+        var scroll = MagneticScroll.Instance;
+        Seconds(1);
+        scroll.SnapToIndex(1);
+        scroll.scrollRect.Velocity = new Vector2(0.5f, 0);
+        scroll.CheckDragStatus(default);
+        scroll.scrollRect.StopMovement();
+        Seconds(1);
+        Assert.True(scroll.content.AnchoredPosition.X > -234, $"The row went on to {scroll.content.AnchoredPosition.X}.");
+
+        scroll.SnapToIndex(2);
+        scroll.CheckDragStatus(default);
+        Seconds(1);
+        Assert.Equal(-468, scroll.content.AnchoredPosition.X);
+
+        scroll.CloseScreen(InputManager.PlayerControls.UI.Cancel);
+        Assert.False(scroll.Screen.IsActiveSelf);
+    }
+
     [Theory]
     [InlineData("Options")]
     [InlineData("Saves")]
@@ -389,6 +410,22 @@ public sealed class MenuTests : GameTest
         Player.Click("Buttons/Achievements");
 
         Assert.Equal(("0/1", false), (row.progress.Text, row.complete.SceneObject.IsActive));
+    }
+
+    [Fact]
+    public void The_achievement_rows_stand_in_display_order_and_a_row_without_a_rank_ignores_one()
+    {
+        Player.Click("Buttons/Achievements");
+        var list = World.Find<AchievementList>()!;
+        var shown = list.scrollRect.Content.SceneObject.Children.Select(child => child.Get<AchievementCell>()!.data!.Index);
+        Assert.Equal(AchievementList.InDisplayOrder(AchievementManager.GetAllAchievements()).Select(record => record.Index), shown);
+        Assert.Equal(shown, list.achievements.Select(cell => cell.data!.Index));
+
+        var row = list.achievements[0];
+        Assert.False(row.rank.Exists());
+        row.SetRank("Gold");
+        row.SetDescription("Plain words");
+        Assert.Equal("Plain words", row.achievementDescription.Text);
     }
 
     [Fact]

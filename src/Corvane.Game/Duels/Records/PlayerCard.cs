@@ -1,6 +1,7 @@
 namespace Corvane.Game.Duels;
 
 /// <summary>Another player as the bracket files know him: who he is, how he looks, and his recorded runs.</summary>
+[Newtonsoft.Json.JsonConverter(typeof(PlayerCardConverter))]
 public sealed class PlayerCard
 {
     public const string UnnamedPlayer = "Unnamed";

@@ -1,6 +1,7 @@
 namespace Corvane.Game.Duels;
 
 /// <summary>A ten-turn duel run: the party fielded on each turn, turn t at index t - 1.</summary>
+[Newtonsoft.Json.JsonConverter(typeof(RunCardConverter))]
 public sealed class RunCard
 {
     /// <summary>The service names recorded runs; the player's own runs have none.</summary>

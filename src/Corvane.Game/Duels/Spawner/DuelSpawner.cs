@@ -110,7 +110,7 @@ public sealed class DuelSpawner : Component
         }
         else
         {
-            items.ForEach(item => Equip(unit, item, addPartyStats, forged: false));
+            EquipItems(unit, items, addPartyStats);
         }
 
         if (card.ID == BiomancerID)
@@ -167,6 +167,9 @@ public sealed class DuelSpawner : Component
 
         return item;
     });
+
+    private void EquipItems(EntityController unit, List<ItemData?> items, bool addPartyStats) =>
+        items.ForEach(item => Equip(unit, item, addPartyStats, forged: false));
 
     private void EquipItemsCyclops(EntityController unit, List<ItemData?> items, bool addPartyStats)
     {

@@ -25,12 +25,13 @@ public sealed class MythicSkillsSpawner : Component
         }
 
         listeningTo = CombatSpawner.Instance.OrNull();
-        listeningTo.OrNull()?.OnCombatEnd += Ended;
+        listeningTo.OrNull()?.OnCombatEnd += Achiev;
     }
 
-    protected override void Disabled() => listeningTo.OrNull()?.OnCombatEnd -= Ended;
+    protected override void Disabled() => listeningTo.OrNull()?.OnCombatEnd -= Achiev;
 
-    private void Ended()
+    /// <summary>Notes each deity that fought this fight.</summary>
+    public void Achiev()
     {
         foreach (var index in active)
         {

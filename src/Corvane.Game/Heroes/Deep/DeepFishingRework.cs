@@ -67,6 +67,11 @@ public sealed class DeepFishingRework : Component
     {
         yield return Wait.Seconds(initialDelay);
         boundsAux = (CombatSpawner.Instance.OrNull()?.ScreenBounds ?? CombatSpawner.staticScreenBounds) - Margin;
+        StartRoutine(HookSpawnRoutine());
+    }
+
+    private IEnumerator<Wait> HookSpawnRoutine()
+    {
         while (true)
         {
             bannedPositions.Clear();

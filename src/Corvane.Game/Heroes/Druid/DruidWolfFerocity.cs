@@ -87,7 +87,25 @@ public sealed class DruidWolfFerocity : UnitComponent
         attributeController.SetAttribute(CooldownKey, new AttributeValue(cdrFull, 0f));
         RunEffects(maxEffects, entity);
         StartRoutine(ActivationTimer());
-        if (attributeController.HasReachedLevel(3) && (selfTarget ? entity : GetPartner()).OrNull() is { } ally)
+        if (!attributeController.HasReachedLevel(3))
+        {
+            return;
+        }
+
+        if (selfTarget)
+        {
+            RunEffects(partnerEffects, entity);
+        }
+        else if (partner != -1)
+        {
+            BuffPartner();
+        }
+    }
+
+    /// <summary>The frenzy's share for the hero beside the druid, when there is one.</summary>
+    public void BuffPartner()
+    {
+        if (GetPartner().OrNull() is { } ally)
         {
             RunEffects(partnerEffects, ally);
         }
@@ -96,9 +114,14 @@ public sealed class DruidWolfFerocity : UnitComponent
     private EntityController? GetPartner() => partner switch
     {
         -1 => null,
-        _ when DuelProgressManager.IsGameModeDuel => DuelSpawnerHub.GetDuelSpawner(entity.OriginalTeam == Teams.Player).OrNull()?.spawnedHeroesList[partner],
-        _ => PartyController.Instance.OrNull()?.PartyPairingList.Find(member => member.Position == partner).Unit,
+        _ when DuelProgressManager.IsGameModeDuel => GetPartnerDuel(),
+        _ => GetPartnerStandard(),
     };
+
+    private EntityController? GetPartnerStandard() => PartyController.Instance.OrNull()?.PartyPairingList.Find(member => member.Position == partner).Unit;
+
+    private EntityController? GetPartnerDuel() =>
+        DuelSpawnerHub.GetDuelSpawner(entity.OriginalTeam == Teams.Player).OrNull()?.spawnedHeroesList[partner];
 
     private void UpdateMeter() => castingBar.OrNull()?.SetValue((float)counter / hitsToActivate);
 

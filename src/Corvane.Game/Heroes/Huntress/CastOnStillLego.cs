@@ -30,11 +30,17 @@ public sealed class CastOnStillLego : StillnessTrigger
     private bool isShowing;
     private float waited;
 
+    /// <summary>Runs for as long as the unit is active; a new wait only sets its timer back.</summary>
+    private Routine? waiting;
+
+    /// <summary>The unit's "cdr", kept up to date while haste counts.</summary>
+    private AttributeValue hasteValue;
+
     public event Action? OnActivated;
 
     protected override bool IsInterruptedByMoves => !DuelProgressManager.IsGameModeDuel && base.IsInterruptedByMoves;
 
-    private float Pace => scalesWithHaste ? 1f + (attributeController.GetAttribute(AttributeConstants.Cooldown).Mult / 100f) : 1f;
+    private float Pace => (hasteValue.Mult + 100f) / 100f;
 
     public bool IsEnabled() => canCast;
 
@@ -50,6 +56,15 @@ public sealed class CastOnStillLego : StillnessTrigger
     {
         canCast = true;
         StartWaiting();
+    }
+
+    /// <summary>Follows the unit's haste.</summary>
+    public void HasteChanges(string key)
+    {
+        if (key == AttributeConstants.Cooldown)
+        {
+            hasteValue = attributeController.GetAttribute(AttributeConstants.Cooldown);
+        }
     }
 
     public void Disable()
@@ -72,23 +87,7 @@ public sealed class CastOnStillLego : StillnessTrigger
         base.Enabled();
     }
 
-    protected override void FrameStep()
-    {
-        if (!isWaiting)
-        {
-            return;
-        }
-
-        waited += Time.Delta * Pace;
-        if (waited >= duration)
-        {
-            Cast();
-        }
-        else if (waited > duration * showDelayPct)
-        {
-            ShowProgress();
-        }
-    }
+    protected override void Started() => StartRoutine(BrumelExtensions.Wait1Frame(Begin));
 
     protected override void Disabled()
     {
@@ -97,10 +96,28 @@ public sealed class CastOnStillLego : StillnessTrigger
         base.Disabled();
     }
 
+    protected override void Destroyed() => attributeController.OrNull()?.OnAttributeChange -= HasteChanges;
+
+    private void Begin()
+    {
+        if (scalesWithHaste)
+        {
+            HasteChanges(AttributeConstants.Cooldown);
+            attributeController.OnAttributeChange -= HasteChanges;
+            attributeController.OnAttributeChange += HasteChanges;
+        }
+
+        StartCasting();
+    }
+
     private void StartWaiting()
     {
         StopWaiting();
         (isWaiting, waited) = (true, 0f);
+        if (waiting is not { IsDone: false })
+        {
+            waiting = StartRoutine(CastingDelay());
+        }
     }
 
     private void StopWaiting()
@@ -112,6 +129,29 @@ public sealed class CastOnStillLego : StillnessTrigger
 
         (isWaiting, isShowing) = (false, false);
         RemoveSlow();
+    }
+
+    /// <summary>Fills the wait a frame at a time, faster with haste, and casts when it is full.</summary>
+    private IEnumerator<Wait> CastingDelay()
+    {
+        while (true)
+        {
+            yield return Wait.Frame;
+            if (!isWaiting)
+            {
+                continue;
+            }
+
+            waited += Time.Delta * Pace;
+            if (waited >= duration)
+            {
+                Cast();
+            }
+            else if (waited > duration * showDelayPct)
+            {
+                ShowProgress();
+            }
+        }
     }
 
     private void ShowProgress()

@@ -15,33 +15,45 @@ public sealed class KeepCastingAfterStillLego : StillnessTrigger
     private float stillSince = float.PositiveInfinity;
     private float? nextCastTime;
 
+    /// <summary>Runs for as long as the unit is active; a move only sets its clock back.</summary>
+    private Routine? casting;
+
     public void ResetCasting()
     {
         RemoveSlow();
         (stillSince, nextCastTime) = (Time.Now, null);
+        if (casting is not { IsDone: false })
+        {
+            casting = StartRoutine(CastingRoutine());
+        }
     }
 
     protected override void StartOver() => ResetCasting();
 
-    protected override void FrameStep()
+    /// <summary>Waits for the unit to have stood still long enough, then casts again each time the skill allows.</summary>
+    private IEnumerator<Wait> CastingRoutine()
     {
-        float waited = Time.Now - stillSince;
-        if (waited > stillDelay * showDelayPct)
+        while (true)
         {
-            AddSlow();
-        }
+            yield return Wait.Frame;
+            float waited = Time.Now - stillSince;
+            if (waited > stillDelay * showDelayPct)
+            {
+                AddSlow();
+            }
 
-        if (waited < stillDelay || Time.Now < nextCastTime)
-        {
-            return;
-        }
+            if (waited < stillDelay || Time.Now < nextCastTime)
+            {
+                continue;
+            }
 
-        if (nextCastTime is null)
-        {
-            onStartEffect.OrNull()?.Activate(null, null, null);
-        }
+            if (nextCastTime is null)
+            {
+                onStartEffect.OrNull()?.Activate(null, null, null);
+            }
 
-        castingSkill.TrySkill(out float cooldown);
-        nextCastTime = Time.Now + cooldown;
+            castingSkill.TrySkill(out float cooldown);
+            nextCastTime = Time.Now + cooldown;
+        }
     }
 }

@@ -6,16 +6,20 @@ public sealed class BoomerangTargeter : ProjectileTargeter
     private const float SecondsToGetBackInView = 0.2f;
 
     private readonly List<EntityController> alreadyTargeted = [];
-    private readonly BoomerangMove? boomerangMove;
-    private readonly BaseSkill? failSkill;
     private float firstWallDelay;
     private bool isReversing;
 
     public BoomerangTargeter(BoomerangMove? boomerangMove, BaseSkill? failSkill)
     {
-        (this.boomerangMove, this.failSkill) = (boomerangMove, failSkill);
+        (BoomerangMove, FailSkill) = (boomerangMove, failSkill);
         boomerangMove?.OnReverse += Reverse;
     }
+
+    /// <summary>The throw's mover, when it is one that turns.</summary>
+    public BoomerangMove? BoomerangMove { get; }
+
+    /// <summary>Tried when a throw that has turned leaves the view again.</summary>
+    public BaseSkill? FailSkill { get; }
 
     public void Reverse() => (isReversing, firstWallDelay) = (true, Time.Now + SecondsToGetBackInView);
 
@@ -31,7 +35,7 @@ public sealed class BoomerangTargeter : ProjectileTargeter
         {
             alreadyTargeted.Add(unit);
             projectile.TriggerEffects(unit);
-            boomerangMove?.Reverse(hard: false);
+            BoomerangMove?.Reverse(hard: false);
         }
 
         return false;
@@ -39,9 +43,9 @@ public sealed class BoomerangTargeter : ProjectileTargeter
 
     private bool IsLostAtTheEdge()
     {
-        if (!isReversing && boomerangMove is not null)
+        if (!isReversing && BoomerangMove is not null)
         {
-            boomerangMove.Reverse(hard: true);
+            BoomerangMove.Reverse(hard: true);
         }
 
         if (Time.Now < firstWallDelay)
@@ -49,7 +53,7 @@ public sealed class BoomerangTargeter : ProjectileTargeter
             return false;
         }
 
-        failSkill.OrNull()?.TrySkill(out _);
+        FailSkill.OrNull()?.TrySkill(out _);
         return true;
     }
 }

@@ -8,6 +8,9 @@ public sealed class AchievementCell : Component
     [Authored] public Label achievementDescription = null!;
     [Authored] public Label progress = null!;
 
+    /// <summary>Rows that show a rank have one; nothing sets it yet.</summary>
+    [Authored] public Label? rank;
+
     /// <summary>The mark of a completed one.</summary>
     [Authored] public Image complete = null!;
     [Authored] public Image background = null!;
@@ -35,12 +38,22 @@ public sealed class AchievementCell : Component
             description += " " + ColorManager.Paint(reward, "gold");
         }
 
-        icon.Sprite = achievement.Icon;
-        achievementName.Text = Texts.Get(achievement.TitleKey);
-        achievementDescription.Text = ColorManager.ReplaceColorTags(description);
-        progress.Text = $"{achievement.Progress}/{achievement.ProgressTotal}";
+        SetIcon(achievement.Icon);
+        SetName(Texts.Get(achievement.TitleKey));
+        SetDescription(ColorManager.ReplaceColorTags(description));
+        SetProgress($"{achievement.Progress}/{achievement.ProgressTotal}");
         SetComplete(achievement.Completed);
     }
+
+    public void SetName(string name) => achievementName.Text = name;
+
+    public void SetIcon(Sprite? sprite) => icon.Sprite = sprite;
+
+    public void SetDescription(string description) => achievementDescription.Text = description;
+
+    public void SetProgress(string text) => progress.OrNull()?.Text = text;
+
+    public void SetRank(string text) => rank.OrNull()?.Text = text;
 
     public void AutoSetup()
     {

@@ -33,7 +33,20 @@ public sealed class AchievementList : Component, IChecked
     {
         UpdateTitle();
         achievements.ForEach(cell => cell.SceneObject.Destroy());
-        achievements = [.. InDisplayOrder(AchievementManager.GetAllAchievements()).Select(AddRow)];
+        achievements = AchievementManager.GetAllAchievements().ConvertAll(AddRow);
+        SetupOrder();
+    }
+
+    /// <summary>Puts the rows in display order, from the top down, and joins them up for the pad and the keys.</summary>
+    public void SetupOrder()
+    {
+        var rows = achievements.ToDictionary(cell => cell.data!);
+        achievements = [.. InDisplayOrder(rows.Keys).Select(record => rows[record])];
+        foreach (var (place, cell) in achievements.Index())
+        {
+            cell.SceneObject.SiblingIndex = place;
+        }
+
         Connect(achievements.ConvertAll(cell => cell.Require<Selectable>()));
     }
 

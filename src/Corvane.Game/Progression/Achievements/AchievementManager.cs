@@ -147,6 +147,11 @@ public sealed class AchievementManager : MonoSingleton<AchievementManager>, IBru
 
     public bool HasNotification() => hasUnviewedAchievement;
 
+    /// <summary>Nothing: the achievements are read from the saves, and no platform keeps its own copy to load.</summary>
+    public void LoadSteamAchieves(int mode)
+    {
+    }
+
     public void SetNotificationSaveState(bool state) => hasUnviewedAchievement = state;
 
     public void ClearAll() => Achievements.ForEach(achievement => achievement.Clear());

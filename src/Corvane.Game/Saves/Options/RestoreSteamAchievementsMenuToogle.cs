@@ -5,7 +5,11 @@ public sealed class RestoreSteamAchievementsMenuToogle : SwitchOption
 {
     protected override string PreferenceKey => "SteamRestore";
 
-    public static void RestoreAchievs() => ZonesManager.Instance.OrNull()?.UnlockThroughAchievement();
+    public static void RestoreAchievs()
+    {
+        AchievementManager.Instance.OrNull()?.LoadSteamAchieves(0);
+        ZonesManager.Instance.OrNull()?.UnlockThroughAchievement();
+    }
 
     public override void SaveOption()
     {

@@ -7,5 +7,8 @@ public sealed class SetDamageNumbersOnActivate : SwitchOption
 
     protected override string PreferenceKey => "DamageNumbers";
 
+    /// <summary>What the check box calls when it changes.</summary>
+    public void ChangeToggle(bool value) => SetToggle(value);
+
     protected override void Apply() => GlobalOptions.DamageNumbers = state;
 }

@@ -21,6 +21,7 @@ public sealed class MagneticScroll : MonoSingleton<MagneticScroll>, IBeginDrag, 
 
     private readonly List<UiRect> activeItems = [];
     private Routine? snapping;
+    private bool hearsScrolling;
 
     public static UiRect? currentSnappedItem { get; private set; }
 
@@ -63,6 +64,21 @@ public sealed class MagneticScroll : MonoSingleton<MagneticScroll>, IBeginDrag, 
 
     public void OnBeginDrag(PointerEvent pointer) => StopRoutine(snapping);
 
+    /// <summary>A row that the player is still flinging is not pulled to a card meanwhile.</summary>
+    public void CheckDragStatus(Vector2 position)
+    {
+        if (scrollRect.Velocity.Length() > 0.01f)
+        {
+            StopRoutine(snapping);
+        }
+    }
+
+    /// <summary>
+    /// Hides the cards. No action calls it: Escape and the east button already ask whether to quit here, and a menu
+    /// emptied behind that question would leave nothing to come back to.
+    /// </summary>
+    public void CloseScreen(InputAction action) => Screen.SetActive(false);
+
     public void OnEndDrag(PointerEvent pointer)
     {
         var step = scrollRect.Velocity.X > 0 ? -1 : 1;
@@ -74,6 +90,12 @@ public sealed class MagneticScroll : MonoSingleton<MagneticScroll>, IBeginDrag, 
 
     protected override void Enabled()
     {
+        if (!hearsScrolling)
+        {
+            scrollRect.Scrolled.Add(CheckDragStatus);
+            hearsScrolling = true;
+        }
+
         Rewind();
         StartRoutine(RewindOnceSettled());
         Actions.NavigateZoneRight.Performed += Turn;
@@ -87,6 +109,8 @@ public sealed class MagneticScroll : MonoSingleton<MagneticScroll>, IBeginDrag, 
         Actions.NavigateZoneLeft.Performed -= Turn;
         Actions.Submit.Performed -= SelectWithJoystick;
     }
+
+    protected override void Destroyed() => scrollRect.OrNull()?.Scrolled.Remove(CheckDragStatus);
 
     private void Turn(InputAction action)
     {
