@@ -156,4 +156,30 @@ public sealed class DuelServiceClientTests : DuelTest
         Assert.False(string.IsNullOrEmpty((string?)sent["ticketCode"]));
         Assert.Equal(ConnectionManager.ServerConnection.GetTicket(), (string?)sent["ticketCode"]);
     }
+
+    [Theory]
+    [InlineData("""{"timestamp":1,"season":2,"arena":0,"variant":1,"brackets":{}}""", null)]
+    [InlineData("""{"season":2,"arena":0,"variant":1,"brackets":{}}""", "it has no timestamp")]
+    [InlineData("""{"timestamp":1,"season":"2","arena":0,"variant":1,"brackets":{}}""", "its season is not a number")]
+    [InlineData("""{"timestamp":1,"season":2,"arena":0,"variant":1.5,"brackets":{}}""", "its arena or variant is not a number")]
+    [InlineData("""{"timestamp":1,"season":2,"arena":0,"variant":1,"brackets":[]}""", "it names no brackets")]
+    public void The_season_s_data_is_taken_only_whole(string reply, string? problem)
+    {
+        var (data, refused) = DuelServerDataResponse.Parse(reply);
+
+        Assert.Equal(problem, refused);
+        Assert.Equal(problem is null, data is not null);
+        Assert.Equal(problem is null ? (2, 0, 1) : default, data is null ? default : (data.Season, data.Arena, data.Variant));
+    }
+
+    [Fact]
+    public void A_login_reply_without_a_status_counts_as_minus_one_and_values_of_the_wrong_kind_read_as_absent()
+    {
+        var bare = DuelLoginResponse.Parse("{}");
+        Assert.Equal((-1, "", false, null), (bare.StatusCode, bare.Error, bare.SeasonChanged, bare.AuthToken));
+
+        var odd = DuelLoginResponse.Parse("""{"statusCode":503,"error":7,"seasonChanged":null,"authToken":"12","winsGold":99999999999}""");
+        Assert.Equal((503, "", true, null, null), (odd.StatusCode, odd.Error, odd.SeasonChanged, odd.AuthToken, odd.WinsGold));
+        Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => DuelLoginResponse.Parse("[1]"));
+    }
 }

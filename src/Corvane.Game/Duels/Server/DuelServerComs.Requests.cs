@@ -69,18 +69,16 @@ public sealed partial class DuelServerComs
             yield return Wait.Until(() => transfer.IsCompleted);
         }
 
-        JObject? reply = transfer is null ? null : ReadServerData(transfer.Result);
-        if (reply is null)
+        DuelServerDataResponse? data = transfer is null ? null : ReadServerData(transfer.Result);
+        if (data is null)
         {
             DuelDatabase.UpdateServerData();
             yield break;
         }
 
-        DuelRankManager.UpdateServerData(reply);
-        DuelDatabase.UpdateServerData(reply);
-        CurrentSeason = (int)reply["season"]!;
-        CurrentArena = (int)reply["arena"]!;
-        VariantIndex = (int)reply["variant"]!;
+        DuelRankManager.UpdateServerData(data.Reply);
+        DuelDatabase.UpdateServerData(data.Reply);
+        (CurrentSeason, CurrentArena, VariantIndex) = (data.Season, data.Arena, data.Variant);
         SetState(State, notify: true);
         outcome.Succeeded = true;
     }
@@ -170,15 +168,7 @@ public sealed partial class DuelServerComs
         }
 
         BlockedPlayers.Add(enemy.PlayerID);
-        StartRoutine(Report(new JObject
-        {
-            ["playerID"] = ownId,
-            ["reportedID"] = enemy.PlayerID,
-            ["reportedName"] = enemy.PlayerName,
-            ["reportedIcon"] = enemy.PlayerIcon,
-            ["reportedBorder"] = enemy.PlayerBorder,
-            ["reportedPlatform"] = (int)enemy.PlayerPlatform,
-        }));
+        StartRoutine(Report(DuelReportRequest.Of(ownId, enemy)));
     }
 
     private IEnumerator<Wait> Login(Outcome outcome, int depth = 0)
@@ -222,7 +212,7 @@ public sealed partial class DuelServerComs
             yield break;
         }
 
-        Task<DuelTransferResult>? transfer = Send(LoginPath, LoginRequest(identity, SignaturePending));
+        Task<DuelTransferResult>? transfer = Send(LoginPath, LoginRequest(identity, SignaturePending).ToJson());
         if (transfer is null)
         {
             WarningManager.SetMessage(Texts.Get(NoServiceKey));
@@ -241,10 +231,10 @@ public sealed partial class DuelServerComs
             yield break;
         }
 
-        JObject reply;
+        DuelLoginResponse reply;
         try
         {
-            reply = DuelJson.Parse(result.Text);
+            reply = DuelLoginResponse.Parse(result.Text);
         }
         catch (JsonException failure)
         {
@@ -252,7 +242,7 @@ public sealed partial class DuelServerComs
             yield break;
         }
 
-        int status = reply["statusCode"] is JValue { Type: JTokenType.Integer, Value: long code } && code is >= int.MinValue and <= int.MaxValue ? (int)code : -1;
+        int status = reply.StatusCode;
         if (status == (int)QVServerErrorActions.Success)
         {
             if (!TakeLogin(reply))
@@ -275,7 +265,7 @@ public sealed partial class DuelServerComs
             yield break;
         }
 
-        if (Scenes.Current == SceneNames.DuelTerms && reply["seasonChanged"] is not null && depth == 0)
+        if (Scenes.Current == SceneNames.DuelTerms && reply.SeasonChanged && depth == 0)
         {
             ClearToken();
             yield return Wait.For(Login(outcome, depth + 1));
@@ -283,33 +273,31 @@ public sealed partial class DuelServerComs
         }
 
         ServerResetCalls(status);
-        string error = reply["error"] is JValue { Type: JTokenType.String } said ? (string)said! : "";
-        Log.Warning($"The duel service refused the login: {DuelJson.Print(reply)}");
-        WarningManager.SetMessage(status, RichText.Escape(error));
+        Log.Warning($"The duel service refused the login: {DuelJson.Print(reply.Reply)}");
+        WarningManager.SetMessage(status, RichText.Escape(reply.Error));
         WarningManager.SetButtonMenu();
         SetState(State, notify: true);
     }
 
     /// <summary>Takes what a successful login brings: the token, the season, the trophies. The uploaded runs are gone, and saved gone.</summary>
-    private bool TakeLogin(JObject reply)
+    private bool TakeLogin(DuelLoginResponse reply)
     {
-        if (Whole(reply, "authToken") is not { } token || Whole(reply, "season") is not { } season || Whole(reply, "arena") is not { } arena
-            || Whole(reply, "variant") is not { } variant)
+        if (reply.AuthToken is not { } token || reply.Season is not { } season || reply.Arena is not { } arena || reply.Variant is not { } variant)
         {
             return false;
         }
 
         serverToken = token;
         (CurrentSeason, CurrentArena, VariantIndex) = (Math.Max(season, 0), arena, variant);
-        if (reply["playGamesID"] is JValue { Type: JTokenType.String, Value: string id } && id.Length is > 0 and <= DuelCardCheck.LongestId)
+        if (reply.PlayGamesID is { Length: > 0 and <= DuelCardCheck.LongestId } id)
         {
             GoogleIDBypass = id;
         }
 
         DuelDatabase.ClearPlayerRuns();
-        TrophyGold = Math.Max(Whole(reply, "winsGold") ?? TrophyGold, 0);
-        TrophySilver = Math.Max(Whole(reply, "winsSilver") ?? TrophySilver, 0);
-        TrophyBronze = Math.Max(Whole(reply, "winsBronze") ?? TrophyBronze, 0);
+        TrophyGold = Math.Max(reply.WinsGold ?? TrophyGold, 0);
+        TrophySilver = Math.Max(reply.WinsSilver ?? TrophySilver, 0);
+        TrophyBronze = Math.Max(reply.WinsBronze ?? TrophyBronze, 0);
         SignaturePending = false;
         RefreshToken();
         SetState(ConnectionState.Connected, notify: true);
@@ -334,9 +322,10 @@ public sealed partial class DuelServerComs
     }
 
     /// <summary>Sends a report with the access code that shows the service it comes from the player himself.</summary>
-    private IEnumerator<Wait> Report(JObject request)
+    private IEnumerator<Wait> Report(DuelReportRequest report)
     {
         yield return Wait.For(TakeTicket());
+        JObject request = report.ToJson();
         request["ticketCode"] = serverTicket;
         Task<DuelTransferResult>? transfer = Send(ReportPath, request);
         if (transfer is null)
@@ -348,39 +337,28 @@ public sealed partial class DuelServerComs
         Log.Info($"Report: {(transfer.Result.Succeeded ? PieceShape.Describe(transfer.Result.Text) : transfer.Result.Error)}");
     }
 
-    private static JObject LoginRequest(IConnectionServer identity, bool sendsSignature)
+    private static DuelLoginRequest LoginRequest(IConnectionServer identity, bool sendsSignature)
     {
         string playerId = identity.GetPlayerID();
-        JObject request = new()
+        bool uploads = DuelDatabase.GetPlayerRuns().Count > 0;
+        return new DuelLoginRequest(
+            identity.GetConnectionType().ToString(), playerId, Instance.OrNull()?.serverTicket ?? "", SaveVersion.PrepString(SaveVersion.AppVersion))
         {
-            ["type"] = identity.GetConnectionType().ToString(),
-            ["steamID"] = playerId,
-            ["ticketCode"] = Instance.OrNull()?.serverTicket ?? "",
-            ["patch"] = SaveVersion.PrepString(SaveVersion.AppVersion),
-        };
-        if (sendsSignature)
-        {
-            request["signature"] = true;
-        }
-
-        if (DuelDatabase.GetPlayerRuns().Count > 0)
-        {
-            request["storedRuns"] = DuelDatabase.StoredRunsForUpload();
-            request["playerInfo"] = new JObject
+            Signature = sendsSignature,
+            StoredRuns = uploads ? DuelDatabase.StoredRunsForUpload() : null,
+            PlayerInfo = !uploads ? null : new JObject
             {
                 ["playerID"] = playerId,
                 ["playerName"] = AccountManager.PlayerName,
                 ["playerIcon"] = SkinManager.GetEquippedIconIndex(),
                 ["playerBorder"] = SkinManager.GetEquippedBorderIndex(),
                 ["playerPlatform"] = (int)identity.GetConnectionType(),
-            };
-        }
-
-        return request;
+            },
+        };
     }
 
     /// <summary>A ServerData reply that can be taken: one object, with its timestamp, numbers where numbers belong, and the brackets.</summary>
-    private static JObject? ReadServerData(DuelTransferResult result)
+    private static DuelServerDataResponse? ReadServerData(DuelTransferResult result)
     {
         if (!result.Succeeded)
         {
@@ -390,15 +368,10 @@ public sealed partial class DuelServerComs
 
         try
         {
-            JObject reply = DuelJson.Parse(result.Text);
-            string? problem = reply["timestamp"] is null ? "it has no timestamp"
-                : Whole(reply, "season") is not >= 0 ? "its season is not a number"
-                : Whole(reply, "arena") is null || Whole(reply, "variant") is null ? "its arena or variant is not a number"
-                : reply["brackets"] is not JObject ? "it names no brackets"
-                : null;
-            if (problem is null)
+            var (data, problem) = DuelServerDataResponse.Parse(result.Text);
+            if (data is not null)
             {
-                return reply;
+                return data;
             }
 
             Log.Warning($"The duel service's data is not taken: {problem}");
@@ -410,9 +383,6 @@ public sealed partial class DuelServerComs
 
         return null;
     }
-
-    private static int? Whole(JObject reply, string key) =>
-        reply[key] is JValue { Type: JTokenType.Integer, Value: long number } && number is >= int.MinValue and <= int.MaxValue ? (int)number : null;
 
     /// <summary>Starts a request; none when the game has no service to ask.</summary>
     private static Task<DuelTransferResult>? Send(string path, JObject body)
