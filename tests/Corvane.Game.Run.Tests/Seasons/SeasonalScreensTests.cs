@@ -81,6 +81,30 @@ public sealed class SeasonalScreensTests : GameTest
         }
     }
 
+    /// <summary>In the later shops the Maw has the bottom-left corner and the side panel the bottom-right: nothing of the season peeks out from behind them.</summary>
+    [Theory]
+    [InlineData(EventOptions.Halloween)]
+    [InlineData(EventOptions.AprilFools)]
+    [InlineData(EventOptions.BirthDay)]
+    public void No_piece_of_a_seasons_dressing_peeks_out_from_behind_the_maw_or_the_side_panel(EventOptions season)
+    {
+        LaunchIn(season);
+        NewRun();
+        Enter(SceneNames.Shop);
+        var dressing = World.ActiveObjects().Single(each => each.Get<ActivateOnGlobalEvent>().Exists() && each.IsActive);
+        foreach (var corner in new[] { Player.Find("Screen/Maw"), SideToolTipManager.Instance.SceneObject })
+        {
+            var box = corner.Rect.WorldBounds;
+            // A piece wholly behind the panel does no harm; one half behind it shows as a stray sliver. The webs and the
+            // bunting above are meant to hang over the top corners.
+            var peeking = dressing.Children.Where(piece => piece.IsActive && piece.Get<Image>() is { Sprite: not null })
+                .Where(piece => piece.Rect.WorldBounds.Centre.Y < dressing.Rect.WorldBounds.Centre.Y)
+                .Where(piece => piece.Rect.WorldBounds is var part && part.Intersection(box).Size is { X: > 0, Y: > 0 } && !(box.Contains(part.Min) && box.Contains(part.Max)))
+                .Select(piece => piece.Name);
+            Assert.Empty(peeking);
+        }
+    }
+
     [Theory]
     [InlineData(EventOptions.None, new string[0])]
     [InlineData(EventOptions.Halloween, new[] { "Halloween" })]
