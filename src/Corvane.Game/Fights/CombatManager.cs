@@ -21,16 +21,47 @@ public sealed class CombatManager : MonoSingleton<CombatManager>
 
     public bool BossFight => Difficulty == CombatDifficulties.Boss;
 
-    public ZoneData Zone => ZonesManager.Instance.CurrentZone ?? ZonesManager.Instance.zones[0];
+    /// <summary>The run's zone as last loaded; fights take their stages and enemies from it.</summary>
+    public ZoneData Zone
+    {
+        get
+        {
+            EnsureTables();
+            return zone!;
+        }
+    }
 
     public List<HeroDataRework> ZoneHeroes => Zone.Heroes;
+
+    /// <summary>The enemies that the zone's wave texts call for by key.</summary>
+    public List<EnemyKeyPair> enemySheet { get; private set; } = [];
+
+    /// <summary>The enemies of event fights: the season's own zone, or the run's zone without one.</summary>
+    public List<EnemyKeyPair> EventEnemySheet { get; private set; } = [];
 
     public string CombatNameZone => BossFight ? Zone.BossOf(BossDraw).Scene : Zone.CombatSceneName;
 
     /// <summary>Fixed by the act's map, so that a boss node that is quit and entered again brings the same boss.</summary>
     private static int BossDraw => MapProgress.Instance.OrNull()?.mapStructure.Sum(node => (int)(node.xPos * 100f)) ?? 0;
 
-    private ZoneData EventZone => ZonesManager.Instance.EventZone ?? Zone;
+    private ZoneData? zone;
+    private ZoneData? eventZone;
+    private Dictionary<string, Health> enemyDictionary = [];
+    private Dictionary<string, Health> enemyDictionaryEvent = [];
+
+    // The spawn grid's cursors. They never go back to the start, so a text with other than three rows shifts the rows
+    // of every text read after it; the wave check only lets through texts of three rows of three cells.
+    private int spawnXIndex;
+    private int spawnYIndex;
+
+    private ZoneData EventZone
+    {
+        get
+        {
+            EnsureTables();
+            return eventZone!;
+        }
+    }
 
     private IEnumerable<EliteHeroInfo> ThemesOfThisRun => heroThemedLevels.Where(info => HeroDataManager.IsEliteEnemyInPool(info.heroID));
 
@@ -40,6 +71,33 @@ public sealed class CombatManager : MonoSingleton<CombatManager>
             .Where(entry => entry.Keys.Intersect(EnemyKeyPair.MinionKeys).Any())
             .Select(entry => (entry.Keys[0], entry.Enemy.Require<EntityController>())),
     ];
+
+    /// <summary>Takes the stages and enemy sheets of the run's zone, and of the season's zone for event fights. Without a zone it keeps what it has.</summary>
+    public void ZoneLoad()
+    {
+        if (ZonesManager.Instance.OrNull()?.CurrentZone is { } current)
+        {
+            LoadTables(current);
+        }
+    }
+
+    public void ForceBuildEnemyDictionary() => BuildEnemyDictionary();
+
+    /// <summary>The grid's columns in turn, left to right and round again.</summary>
+    public SpawnX NextX()
+    {
+        var column = (SpawnX)spawnXIndex;
+        spawnXIndex = (spawnXIndex + 1) % 3;
+        return column;
+    }
+
+    /// <summary>The grid's rows in turn, top to bottom and round again.</summary>
+    public SpawnY NextY()
+    {
+        var row = (SpawnY)spawnYIndex;
+        spawnYIndex = (spawnYIndex + 1) % 3;
+        return row;
+    }
 
     public List<EntityController> GetStageNanas() => GetStageNanasWithKey(Zone.zoneId).ConvertAll(entry => entry.Unit);
 
@@ -75,11 +133,16 @@ public sealed class CombatManager : MonoSingleton<CombatManager>
         Prepare(CombatDifficulties.Boss, guards.Concat(stage.ForcedWavesEnd.Select(text => (text, ""))));
     }
 
-    public List<Cluster> ReadStageText(WaveText text, bool isEvent, string themeHero) => text.Read(
-        key => key == WaveText.ThemeKey
-            ? HeroDataManager.Instance.GetHeroByID(themeHero)?.ShadowHeroPrefab
-            : (isEvent ? EventZone : Zone).EnemySheet.Find(entry => entry.Keys.Contains(key))?.Enemy,
-        mayMirror: !BossFight);
+    public List<Cluster> ReadStageText(WaveText text, bool isEvent, string themeHero)
+    {
+        EnsureTables();
+        var enemies = isEvent ? enemyDictionaryEvent : enemyDictionary;
+        return text.Read(
+            key => key == WaveText.ThemeKey ? HeroDataManager.Instance.GetHeroByID(themeHero)?.ShadowHeroPrefab : enemies.GetValueOrDefault(key),
+            mayMirror: !BossFight,
+            NextX,
+            NextY);
+    }
 
     /// <summary>Leaves the fight: back to the shop, or to the end of the run.</summary>
     public void LevelComplete(bool victory)
@@ -135,6 +198,49 @@ public sealed class CombatManager : MonoSingleton<CombatManager>
                 PartyData.Instance.RemoveHeroFromParty(fallen.Position, keepItems: true);
             }
         }
+    }
+
+    protected override void Started() => ZonesManager.OnCurrentZoneChange += ZoneLoad;
+
+    protected override void Destroyed() => ZonesManager.OnCurrentZoneChange -= ZoneLoad;
+
+    /// <summary>The first key to name an enemy keeps it; keys are matched exactly.</summary>
+    private static Dictionary<string, Health> KeyTable(List<EnemyKeyPair> sheet)
+    {
+        Dictionary<string, Health> table = [];
+        foreach (var entry in sheet)
+        {
+            foreach (var key in entry.Keys)
+            {
+                table.TryAdd(key, entry.Enemy);
+            }
+        }
+
+        return table;
+    }
+
+    private void BuildEnemyDictionary()
+    {
+        enemyDictionary = KeyTable(enemySheet);
+        enemyDictionaryEvent = KeyTable(EventEnemySheet);
+    }
+
+    // Until the run's zone first changes, as in a fight scene tried on its own, the first zone stands in.
+    private void EnsureTables()
+    {
+        if (zone is null)
+        {
+            LoadTables(ZonesManager.Instance.CurrentZone ?? ZonesManager.Instance.zones[0]);
+        }
+    }
+
+    private void LoadTables(ZoneData current)
+    {
+        zone = current;
+        eventZone = ZonesManager.Instance.EventZone ?? current;
+        enemySheet = current.EnemySheet;
+        EventEnemySheet = eventZone.EnemySheet;
+        BuildEnemyDictionary();
     }
 
     private static void Leave(string scene)

@@ -10,7 +10,7 @@ public sealed class ItemAux : IChecked
 
     /// <summary>It applies only while the carrier has one of these tags; with none, always.</summary>
     public List<string> Restrictions = [];
-    public AttKeyValue Attribute = new();
+    public AttributeKeyValue Attribute = new();
 
     public static ItemAux Parse(string line) => TryParse(line) ?? throw new FormatException($"'{line}' is not an effect such as 'ad 3' or 'on-front: party hp 10%'.");
 
@@ -36,7 +36,7 @@ public sealed class ItemAux : IChecked
             return null;
         }
 
-        effect.Attribute = new AttKeyValue(key, AttributeValue.Parse(value.Trim()));
+        effect.Attribute = new AttributeKeyValue(key, AttributeValue.Parse(value.Trim()));
         return effect;
     }
 

@@ -54,6 +54,9 @@ public sealed class ItemData : Component, IChecked
     /// <summary>Its cell has begun to show the badge for a new item.</summary>
     public bool AlertStarted { get; set; }
 
+    /// <summary>A flag that the record carries and nothing reads: the badge goes by <see cref="AlertStarted"/> alone.</summary>
+    public bool AlertTrigged { get; set; }
+
     public bool HasDuelOverride => DuelOverride.Exists() && DuelOverride != this;
 
     public static bool ValidateRestrictions(ItemAux item, List<string> tags) => item.Restrictions.Count == 0 || item.Restrictions.Exists(tags.Contains);
@@ -147,7 +150,7 @@ public sealed class ItemData : Component, IChecked
     protected override void Started() => Get<RefineController>()?.CatchUp();
 
     private static List<AttKeyValue> Fitting(List<ItemAux> effects, ItemGroupType group, EntityController hero) =>
-        [.. effects.Where(effect => effect.Group == group && ValidateRestrictions(effect, hero.Tags)).Select(effect => new AttKeyValue(effect.Attribute))];
+        [.. effects.Where(effect => effect.Group == group && ValidateRestrictions(effect, hero.Tags)).Select(effect => new AttKeyValue(effect.Attribute.Key, effect.Attribute.Value))];
 
     private static void ApplySolo(List<ItemAux> effects, EntityController hero, bool unequip) =>
         Fitting(effects, ItemGroupType.Solo, hero).ForEach(effect => hero.Require<AttributeController>().AddAttributeValue(effect.Key, effect.Value * (unequip ? -1 : 1)));

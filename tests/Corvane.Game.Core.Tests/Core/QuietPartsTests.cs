@@ -79,6 +79,27 @@ public sealed class QuietPartsTests : HeadlessTest
     }
 
     [Fact]
+    public void The_scavengers_marker_climbs_to_the_top_of_the_scene_and_a_second_one_takes_its_object_away()
+    {
+        var sack = Spawn("{ name: Sack, children: { Marker: { components: [!ScavangeController {}] }, Spare: { components: [!ScavangeController {}, !Label {}] } } }");
+        Frames();
+
+        var marker = ScavangeController.Instance.SceneObject;
+        Assert.Equal(("Marker", null, false), (marker.Name, marker.Parent, sack.Child("Spare").Exists()));
+        Assert.Contains(World.Roots, root => root == marker);
+    }
+
+    [Fact]
+    public void The_wake_up_sign_writes_its_number_once_when_it_starts()
+    {
+        Spawn("components: [!TesteBUG {}]");
+        Spawn("components: [!TesteBUG { test: 0.5 }]");
+        Frames(3);
+
+        Assert.Equal(["2", "0.5"], Said());
+    }
+
+    [Fact]
     public void The_first_designs_gold_is_a_bare_number_that_nothing_else_moves()
     {
         Spawn("components: [!GameManager {}]");

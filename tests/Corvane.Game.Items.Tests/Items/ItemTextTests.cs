@@ -28,6 +28,13 @@ public sealed class ItemTextTests : HeadlessTest
         Assert.Throws<FormatException>(() => Read("cost: a lot"));
     }
 
+    [Fact]
+    public void An_effects_attribute_starts_at_nothing_and_reads_back_as_its_key_and_bracketed_value()
+    {
+        Assert.Equal(("", default(AttributeValue)), (new AttributeKeyValue().Key, new AttributeKeyValue().Value));
+        Assert.Equal($"hp: ({new AttributeValue(0, 15)})", Read("hp 15%").itemEffects[0].Attribute.ToString());
+    }
+
     private ItemData Read(string text)
     {
         var item = Spawn<ItemData>("components: [!ItemData { name: Old, rarity: common, isBasic: true, itemEffects: [ap 1] }]");

@@ -74,6 +74,28 @@ public sealed class ItemTriggerTests : ArenaTest
     }
 
     [Fact]
+    public void A_stack_listener_lets_go_of_an_ended_buff_and_takes_a_plain_buff_of_its_id_as_none()
+    {
+        var unit = Ally("""
+            - !StackingAttributeEffect { buffId: rage, maxStack: 3 }
+            - !StackingAttributePlugin { buffId: rage, effectsStacksFirst: [!Probe { label: first }], effectsStacksGain: [!Probe { label: gain }], effectsStacksEnd: [!Probe { label: end }] }
+            """);
+        var plugin = unit.Kit<StackingAttributePlugin>();
+        Frames(2);
+
+        unit.Cast<StackingAttributeEffect>(unit);
+        var ended = plugin.stackingBuff!;
+        unit.Buffs.RemoveBuff("rage");
+        ended.Stack(ended);
+        plugin.ActivateStacksGain();
+        Assert.Equal((ended, "first end gain"), (plugin.stackingBuff, Fired));
+
+        unit.Buffs.ReceiveBuff(new EmptyBuff("rage", null));
+        Assert.Null(plugin.stackingBuff);
+        Assert.Equal("first end gain", Fired);
+    }
+
+    [Fact]
     public void Every_hit_puts_off_the_rest_and_a_heal_does_not()
     {
         var unit = Ally($$"""- !OutOfCombatLego { outOfCombatSkill: {{Noted}} }""");

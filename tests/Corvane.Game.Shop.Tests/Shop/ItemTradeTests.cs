@@ -58,6 +58,21 @@ public sealed class ItemTradeTests : ShopTest
     }
 
     [Fact]
+    public void A_new_item_in_the_bag_wears_its_badge_once_whatever_its_unread_flag_says()
+    {
+        var (plain, flagged) = (Sword(), Sword());
+        flagged.AlertTrigged = true;
+        Stow(plain);
+        Stow(flagged);
+        bool[] Badges() => [BagSlot(0).alert!.isAlertActive, BagSlot(1).alert!.isAlertActive];
+        Assert.Equal([true, true], Badges());
+
+        Player.Click(BagSlot(0));
+        Player.Click(BagSlot(1));
+        Assert.Equal([false, false], Badges());
+    }
+
+    [Fact]
     public void Locked_slots_and_sold_offers_trade_nothing()
     {
         Stow(Sword());

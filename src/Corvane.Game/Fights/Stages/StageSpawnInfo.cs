@@ -4,7 +4,7 @@ namespace Corvane.Game.Fights;
 public sealed class StageSpawnInfo
 {
     /// <summary>For trying a combat scene on its own: read when no fight was prepared.</summary>
-    public List<WaveText> DebugList = [];
+    [Authored] public List<WaveText> DebugList = [];
 
     public List<List<Cluster>> Waves { get; } = [];
 

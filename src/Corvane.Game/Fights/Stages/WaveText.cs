@@ -22,6 +22,9 @@ public sealed partial class WaveText
 
     private readonly List<Header> headers = [];
 
+    /// <summary>The letters of each cell, row by row.</summary>
+    private readonly List<string[]> rows = [];
+
     public IEnumerable<string> EnemyKeys => headers.SelectMany(header => header.Groups).SelectMany(group => group.Keys).Where(key => key != ThemeKey);
 
     /// <exception cref="FormatException">The grid has not three rows, or a cluster is named twice or never placed.</exception>
@@ -36,26 +39,39 @@ public sealed partial class WaveText
             throw new FormatException("A wave needs differently named clusters, then exactly three rows of three cells.");
         }
 
-        foreach (var (at, cell) in rows.SelectMany(cells => cells).Index())
-        {
-            wave.headers.Find(header => header.Name == Letters(cell))?.Cells.Add(new SpawnLocations((SpawnX)(at % GridSize), (SpawnY)(at / GridSize)));
-        }
-
-        return wave.headers.Find(header => header.Cells.Count == 0) is { } unplaced
+        wave.rows.AddRange(rows.Select(cells => Array.ConvertAll(cells, Letters)));
+        return wave.headers.Find(header => !wave.rows.Exists(cells => cells.Contains(header.Name))) is { } unplaced
             ? throw new FormatException($"Cluster '{unplaced.Name}' has no cell in the grid.")
             : wave;
     }
 
     /// <summary>Half of the waves that may be mirrored are: a quarter by columns and a quarter by rows.</summary>
     /// <param name="unitFor">The unit for a key; an unknown key adds nothing.</param>
-    public List<Cluster> Read(Func<string, Health?> unitFor, bool mayMirror)
+    /// <param name="nextX">The column of the next cell read.</param>
+    /// <param name="nextY">The row of the next line read.</param>
+    public List<Cluster> Read(Func<string, Health?> unitFor, bool mayMirror, Func<SpawnX> nextX, Func<SpawnY> nextY)
     {
         var choice = Rng.Int(0, 4);
-        return headers.ConvertAll(header => new Cluster(
+        var clusters = headers.ConvertAll(header => new Cluster(
             [.. header.Groups.SelectMany(group => Enumerable.Repeat(group.Keys.Select(unitFor).Existing().LastOrDefault(), group.Count)).Existing()],
             header.HideSpawn,
             header.PlusSign,
-            header.Cells.ConvertAll(cell => cell.Mirrored(columns: mayMirror && choice == 2, rows: mayMirror && choice == 3))));
+            []));
+        foreach (var cells in rows)
+        {
+            var y = nextY();
+            foreach (var cell in cells)
+            {
+                var place = new SpawnLocations(nextX(), y).Mirrored(columns: mayMirror && choice == 2, rows: mayMirror && choice == 3);
+                var named = headers.FindIndex(header => header.Name == cell);
+                if (named >= 0)
+                {
+                    clusters[named].SpawnPointID.Add(place);
+                }
+            }
+        }
+
+        return clusters;
     }
 
     [GeneratedRegex(@"\d+|\@|[a-zA-Z]+")]
@@ -64,7 +80,7 @@ public sealed partial class WaveText
     private static string Letters(string text) => string.Concat(text.Where(char.IsAsciiLetter));
 
     private static Header ReadHeader(string name, string groups) =>
-        new(Letters(name), name.Contains('*'), name.Contains('+'), [.. groups.Replace(" ", "").Split('&').Select(ReadGroup)], []);
+        new(Letters(name), name.Contains('*'), name.Contains('+'), [.. groups.Replace(" ", "").Split('&').Select(ReadGroup)]);
 
     private static (int Count, List<string> Keys) ReadGroup(string group)
     {
@@ -72,5 +88,5 @@ public sealed partial class WaveText
         return (int.Parse(tokens[true].LastOrDefault("0"), CultureInfo.InvariantCulture), [.. tokens[false]]);
     }
 
-    private sealed record Header(string Name, bool HideSpawn, bool PlusSign, List<(int Count, List<string> Keys)> Groups, List<SpawnLocations> Cells);
+    private sealed record Header(string Name, bool HideSpawn, bool PlusSign, List<(int Count, List<string> Keys)> Groups);
 }

@@ -97,11 +97,7 @@ public sealed partial class CombatSpawner : MonoSingleton<CombatSpawner>
         {
             stageDisplay.OrNull()?.SetWaveText(currentIndex++, maxIndex, difficulty);
             enemyCount = wave.Sum(cluster => cluster.Enemies.Count);
-            yield return Wait.Seconds(alertDuration);
-            OnStartWave?.Invoke();
-            wave.ForEach(cluster => StartRoutine(SpawnCluster(cluster)));
-            yield return Wait.Until(() => enemyCount + extraEnemyCount <= 0 || waveEnder);
-            waveEnder = false;
+            yield return Wait.For(SpawnWavesRoutine(wave));
             OnEndWave?.Invoke();
         }
 
@@ -109,6 +105,16 @@ public sealed partial class CombatSpawner : MonoSingleton<CombatSpawner>
         {
             CompleteArena();
         }
+    }
+
+    /// <summary>One wave: the pause, then its clusters side by side, until its enemies and those added are gone or a boss ends it.</summary>
+    public IEnumerator<Wait> SpawnWavesRoutine(List<Cluster> wave)
+    {
+        yield return Wait.Seconds(alertDuration);
+        OnStartWave?.Invoke();
+        wave.ForEach(cluster => StartRoutine(SpawnCluster(cluster)));
+        yield return Wait.Until(() => enemyCount + extraEnemyCount <= 0 || waveEnder);
+        waveEnder = false;
     }
 
     protected override void Registered()

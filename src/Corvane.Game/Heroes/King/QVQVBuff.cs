@@ -17,7 +17,7 @@ public sealed class QVQVBuff : Component
         king.Tags.AddRange(["front", "left", "right", "back"]);
         foreach (var item in BagData.Instance.BagItems.Existing())
         {
-            king.Require<AttributeController>().AddFullAttributes(item.itemEffects.Select(effect => effect.Attribute), 1, triggerChange: true);
+            king.Require<AttributeController>().AddFullAttributes(item.itemEffects.Select(effect => new AttKeyValue(effect.Attribute.Key, effect.Attribute.Value)), 1, triggerChange: true);
             if (item.GetSkill() is { } skill)
             {
                 World.Spawn(skill, king.SceneObject).SetActive(true);
