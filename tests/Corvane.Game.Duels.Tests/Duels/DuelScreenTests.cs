@@ -18,6 +18,34 @@ public sealed class DuelScreenTests : DuelTest
     }
 
     [Fact]
+    public void A_player_who_shuts_the_no_service_warning_sees_the_button_go_on_looking_until_the_service_answers()
+    {
+        Service.ServerData = null;
+        Relaunch();
+        EnterFirstScreen();
+        Player.Click("Form/Panel/Sign");
+        UntilAnswered(() => WarningManager.IsOpen);
+        Player.Click("Warning/Panel/Close");
+        Assert.False(WarningManager.IsOpen);
+
+        var button = Player.Find("Screen/Continue");
+        var label = Player.Find("Screen/Continue/Label").Require<Label>();
+        HashSet<string> shown = [];
+        for (int frame = 0; frame < 100; frame++)
+        {
+            Frames();
+            shown.Add(label.Text);
+        }
+
+        Assert.Equal(3, shown.Count);
+        Assert.False(button.Require<Button>().Interactable);
+
+        Service.ServerData = FakeDuelService.Data("t1", season: 1, "bronze-1.jsonl");
+        DuelServerComs.Instance!.StartRoutine(DuelServerComs.Instance.Login());
+        UntilAnswered(() => label.Text == Texts.Get("Continue"));
+    }
+
+    [Fact]
     public void A_new_season_met_on_the_first_screen_logs_in_once_more_and_then_gives_up_with_a_warning()
     {
         Service.Logins[0] = new JObject { ["statusCode"] = 500, ["error"] = "new season", ["seasonChanged"] = true };

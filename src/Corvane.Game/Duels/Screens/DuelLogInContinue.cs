@@ -88,13 +88,16 @@ public sealed class DuelLogInContinue : Component, IChecked
             yield break;
         }
 
-        // A login that failed has said why already, with the same way out.
-        StopRoutine(loadingLabel);
+        // A login that failed has said why already, with the same way out. A player who shuts the warning stays on a
+        // button that goes on looking, and opens should the service answer after all.
         if (!WarningManager.IsOpen)
         {
             WarningManager.SetMessage(Texts.Get(NoServiceKey));
             WarningManager.SetButtonMenu();
         }
+
+        yield return Wait.Until(() => DuelServerComs.State == ConnectionState.Connected);
+        Connect();
     }
 
     private IEnumerator<Wait> LoadingLabel()
