@@ -69,7 +69,7 @@ public sealed class MenuTests : GameTest
     }
 
     [Fact]
-    public void A_card_row_still_flung_is_not_pulled_to_a_card_and_closing_hides_the_cards()
+    public void A_card_row_still_flung_is_not_pulled_to_a_card()
     {
         var scroll = MagneticScroll.Instance;
         Seconds(1);
@@ -84,9 +84,37 @@ public sealed class MenuTests : GameTest
         scroll.CheckDragStatus(default);
         Seconds(1);
         Assert.Equal(-468, scroll.content.AnchoredPosition.X);
+    }
 
-        scroll.CloseScreen(InputManager.PlayerControls.UI.Cancel);
-        Assert.False(scroll.Screen.IsActiveSelf);
+    [Fact]
+    public void The_pads_back_button_puts_the_difficulty_away_and_only_then_asks_whether_to_quit()
+    {
+        Seconds(1);
+        Player.Click("Modes/Play");
+        Frames(3);
+        Assert.True(DifficultyPanel.Instance.panel.IsActive);
+
+        Player.Press(PadButton.East);
+        Frames(3);
+        Assert.Equal((false, false), (DifficultyPanel.Instance.panel.IsActive, ConfirmScreenManager.IsScreenOpen()));
+
+        Player.Press(PadButton.East);
+        Frames(3);
+        Assert.True(ConfirmScreenManager.IsScreenOpen());
+        Assert.True(Player.Find("Modes/Row/Cards").IsActive);
+    }
+
+    [Fact]
+    public void The_pads_back_button_hides_the_rows_screen_though_it_has_no_close_button_of_its_own()
+    {
+        var company = Player.Find("Screen/Company");
+        MagneticScroll.Instance.Screen = company;
+        Seconds(1);
+
+        Player.Press(PadButton.East);
+        Frames(2);
+
+        Assert.False(company.IsActiveSelf);
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public sealed class MagneticScroll : MonoSingleton<MagneticScroll>, IBeginDrag, 
     /// <summary>The share of the remaining way covered in a second.</summary>
     [Authored] public float snapSpeed = 10;
 
-    /// <summary>The cards with their controls. While the focus is elsewhere, keys leave the row alone.</summary>
+    /// <summary>What the back button hides, once nothing stands over it.</summary>
     [Authored] public SceneObject Screen = null!;
 
     private readonly List<UiRect> activeItems = [];
@@ -29,7 +29,10 @@ public sealed class MagneticScroll : MonoSingleton<MagneticScroll>, IBeginDrag, 
 
     private static PlayerControls.UIActions Actions => InputManager.PlayerControls.UI;
 
-    private bool HearsKeys => !UiEvents.IsCovered(this) && (!InputManager.HasFocus || UiEvents.Selected!.IsWithin(Screen));
+    /// <summary>The cards with their controls. While the focus is elsewhere, keys leave the row alone.</summary>
+    private SceneObject Cards => SceneObject.Parent.OrNull() ?? SceneObject;
+
+    private bool HearsKeys => !UiEvents.IsCovered(this) && (!InputManager.HasFocus || UiEvents.Selected!.IsWithin(Cards));
 
     public static SceneObject? GetCurrentSelectedObject() => currentSnappedItem.OrNull()?.SceneObject;
 
@@ -74,10 +77,16 @@ public sealed class MagneticScroll : MonoSingleton<MagneticScroll>, IBeginDrag, 
     }
 
     /// <summary>
-    /// Hides the cards. No action calls it: Escape and the east button already ask whether to quit here, and a menu
-    /// emptied behind that question would leave nothing to come back to.
+    /// A screen under a dialog is left to that dialog. The back button's close buttons go first, at the end of the frame:
+    /// hiding the screen before them would leave them nothing to close, and the same press would ask whether to quit.
     /// </summary>
-    public void CloseScreen(InputAction action) => Screen.SetActive(false);
+    public void CloseScreen(InputAction action)
+    {
+        if (Screen.IsActive && !UiEvents.IsCovered(Screen))
+        {
+            StartRoutine(HideAtEndOfFrame());
+        }
+    }
 
     public void OnEndDrag(PointerEvent pointer)
     {
@@ -101,6 +110,7 @@ public sealed class MagneticScroll : MonoSingleton<MagneticScroll>, IBeginDrag, 
         Actions.NavigateZoneRight.Performed += Turn;
         Actions.NavigateZoneLeft.Performed += Turn;
         Actions.Submit.Performed += SelectWithJoystick;
+        Actions.Cancel.Performed += CloseScreen;
     }
 
     protected override void Disabled()
@@ -108,6 +118,7 @@ public sealed class MagneticScroll : MonoSingleton<MagneticScroll>, IBeginDrag, 
         Actions.NavigateZoneRight.Performed -= Turn;
         Actions.NavigateZoneLeft.Performed -= Turn;
         Actions.Submit.Performed -= SelectWithJoystick;
+        Actions.Cancel.Performed -= CloseScreen;
     }
 
     protected override void Destroyed() => scrollRect.OrNull()?.Scrolled.Remove(CheckDragStatus);
@@ -127,6 +138,12 @@ public sealed class MagneticScroll : MonoSingleton<MagneticScroll>, IBeginDrag, 
         {
             ChangeGameMode.Instance.SelectGameMode();
         }
+    }
+
+    private IEnumerator<Wait> HideAtEndOfFrame()
+    {
+        yield return Wait.EndOfFrame;
+        Screen.SetActive(false);
     }
 
     private void Rewind()
