@@ -9,6 +9,19 @@ public sealed class DreekTests : RunTest
     private static DreekGodScore Board => DreekGodScore.Instance!;
 
     [Fact]
+    public void Whoever_is_put_back_on_the_map_stands_below_the_arenas_top_wall()
+    {
+        // The wall is the picture's top 74 of its 720 rows.
+        NewRun("knight");
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Dreek);
+        StartFight();
+        Assert.Equal("Combat Dreek", Scenes.Current);
+
+        var highest = Camera.Main.WorldToViewport(CombatSpawner.ClampToScreenStatic(new Vector2(0, 20)));
+        Assert.True(highest.Y < 1 - (74f / 720), $"A unit can stand at {highest.Y:0.000} of the screen's height.");
+    }
+
+    [Fact]
     public void An_act_goes_to_the_god_whose_half_saw_more_deaths_and_its_blessings_then_take_sides()
     {
         NewRun("knight");
