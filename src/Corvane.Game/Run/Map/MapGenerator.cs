@@ -37,11 +37,26 @@ public sealed class MapGenerator : Component
     public List<MapNodeData> GenerateMap(int seed) =>
         BrumelSaveManager.CurrentGameMode == GameModeKeys.Tutorial ? MapLayout.TutorialGenesis() : new MapLayout(Act, incrementX).Generate(seed);
 
-    public void ResetAndLoadMap() => MapProgress.Instance.LoadMap(this);
+    public void ResetAndLoadMap()
+    {
+        CleanUpLines();
+        SceneObject.DestroyChildren();
+        MapProgress.Instance.LoadMap(this);
+    }
+
+    public void CleanUpLines() => lineContainer.DestroyChildren();
+
+    /// <summary>A bare node button at a place on the panel, measured from its centre.</summary>
+    public MapNode InstantiateNode(float x, float y)
+    {
+        var node = World.Spawn(nodeTemplate, SceneObject);
+        node.Rect.AnchoredPosition = new Vector2(x, y);
+        return node;
+    }
 
     public void LoadMap(List<MapNodeData> data)
     {
-        lineContainer.DestroyChildren();
+        CleanUpLines();
         SceneObject.DestroyChildren();
         var nodes = data.ConvertAll(CreateNode);
         foreach (var node in nodes)
@@ -104,7 +119,7 @@ public sealed class MapGenerator : Component
 
     private MapNode CreateNode(MapNodeData record)
     {
-        var node = World.Spawn(nodeTemplate, SceneObject);
+        var node = InstantiateNode(record.xPos, record.yPos);
         node.LoadSaveData(record);
         if (record.Visited)
         {

@@ -37,6 +37,7 @@ public sealed class MapNode : Component, IPointerEnter, IPointerExit, ITooltipHa
     [Authored] public float duration = 0.8f;
 
     private Vector2 originalScale;
+    private Routine? pulse;
 
     public static MapNode? CurrentSelected { get; private set; }
 
@@ -86,10 +87,16 @@ public sealed class MapNode : Component, IPointerEnter, IPointerExit, ITooltipHa
         defaultNodeIcon.SceneObject.SetActive(!isElite);
         eliteInterface.SetActive(isElite);
         eliteBg.Sprite = CanEnter ? eliteNodeSelectedIcon ?? picture : picture;
-        eliteHeroIcon.Sprite = HeroDataManager.Instance.GetHeroByID(MapNodeData.HeroTheme ?? "")?.Sprite;
-        eliteHeroIcon.IsSwitchedOn = eliteHeroIcon.Sprite is not null;
+        SetEliteHeroIcon(HeroDataManager.Instance.GetHeroByID(MapNodeData.HeroTheme ?? "")?.Sprite);
         highlight.IsSwitchedOn = CanEnter;
         defaultNodeIcon.Alpha = eliteBg.Alpha = eliteHeroIcon.Alpha = Reachable ? 1 : OutOfReach;
+    }
+
+    /// <summary>The portrait of the hero whose fight an elite node holds; none hides it.</summary>
+    public void SetEliteHeroIcon(Sprite? sprite)
+    {
+        eliteHeroIcon.Sprite = sprite;
+        eliteHeroIcon.IsSwitchedOn = sprite is not null;
     }
 
     public void Click()
@@ -121,6 +128,29 @@ public sealed class MapNode : Component, IPointerEnter, IPointerExit, ITooltipHa
         }
     }
 
+    /// <summary>The picked node swells and shrinks back, for as long as it stays picked.</summary>
+    public IEnumerator<Wait> ScaleRoutine()
+    {
+        while (true)
+        {
+            yield return Wait.For(ScaleTo(originalScale * valueScale, duration));
+            yield return Wait.For(ScaleTo(originalScale, duration));
+        }
+    }
+
+    /// <summary>A straight line from the scale it has to the one given, ending on it exactly.</summary>
+    public IEnumerator<Wait> ScaleTo(Vector2 target, float time)
+    {
+        var from = Transform.Scale;
+        for (var elapsed = 0f; elapsed < time; elapsed += Time.Delta)
+        {
+            Transform.Scale = Vector2.Lerp(from, target, Math.Clamp(elapsed / time, 0, 1));
+            yield return Wait.Frame;
+        }
+
+        Transform.Scale = target;
+    }
+
     public void OnPointerEnter(PointerEvent pointer)
     {
         SoundManager.Play(openSound, AudioVolumes.ShopVolume);
@@ -142,12 +172,9 @@ public sealed class MapNode : Component, IPointerEnter, IPointerExit, ITooltipHa
     private void HighLightSelection(bool isPicked)
     {
         highlight.Colour = isPicked ? PickedColour : Colour.White;
-        Transform.KillTweens();
+        StopRoutine(pulse);
         Transform.Scale = originalScale;
-        if (isPicked)
-        {
-            Transform.TweenScale(originalScale * valueScale, duration).WithEase(Ease.Linear).Looping(LoopMode.Yoyo);
-        }
+        pulse = isPicked ? StartRoutine(ScaleRoutine()) : null;
     }
 
     private void OpenTooltip()

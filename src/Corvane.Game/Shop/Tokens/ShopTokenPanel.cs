@@ -72,18 +72,28 @@ public sealed class ShopTokenPanel : Component
 
     protected override void Created() => Instance = this;
 
-    protected override void Enabled() => ShopData.Instance.OnTokensChange += RefreshTokens;
+    /// <summary>A hidden panel's routines stop, so the check starts again whenever it comes back.</summary>
+    protected override void Enabled()
+    {
+        ShopData.Instance.OnTokensChange += RefreshTokens;
+        StartRoutine(CheckTokenChanged());
+    }
 
     protected override void Started() => RefreshTokens();
 
-    protected override void LateStep()
+    /// <summary>Raises the token badge at the end of each frame in which the pool grew; spending is no news.</summary>
+    private IEnumerator<Wait> CheckTokenChanged()
     {
-        if (TokenPrevious < TotalTokens)
+        while (true)
         {
-            NotificationAlertManager.Instance.OrNull()?.RaiseTokenChanged();
-        }
+            yield return Wait.EndOfFrame;
+            if (TokenPrevious < TotalTokens)
+            {
+                NotificationAlertManager.Instance.OrNull()?.RaiseTokenChanged();
+            }
 
-        TokenPrevious = TotalTokens;
+            TokenPrevious = TotalTokens;
+        }
     }
 
     protected override void Disabled() => ShopData.Instance.OnTokensChange -= RefreshTokens;
