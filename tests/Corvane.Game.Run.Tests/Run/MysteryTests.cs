@@ -194,6 +194,38 @@ public sealed class MysteryTests : GameTest
     }
 
     [Fact]
+    public void An_option_speaks_for_the_place_it_stands_at_round_the_king_and_back()
+    {
+        int[] places = [PartyData.KingSlot, 0, 3, 2, 1];
+        for (var index = 0; index < places.Length; index++)
+        {
+            Assert.Equal(places[index], InteractionNodeController.HeroListIndexToPartyDataIndex(index));
+            Assert.Equal(index, InteractionNodeController.PartyDataIndexToHeroListIndex(places[index]));
+        }
+
+        Assert.Equal((-1, 7), (InteractionNodeController.HeroListIndexToPartyDataIndex(-1), InteractionNodeController.PartyDataIndexToHeroListIndex(7)));
+    }
+
+    [Fact]
+    public void Rows_of_gains_fill_the_places_in_order_and_none_is_left_after_the_last()
+    {
+        NewRun("knight");
+        EnterNode(NodeTypes.Treasure);
+        Seconds(1);
+        var loot = World.Find<InteractionLoot>()!;
+        var places = loot.lootPositions.pivots;
+
+        var given = places.Select(_ => loot.GetNextLootPosition()).ToList();
+
+        Assert.Equal<SceneObject?>(places, given);
+        Assert.All(places, place => Assert.True(place.IsActive));
+        Assert.Null(loot.GetNextLootPosition());
+        Screen.OpenChest();
+        Assert.Empty(World.FindAll<EndCombatHudItemIncome>());
+        Assert.Equal(2, Bag.Count);
+    }
+
+    [Fact]
     public void An_imported_event_keeps_its_name_and_zone_without_their_line_endings()
     {
         var imported = new InteractionNodeDataRework();

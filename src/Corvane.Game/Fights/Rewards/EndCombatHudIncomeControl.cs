@@ -8,14 +8,17 @@ public sealed class EndCombatHudIncomeControl : Component
     private int incomeIndex;
 
     /// <summary>None when every place is taken.</summary>
-    public T? Add<T>(T? row) where T : Component
+    public T? Add<T>(T? row) where T : Component => row.Exists() && NextPivot() is { } place ? World.Spawn(row, place) : null;
+
+    /// <summary>Shows the next free place and takes it; none when every place is taken.</summary>
+    public SceneObject? NextPivot()
     {
-        if (!row.Exists() || incomeIndex >= pivots.Count)
+        if (incomeIndex >= pivots.Count)
         {
             return null;
         }
 
         pivots[incomeIndex].SetActive(true);
-        return World.Spawn(row, pivots[incomeIndex++]);
+        return pivots[incomeIndex++];
     }
 }

@@ -4,7 +4,8 @@ namespace Corvane.Game.Run;
 public sealed class InteractionHeroSelector : Component, IPointerEnter, IPointerDown, ISelect
 {
     [Authored] public InteractionNodeController owner = null!;
-    [Authored] public int slot;
+    /// <summary>The place in the party that it speaks for, which the screen gives by the option's place in its list.</summary>
+    public int slot;
     [Authored] public Label label = null!;
     [Authored] public Image portrait = null!;
     [Authored] public SceneObject selectionMarker = null!;

@@ -46,15 +46,20 @@ public sealed class InteractionLoot : Component
     }
 
     public void TutorialChest() =>
-        lootPositions.Add(tokenIncomeTemplate)?.OverrideText("TutorialEndLove", tutorialSprite, FunStuffProgression.IncrementCounter(FunStuffCounterTypes.TutorialRuns));
+        Add(tokenIncomeTemplate)?.OverrideText("TutorialEndLove", tutorialSprite, FunStuffProgression.IncrementCounter(FunStuffCounterTypes.TutorialRuns));
+
+    /// <summary>Where the next row of gains goes, in the screen's order; none once every place is taken.</summary>
+    public SceneObject? GetNextLootPosition() => lootPositions.NextPivot();
 
     /// <summary>Front faces back and left faces right; nobody faces the king.</summary>
     private static int GetOppositeIndex(int slot) => slot == PartyData.KingSlot ? -1 : (slot + 2) % PartyData.HeroSlots;
 
+    private T? Add<T>(T row) where T : Component => GetNextLootPosition() is { } place ? World.Spawn(row, place) : null;
+
     private void GetGold(int value)
     {
         ShopData.Instance.ChangeGold(value, playSound: false);
-        lootPositions.Add(goldIncomeTemplate)?.Show(Texts.Get("Level Gold"), value);
+        Add(goldIncomeTemplate)?.Show(Texts.Get("Level Gold"), value);
     }
 
     private void GetToken(int amount, string tokenType)
@@ -66,7 +71,7 @@ public sealed class InteractionLoot : Component
         }
 
         ShopData.Instance.AddTokens((synergy, amount));
-        lootPositions.Add(tokenIncomeTemplate)?.Show(synergy, amount);
+        Add(tokenIncomeTemplate)?.Show(synergy, amount);
     }
 
     private void GetItem(ItemData template) => GetItemRefined(template, refineSteps: 0);
@@ -90,7 +95,7 @@ public sealed class InteractionLoot : Component
     {
         if (BagData.Instance.SendItemToBag(item))
         {
-            lootPositions.Add(itemIncomeTemplate)?.SetItemData(item);
+            Add(itemIncomeTemplate)?.SetItemData(item);
         }
         else
         {
@@ -113,7 +118,7 @@ public sealed class InteractionLoot : Component
         (twin.Tokens, twin.Level) = (model.Tokens, model.level);
         twin.SetMaxLoopLevel();
         PartyData.Instance.AddHeroToParty(twin);
-        lootPositions.Add(heroIncomeTemplate)?.Show(twin);
+        Add(heroIncomeTemplate)?.Show(twin);
         return twin;
     }
 }

@@ -16,7 +16,7 @@ public sealed class InteractionNodeController : Component
     [Authored] public Image? nodeSublineContainer;
     [Authored] public Typewriter? nodeDescriptionContainer;
 
-    /// <summary>One for each place in the party, the king's first.</summary>
+    /// <summary>One for each place in the party: the king, then front, right, back and left, as they stand round him.</summary>
     [Authored] public List<InteractionHeroSelector> nodeOptionContainers = [];
     [Authored] public List<InteractionPartySlot> partyCharacterSlots = [];
 
@@ -34,6 +34,28 @@ public sealed class InteractionNodeController : Component
     /// take the highlight from the king's, which is the one a stray press should take.
     /// </summary>
     public bool HasPointerMoved => hasPointerMoved |= Devices.MousePosition != pointerAtStart;
+
+    /// <summary>The party's place of an option, counted king first and then round him.</summary>
+    public static int HeroListIndexToPartyDataIndex(int index) => index switch
+    {
+        0 => PartyData.KingSlot,
+        1 => 0,
+        2 => 3,
+        3 => 2,
+        4 => 1,
+        _ => index,
+    };
+
+    /// <summary>The other way: which option belongs to a place in the party.</summary>
+    public static int PartyDataIndexToHeroListIndex(int slot) => slot switch
+    {
+        PartyData.KingSlot => 0,
+        0 => 1,
+        1 => 4,
+        2 => 3,
+        3 => 2,
+        _ => slot,
+    };
 
     public void ChangeOption(InteractionHeroSelector option)
     {
@@ -56,7 +78,7 @@ public sealed class InteractionNodeController : Component
         if (!pickedAnOption && selectedOption.OrNull() is { Option: { } option, slot: var slot })
         {
             nodeDescriptionContainer!.ShowText(ColorManager.ReplaceColorTags(Texts.Get(mystery!.ConsequenceKey(option))));
-            SetupLoot(option.Rewards, slot);
+            SetupLoot();
             partyCharacterSlots.ForEach(each => each.Refresh(isDimmed: each.slot != slot));
         }
     }
@@ -65,12 +87,17 @@ public sealed class InteractionNodeController : Component
     {
         if (!pickedAnOption)
         {
-            SetupLoot(chestRewards, PartyData.KingSlot);
+            SetupLoot();
         }
     }
 
     protected override void Started()
     {
+        for (var index = 0; index < nodeOptionContainers.Count; index++)
+        {
+            nodeOptionContainers[index].slot = HeroListIndexToPartyDataIndex(index);
+        }
+
         if (performLoadExternalInfo)
         {
             OverrideNodeInfo();
@@ -79,11 +106,24 @@ public sealed class InteractionNodeController : Component
 
     private void OverrideNodeInfo()
     {
+        if (!LoadNodeData())
+        {
+            SetupLoot();
+            return;
+        }
+
+        ShowHeroesThatHaveOptions();
+        pointerAtStart = Devices.MousePosition;
+        ChangeOption(nodeOptionContainers[0]);
+    }
+
+    /// <summary>Draws the event and lays out its title, story and an option for each member it speaks to; false when none is left to draw.</summary>
+    private bool LoadNodeData()
+    {
         mystery = InteractionNodeData.Instance.GetRandomNodeInteraction();
         if (mystery is null)
         {
-            SetupLoot([], PartyData.KingSlot);
-            return;
+            return false;
         }
 
         nodeNameContainer!.Key = mystery.TitleKey;
@@ -91,15 +131,21 @@ public sealed class InteractionNodeController : Component
         spriteToChange.OrNull()?.Sprite = mystery.Picture;
         nodeDescriptionContainer!.ShowText(ColorManager.ReplaceColorTags(Texts.Get(mystery.DescriptionKey)));
         nodeOptionContainers.ForEach(option => option.Offer(mystery));
-        ShowHeroesThatHaveOptions();
-        pointerAtStart = Devices.MousePosition;
-        ChangeOption(nodeOptionContainers[0]);
+        return true;
     }
 
     private void ShowHeroesThatHaveOptions() =>
-        partyCharacterSlots.ForEach(each => each.Refresh(isDimmed: !nodeOptionContainers.Exists(option => option.slot == each.slot && option.Option is not null)));
+        partyCharacterSlots.ForEach(each => each.Refresh(isDimmed: nodeOptionContainers.ElementAtOrDefault(PartyDataIndexToHeroListIndex(each.slot))?.Option is null));
 
-    private void SetupLoot(List<InteractionNodeReward> rewards, int chooser)
+    /// <summary>What the option taken holds, for whoever took it; a treasure is opened by the king.</summary>
+    private void GiveLootFromSelected()
+    {
+        var (rewards, chooser) = selectedOption.OrNull() is { Option: { } option, slot: var slot } ? (option.Rewards, slot) : (chestRewards, PartyData.KingSlot);
+        var loot = Require<InteractionLoot>();
+        rewards.ForEach(reward => loot.Give(reward, chooser));
+    }
+
+    private void SetupLoot()
     {
         pickedAnOption = true;
         listToHide.ForEach(each => each.SetActive(false));
@@ -108,18 +154,17 @@ public sealed class InteractionNodeController : Component
         SoundManager.Play(chestOpenSound, AudioVolumes.ShopVolume);
         HelperExtras.Shake(1, 1, 0.2f);
 
-        var loot = Require<InteractionLoot>();
         if (BrumelSaveManager.CurrentGameMode != GameModeKeys.Tutorial)
         {
-            rewards.ForEach(reward => loot.Give(reward, chooser));
+            GiveLootFromSelected();
         }
         else if (performLoadExternalInfo)
         {
-            loot.TutorialReward();
+            Require<InteractionLoot>().TutorialReward();
         }
         else
         {
-            loot.TutorialChest();
+            Require<InteractionLoot>().TutorialChest();
         }
 
         MapProgress.Instance.CompleteNode();
