@@ -14,6 +14,10 @@ public static class Maths
 
     public static float Clamp01(float value) => Math.Clamp(value, 0, 1);
 
+    /// <summary>Equal but for rounding: within a millionth of the larger, and never closer than a few of the smallest steps.</summary>
+    public static bool Approximately(float a, float b) =>
+        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
+
     /// <summary>The share is clamped to 0..1.</summary>
     public static float Lerp(float from, float to, float share) => from + ((to - from) * Clamp01(share));
 

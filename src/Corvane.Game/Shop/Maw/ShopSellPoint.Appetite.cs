@@ -39,6 +39,9 @@ public sealed partial class ShopSellPoint
     /// <summary>Seconds before it rises, while the pointer is elsewhere.</summary>
     [Authored] public float gracePeriod = 0.65f;
 
+    /// <summary>Seconds of sinking still to go at which it is ready to rise again.</summary>
+    [Authored] public float cancelTime = 0.4f;
+
     /// <summary>The share of its height that is below the screen's edge at rest.</summary>
     [Authored] public float pivotTarget = 0.75f;
 
@@ -47,7 +50,20 @@ public sealed partial class ShopSellPoint
 
     private bool insideMaw;
     private bool nomin;
+
+    // The rise: a drag is under way, the pointer is still over the shop, it has risen, and it is busy rising or sinking.
+    private bool dragFlag;
+    private bool insideShopFlag;
+    private bool moveUpFlag;
+    private bool animLock;
+
+    /// <summary>The screen's x of its right edge, past which the pointer has left the shop.</summary>
+    private float mawEndX;
+    private Vector2 startPos;
+    private Routine? generalMovementRoutine;
     private Routine? dragRoutine;
+    private Routine? insideShopRoutine;
+    private Routine? movementRoutine;
     private TweenHandle moveUpDownSequence;
 
     /// <summary>The cell being dragged, if the Maw would eat what it holds.</summary>
@@ -56,7 +72,9 @@ public sealed partial class ShopSellPoint
     /// <summary>1 at rest, 0 when fully risen.</summary>
     private float Sunk => Maths.InverseLerp(pivotBase, pivotTarget, Rect.Pivot.Y);
 
-    private bool IsPointerInReach => insideMaw || Helper.GetMouseWorldPosition().X > Rect.WorldBounds.Max.X;
+    /// <summary>The pointer is over the Maw, or a held button or finger has gone past its edge.</summary>
+    private bool IsPointerInReach =>
+        insideMaw || (Devices.IsHeld(MouseButton.Left) ? Devices.MousePosition.X > mawEndX : Devices.Touches.Count > 0 && Devices.Touches[0].Position.X > mawEndX);
 
     /// <param name="positive">The player gets the price, rather than paying it.</param>
     public void StartDragHero(SceneObject cell, HeroDataRework hero, int price, bool positive)
@@ -71,15 +89,29 @@ public sealed partial class ShopSellPoint
     /// <inheritdoc cref="StartDragHero"/>
     public void StartDragItem(SceneObject cell, int price, bool positive) => DragBehaviour(cell, price, positive, givesTokens: false);
 
-    /// <summary>The drag is over.</summary>
+    /// <summary>The drag is over: the Maw stops naming a price, and sinks once the dragged ghost has gone.</summary>
     public void MoveDown()
     {
         DragSellContainer = null;
-        StopRoutine(dragRoutine);
         preview.SetActive(false);
         ShowMouth();
-        MoveTo(pivotTarget, moveDuration * 0.5f * (1 - Sunk));
+        if (!Maths.Approximately(Rect.AnchoredPosition.Y, startPos.Y) && SceneObject.IsActive)
+        {
+            Rect.KillTweens();
+            StartRoutine(BackToStart());
+        }
     }
+
+    /// <summary>What a drop does first.</summary>
+    public void MoveDownAnim()
+    {
+        if (SceneObject.IsActive)
+        {
+            MoveDown();
+        }
+    }
+
+    public void RefreshUIBoundary() => mawEndX = Camera.Main.WorldToScreen(new Vector2(Rect.WorldBounds.Max.X, Rect.WorldBounds.Min.Y)).X;
 
     private static string TitleCase(string key) => CultureInfo.InvariantCulture.TextInfo.ToTitleCase(Texts.Get(key));
 
@@ -91,15 +123,47 @@ public sealed partial class ShopSellPoint
         ParentTokens.SetActive(givesTokens);
         preview.SetActive(true);
         ShowMouth();
-        if (!disableMawAnim)
+        if (!disableMawAnim && SceneObject.IsActive)
         {
-            StopRoutine(dragRoutine);
-            dragRoutine = StartRoutine(MoveUpAnim());
+            Restart(ref generalMovementRoutine, AnimControl());
         }
     }
 
-    private IEnumerator<Wait> MoveUpAnim()
+    private void Restart(ref Routine? running, IEnumerator<Wait> steps)
     {
+        StopRoutine(running);
+        running = StartRoutine(steps);
+    }
+
+    /// <summary>Watches the drag, and once a rise or fall in hand has done, the pointer.</summary>
+    private IEnumerator<Wait> AnimControl()
+    {
+        Restart(ref dragRoutine, DragCheck());
+        while (animLock)
+        {
+            yield return Wait.Frame;
+        }
+
+        RefreshUIBoundary();
+        Restart(ref insideShopRoutine, InsideCheck());
+        Restart(ref movementRoutine, MoveUpAnim());
+    }
+
+    private IEnumerator<Wait> DragCheck()
+    {
+        dragFlag = true;
+        while (DraggerContainer.Instance.OrNull()?.IsDragging() == true)
+        {
+            yield return Wait.Frame;
+        }
+
+        dragFlag = false;
+    }
+
+    /// <summary>Holds the Maw down until the pointer has been out of the shop for a moment.</summary>
+    private IEnumerator<Wait> InsideCheck()
+    {
+        insideShopFlag = true;
         while (!IsPointerInReach)
         {
             yield return Wait.Frame;
@@ -110,13 +174,82 @@ public sealed partial class ShopSellPoint
             yield return Wait.Frame;
         }
 
-        MoveTo(pivotBase, moveDuration * Sunk);
+        insideShopFlag = false;
     }
 
-    private void MoveTo(float pivot, float seconds)
+    /// <summary>Rises while the drag lasts and sinks after it; a drag that ends in the shop never raises it.</summary>
+    private IEnumerator<Wait> MoveUpAnim()
+    {
+        while (insideShopFlag)
+        {
+            if (!dragFlag)
+            {
+                yield break;
+            }
+
+            yield return Wait.Frame;
+        }
+
+        animLock = true;
+        var cancel = 99f;
+        while (true)
+        {
+            if (!animLock)
+            {
+                if (moveUpFlag)
+                {
+                    GoDownAnim();
+                }
+
+                animLock = moveUpFlag = false;
+                yield break;
+            }
+
+            if (!moveUpFlag)
+            {
+                if (cancel <= cancelTime)
+                {
+                    animLock = moveUpFlag = false;
+                    yield break;
+                }
+
+                if (dragFlag)
+                {
+                    moveUpFlag = true;
+                    GoUpAnim();
+                }
+            }
+            else if (!dragFlag)
+            {
+                moveUpFlag = false;
+                cancel = GoDownAnim();
+            }
+
+            cancel -= Time.Delta;
+            yield return Wait.Frame;
+        }
+    }
+
+    private void GoUpAnim()
     {
         moveUpDownSequence.Kill();
-        moveUpDownSequence = Rect.TweenPivotY(pivot, MathF.Max(ShortestMove, seconds)).WithEase(Ease.OutCubic);
+        moveUpDownSequence = Rect.TweenPivotY(pivotBase, MathF.Max(ShortestMove, moveDuration * Sunk)).WithEase(Ease.OutCubic);
+    }
+
+    /// <returns>How long the fall takes.</returns>
+    private float GoDownAnim()
+    {
+        var seconds = MathF.Max(ShortestMove, moveDuration * 0.5f * (1 - Sunk));
+        moveUpDownSequence.Kill();
+        moveUpDownSequence = Rect.TweenPivotY(pivotTarget, seconds).WithEase(Ease.OutCubic).OnComplete(() => animLock = false);
+        return seconds;
+    }
+
+    /// <summary>Something moved the Maw off its place; it glides back after the frame's other moves.</summary>
+    private IEnumerator<Wait> BackToStart()
+    {
+        yield return Wait.EndOfFrame;
+        Rect.TweenAnchoredY(startPos.Y, moveDuration).WithEase(Ease.OutCubic);
     }
 
     private void ShowMouth() => body.Sprite = nomin ? chewingSprite : DragSellContainer.Exists() ? openSprite : closedSprite;

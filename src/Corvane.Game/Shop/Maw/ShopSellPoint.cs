@@ -115,6 +115,12 @@ public sealed partial class ShopSellPoint : Component, IDrop, IPointerEnter, IPo
     /// <summary>Eats what a cell holds, unless that is the king.</summary>
     public void FilterDragInteraction(SceneObject? dragged)
     {
+        if (!dragged.Exists())
+        {
+            return;
+        }
+
+        MoveDownAnim();
         var cell = dragged.OrNull()?.Get<ShopCell>();
         cell.OrNull()?.EndPick();
         switch (cell)
@@ -145,7 +151,11 @@ public sealed partial class ShopSellPoint : Component, IDrop, IPointerEnter, IPo
 
     public bool HotkeyCanReceive(SceneObject selectedObject) => selectedObject.Get<ShopCell>() is PartyItem or ShopItem or PartyHero or ShopHero;
 
-    public void OnDrop(PointerEvent pointer) => FilterDragInteraction(pointer.Dragged);
+    public void OnDrop(PointerEvent pointer)
+    {
+        MoveDownAnim();
+        FilterDragInteraction(pointer.Dragged);
+    }
 
     public void OnPointerEnter(PointerEvent pointer)
     {
@@ -184,7 +194,11 @@ public sealed partial class ShopSellPoint : Component, IDrop, IPointerEnter, IPo
         Omnomnom();
     }
 
-    protected override void Created() => Instance = this;
+    protected override void Created()
+    {
+        Instance = this;
+        startPos = Rect.AnchoredPosition;
+    }
 
     protected override void Started()
     {
@@ -194,7 +208,11 @@ public sealed partial class ShopSellPoint : Component, IDrop, IPointerEnter, IPo
         }
     }
 
-    protected override void Enabled() => Rect.Pivot = Rect.Pivot with { Y = pivotTarget };
+    protected override void Enabled()
+    {
+        Rect.Pivot = Rect.Pivot with { Y = pivotTarget };
+        animLock = moveUpFlag = false;
+    }
 
     protected override void FrameStep()
     {
