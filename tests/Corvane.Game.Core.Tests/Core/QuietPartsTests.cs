@@ -59,6 +59,25 @@ public sealed class QuietPartsTests : HeadlessTest
         Assert.Contains(World.Roots, root => root.Name == "Arrived");
     }
 
+    [Fact]
+    public void The_phones_bar_hider_stays_the_one_copy_across_scenes_and_leaves_the_window_as_it_is()
+    {
+        Content.Add("scenes/index.yaml", "!SceneIndex { scenes: { Next: next } }");
+        Content.Add("next.yaml", "children: { Arrived: {} }");
+        var window = (Screen.Resolution, Screen.VSyncCount, Screen.TargetFrameRate);
+        var first = Spawn("{ name: First, components: [!AndroidImmersiveMode {}] }");
+        Frames();
+
+        Scenes.Load("Next");
+        Frames(2);
+        var second = Spawn("{ name: Second, components: [!AndroidImmersiveMode {}] }");
+        Frames(2);
+
+        Assert.Equal((true, false), (first.Exists(), second.Exists()));
+        Assert.Same(first, AndroidImmersiveMode.instance!.SceneObject);
+        Assert.Equal(window, (Screen.Resolution, Screen.VSyncCount, Screen.TargetFrameRate));
+    }
+
     public static TheoryData<string, Func<object?>> Markers => new()
     {
         { "!KingSkillsManager {}", () => KingSkillsManager.Instance },
