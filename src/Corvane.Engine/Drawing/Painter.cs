@@ -172,12 +172,18 @@ public static class Painter
         return outermost;
     }
 
-    /// <summary>A drawable with the place of its group; one outside any group is a group of its own, in front of its order.</summary>
+    /// <summary>
+    /// A drawable with the place of its group; one outside any group is a group of its own, in front of its order. The
+    /// drawable's own order and arrival are copied in, so that telling apart the parts of one group, which a crowd's sort
+    /// does most, reads nothing outside the list.
+    /// </summary>
     internal readonly struct Entry(Drawable drawable, int order, float nearness, long arrival) : IComparable<Entry>
     {
         private readonly long band = Pair((int)drawable.SortingLayer, order);
         private readonly float nearness = nearness;
         private readonly long arrival = arrival;
+        private readonly int ownOrder = drawable.Order;
+        private readonly long ownArrival = drawable.Arrival;
 
         public Drawable Drawable { get; } = drawable;
 
@@ -186,8 +192,8 @@ public static class Painter
             band != other.band ? band.CompareTo(other.band)
             : nearness.CompareTo(other.nearness) is var byNearness and not 0 ? byNearness
             : arrival != other.arrival ? arrival.CompareTo(other.arrival)
-            : Drawable.Order != other.Drawable.Order ? Drawable.Order.CompareTo(other.Drawable.Order)
-            : Drawable.Arrival.CompareTo(other.Drawable.Arrival);
+            : ownOrder != other.ownOrder ? ownOrder.CompareTo(other.ownOrder)
+            : ownArrival.CompareTo(other.ownArrival);
 
         private static long Pair(int major, int minor) => ((long)major << 33) + minor;
     }
