@@ -41,7 +41,7 @@ internal static class TemplateBuilder
         switch (key)
         {
             case "name": built.Name = value.Text; break;
-            case "active": built.SetActive(binder.Read<bool>(value)); break;
+            case "active": built.SetInertActive(binder.Read<bool>(value)); break;
             case "tags": built.Tags = binder.Read<string[]>(value); break;
             case "layer": built.Layer = Layers.TryGetNumber(value.Text, out var layer) ? layer : throw value.Error($"There is no layer '{value.Text}'."); break;
             case "at" when transform is UiRect: throw value.Error("An object with a rect is placed by the 'at' inside its 'rect'.");

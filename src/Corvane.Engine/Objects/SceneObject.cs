@@ -114,6 +114,12 @@ public sealed partial class SceneObject : ISceneNode
         }
     }
 
+    /// <summary>
+    /// For a tree that is still being built, in which nothing wakes: the flag alone is set, and none of the lists that
+    /// the running game shares is touched, so that templates can be built on any thread.
+    /// </summary>
+    internal void SetInertActive(bool active) => IsActiveSelf = active;
+
     /// <summary>Moves the object under another, or to the top of the scene, as its last child.</summary>
     /// <param name="keepWorldPlace">Keep the position, angle and scale in the world rather than the local ones.</param>
     public void SetParent(SceneObject? parent, bool keepWorldPlace = true)
