@@ -21,7 +21,9 @@ internal static class Launcher
             GameLoop.Start(CorvaneGame.Options with { DataFolder = dataFolder, Seed = seed });
             using var logFile = new LogFile();
 
-            // The first scene is built while the window and the renderer start up.
+            // The first scene is built while the window and the renderer start up. The units of heroes and enemies
+            // wait: the menu shows none of them, and building them takes about as long as all the rest.
+            Content.DefersTemplates = true;
             Scenes.LoadAhead(0);
             using var window = new GameWindow("Corvane");
             using var duels = new InGameDuelService(DataFiles.Folder);
@@ -44,6 +46,17 @@ internal static class Launcher
             {
                 Scenes.Changed -= LoadNextAhead;
                 Scenes.LoadAhead(1);
+            }
+
+            // Once the menu is up, they are built while the player looks at it; a fight that comes sooner builds its own.
+            Scenes.Changed += BuildTheRest;
+            static void BuildTheRest(string previous, string next)
+            {
+                if (previous.Length > 0)
+                {
+                    Scenes.Changed -= BuildTheRest;
+                    Content.BuildDeferred();
+                }
             }
 
             return Play(window);

@@ -50,7 +50,8 @@ internal sealed class Binder(ObjectDraft? host)
 
         foreach (var member in AuthoredMember.Of(type))
         {
-            if (!member.Type.IsValueType && failed?.Contains(member) != true && member.Read(target) is null && member.IsRequired)
+            // Whether it is required goes first: reading a property may do work, such as building a deferred template.
+            if (!member.Type.IsValueType && failed?.Contains(member) != true && member.IsRequired && member.Read(target) is null)
             {
                 Content.Survive(source.Blame, (source, type, member), static missing => throw missing.source.Error($"{missing.type.Name} needs a value for '{missing.member.Name}'."));
             }
@@ -158,6 +159,7 @@ internal sealed class Binder(ObjectDraft? host)
             _ when type == typeof(Vector3) => Read<float[]>(value) is [var x, var y, var z] ? new Vector3(x, y, z) : new Vector3(ReadVector(value), 0),
             _ when type.IsAssignableTo(typeof(BoundActions)) => new ActionBinder(host).Read(value, type),
             _ when type.IsAssignableTo(typeof(Asset)) => ReadAsset(value, type),
+            _ when type.IsAssignableTo(typeof(IDeferred)) => ReadDeferred(value, type),
             _ when IsSceneType(type) => ReadNode(value, type),
             _ when ItemType(type) is { } item => ReadList(value, type, item),
             { GenericTypeArguments: [var key, var item] } when type.IsAssignableTo(typeof(IEnumerable)) => ReadDictionary(value, key, item),
@@ -182,6 +184,25 @@ internal sealed class Binder(ObjectDraft? host)
         var definition = (Asset)Create(value, type);
         Define(definition, value);
         return definition;
+    }
+
+    private static IDeferred ReadDeferred(Value value, Type type)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions;
+        var path = value.Text;
+        var deferred = (IDeferred)Activator.CreateInstance(type, flags, null, [path, value.Origin], null)!;
+
+        // A file that is not there is a mistake now, whatever waits.
+        if (Content.DefersTemplates && Content.Locate(path.Split(':', 2)[0], ".yaml", value.Origin) is not null)
+        {
+            Content.Defer(deferred);
+        }
+        else
+        {
+            deferred.Build();
+        }
+
+        return deferred;
     }
 
     private ISceneNode ReadNode(Value value, Type type)

@@ -23,6 +23,9 @@ public static class Content
     [ThreadStatic]
     private static bool isAheadOfClone;
 
+    /// <summary>Templates that fields hold as <see cref="Deferred{T}"/> and that nobody has asked for yet, oldest first.</summary>
+    private static readonly Queue<IDeferred> Unbuilt = [];
+
     /// <summary>Asked for at every load, and slow to find.</summary>
     [Kept]
     private static readonly Dictionary<Type, AssetFileAttribute?> Formats = [];
@@ -38,6 +41,13 @@ public static class Content
             }
         }
     }
+
+    /// <summary>
+    /// Set by a host before it loads anything, to have the templates that fields hold as <see cref="Deferred{T}"/>
+    /// built later: when first asked for, or by <see cref="BuildDeferred"/>. Otherwise, as for a content check and
+    /// tests, each is built at once, so that a mistake in it is reported with the rest.
+    /// </summary>
+    public static bool DefersTemplates { get; set; }
 
     /// <summary>Told of every component, definition and record that is filled in, with what it was filled from.</summary>
     internal static Action<object, Value>? Watcher { get; set; }
@@ -154,6 +164,67 @@ public static class Content
         // Whatever the caller loads next comes after this.
         begun.Wait();
         begun.Dispose();
+    }
+
+    /// <summary>
+    /// Builds the templates left for later on a thread of its own, one at a time, so that a load on another thread
+    /// waits for one of them at most. One that fails is logged as an error, and whoever asks for it meets the same
+    /// mistake. Templates that these refer to for later are built too.
+    /// </summary>
+    public static Task BuildDeferred() => Task.Factory.StartNew(
+        static () =>
+        {
+            while (NextUnbuilt() is { } next)
+            {
+                try
+                {
+                    next.Build();
+                }
+                catch (ContentException problem)
+                {
+                    Log.Error(problem.Message);
+                }
+            }
+        },
+        CancellationToken.None,
+        TaskCreationOptions.LongRunning,
+        TaskScheduler.Default);
+
+    internal static void Defer(IDeferred deferred)
+    {
+        lock (Gate)
+        {
+            Unbuilt.Enqueue(deferred);
+        }
+    }
+
+    internal static T Build<T>(Deferred<T> deferred) where T : class
+    {
+        lock (Gate)
+        {
+            if (!deferred.IsBuilt)
+            {
+                deferred.Keep((T)LoadNow(deferred.Path, typeof(T), deferred.WrittenAt));
+            }
+
+            return deferred.Value;
+        }
+    }
+
+    private static IDeferred? NextUnbuilt()
+    {
+        lock (Gate)
+        {
+            while (Unbuilt.TryDequeue(out var next))
+            {
+                if (!next.IsBuilt)
+                {
+                    return next;
+                }
+            }
+
+            return null;
+        }
     }
 
     public static string ReadText(string file)

@@ -6,7 +6,7 @@ namespace Corvane.Engine;
 
 /// <summary>
 /// Copies an object tree. Authored values are copied deep, references into the tree are turned to the copy, and
-/// references out of it and to assets are kept. What to do for each type is worked out once.
+/// references out of it, to assets and to templates built later are kept. What to do for each type is worked out once.
 /// </summary>
 internal sealed class Cloner
 {
@@ -92,7 +92,7 @@ internal sealed class Cloner
     }
 
     private static bool IsPlain(Type type) =>
-        type.IsPrimitive || type.IsEnum || type == typeof(string) || type.IsAssignableTo(typeof(Asset))
+        type.IsPrimitive || type.IsEnum || type == typeof(string) || type.IsAssignableTo(typeof(Asset)) || type.IsAssignableTo(typeof(IDeferred))
         || type.IsAssignableTo(typeof(MemberInfo)) || (type.IsValueType && FieldsOf(type).All(field => IsPlain(field.FieldType)));
 
     private static IEnumerable<FieldInfo> FieldsOf(Type? type) => type is null ? [] : type.GetFields(Own).Concat(FieldsOf(type.BaseType));

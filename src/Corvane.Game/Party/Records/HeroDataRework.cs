@@ -24,9 +24,11 @@ public sealed class HeroDataRework : Component, ItemOwner, IChecked
     [Authored] public string SpriteOverrideID = "";
     [Authored] public string PetSpriteID = "";
     [Authored] public bool Petable;
-    [Authored] public Health HeroPrefab = null!;
-    [Authored] public Health? ShadowHeroPrefab;
-    [Authored] public EntityController? DuelPrefab;
+
+    // The units are built when first needed, or while the player looks at the menu, which shows none of them.
+    [Authored] public Deferred<Health> heroPrefab = null!;
+    [Authored] public Deferred<Health>? shadowHeroPrefab;
+    [Authored] public Deferred<EntityController>? duelPrefab;
     [Authored] public ZoneId Zone;
     [Authored] public List<SynergyData> HeroSynergies = [];
     [Authored] public int level = 1;
@@ -49,6 +51,12 @@ public sealed class HeroDataRework : Component, ItemOwner, IChecked
 
     /// <summary>The new item and the one it replaces; either may be none.</summary>
     public event Action<ItemData?, ItemData?>? OnItemChange;
+
+    public Health HeroPrefab => heroPrefab.Value;
+
+    public Health? ShadowHeroPrefab => shadowHeroPrefab?.Value;
+
+    public EntityController? DuelPrefab => duelPrefab?.Value;
 
     public List<ItemData?> Items { get; private set; } = EmptySlots();
 
