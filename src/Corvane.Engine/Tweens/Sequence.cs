@@ -81,6 +81,15 @@ public sealed class Sequence : Tween
 
     public Sequence AppendCallback(Action callback) => Append(Create(null).OnComplete(callback));
 
+    /// <summary>Makes spares until that many sequences have been made in all.</summary>
+    internal static void Reserve(int count)
+    {
+        for (; made < count; made++)
+        {
+            Spare.Push(new Sequence());
+        }
+    }
+
     /// <summary>What was added goes with it.</summary>
     internal override void Recycle()
     {

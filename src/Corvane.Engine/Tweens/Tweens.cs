@@ -13,6 +13,16 @@ public static class Tweens
 
     public static void ResumeTweens(this ISceneNode? target) => ForEachOf(target, tween => tween.Play());
 
+    /// <summary>
+    /// Makes room at once for as many tweens running together, and for as many sequences, so that the busiest moments
+    /// of the game neither grow the list of running tweens nor make new sequences.
+    /// </summary>
+    public static void SetCapacity(int tweens, int sequences)
+    {
+        Running.EnsureCapacity(tweens);
+        Sequence.Reserve(sequences);
+    }
+
     internal static void Add(Tween tween) => Running.Add(tween);
 
     /// <summary>Kills without completing every tween whose target lies in a tree being put to rest, as destroying the tree would.</summary>

@@ -50,6 +50,20 @@ public sealed class TweenTests : HeadlessTest
     }
 
     [Fact]
+    public void RoomMadeAtTheStartTakesThatManySequencesRunningTogetherWithoutGarbage()
+    {
+        Tweens.SetCapacity(5000, 4000);
+
+        Assert.Equal(0, BytesAllocatedBy(() =>
+        {
+            for (int i = 0; i < 3000; i++)
+            {
+                Sequence.Create(box).AppendInterval(1);
+            }
+        }));
+    }
+
+    [Fact]
     public void OnlyRealTimeTweensPlayWhileTheGameIsPaused()
     {
         Time.Scale = 0;

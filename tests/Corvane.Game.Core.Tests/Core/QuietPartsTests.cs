@@ -14,6 +14,7 @@ public sealed class QuietPartsTests : HeadlessTest
     [Theory]
     [InlineData("!MouseRotator3D {}")]
     [InlineData("!TimeReseter {}")]
+    [InlineData("!TweenCapacityConfig { hideStuff: true }")]
     [InlineData("!ItemShopDisplay2 {}")]
     [InlineData("!EndGameData { EnemiesSlain: Figure, Score: Figure }")]
     public void An_inert_part_changes_nothing_about_its_object_and_says_nothing(string component)
