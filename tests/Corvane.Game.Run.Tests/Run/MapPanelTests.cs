@@ -78,6 +78,17 @@ public sealed class MapPanelTests : ShopTest
         Assert.False(elite.eliteHeroIcon.IsSwitchedOn);
     }
 
+    [Fact]
+    public void Only_nodes_that_can_be_entered_answer_and_the_first_choice_of_a_run_cannot_be_backed_out_of()
+    {
+        OpenMap();
+        var nodes = World.FindAll<MapNode>();
+
+        Assert.All(nodes, node => Assert.Equal(node.CanEnter, node.Require<Button>().Interactable));
+        Assert.Contains(nodes, node => !node.CanEnter);
+        Assert.False(MapGenerator.BackButton!.IsActive);
+    }
+
     private void OpenMap()
     {
         OpenShop("knight", "archer");

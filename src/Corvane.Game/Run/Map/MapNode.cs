@@ -65,6 +65,15 @@ public sealed class MapNode : Component, IPointerEnter, IPointerExit, ITooltipHa
     {
         MapNodeData = data;
         Rect.AnchoredPosition = data.Pos;
+        SetButton();
+    }
+
+    /// <summary>
+    /// Only a node that can be entered answers the pointer. Its pictures wait for <see cref="UpdateLook"/>, which the
+    /// map calls once it knows which paths can still be taken.
+    /// </summary>
+    public void SetButton()
+    {
         Require<Button>().Interactable = CanEnter;
         bounceOnHover.OrNull()?.IsSwitchedOn = CanEnter;
         if (Layer == 1 && CanEnter)
