@@ -537,6 +537,16 @@ public sealed class MenuTests : GameTest
         Assert.Equal(isShown, subject.IsActive);
     }
 
+    [Fact]
+    public void An_old_preference_key_on_a_modifier_condition_is_reported_and_decides_nothing()
+    {
+        var subject = Spawn("components: [!HideIfPreference { keyTargetRework: Merciless, stateTarget: true, keyTarget: Hardcore }]");
+        Frames(2);
+
+        Assert.True(subject.IsActive);
+        Assert.Single(Host.Logged, entry => entry.Message == "DEPRECATED PLAYER PREF: Hardcore");
+    }
+
     [Theory]
     [InlineData(0, false, true)]
     [InlineData(4, false, false)]

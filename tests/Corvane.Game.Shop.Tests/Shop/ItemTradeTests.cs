@@ -42,6 +42,23 @@ public sealed class ItemTradeTests : ShopTest
     }
 
     [Fact]
+    public void A_hero_with_no_free_slot_takes_one_bought_item_at_a_time_and_loses_the_old_ones_bonus_first()
+    {
+        var worn = Equip(Front, Sword());
+        var withWorn = Attack(Front);
+        var (first, second) = (Offer(Sword(), cell: 0), Offer(Sword(), cell: 1));
+        var bought = first.ItemDataL;
+
+        Assert.True(Front.ReceiveBoughtItem(first));
+        Assert.False(Front.ReceiveBoughtItem(second));
+        Assert.Equal((worn, false, withWorn - 2, Purse), (Bag.BagItems[0], Front.canReceive, Attack(Front), Shop.Gold));
+
+        Frames();
+        Assert.Equal((bought, true, withWorn, Purse - 5), (Front.HeroDataL!.Items[0], Front.canReceive, Attack(Front), Shop.Gold));
+        Assert.True(second.ItemDataL.Exists());
+    }
+
+    [Fact]
     public void Food_is_eaten_and_takes_no_slot()
     {
         var worn = Equip(Front, Sword());
@@ -114,6 +131,19 @@ public sealed class ItemTradeTests : ShopTest
         Player.Release(MouseButton.Left);
 
         Assert.Equal((archers, bought), (Front.HeroDataL.Items[0], Left.HeroDataL!.Items[0]));
+    }
+
+    [Fact]
+    public void Each_side_panel_slot_stands_for_its_own_slot_of_the_hero_and_a_trade_there_loses_nothing()
+    {
+        var strip = SideToolTipManager.Instance!.heroItemBag!.GetItems();
+        Assert.Equal([0, 1, 2], strip.ConvertAll(cell => ((SidetooltipPartyItem)cell).IndexValue));
+        var (worn, stowed) = (Equip(Front, Sword()), Stow(Sword()));
+        Player.Click(Front);
+
+        Player.Drag(BagSlot(0), strip[0]);
+
+        Assert.Equal((stowed, stowed, worn), (Front.HeroDataL!.Items[0], strip[0].ItemDataL, Bag.BagItems[0]));
     }
 
     [Fact]

@@ -24,6 +24,29 @@ public sealed class OfferTests : ShopTest
         Assert.Equal(1, Shop.RerollCost);
     }
 
+    [Fact]
+    public void An_offer_is_marked_in_the_colour_of_its_first_synergy_that_a_party_hero_who_can_still_grow_shares()
+    {
+        OpenShop("knight", "archer");
+        var offer = Offer("champ");
+        (bool, Colour) Mark()
+        {
+            ShopHero.OnSameEnergyRefres?.Invoke();
+            Frames();
+            return (offer.SameSynergy.SceneObject.IsActiveSelf, offer.SameSynergy.Colour);
+        }
+
+        Assert.Equal((true, Synergy("hothands").Color), Mark());
+
+        var archer = Left.HeroDataL!;
+        archer.level = archer.GetTotalMaxLevel();
+        Assert.Equal((true, Synergy("tough").Color), Mark());
+
+        var knight = Front.HeroDataL!;
+        knight.level = knight.GetTotalMaxLevel();
+        Assert.False(Mark().Item1);
+    }
+
     [Theory]
     [InlineData(DifficultyModifierOptions.RollAlwaysCosts1, true, 3)]
     [InlineData(DifficultyModifierOptions.CreativeMode, true, 0)]

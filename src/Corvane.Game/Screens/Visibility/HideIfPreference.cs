@@ -11,8 +11,22 @@ public sealed class HideIfPreference : HideAtStart
     /// <summary>Also acts in duels.</summary>
     [Authored] public bool bypassDuels;
 
-    protected override bool ShouldHide =>
-        (bypassDuels || !DuelProgressManager.IsGameModeDuel) && DifficultyManager.GetModifierStatus(keyTargetRework) == stateTarget;
+    /// <summary>The preference key of an older set-up. It decides nothing; the first frame only reports it.</summary>
+    [Authored] public string keyTarget = "";
+
+    private bool Acts => bypassDuels || !DuelProgressManager.IsGameModeDuel;
+
+    protected override bool ShouldHide => Acts && DifficultyManager.GetModifierStatus(keyTargetRework) == stateTarget;
+
+    protected override void Started()
+    {
+        if (Acts && keyTarget != "")
+        {
+            Log.Info($"DEPRECATED PLAYER PREF: {keyTarget}");
+        }
+
+        base.Started();
+    }
 
     protected override void Enabled() => HideIfNeeded();
 }

@@ -7,7 +7,7 @@ public sealed partial class PartyHero
     private const int ClicksToPet = 7;
 
     /// <summary>Seconds that an item is held over a hero before the side panel shows that hero.</summary>
-    private const float CooldownToOpenTooltipOnHovering = 1;
+    private const float HoverSecondsToOpenTooltip = 1;
 
     private static readonly string[] PositionNames = ["Front", "Left", "Back", "Right", "Center"];
     private static readonly Colour PriceColour = new(1, 0.92156863f, 0.015686275f);
@@ -123,13 +123,17 @@ public sealed partial class PartyHero
             return;
         }
 
-        var dragged = pointer.Dragged.Get<ShopCell>();
-        if (dragged is PartyItem or ShopItem)
-        {
-            delayedTooltip = StartRoutine(ShowHeroUnderItem());
-        }
+        CheckItemHoverToOpenTooltip(pointer);
+        DraggerContext(pointer.Dragged.Get<ShopCell>());
+    }
 
-        DraggerContext(dragged);
+    /// <summary>An item held over the hero for a while turns the side panel to the hero, to show what it would change.</summary>
+    public void CheckItemHoverToOpenTooltip(PointerEvent pointer)
+    {
+        if (pointer.Dragged.OrNull()?.Get<ShopCell>() is PartyItem or ShopItem && delayedTooltip is not { IsDone: false })
+        {
+            delayedTooltip = StartRoutine(CooldownToOpenTooltipOnHovering());
+        }
     }
 
     public override void OnPointerExit(PointerEvent pointer)
@@ -198,9 +202,9 @@ public sealed partial class PartyHero
         }
     }
 
-    private IEnumerator<Wait> ShowHeroUnderItem()
+    private IEnumerator<Wait> CooldownToOpenTooltipOnHovering()
     {
-        yield return Wait.Seconds(CooldownToOpenTooltipOnHovering);
+        yield return Wait.Seconds(HoverSecondsToOpenTooltip);
         if (IsFilled)
         {
             ShopHints.ShowHero(this);

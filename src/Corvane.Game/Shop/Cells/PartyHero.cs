@@ -52,6 +52,9 @@ public sealed partial class PartyHero : ShopCell, IHotkeyObject
 
     public HeroDataRework? HeroDataL { get; private set; }
 
+    /// <summary>False while a bought item is on its way to the hero, so that a second drop waits its turn.</summary>
+    public bool canReceive { get; private set; } = true;
+
     public bool IsKing => HeroDataL.OrNull()?.ID == HeroDataRework.KingID;
 
     public static bool HeroesShareSynergy(HeroDataRework? heroA, HeroDataRework? heroB) =>
@@ -290,27 +293,55 @@ public sealed partial class PartyHero : ShopCell, IHotkeyObject
         AudioMenuOpener.Play(SoundType.Buy);
     }
 
-    /// <summary>Buys an offer for this hero. With every slot taken, the last one's item makes way and goes to the bag.</summary>
+    /// <summary>
+    /// Buys an offer for this hero. With every open slot taken, the item of the first slot (or of the last, once all
+    /// are open) goes to the bag first, and the offer follows at the end of the frame. Food is eaten at once.
+    /// </summary>
     public bool ReceiveBoughtItem(ShopItem offer)
     {
-        if (!HeroDataL.Exists() || offer.ItemDataL.OrNull() is not { } item)
+        if (!canReceive || !HeroDataL.Exists() || offer.ItemDataL.OrNull() is not { } item)
         {
             return false;
         }
 
-        if (!item.IsConsumable)
+        if (item.IsConsumable)
         {
-            return heroItems.GetItems()[HeroDataL.GetSwapSlot()].BuyItem(offer);
+            if (!offer.TryPay())
+            {
+                return false;
+            }
+
+            offer.SetSold();
+            Consume(item);
+            return true;
         }
 
-        if (!offer.TryPay())
+        canReceive = false;
+        Log.Info("BOUGHT ITEM");
+        bool bought;
+        if (heroItems.GetEmptyItemCell() is { } cell)
         {
-            return false;
+            bought = cell.BuyItem(offer);
+        }
+        else if (BagData.Instance.IsBagFull())
+        {
+            Log.Info("SEM ESPAÇOS SUFICIENTES");
+            bought = ShopHints.Refuse();
+        }
+        else if (!offer.CanPay)
+        {
+            // Nothing makes way for an item that cannot be paid for.
+            bought = ShopHints.Refuse();
+        }
+        else
+        {
+            StartRoutine(BuyItemCheckRoutine(offer));
+            return true;
         }
 
-        offer.SetSold();
-        Consume(item);
-        return true;
+        CheckIfCanReceiveItems();
+        canReceive = true;
+        return bought;
     }
 
     public void SpawnSynergyFeedback()
@@ -379,6 +410,18 @@ public sealed partial class PartyHero : ShopCell, IHotkeyObject
     }
 
     private void FollowItemChange(ItemData? newItem, ItemData? oldItem) => RefreshItems();
+
+    /// <summary>Makes room for a bought item, which it then buys once the cells have caught up.</summary>
+    private IEnumerator<Wait> BuyItemCheckRoutine(ShopItem offer)
+    {
+        var slot = HeroDataL!.level < HeroDataRework.LevelForAllSlots ? 0 : HeroDataRework.ItemSlots - 1;
+        HeroDataL.SendLastItemToBag(slot);
+        HeroDataL.SetItemInIndex(null, slot);
+        CheckIfCanReceiveItems();
+        yield return Wait.EndOfFrame;
+        canReceive = true;
+        ReceiveBoughtItem(offer);
+    }
 
     private void RefreshItems()
     {

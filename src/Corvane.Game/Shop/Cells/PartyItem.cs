@@ -93,6 +93,9 @@ public class PartyItem : ShopCell
 
     public ItemOwner? GetSwapOwner() => swapOrigin?.Owner ?? itemOwner;
 
+    /// <summary>The cell stands for this slot of this owner.</summary>
+    public bool BoundTo(ItemOwner owner, int slot) => itemOwner == owner && index == slot;
+
     public int GetSwapIndex() => swapOrigin?.Index ?? index;
 
     /// <summary>The item that a drop of this cell hands over.</summary>

@@ -147,13 +147,21 @@ public sealed class ShopHero : OfferCell
         SameSynergy.SceneObject.SetActive(false);
     }
 
-    // A hero who is being sold is still in the party until the frame ends.
-    private void CheckSameSynergy() => StartRoutine(ShopEffects.AtEndOfFrame(ShowSameSynergy));
-
-    private void ShowSameSynergy()
+    private void CheckSameSynergy()
     {
-        var growing = PartyData.Instance.HeroesRework.Existing().Where(hero => !hero.IsMaxLevel());
-        var shared = HeroDataL.OrNull()?.HeroSynergies.Find(synergy => growing.Any(hero => hero.HeroSynergies.Contains(synergy)));
+        if (SceneObject.IsActive)
+        {
+            StartRoutine(SameEnergyRoutine());
+        }
+    }
+
+    /// <summary>Marks the offer in the colour of its first synergy that a party hero who can still grow shares.</summary>
+    private IEnumerator<Wait> SameEnergyRoutine()
+    {
+        // A hero who is being sold is still in the party until the frame ends.
+        yield return Wait.EndOfFrame;
+        var growing = PartyData.Instance.HeroesRework.Existing().Where(hero => hero.ID != HeroDataRework.KingID && !hero.IsMaxLevel());
+        var shared = HeroDataL.OrNull()?.HeroSynergies.Find(synergy => growing.Any(hero => hero.HeroSynergies.Exists(own => own.ID == synergy.ID)));
         SameSynergy.SceneObject.SetActive(shared.Exists());
         SameSynergy.Colour = shared.OrNull()?.Color ?? Colour.White;
     }

@@ -70,6 +70,9 @@ public sealed class ShopItem : OfferCell
     }
 
     /// <summary>Takes the price from the purse; false, with the error sound, when it is not there.</summary>
+    /// <summary>The purse holds its price, or it is given away.</summary>
+    public bool CanPay => freeItem || ShopData.Instance.Gold >= ItemDataL!.Cost;
+
     public bool TryPay()
     {
         if (freeItem)
@@ -77,12 +80,12 @@ public sealed class ShopItem : OfferCell
             return true;
         }
 
-        if (ShopData.Instance.Gold < ItemDataL!.Cost)
+        if (!CanPay)
         {
             return ShopHints.Refuse();
         }
 
-        ShopData.Instance.ChangeGold(-ItemDataL.Cost, playSound: true);
+        ShopData.Instance.ChangeGold(-ItemDataL!.Cost, playSound: true);
         return true;
     }
 
