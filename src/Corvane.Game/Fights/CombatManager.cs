@@ -200,7 +200,13 @@ public sealed class CombatManager : MonoSingleton<CombatManager>
         }
     }
 
-    protected override void Started() => ZonesManager.OnCurrentZoneChange += ZoneLoad;
+    protected override void Started()
+    {
+        ZonesManager.OnCurrentZoneChange += ZoneLoad;
+
+        // A zone chosen before this first frame was not heard of.
+        ZoneLoad();
+    }
 
     protected override void Destroyed() => ZonesManager.OnCurrentZoneChange -= ZoneLoad;
 

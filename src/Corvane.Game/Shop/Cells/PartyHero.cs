@@ -333,10 +333,14 @@ public sealed partial class PartyHero : ShopCell, IHotkeyObject
             // Nothing makes way for an item that cannot be paid for.
             bought = ShopHints.Refuse();
         }
+        else if (!StartRoutine(BuyItemCheckRoutine(offer)).IsDone)
+        {
+            return true;
+        }
         else
         {
-            StartRoutine(BuyItemCheckRoutine(offer));
-            return true;
+            // A cell that is not in the scene runs no routine, so nothing has moved.
+            bought = false;
         }
 
         CheckIfCanReceiveItems();
