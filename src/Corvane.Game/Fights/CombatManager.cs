@@ -46,8 +46,9 @@ public sealed class CombatManager : MonoSingleton<CombatManager>
 
     private ZoneData? zone;
     private ZoneData? eventZone;
-    private Dictionary<string, Health> enemyDictionary = [];
-    private Dictionary<string, Health> enemyDictionaryEvent = [];
+    // Entries rather than units, so that an enemy is built only when a wave first calls for it.
+    private Dictionary<string, EnemyKeyPair> enemyDictionary = [];
+    private Dictionary<string, EnemyKeyPair> enemyDictionaryEvent = [];
 
     // The spawn grid's cursors. They never go back to the start, so a text with other than three rows shifts the rows
     // of every text read after it; the wave check only lets through texts of three rows of three cells.
@@ -138,7 +139,7 @@ public sealed class CombatManager : MonoSingleton<CombatManager>
         EnsureTables();
         var enemies = isEvent ? enemyDictionaryEvent : enemyDictionary;
         return text.Read(
-            key => key == WaveText.ThemeKey ? HeroDataManager.Instance.GetHeroByID(themeHero)?.ShadowHeroPrefab : enemies.GetValueOrDefault(key),
+            key => key == WaveText.ThemeKey ? HeroDataManager.Instance.GetHeroByID(themeHero)?.ShadowHeroPrefab : enemies.GetValueOrDefault(key)?.Enemy,
             mayMirror: !BossFight,
             NextX,
             NextY);
@@ -211,14 +212,14 @@ public sealed class CombatManager : MonoSingleton<CombatManager>
     protected override void Destroyed() => ZonesManager.OnCurrentZoneChange -= ZoneLoad;
 
     /// <summary>The first key to name an enemy keeps it; keys are matched exactly.</summary>
-    private static Dictionary<string, Health> KeyTable(List<EnemyKeyPair> sheet)
+    private static Dictionary<string, EnemyKeyPair> KeyTable(List<EnemyKeyPair> sheet)
     {
-        Dictionary<string, Health> table = [];
+        Dictionary<string, EnemyKeyPair> table = [];
         foreach (var entry in sheet)
         {
             foreach (var key in entry.Keys)
             {
-                table.TryAdd(key, entry.Enemy);
+                table.TryAdd(key, entry);
             }
         }
 
