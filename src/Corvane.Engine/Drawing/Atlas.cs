@@ -98,7 +98,11 @@ internal sealed class Atlas
         Edition = ++editions;
     }
 
-    public Patch Add(int width, int height, bool mayStandAlone, Action<SKCanvas> paint)
+    public Patch Add(int width, int height, bool mayStandAlone, Action<SKCanvas> paint) =>
+        Add(width, height, mayStandAlone, paint, static (canvas, paint) => paint(canvas));
+
+    /// <inheritdoc cref="Texture.Paint{TState}"/>
+    public Patch Add<TState>(int width, int height, bool mayStandAlone, TState state, Action<SKCanvas, TState> paint)
     {
         Patch patch;
         if (mayStandAlone && Math.Max(width, height) > LongestSharedSide)
@@ -112,7 +116,7 @@ internal sealed class Atlas
             patch = new Patch(shelfPage!, new PixelRect(room.X + 1, room.Y + 1, width, height));
         }
 
-        patch.Texture.Paint(patch.Area, paint);
+        patch.Texture.Paint(patch.Area, state, paint);
         return patch;
     }
 

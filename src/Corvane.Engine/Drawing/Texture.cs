@@ -11,6 +11,9 @@ public sealed class Texture : IDisposable
     private PixelRect changed;
     private (PixelRect Area, bool IsOpaque) lastOpacity;
 
+    /// <summary>Kept for the texture's life, as letters new to a fight are painted in while it runs.</summary>
+    private SKCanvas? canvas;
+
     internal Texture(int width, int height)
     {
         Width = width;
@@ -70,19 +73,24 @@ public sealed class Texture : IDisposable
     public void Dispose()
     {
         IsDisposed = true;
+        canvas?.Dispose();
         Bitmap.Dispose();
     }
 
     /// <summary>Paints an area and repeats its edge in the pixels around it, so that filtering never picks up a neighbour.</summary>
-    internal void Paint(PixelRect area, Action<SKCanvas> paint)
+    internal void Paint(PixelRect area, Action<SKCanvas> paint) => Paint(area, paint, static (canvas, paint) => paint(canvas));
+
+    /// <inheritdoc cref="Paint(PixelRect, Action{SKCanvas})"/>
+    /// <param name="state">What the painting needs, handed on so that it makes no garbage.</param>
+    internal void Paint<TState>(PixelRect area, TState state, Action<SKCanvas, TState> paint)
     {
-        using (var canvas = new SKCanvas(Bitmap))
-        {
-            canvas.Translate(area.X, area.Y);
-            canvas.ClipRect(new SKRect(0, 0, area.Width, area.Height));
-            canvas.Clear();
-            paint(canvas);
-        }
+        canvas ??= new SKCanvas(Bitmap);
+        int saved = canvas.Save();
+        canvas.Translate(area.X, area.Y);
+        canvas.ClipRect(new SKRect(0, 0, area.Width, area.Height));
+        canvas.Clear();
+        paint(canvas, state);
+        canvas.RestoreToCount(saved);
 
         Span<uint> pixels = MemoryMarshal.Cast<byte, uint>(Bitmap.GetPixelSpan());
         for (int y = area.Y; y < area.Bottom; y++)

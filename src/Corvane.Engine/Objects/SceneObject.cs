@@ -120,6 +120,13 @@ public sealed partial class SceneObject : ISceneNode
     /// </summary>
     internal void SetInertActive(bool active) => IsActiveSelf = active;
 
+    /// <summary>Makes room for so many more children, so that an object that is given them mid-fight makes no garbage then.</summary>
+    public void MakeRoomForChildren(int more)
+    {
+        children.EnsureCapacity(children.Count + more);
+        Transform.MakeRoom(children.Count + more);
+    }
+
     /// <summary>Moves the object under another, or to the top of the scene, as its last child.</summary>
     /// <param name="keepWorldPlace">Keep the position, angle and scale in the world rather than the local ones.</param>
     public void SetParent(SceneObject? parent, bool keepWorldPlace = true)

@@ -147,6 +147,14 @@ public class Transform : ISceneNode
         Invalidate();
     }
 
+    internal void MakeRoom(int childCount)
+    {
+        if (below.Length < childCount)
+        {
+            Array.Resize(ref below, childCount);
+        }
+    }
+
     internal void Adopt(Transform child)
     {
         if (belowCount == below.Length)

@@ -9,7 +9,10 @@ public abstract class Collider : Component
     /// <summary>The group of a collider that was given none.</summary>
     public const int NoGroup = int.MinValue;
 
-    private Action? markStale;
+    private readonly Action markStale;
+
+    // Made with the collider, so that switching it on for the first time in a fight makes no garbage.
+    protected Collider() => markStale = MarkStale;
 
     /// <summary>A number that searches can keep or pass over cheaply, such as the side that the collider's object is on.</summary>
     public int Group { get; set => Change(ref field, value); } = NoGroup;
@@ -42,7 +45,7 @@ public abstract class Collider : Component
     protected override void Enabled()
     {
         Physics.Colliders.Add(this);
-        Transform.Moved += markStale ??= MarkStale;
+        Transform.Moved += markStale;
     }
 
     protected override void Disabled()

@@ -11,6 +11,13 @@ public abstract class RoutineSteps : IEnumerator<Wait>
 {
     // Made with the steps, so that not even their first run makes garbage.
     private Routine routine = Routine.Spare();
+
+    /// <summary>
+    /// For a run that begins in the frame that the last one stopped in: the last one's routine stays listed until the
+    /// frame's pass is over, so it cannot be taken up yet. The two take turns from then on.
+    /// </summary>
+    private Routine? other;
+
     private Wait current;
 
     /// <summary>Whether a run has begun and not yet ended or been stopped.</summary>
@@ -29,7 +36,17 @@ public abstract class RoutineSteps : IEnumerator<Wait>
         Stop();
         Runs++;
         Begin();
-        routine = host.StartRoutine(this, routine);
+        if (routine.IsListed)
+        {
+            (routine, other) = (other ?? Routine.Spare(), routine);
+        }
+
+        // A host that is switched off runs nothing, and the routine is kept for the next run.
+        var started = host.StartRoutine(this, routine);
+        if (started != Routine.Finished)
+        {
+            routine = started;
+        }
     }
 
     public void Stop() => routine.Stop();

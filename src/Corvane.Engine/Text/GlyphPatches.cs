@@ -7,6 +7,9 @@ internal sealed class GlyphPatches(Atlas atlas)
 {
     private readonly Dictionary<(Glyph Glyph, float Size, float Outline, float Shift), (Patch Patch, Vector2 Corner)> known = [];
 
+    /// <summary>One paint for every letter, as a number in a fight may bring letters at a size not yet drawn.</summary>
+    private readonly SKPaint paint = new() { Color = SKColors.White, IsAntialias = true };
+
     /// <summary>
     /// The patch of a glyph with a shape, and where its bottom-left corner lies from the glyph's origin, y up.
     /// All measures are pixels; <paramref name="shift"/> is the fraction of one by which the glyph is moved right.
@@ -31,20 +34,24 @@ internal sealed class GlyphPatches(Atlas atlas)
         int top = (int)MathF.Floor(bounds.Top * size) - margin;
         int right = (int)MathF.Ceiling(bounds.Right * size) + margin;
         int bottom = (int)MathF.Ceiling(bounds.Bottom * size) + margin;
-        Patch patch = atlas.Add(right - left, bottom - top, mayStandAlone: false, canvas =>
+        var letter = new Letter(shape, paint, new Vector2(shift - left, -top), size, outline);
+        Patch patch = atlas.Add(right - left, bottom - top, mayStandAlone: false, letter, static (canvas, letter) =>
         {
-            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-            canvas.Translate(shift - left, -top);
-            canvas.Scale(size);
-            canvas.DrawPath(shape, paint);
-            if (outline > 0)
+            SKPaint paint = letter.Paint;
+            paint.Style = SKPaintStyle.Fill;
+            canvas.Translate(letter.Offset.X, letter.Offset.Y);
+            canvas.Scale(letter.Size);
+            canvas.DrawPath(letter.Shape, paint);
+            if (letter.Outline > 0)
             {
                 paint.Style = SKPaintStyle.Stroke;
                 paint.StrokeJoin = SKStrokeJoin.Round;
-                paint.StrokeWidth = 2 * outline / size;
-                canvas.DrawPath(shape, paint);
+                paint.StrokeWidth = 2 * letter.Outline / letter.Size;
+                canvas.DrawPath(letter.Shape, paint);
             }
         });
         return (patch, new Vector2(left, -bottom));
     }
+
+    private readonly record struct Letter(SKPath Shape, SKPaint Paint, Vector2 Offset, float Size, float Outline);
 }

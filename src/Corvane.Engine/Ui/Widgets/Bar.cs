@@ -9,7 +9,7 @@ public sealed class Bar : Component, ITinted
 {
     private static readonly Vector2 Middle = new(0.5f);
 
-    /// <summary>The marks' places across the fill, from its middle.</summary>
+    /// <summary>The marks' places across the fill, from its middle; the first <see cref="TickCount"/> are in use, and the room is kept for the next division.</summary>
     private float[] ticks = [];
 
     private readonly HeldPicture heldBack = new();
@@ -61,7 +61,7 @@ public sealed class Bar : Component, ITinted
     public Colour TickColour { get; set; } = Colour.Black;
 
     /// <summary>The marks between the fill's segments.</summary>
-    public int TickCount => ticks.Length;
+    public int TickCount { get; private set; }
 
     public Vector2 FillSize => Size - new Vector2(2 * Inset);
 
@@ -76,7 +76,12 @@ public sealed class Bar : Component, ITinted
     public void Divide(int segments)
     {
         float width = FillSize.X;
-        ticks = segments < 2 ? [] : new float[segments - 1];
+        TickCount = Math.Max(segments - 1, 0);
+        if (ticks.Length < TickCount)
+        {
+            ticks = new float[TickCount];
+        }
+
         for (int i = 1; i < segments; i++)
         {
             ticks[i - 1] = (width / segments * i) - (width / 2f);
@@ -104,14 +109,14 @@ public sealed class Bar : Component, ITinted
         Box shown = FillAmount >= 1 ? DrawList.Whole : new Box(Vector2.Zero, new Vector2(FillAmount, 1));
         list.PicturePart(heldFill, Sprite, Centred(FillSize), Colour * tint, shown, FillSliceScale);
 
-        if (ticks.Length == 0)
+        if (TickCount == 0)
         {
             return;
         }
 
         Box tickBox = Centred(new Vector2(TickWidth, FillSize.Y));
         Colour tickColour = TickColour * tint;
-        foreach (float x in ticks)
+        foreach (float x in ticks.AsSpan(0, TickCount))
         {
             list.Transform = Place(new Vector2(x, 0.01f)) * fill * effect;
             list.PicturePart(heldTick, null, tickBox, tickColour, DrawList.Whole, 1);

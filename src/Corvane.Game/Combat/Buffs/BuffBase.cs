@@ -11,8 +11,8 @@ public abstract class BuffBase
 
     internal bool IsEnding { get; set; }
 
-    /// <summary>Taken from <see cref="SpareBuffs"/>, to which it goes back.</summary>
-    internal bool IsSpare { get; init; }
+    /// <summary>Taken from <see cref="SpareBuffs"/>, to which it goes back unless it keeps itself out.</summary>
+    internal bool IsSpare { get; set; }
 
     /// <summary>Waiting among the spares.</summary>
     internal bool IsResting { get; set; }

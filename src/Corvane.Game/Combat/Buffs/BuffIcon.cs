@@ -16,7 +16,10 @@ public sealed class BuffIcon : Component
     /// <summary>What jiggles. It rests at a scale of 0.2.</summary>
     [Authored] public UiRect? rectTransform;
 
-    private Blinking? blinking;
+    private readonly Blinking blinking;
+
+    // Made with the icon, so that its first blink in a fight makes no garbage.
+    public BuffIcon() => blinking = new Blinking(this);
 
     public bool blinkFlag { get; private set; }
 
@@ -46,14 +49,14 @@ public sealed class BuffIcon : Component
         if (!blinkFlag)
         {
             blinkFlag = true;
-            (blinking ??= new Blinking(this)).Run(this);
+            blinking.Run(this);
         }
     }
 
     public void StopBlinking()
     {
         blinkFlag = false;
-        blinking?.Stop();
+        blinking.Stop();
         image.KillTweens();
         if (image.Alpha < 1f)
         {
@@ -65,7 +68,7 @@ public sealed class BuffIcon : Component
     public void Rest()
     {
         blinkFlag = false;
-        blinking?.Stop();
+        blinking.Stop();
         image.KillTweens();
         image.Alpha = 1f;
         HideCounter();
@@ -94,11 +97,11 @@ public sealed class BuffIcon : Component
     {
         if (blinkFlag)
         {
-            (blinking ??= new Blinking(this)).Run(this);
+            blinking.Run(this);
         }
     }
 
-    protected override void Disabled() => blinking?.Stop();
+    protected override void Disabled() => blinking.Stop();
 
     private void JiggleIf(bool jiggleworthy)
     {

@@ -51,6 +51,9 @@ public abstract class TimedBuff : BuffBase
         (timer, Icon) = (0f, null);
     }
 
+    /// <summary>Makes the expiry clock ahead of time, for a buff that its owner keeps and applies again and again.</summary>
+    public void PrepareTimer() => clock ??= new Expiry(this);
+
     /// <summary>Does nothing for a duration of 0 or less.</summary>
     protected void StartTimer(float duration, bool blinks = true)
     {

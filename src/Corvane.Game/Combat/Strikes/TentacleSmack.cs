@@ -106,10 +106,12 @@ public sealed class TentacleSmack : Component
         entityController = this.GetComponentPlugged<EntityController>()!;
         graphicsContainer = this.GetComponentPlugged<GraphicsContainer>();
 
-        // A tentacle marks one smack at a time: a marker and its flash of its own wait for it from the start.
+        // A tentacle marks one smack at a time: a marker and its flash of its own wait for it from the start, and so
+        // does the room under the tentacle where the marker goes.
         if (tentacleAnim.Exists())
         {
             World.KeepSpare(tentacleAnim.SceneObject);
+            SceneObject.MakeRoomForChildren(1);
             if (tentacleAnim.hitVFX.Exists())
             {
                 World.KeepSpare(tentacleAnim.hitVFX);

@@ -29,8 +29,11 @@ public class AttributeController : Component, IReusable
     /// <summary>The owner that the controller was made with, which a reused copy goes back to.</summary>
     private AttributeController? firstOwner;
 
-    /// <summary>Those that pass this one's changes on: a list and not listeners of the event, which would be copied at every shot.</summary>
-    private List<AttributeController>? followers;
+    /// <summary>Those that pass this one's changes on: not listeners of the event, which would be copied at every shot.</summary>
+    private readonly Followers<AttributeController> followers = new();
+    private readonly FollowerLink<AttributeController> following;
+
+    public AttributeController() => following = new(this);
 
     public event Action<string>? OnAttributeChange;
 
@@ -203,9 +206,9 @@ public class AttributeController : Component, IReusable
     public void TriggerAttributeChange(string key)
     {
         OnAttributeChange?.Invoke(key);
-        for (int i = 0; i < followers?.Count; i++)
+        for (var link = followers.First; link is not null; link = link.Later)
         {
-            followers[i].TriggerAttributeChange(key);
+            link.Follower.TriggerAttributeChange(key);
         }
     }
 
@@ -268,17 +271,14 @@ public class AttributeController : Component, IReusable
         if (ownerAttributeController.Exists())
         {
             forwardedOwner = ownerAttributeController;
-            (forwardedOwner.followers ??= []).Add(this);
+            following.Join(forwardedOwner.followers);
         }
     }
 
     protected override void Disabled()
     {
         OnDeath?.Invoke();
-        if (forwardedOwner.Exists())
-        {
-            forwardedOwner.followers?.Remove(this);
-        }
+        following.Leave();
 
         if (isSnapshot && ownerAttributeController.Exists())
         {

@@ -28,7 +28,8 @@ public sealed class AudioVolumes : Component
     /// <summary>For the Bard, who is not to everyone's taste.</summary>
     public static float BardVolume => GetVolumeByType(VolumeType.BardVolume);
 
-    public static float GetVolumeByType(VolumeType type) => Volumes[(int)(Enum.IsDefined(type) ? type : VolumeType.EffectVolume)];
+    // A range check rather than asking the enum, whose answer is cached where a collection may drop it.
+    public static float GetVolumeByType(VolumeType type) => Volumes[(uint)type < (uint)Volumes.Length ? (int)type : (int)VolumeType.EffectVolume];
 
     /// <summary>Applies and stores the player's choice.</summary>
     public static void Set(VolumeType type, float volume)

@@ -18,11 +18,14 @@ public sealed class EntityController : Component, IReusable
     /// <summary>The party slot credited with what it does: 0 to 3 for heroes, 4 for the king, -1 for none.</summary>
     [Authored] public int partyDataPosition = -1;
 
-    /// <summary>A list and not listeners of the event, which would be copied at every shot.</summary>
-    private List<EntityController>? followers;
+    /// <summary>Not listeners of the event, which would be copied at every shot.</summary>
+    private readonly Followers<EntityController> followers = new();
+    private readonly FollowerLink<EntityController> following;
 
     /// <summary>Raised with the new team and whether the original team changed with it.</summary>
     public event Action<int, bool>? OnChangeTeam;
+
+    public EntityController() => following = new(this);
 
     /// <summary>The summoner or shooter.</summary>
     public EntityController? ownerRef { get; private set; }
@@ -37,9 +40,9 @@ public sealed class EntityController : Component, IReusable
         }
 
         OnChangeTeam?.Invoke(teamId, overrideOriginal);
-        for (int i = 0; i < followers?.Count; i++)
+        for (var link = followers.First; link is not null; link = link.Later)
         {
-            followers[i].SetTeam(teamId, overrideOriginal);
+            link.Follower.SetTeam(teamId, overrideOriginal);
         }
     }
 
@@ -53,7 +56,7 @@ public sealed class EntityController : Component, IReusable
         partyDataPosition = owner.partyDataPosition;
         SetTeam(owner.OriginalTeam, overrideOriginal: true);
         SetTeam(owner.Team, overrideOriginal: false);
-        (owner.followers ??= []).Add(this);
+        following.Join(owner.followers);
     }
 
     public EntityController? GetOwner() => ownerRef;
@@ -67,7 +70,7 @@ public sealed class EntityController : Component, IReusable
         var original = (EntityController)template;
         StopFollowingOwner();
         ownerRef = null;
-        followers?.Clear();
+        followers.Clear();
         Tags.Clear();
         Tags.AddRange(original.Tags);
         (Team, OriginalTeam, Type, partyDataPosition) = (original.Team, original.OriginalTeam, original.Type, original.partyDataPosition);
@@ -91,11 +94,5 @@ public sealed class EntityController : Component, IReusable
         }
     }
 
-    private void StopFollowingOwner()
-    {
-        if (ownerRef.Exists())
-        {
-            ownerRef.followers?.Remove(this);
-        }
-    }
+    private void StopFollowingOwner() => following.Leave();
 }

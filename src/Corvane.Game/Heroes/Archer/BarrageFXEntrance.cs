@@ -9,9 +9,13 @@ public sealed class BarrageFXEntrance : Component
     /// <summary>Seconds that the whole way in, or out, takes.</summary>
     [Authored] public float animationBaseDuration = 1f;
 
+    private readonly Staying staying;
     private bool gettingOut = true;
     private float originalX;
     private float clockTime;
+
+    // Made with the banner, so that a barrage makes no garbage.
+    public BarrageFXEntrance() => staying = new Staying(this);
 
     public static BarrageFXEntrance? Instance { get; private set; }
 
@@ -24,7 +28,7 @@ public sealed class BarrageFXEntrance : Component
         {
             gettingOut = false;
             Slide(0f, 1f - ShareShown);
-            StartRoutine(Stay());
+            staying.Run(this);
         }
     }
 
@@ -34,15 +38,21 @@ public sealed class BarrageFXEntrance : Component
         originalX = rect.AnchoredPosition.X;
     }
 
-    private IEnumerator<Wait> Stay()
+    /// <summary>Holds the banner in while a barrage lasts, then sends it back out.</summary>
+    private sealed class Staying(BarrageFXEntrance banner) : RoutineSteps
     {
-        while (Time.Now < clockTime)
+        protected override bool Next(out Wait wait)
         {
-            yield return Wait.Frame;
-        }
+            wait = Wait.Frame;
+            if (Time.Now < banner.clockTime)
+            {
+                return true;
+            }
 
-        gettingOut = true;
-        Slide(originalX, ShareShown);
+            banner.gettingOut = true;
+            banner.Slide(banner.originalX, banner.ShareShown);
+            return false;
+        }
     }
 
     private void Slide(float x, float shareOfTheWay)

@@ -19,6 +19,11 @@ public sealed class ImpBurnBuffEffect : ImpFireEffect
         (radius, burnBuffSprite, fxObject) = (original.radius, original.burnBuffSprite, original.fxObject);
     }
 
-    protected override void Apply(BuffController buffs, EntityController target, EntityController? owner) =>
-        buffs.ReceiveBuff(new ImpExplosionBuff { DamageBase = totalDamage, Radius = radius, FXObject = fxObject, Sprite = buffSprite, SpriteBurn = burnBuffSprite }, owner);
+    // A unit that is already marked turns the new mark away, which is then kept for the next hit.
+    protected override void Apply(BuffController buffs, EntityController target, EntityController? owner)
+    {
+        var mark = SpareBuffs.Take<ImpExplosionBuff>();
+        (mark.DamageBase, mark.Radius, mark.FXObject, mark.Sprite, mark.SpriteBurn) = (totalDamage, radius, fxObject, buffSprite, burnBuffSprite);
+        buffs.ReceiveBuff(mark, owner);
+    }
 }

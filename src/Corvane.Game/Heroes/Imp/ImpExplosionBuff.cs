@@ -14,16 +14,26 @@ public sealed class ImpExplosionBuff : TimedBuff
     public ImpExplosionBuff() => Id = "ImpExplosion";
 
     /// <summary>The pulse of the burns that it spreads.</summary>
-    public float DamageBase { get; init; } = 1f;
+    public float DamageBase { get; set; } = 1f;
 
-    public float Radius { get; init; } = 2f;
+    public float Radius { get; set; } = 2f;
 
-    public Sprite? SpriteBurn { get; init; }
+    public Sprite? SpriteBurn { get; set; }
 
-    public SceneObject? FXObject { get; init; }
+    public SceneObject? FXObject { get; set; }
+
+    internal override void Clear()
+    {
+        base.Clear();
+        (owner, team) = (null, -1);
+        (DamageBase, Radius, SpriteBurn, FXObject) = (1f, 2f, null, null);
+    }
 
     protected override bool Begin(EntityController? owner)
     {
+        // From now on it listens for this unit's death for as long as the unit lives, even once it is taken off, so it
+        // never goes back among the spares to mark another. Only a mark that a unit turned away is used again.
+        IsSpare = false;
         this.owner = owner;
         team = owner.OrNull()?.Team ?? team;
         controller.Get<Health>()?.OnDiedEvent += Explosion;

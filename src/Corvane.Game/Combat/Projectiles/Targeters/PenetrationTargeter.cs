@@ -3,7 +3,8 @@ namespace Corvane.Game.Combat;
 /// <summary>Passes through units, hitting each once.</summary>
 public sealed class PenetrationTargeter(TargetType targetType = TargetType.Enemy, int numTargets = -1) : ProjectileTargeter
 {
-    private readonly List<EntityController> alreadyTargeted = [];
+    /// <summary>Units in a crowd that a shot passes through: room for many, as the shot is used again and again.</summary>
+    private readonly List<EntityController> alreadyTargeted = new(16);
 
     public TargetType TargetType { get; set; } = targetType;
 

@@ -18,8 +18,11 @@ public sealed class RepeaterSkill : UnitSkill
     /// <summary>Whether a stun, or any other stop of the skill loop, drops the remaining casts.</summary>
     [Authored] public bool interruptOnStun = true;
 
+    private readonly Repeating repeating;
     private SkillController? skillController;
-    private Routine? repetition;
+
+    // Made with the skill, so that a cast makes no garbage.
+    public RepeaterSkill() => repeating = new Repeating(this);
 
     public override bool TrySkill(out float cooldown)
     {
@@ -28,14 +31,13 @@ public sealed class RepeaterSkill : UnitSkill
             return false;
         }
 
-        CancelRepeater();
-        repetition = StartRoutine(Repeat());
+        repeating.Run(this);
         return true;
     }
 
     public void SetRepeater(int value) => repeaterCount = value;
 
-    public void CancelRepeater() => StopRoutine(repetition);
+    public void CancelRepeater() => repeating.Stop();
 
     protected override void Created()
     {
@@ -53,13 +55,27 @@ public sealed class RepeaterSkill : UnitSkill
 
     protected override void Disabled() => skillController.OrNull()?.OnStop -= CancelRepeater;
 
-    private IEnumerator<Wait> Repeat()
+    /// <summary>Waits the delay before each cast after the first, which the skill has already made.</summary>
+    private sealed class Repeating(RepeaterSkill skill) : RoutineSteps
     {
-        float pause = attributeController.CalculateCooldown(repeatDelay, scales);
-        for (int casts = 1; casts < repeaterCount; casts++)
+        private int casts;
+        private float pause;
+
+        protected override void Begin()
         {
-            yield return Wait.Seconds(pause);
-            skillToRepeat.TrySkill(out _);
+            casts = 1;
+            pause = skill.attributeController.CalculateCooldown(skill.repeatDelay, skill.scales);
+        }
+
+        protected override bool Next(out Wait wait)
+        {
+            if (casts > 1)
+            {
+                skill.skillToRepeat.TrySkill(out _);
+            }
+
+            wait = Wait.Seconds(pause);
+            return casts++ < skill.repeaterCount;
         }
     }
 }

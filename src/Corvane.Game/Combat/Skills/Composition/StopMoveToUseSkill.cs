@@ -28,8 +28,13 @@ public sealed class StopMoveToUseSkill : UnitSkill
     private BuffController buffController = null!;
     private readonly DelayedCall pendingSwing;
 
-    // Made with the skill, so that its first swing in a fight makes no garbage.
-    public StopMoveToUseSkill() => pendingSwing = new DelayedCall(PlayAttackAnimation);
+    // Made with the skill, so that its first swing and stop in a fight make no garbage.
+    public StopMoveToUseSkill()
+    {
+        pendingSwing = new DelayedCall(PlayAttackAnimation);
+        root.PrepareTimer();
+        slow.PrepareTimer();
+    }
 
     public override bool TrySkill(out float cooldown)
     {
