@@ -92,4 +92,31 @@ public sealed class RoutineStepsTests : HeadlessTest
         Frames(3);
         Assert.Equal([3], calls);
     }
+
+    [Fact]
+    public void Runs_that_call_off_one_begun_a_frame_before_or_come_while_the_host_is_off_make_no_garbage()
+    {
+        call.Run(host, 0.1f);
+        Frames();
+        call.Run(host, 0.1f);
+        Frames();
+
+        // Each run stops one still under way, whose routine stays listed until the frame's pass is over.
+        long garbage = 0;
+        for (int run = 0; run < 4; run++)
+        {
+            garbage += BytesAllocatedBy(() => call.Run(host, 0.04f));
+            Frames();
+        }
+
+        host.SceneObject.SetActive(false);
+        garbage += BytesAllocatedBy(() => call.Run(host, 0.02f));
+        Frames();
+        host.SceneObject.SetActive(true);
+        garbage += BytesAllocatedBy(() => call.Run(host, 0.02f));
+        Frames(2);
+
+        Assert.Equal(0, garbage);
+        Assert.Single(calls);
+    }
 }

@@ -95,6 +95,37 @@ public sealed class BurnTests : ArenaTest
     }
 
     [Fact]
+    public void A_mark_that_a_marked_unit_turns_away_marks_the_next_as_a_new_one_would_and_one_taken_off_is_never_used_again()
+    {
+        var imp = Imp(0, 5);
+        var (first, second, third) = (Enemy(x: -2, y: 4), Enemy(x: 2, y: -4), Enemy(x: 6, y: 4));
+        Fighter[] nearFirst = [Enemy(x: -1, y: 4)], nearSecond = [Enemy(x: 3, y: -4)], nearThird = [Enemy(x: 7, y: 4)];
+        BuffBase? turnedAway = null;
+        first.Buffs.OnBuffStack += buff => turnedAway = buff;
+        Frames(2);
+
+        imp.Cast<ImpBurnBuffEffect>(first);
+        var firstMark = first.Buffs.GetBuff<ImpExplosionBuff>("ImpExplosion");
+        imp.Cast<ImpBurnBuffEffect>(first);
+        imp.Cast<ImpBurnBuffEffect>(second);
+        Assert.Same(turnedAway, second.Buffs.GetBuff<ImpExplosionBuff>("ImpExplosion"));
+
+        // Taken off, the first unit's mark still hears it die, so it never marks another.
+        first.Buffs.RemoveBuff("ImpExplosion");
+        imp.Cast<ImpBurnBuffEffect>(third);
+        Assert.NotSame(firstMark, third.Buffs.GetBuff<ImpExplosionBuff>("ImpExplosion"));
+
+        foreach (var (victim, near) in new[] { (second, nearSecond), (first, nearFirst), (third, nearThird) })
+        {
+            imp.Cast<ImpDoTEffect>(victim);
+            victim.Health.Die();
+            Assert.All(near, each => Assert.True(each.Buffs.HasBuff(ImpDoTBuff.StaticId)));
+        }
+
+        Assert.All([.. nearFirst, .. nearSecond, .. nearThird], each => Assert.True(each.Buffs.HasBuff("ImpExplosion")));
+    }
+
+    [Fact]
     public void A_stacked_source_counts_once_and_keeps_its_strength_after_death()
     {
         var (source, victim) = (Ally(stats: "ap 10"), Enemy());

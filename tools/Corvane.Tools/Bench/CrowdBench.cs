@@ -24,7 +24,7 @@ internal static class CrowdBench
         report.Figure("median frame", crowd.Median, "ms");
         report.Figure("99th percentile", crowd.Percentile(99), "ms");
         report.AtMost(2.5, $"against bare physics, same bodies and steps ({physics.Median:0.00} ms)", crowd.Median / physics.Median, "times");
-        report.AtMost(0, "garbage a frame, once warm", crowd.MeanKilobytes * 1024, "bytes");
+        report.AtMost(0, "garbage a frame, once warm", crowd.MeanKilobytes * 1024, "bytes", kept: true);
         report.AtMost(0, "full collections", crowd.FullCollections, "", kept: true);
         report.Figure("resident memory, without a window", resident, "MB");
 
