@@ -10,6 +10,7 @@ public abstract class Collider : Component
     public const int NoGroup = int.MinValue;
 
     private readonly Action markStale;
+    private bool isWatching;
 
     // Made with the collider, so that switching it on for the first time in a fight makes no garbage.
     protected Collider() => markStale = MarkStale;
@@ -45,12 +46,18 @@ public abstract class Collider : Component
     protected override void Enabled()
     {
         Physics.Colliders.Add(this);
-        Transform.Moved += markStale;
+        Transform.Watch(markStale);
+        isWatching = true;
     }
 
     protected override void Disabled()
     {
-        Transform.Moved -= markStale;
+        if (isWatching)
+        {
+            Transform.Unwatch(markStale);
+            isWatching = false;
+        }
+
         Physics.Colliders.Remove(this);
         Physics.Solver.Remove(this);
     }

@@ -20,10 +20,27 @@ public sealed class Canvas : Drawable, IReusable
 
     private static readonly List<Canvas> Running = [];
 
+    /// <summary>The running canvases over the view, which alone follow the camera; a crowd has hundreds in the world.</summary>
+    private static readonly List<Canvas> OverView = [];
+
+    private bool isListed;
+    private bool isOverView;
+
     public Canvas() => SortingLayer = SortingLayer.Interface;
 
     [Authored]
-    public CanvasSpace Space { get; set; }
+    public CanvasSpace Space
+    {
+        get;
+        set
+        {
+            field = value;
+            if (isListed)
+            {
+                ListOverView();
+            }
+        }
+    }
 
     public override bool IgnoresShake => Space == CanvasSpace.Overlay;
 
@@ -33,7 +50,7 @@ public sealed class Canvas : Drawable, IReusable
 
     internal static void FollowCamera()
     {
-        foreach (var canvas in Running)
+        foreach (var canvas in OverView)
         {
             canvas.CoverView();
         }
@@ -65,6 +82,8 @@ public sealed class Canvas : Drawable, IReusable
     {
         base.Enabled();
         Running.Add(this);
+        isListed = true;
+        ListOverView();
         CoverView();
     }
 
@@ -72,6 +91,28 @@ public sealed class Canvas : Drawable, IReusable
     {
         base.Disabled();
         Running.Remove(this);
+        isListed = false;
+        if (isOverView)
+        {
+            OverView.Remove(this);
+            isOverView = false;
+        }
+    }
+
+    private void ListOverView()
+    {
+        if (isOverView != (Space == CanvasSpace.Overlay))
+        {
+            isOverView = !isOverView;
+            if (isOverView)
+            {
+                OverView.Add(this);
+            }
+            else
+            {
+                OverView.Remove(this);
+            }
+        }
     }
 
     /// <summary>

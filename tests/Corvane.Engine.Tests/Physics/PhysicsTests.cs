@@ -151,6 +151,41 @@ public sealed class PhysicsTests : HeadlessTest
     }
 
     [Fact]
+    public void AColliderDeepUnderAMovingObjectIsFoundWhereItIsAsItChangesTreesAndAfterItIsGone()
+    {
+        var (first, second) = (World.Create("First"), World.Create("Second"));
+        var hand = World.Create("Hand", World.Create("Arm", first));
+        hand.Transform.LocalPosition = new Vector2(1, 0);
+        var grip = hand.Add(new CircleCollider { IsTrigger = true, Radius = 0.1f });
+        Frames();
+
+        // Moved twice before anything reads a place, then read once through the hand and once through a search.
+        first.Transform.Position = new Vector2(4, 0);
+        first.Transform.Position = new Vector2(5, 0);
+        AssertAt(new Vector2(6, 0));
+
+        hand.Parent!.SetParent(second, keepWorldPlace: false);
+        (first.Transform.Position, second.Transform.Position) = (new Vector2(-5, 0), new Vector2(0, 3));
+        AssertAt(new Vector2(1, 3));
+
+        second.Transform.Angle = 90;
+        AssertAt(new Vector2(0, 4));
+
+        // With nothing under them watching, moves are no longer walked down, but the hand still follows.
+        grip.DestroyComponent();
+        Frames();
+        second.Transform.Position = new Vector2(2, 2);
+        Assert.True(Vector2.Distance(new Vector2(2, 3), hand.Transform.Position) < 1e-4f);
+
+        void AssertAt(Vector2 place)
+        {
+            Physics.OverlapCircle(place, 0.05f, found);
+            Assert.Same(grip, Assert.Single(found));
+            Assert.True(Vector2.Distance(place, hand.Transform.Position) < 1e-4f, $"{hand.Transform.Position}");
+        }
+    }
+
+    [Fact]
     public void ASmallSearchAndANearestSearchFindWhatAWholeScanFindsWhereverThingsAreAndHoweverLarge()
     {
         var rng = new Random(7);

@@ -56,15 +56,18 @@ internal static class CrowdBench
     private static Samples Fight(BenchGame game, int enemies, int projectiles, int warmUp, int frames)
     {
         var fight = new CrowdFight(game, enemies, projectiles);
-        new Samples().Take(Frame, warmUp);
+        int missing = 0;
+        new Samples().Take(Frame, warmUp, Count);
 
         // What loading left behind is not the fight's garbage.
         GC.Collect();
-        return new Samples().Take(Frame, frames);
+        return new Samples().Take(Frame, frames, Count);
+
+        void Count() => missing = fight.Missing;
 
         void Frame()
         {
-            fight.Reload();
+            fight.Reload(missing);
             game.Frame();
         }
     }

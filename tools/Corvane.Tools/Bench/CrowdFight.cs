@@ -42,18 +42,23 @@ internal sealed class CrowdFight
         }
     }
 
-    public int ShotsInTheAir
+    /// <summary>How many shots have landed since the last reload. Counting them is the bench's work, not the game's.</summary>
+    public int Missing
     {
         get
         {
             Physics.OverlapCircle(Vector2.Zero, 100, inTheAir, ~GameLayers.AllButProjectiles);
-            return inTheAir.Count;
+            return projectiles - inTheAir.Count;
         }
     }
 
-    public void Reload()
+    /// <summary>Counts and fires in one, where the whole frame is what is measured.</summary>
+    public void Reload() => Reload(Missing);
+
+    /// <summary>Fires as many shots as are missing, from slings anywhere, as the units of a real fight would.</summary>
+    public void Reload(int missing)
     {
-        for (int shots = ShotsInTheAir; shots < projectiles; shots++)
+        for (int shot = 0; shot < missing; shot++)
         {
             slings[Rng.Int(0, slings.Count)].ActivateDirect(Anywhere());
         }

@@ -36,10 +36,12 @@ internal sealed class Samples
 
     public double Percentile(int percent) => milliseconds.Order().ElementAt((milliseconds.Count - 1) * percent / 100);
 
-    public Samples Take(Action work, int times = 1)
+    /// <param name="untimed">The bench's own bookkeeping before each go, which is neither timed nor counted as garbage.</param>
+    public Samples Take(Action work, int times = 1, Action? untimed = null)
     {
         for (int i = 0; i < times; i++)
         {
+            untimed?.Invoke();
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             double start = Now;
             work();

@@ -43,10 +43,14 @@ public sealed class ZNFloatingText : Component
             Disable();
         }
 
-        container.LocalPosition += Vector2.UnitY * speed * Time.Delta;
+        // A popping number follows its curves alone, so it is placed once.
         if (popStart is { } start)
         {
             Pop(Time.Now - start);
+        }
+        else
+        {
+            container.LocalPosition += Vector2.UnitY * speed * Time.Delta;
         }
     }
 
