@@ -238,7 +238,8 @@ public class Transform : ISceneNode
 
     private void Invalidate()
     {
-        if (isStale)
+        // Stale either way, and so is everything under it: nothing below was worked out since, or it would not be.
+        if (isStale || markSeen != top.mark)
         {
             return;
         }
