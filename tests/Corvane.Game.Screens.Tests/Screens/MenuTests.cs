@@ -537,14 +537,16 @@ public sealed class MenuTests : GameTest
         Assert.Equal(isShown, subject.IsActive);
     }
 
-    [Fact]
-    public void An_old_preference_key_on_a_modifier_condition_is_reported_and_decides_nothing()
+    [Theory]
+    [InlineData("!HideIfPreference { keyTargetRework: Merciless, stateTarget: true, keyTarget: Hardcore }", "DEPRECATED PLAYER PREF: Hardcore")]
+    [InlineData("!HideIfAchievement { achievement: WinNode01, stateTarget: true, achievementTarget: WIN_NODE_01 }", "DEPRECATED ACHIEVEMENT USE Badge")]
+    public void An_old_key_on_a_condition_is_reported_and_decides_nothing(string condition, string report)
     {
-        var subject = Spawn("components: [!HideIfPreference { keyTargetRework: Merciless, stateTarget: true, keyTarget: Hardcore }]");
+        var subject = Spawn($"name: Badge\ncomponents:\n  - {condition}");
         Frames(2);
 
         Assert.True(subject.IsActive);
-        Assert.Single(Host.Logged, entry => entry.Message == "DEPRECATED PLAYER PREF: Hardcore");
+        Assert.Single(Host.Logged, entry => entry.Message == report);
     }
 
     [Theory]
