@@ -28,6 +28,22 @@ public sealed class ShopTooltipPlacementTests : ShopTest
         Assert.Equal(clearsTheWholePanel, !Covers(tooltip, panel.Rect.WorldBounds));
     }
 
+    /// <summary>The panel is made before the shop is laid out; its profile page must follow the room the layout gives it.</summary>
+    [Fact]
+    public void The_side_panels_profile_page_stays_under_its_tabs_and_clear_of_the_hero_name()
+    {
+        OpenShop("knight", "ranger");
+        Player.Click(Place(1));
+        Frames(5);
+
+        var panel = SideToolTipManager.Instance;
+        var page = panel.MainProfile.Rect.WorldBounds;
+        var room = panel.MainProfile.SceneObject.Parent!.Rect.WorldBounds;
+        Assert.InRange(page.Max.Y, room.Min.Y, room.Max.Y + 0.01f);
+        Assert.InRange(page.Min.Y, room.Min.Y - 0.01f, room.Max.Y);
+        Assert.False(Covers(page, panel.title.Rect.WorldBounds), "The profile page lies over the hero's name.");
+    }
+
     private static bool Covers(Box top, Box under) => top.Intersection(under).Size is { X: > 0.01f, Y: > 0.01f };
 
     /// <summary>The box of a centred label's words, which are narrower than its row.</summary>

@@ -42,7 +42,11 @@ public sealed partial class SideToolTipManager : Component
     /// <summary>Whether each change of tab puts the profile page back where the layout has it.</summary>
     [Authored] public bool FixedMainScrollTransform = true;
 
-    private (Vector2 At, Vector2 Size) profilePlace;
+    /// <summary>
+    /// The profile page's place as its anchors hold it. The panel is made before the screen's layout has given the pages
+    /// their room, so a size in canvas units taken then would be the size of the whole panel.
+    /// </summary>
+    private (Vector2 At, Vector2 SizeDelta) profilePlace;
 
     private PlayerControls? controls;
 
@@ -117,7 +121,7 @@ public sealed partial class SideToolTipManager : Component
 
     protected override void Created()
     {
-        profilePlace = Tabs.Count > ProfileTab ? (Tabs[ProfileTab].Rect.AnchoredPosition, Tabs[ProfileTab].Rect.Size) : default;
+        profilePlace = Tabs.Count > ProfileTab ? (Tabs[ProfileTab].Rect.AnchoredPosition, Tabs[ProfileTab].Rect.SizeDelta) : default;
         foreach (var (index, button) in TabButtons.Index())
         {
             button.Clicked.Add(() => ChangeTab(index));
@@ -194,7 +198,7 @@ public sealed partial class SideToolTipManager : Component
 
         if (FixedMainScrollTransform && Tabs.Count > ProfileTab)
         {
-            (Tabs[ProfileTab].Rect.AnchoredPosition, Tabs[ProfileTab].Rect.Size) = profilePlace;
+            (Tabs[ProfileTab].Rect.AnchoredPosition, Tabs[ProfileTab].Rect.SizeDelta) = profilePlace;
         }
     }
 
