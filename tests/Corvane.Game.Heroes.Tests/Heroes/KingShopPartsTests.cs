@@ -30,6 +30,20 @@ public sealed class KingShopPartsTests : ShopTest
         Assert.Same(drawn, KingPicture.Sprite);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_the_winter_feast_the_kings_cell_wears_the_coat_he_fights_in(bool isFeast)
+    {
+        DifficultyManager.SetModifierStatus(DifficultyModifierOptions.XmasEvent, isFeast);
+        Enter(SceneNames.Shop);
+        Frames();
+
+        var coat = Content.Load<Sprite>("heroes/king/body-xmas");
+        Assert.Equal(isFeast, KingPicture.Sprite == coat);
+        Assert.NotNull(KingPicture.Sprite);
+    }
+
     [Fact]
     public void The_kings_shop_look_away_from_a_hero_record_says_what_it_misses()
     {

@@ -1,3 +1,4 @@
+using Corvane.Game.Heroes;
 using Corvane.Game.Legacy;
 
 namespace Corvane.Game.Shop;
@@ -28,7 +29,11 @@ public sealed class ShopItemCellImage : Component
         second.Sprite = hero.OrNull()?.HeroSynergies.ElementAtOrDefault(1)?.Sprite;
     }
 
-    public void SetHero(HeroDataRework data) => Show(data.GetSprite(data.Operator.CurrentPartyHero.OrNull()?.Index ?? 0, data.level), pet: data.PetSprite);
+    public void SetHero(HeroDataRework data)
+    {
+        var portrait = data.GetSprite(data.Operator.CurrentPartyHero.OrNull()?.Index ?? 0, data.level);
+        Show(data.Get<KingSpriteChangerShop>() is { } look ? look.Dress(portrait) : portrait, pet: data.PetSprite);
+    }
 
     public void SetItem(ItemData data) => Show(data.Sprite, miniature: data.Sprite);
 
