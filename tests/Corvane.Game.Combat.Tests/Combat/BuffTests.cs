@@ -133,6 +133,29 @@ public sealed class BuffTests : ArenaTest
         Assert.Equal([0, 1, 1, 1, 20], new float[] { 20, 20, 1, 20, 20 }.Select(unit.Hit).ToList());
     }
 
+    [Fact]
+    public void A_block_that_ended_or_was_turned_away_guards_the_next_unit_as_a_new_one_would_and_makes_no_garbage()
+    {
+        var caster = Ally("[!BlockEffect { quantity: 2, durationBase: 3 }]");
+        var (first, second) = (Ally(x: 2), Ally(x: 4));
+        caster.Cast<BlockEffect>(first);
+        caster.Cast<BlockEffect>(first);
+        caster.Cast<BlockEffect>(second);
+        Seconds(2);
+        Assert.Equal([0, 0, 20, 0, 0, 20], new float[] { 20, 20, 20 }.Select(first.Hit).Concat(new float[] { 20, 20, 20 }.Select(second.Hit)).ToList());
+
+        Frames();
+        var (block, hit) = (caster.Kit<BlockEffect>(), new DamagePayload(20));
+        long garbage = BytesAllocatedBy(() =>
+        {
+            block.Activate(second.Entity, caster.Entity, caster.Entity.SceneObject);
+            second.Health.TakeDamage(hit);
+        });
+        Seconds(3.1f);
+        Assert.Equal((20f, 20f), (second.Lost, second.Hit(20)));
+        Assert.Equal(0, garbage);
+    }
+
     [Theory]
     [InlineData(3, 9, 2f)]
     [InlineData(4, 9, 9f)]

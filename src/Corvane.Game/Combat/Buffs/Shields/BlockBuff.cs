@@ -5,6 +5,9 @@ public sealed class BlockBuff : ShieldBuff
 {
     internal const int ChainPriority = -5;
 
+    /// <summary>The word over a blocked hit; the spawner reads it only while the text spawns.</summary>
+    private static readonly FloatingTextInfo Blocked = new() { Color = new Colour(0.5f, 0.5f, 0.5f) };
+
     public BlockBuff()
         : base(ChainPriority) => Id = nameof(BuffId.Block);
 
@@ -12,8 +15,8 @@ public sealed class BlockBuff : ShieldBuff
     {
         if (payload.Value > 0f)
         {
-            var text = new FloatingTextInfo { Text = Texts.Find("Item_Block") ?? "", Color = new Colour(0.5f, 0.5f, 0.5f), Position = controller.Transform.Position };
-            ZNFloatingTextSpawner.Show(text, hitAnimation: true);
+            (Blocked.Text, Blocked.Position) = (Texts.Find("Item_Block") ?? "", controller.Transform.Position);
+            ZNFloatingTextSpawner.Show(Blocked, hitAnimation: true);
             SpendCharge();
             payload.Value = 0f;
         }

@@ -17,6 +17,11 @@ public sealed class BlockEffect : BuffEffect
 
     public void SetQuantity(int newQuantity) => quantity = newQuantity;
 
-    protected override void Apply(BuffController buffs, EntityController target, EntityController? owner) =>
-        buffs.ReceiveBuff(new BlockBuff { Id = buffId, Sprite = buffIcon, Duration = durationBase.Value, Quantity = quantity }, owner);
+    // Blocks are given all fight long, so one that has ended, or that a unit turned away, is kept for the next.
+    protected override void Apply(BuffController buffs, EntityController target, EntityController? owner)
+    {
+        var block = SpareBuffs.Take<BlockBuff>();
+        (block.Id, block.Sprite, block.Duration, block.Quantity) = (buffId, buffIcon, durationBase.Value, quantity);
+        buffs.ReceiveBuff(block, owner);
+    }
 }

@@ -3,6 +3,9 @@ namespace Corvane.Game.Combat;
 /// <summary>A defence with charges, which meets hits after armour and ends when its charges or its time run out.</summary>
 public abstract class ShieldBuff(int priority) : TimedBuff
 {
+    /// <summary>Kept, so that a shield that is taken on and off all fight long makes no garbage.</summary>
+    private Func<DamagePayload, DamagePayload>? takeHit;
+
     /// <summary>Charges left.</summary>
     public int Quantity { get; set; }
 
@@ -27,14 +30,20 @@ public abstract class ShieldBuff(int priority) : TimedBuff
 
     protected override bool Begin(EntityController? owner)
     {
-        controller.Get<Health>()?.OnBeforeDamageDealt.Add((priority, TakeHit));
+        controller.Get<Health>()?.OnBeforeDamageDealt.Add((priority, takeHit ??= TakeHit));
         StartTimer(Duration);
         ShowIcon();
         ShowCharges();
         return true;
     }
 
-    protected override void End() => controller.Get<Health>()?.OnBeforeDamageDealt.Remove((priority, TakeHit));
+    protected override void End() => controller.Get<Health>()?.OnBeforeDamageDealt.Remove((priority, takeHit ??= TakeHit));
+
+    internal override void Clear()
+    {
+        base.Clear();
+        (Quantity, Duration) = (0, 0f);
+    }
 
     protected void SpendCharge()
     {
