@@ -22,6 +22,9 @@ public sealed class Body : Component, IReusable
     /// <summary>World units a second.</summary>
     public Vector2 Velocity { get; set; }
 
+    /// <summary>Its place among the running bodies, counted from 1; 0 while it is not running.</summary>
+    internal int Place { get; set; }
+
     /// <summary>Its stand-in among the things that push each other; only a body with a solid collider has one.</summary>
     internal Solid? Solid { get; set; }
 

@@ -27,12 +27,12 @@ internal sealed class ContactSolver
 
     private SolverWorld World => world ??= CreateWorld();
 
-    public void Step(ColliderTable colliders, List<Body> bodies, float seconds)
+    public void Step(ColliderTable colliders, ReadOnlySpan<Body?> bodies, float seconds)
     {
         float fastest = 0;
         foreach (var body in bodies)
         {
-            fastest = Math.Max(fastest, body.Kind == BodyKind.Static ? 0 : body.Velocity.LengthSquared());
+            fastest = Math.Max(fastest, body is null || body.Kind == BodyKind.Static ? 0 : body.Velocity.LengthSquared());
         }
 
         sweepWalls = fastest * seconds * seconds > UnsweptTravel * UnsweptTravel;

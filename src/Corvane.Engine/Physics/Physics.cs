@@ -6,7 +6,7 @@ namespace Corvane.Engine;
 /// </summary>
 public static class Physics
 {
-    internal static readonly List<Body> Bodies = [];
+    internal static readonly BodyList Bodies = new();
     internal static readonly ColliderTable Colliders = new();
     internal static readonly ContactSolver Solver = new();
 
@@ -29,15 +29,15 @@ public static class Physics
 
     internal static void Step(float seconds)
     {
-        foreach (var body in Bodies)
+        foreach (var body in Bodies.Running)
         {
-            body.Accelerate(seconds);
+            body?.Accelerate(seconds);
         }
 
-        Solver.Step(Colliders, Bodies, seconds);
-        foreach (var body in Bodies)
+        Solver.Step(Colliders, Bodies.Running, seconds);
+        foreach (var body in Bodies.Running)
         {
-            body.Move(seconds);
+            body?.Move(seconds);
         }
 
         Solver.AnnounceContacts();
@@ -47,9 +47,9 @@ public static class Physics
     /// <summary>Has each body drawn between its last two places, so that motion is smooth at any frame rate.</summary>
     internal static void Interpolate()
     {
-        foreach (var body in Bodies)
+        foreach (var body in Bodies.Running)
         {
-            body.Interpolate();
+            body?.Interpolate();
         }
     }
 }

@@ -96,6 +96,26 @@ public sealed class PhysicsTests : HeadlessTest
         }
     }
 
+    [Fact]
+    public void BodiesThatStopAndStartInTurnMoveOnlyWhileRunning()
+    {
+        var bodies = Enumerable.Range(0, 4).Select(i => Ball(10 * i)).ToArray();
+        foreach (var body in bodies)
+        {
+            (body.Kind, body.Velocity) = (BodyKind.Kinematic, Vector2.UnitY);
+        }
+
+        bodies[1].IsSwitchedOn = false;
+        Seconds(1);
+
+        // Stopped after the place that the first left empty was closed up.
+        bodies[3].IsSwitchedOn = false;
+        Seconds(1);
+        bodies[1].IsSwitchedOn = true;
+        Seconds(1);
+        Assert.Equal([3f, 1f, 3f, 1f], bodies.Select(body => MathF.Round(body.Transform.Position.Y, 2)));
+    }
+
     [Theory]
     [InlineData("Heroes", "Enemies", true)]
     [InlineData("Pets", "Heroes", false)]
