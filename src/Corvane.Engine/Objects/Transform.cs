@@ -3,37 +3,15 @@ namespace Corvane.Engine;
 /// <summary>Where an object is. Y points up, angles are degrees counter-clockwise, and mirroring is inherited.</summary>
 public class Transform : ISceneNode
 {
-    /// <summary>Hands out the marks that tell one placement of a top object from every other, on any thread.</summary>
-    private static long lastMark;
-
     private Matrix3x2 localToWorld;
     private bool isStale = true;
 
-    /// <summary>The children's transforms, in no order: a move walks them, and this is quicker than going through the objects.</summary>
+    /// <summary>The children's transforms, in no order: every move walks them, and this is quicker than going through the objects.</summary>
     private Transform[] below = [];
     private int belowCount;
 
-    /// <summary>The top of the tree: this transform itself, or the highest one above it.</summary>
-    private Transform top;
-
-    /// <summary>
-    /// While this is the top, changed with each of its moves. A unit's body moves at every physics step, and walking
-    /// the whole tree under it each time was a good part of the step, so a move of the top is not walked down unless
-    /// something under it watches; a transform below works its place out again once it finds the top's mark changed.
-    /// </summary>
-    private long mark = Interlocked.Increment(ref lastMark);
-
-    /// <summary>The top's mark when the world placement was last worked out.</summary>
-    private long markSeen;
-
-    /// <summary>Watchers of <see cref="Moved"/> on this transform, and on all those under it.</summary>
-    private int watchers;
-    private int watchersBelow;
-
-    public Transform() => top = this;
-
-    /// <summary>Raised when the world placement changes, once until it is next read. Subscribe through <see cref="Watch"/>.</summary>
-    private event Action? Moved;
+    /// <summary>Raised when the world placement changes, once until it is next read.</summary>
+    internal event Action? Moved;
 
     public SceneObject SceneObject { get; internal set; } = null!;
 
@@ -103,11 +81,10 @@ public class Transform : ISceneNode
     {
         get
         {
-            if (isStale || markSeen != top.mark)
+            if (isStale)
             {
                 isStale = false;
                 localToWorld = Parent is { } parent ? LocalToParent * parent.LocalToWorld : LocalToParent;
-                markSeen = top.mark;
             }
 
             return localToWorld;
@@ -166,30 +143,8 @@ public class Transform : ISceneNode
     /// <summary>The object has a new parent.</summary>
     internal virtual void Rebase()
     {
-        var watching = watchers + watchersBelow;
-        CountWatchersAbove(-watching);
         Parent = SceneObject.Parent?.Transform;
-        CountWatchersAbove(watching);
-        Retop(Parent?.top ?? this);
-    }
-
-    /// <summary>Has the handler called whenever the world placement changes, as a collider must know to be found where it is.</summary>
-    internal void Watch(Action handler)
-    {
-        Moved += handler;
-        watchers++;
-        CountWatchersAbove(1);
-
-        // From now on each move is walked down to here, which starts from a placement that holds.
-        _ = LocalToWorld;
-    }
-
-    /// <summary>Only for a handler given to <see cref="Watch"/>, once for each time.</summary>
-    internal void Unwatch(Action handler)
-    {
-        Moved -= handler;
-        watchers--;
-        CountWatchersAbove(-1);
+        Invalidate();
     }
 
     internal void MakeRoom(int childCount)
@@ -217,7 +172,6 @@ public class Transform : ISceneNode
         {
             below[at] = below[--belowCount];
             below[belowCount] = null!;
-            child.Cut(child, child.top.mark);
         }
     }
 
@@ -238,81 +192,16 @@ public class Transform : ISceneNode
 
     private void Invalidate()
     {
-        // Stale either way, and so is everything under it: nothing below was worked out since, or it would not be.
-        if (isStale || markSeen != top.mark)
+        if (isStale)
         {
             return;
         }
 
-        if (Parent is null && watchersBelow == 0)
-        {
-            // Nothing under the top was worked out since its last mark unless the top itself was, which cleared isStale.
-            isStale = true;
-            mark = Interlocked.Increment(ref lastMark);
-            Moved?.Invoke();
-            return;
-        }
-
-        MarkStale();
-    }
-
-    private void CountWatchersAbove(int change)
-    {
-        if (change != 0)
-        {
-            for (var above = Parent; above is not null; above = above.Parent)
-            {
-                above.watchersBelow += change;
-            }
-        }
-    }
-
-    /// <summary>Under a new parent, everything from here down has a new top, and a place to work out again.</summary>
-    private void Retop(Transform newTop)
-    {
-        top = newTop;
         isStale = true;
         Moved?.Invoke();
         for (var i = 0; i < belowCount; i++)
         {
-            below[i].Retop(newTop);
-        }
-    }
-
-    /// <summary>
-    /// Out of its parent's tree, though it may still name the parent, as a destroyed object does: it stays where it was,
-    /// and no longer hears of the old top's moves. What held under the old top holds under the new one.
-    /// </summary>
-    private void Cut(Transform newTop, long oldMark)
-    {
-        if (!isStale && markSeen == oldMark)
-        {
-            markSeen = newTop.mark;
-        }
-        else
-        {
-            isStale = true;
-        }
-
-        top = newTop;
-        for (var i = 0; i < belowCount; i++)
-        {
-            below[i].Cut(newTop, oldMark);
-        }
-    }
-
-    /// <summary>A child that is stale already has stale children too, so the walk goes no further down it.</summary>
-    private void MarkStale()
-    {
-        isStale = true;
-        Moved?.Invoke();
-        for (var i = 0; i < belowCount; i++)
-        {
-            var child = below[i];
-            if (!child.isStale)
-            {
-                child.MarkStale();
-            }
+            below[i].Invalidate();
         }
     }
 }

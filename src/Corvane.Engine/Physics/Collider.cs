@@ -10,7 +10,6 @@ public abstract class Collider : Component
     public const int NoGroup = int.MinValue;
 
     private readonly Action markStale;
-    private bool isWatching;
 
     // Made with the collider, so that switching it on for the first time in a fight makes no garbage.
     protected Collider() => markStale = MarkStale;
@@ -46,18 +45,12 @@ public abstract class Collider : Component
     protected override void Enabled()
     {
         Physics.Colliders.Add(this);
-        Transform.Watch(markStale);
-        isWatching = true;
+        Transform.Moved += markStale;
     }
 
     protected override void Disabled()
     {
-        if (isWatching)
-        {
-            Transform.Unwatch(markStale);
-            isWatching = false;
-        }
-
+        Transform.Moved -= markStale;
         Physics.Colliders.Remove(this);
         Physics.Solver.Remove(this);
     }

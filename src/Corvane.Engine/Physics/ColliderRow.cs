@@ -4,9 +4,6 @@ namespace Corvane.Engine;
 internal readonly struct ColliderRow
 {
     public readonly int LayerBit;
-
-    /// <summary>The layers that the collider pushes and triggers.</summary>
-    public readonly int CollidesWith;
     public readonly int Group;
     public readonly float X;
     public readonly float Y;
@@ -16,15 +13,11 @@ internal readonly struct ColliderRow
     public readonly Shape Shape;
     public readonly Collider Collider;
 
-    /// <summary>The collider's object, which a collider never overlaps itself with.</summary>
-    public readonly SceneObject Owner;
-
     public ColliderRow(Collider collider)
     {
         (Collider, Shape, IsTrigger) = (collider, collider.WorldShape, collider.IsTrigger);
         (X, Y, Reach, IsCircle) = (Shape.Centre.X, Shape.Centre.Y, Shape.Reach, Shape.IsCircle);
-        Owner = collider.SceneObject;
-        (LayerBit, CollidesWith, Group) = (Layers.Mask(Owner.Layer), Layers.CollidingWith(Owner.Layer), collider.Group);
+        (LayerBit, Group) = (Layers.Mask(collider.SceneObject.Layer), collider.Group);
     }
 
     /// <summary>Whether a circle touches the circle around the shape: a quick first test, and the exact one for two circles.</summary>

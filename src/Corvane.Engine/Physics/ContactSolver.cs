@@ -142,7 +142,7 @@ internal sealed class ContactSolver
 
         part.Solid.Prepare(position, sweepWalls);
         part.Fixture.CollisionCategories = (Category)row.LayerBit;
-        part.Fixture.CollidesWith = (Category)row.CollidesWith;
+        part.Fixture.CollidesWith = (Category)Layers.CollidingWith(collider.SceneObject.Layer);
     }
 
     private Solid SolidOf(Body? body) => body.Exists() ? body.Solid ??= CreateSolid(body) : CreateSolid(null);

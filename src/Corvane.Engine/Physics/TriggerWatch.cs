@@ -67,7 +67,7 @@ internal sealed class TriggerWatch
                 continue;
             }
 
-            var layerMask = trigger.CollidesWith;
+            var layerMask = Layers.CollidingWith(trigger.Collider.SceneObject.Layer);
             var near = colliders.Near(trigger.Shape.Centre, trigger.Reach, layerMask);
             touching.Clear();
             for (var at = 0; at < (near?.Count ?? rows.Length); at++)
@@ -75,7 +75,7 @@ internal sealed class TriggerWatch
                 var index = near is null ? at : near[at];
                 ref readonly var other = ref rows[index];
                 if ((other.LayerBit & layerMask) != 0 && (!other.IsTrigger || index < i) && other.IsNear(trigger.Shape.Centre, trigger.Reach)
-                    && trigger.Shape.Overlaps(other.Shape) && other.Owner != trigger.Owner)
+                    && trigger.Shape.Overlaps(other.Shape) && other.Collider.SceneObject != trigger.Collider.SceneObject)
                 {
                     touching.Add(index);
                 }
