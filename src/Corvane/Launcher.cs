@@ -18,8 +18,7 @@ internal static class Launcher
         try
         {
             GameSettings.Current = Settings.Load<GameSettings>(settingsFile);
-            GameLoop.Start(CorvaneGame.Options with { DataFolder = dataFolder, Seed = seed });
-            using var logFile = new LogFile();
+            GameLoop.Start(CorvaneGame.Options with { DataFolder = dataFolder, Seed = seed, KeepsLogFile = true });
 
             // The first scene is built while the window and the renderer start up. The units of heroes and enemies
             // wait: the menu shows none of them, and building them takes about as long as all the rest.
@@ -65,6 +64,10 @@ internal static class Launcher
         {
             Console.Error.WriteLine(problem.Message);
             return 1;
+        }
+        finally
+        {
+            GameLoop.CloseLogFile();
         }
     }
 

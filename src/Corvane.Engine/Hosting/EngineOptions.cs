@@ -15,4 +15,7 @@ public sealed record EngineOptions
     public int? Seed { get; init; }
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Whether the log is copied to a file in the data folder, from before the first file there is read.</summary>
+    public bool KeepsLogFile { get; init; }
 }

@@ -9,12 +9,18 @@ public static class GameLoop
 
     public static bool HasFocus { get; private set; } = true;
 
+    private static LogFile? logFile;
+
     public static void Start(EngineOptions options)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Clock.Source = options.Clock;
         Rng.Seed(options.Seed ?? (int)Clock.UtcNow.Ticks);
         DataFiles.Open(options.DataFolder ?? DataFiles.DefaultFolder("Corvane"));
+
+        // Opened before the preferences are read, so that what is wrong with them reaches the file too.
+        CloseLogFile();
+        logFile = options.KeepsLogFile ? new LogFile() : null;
         Preferences.Load();
         // Texts in other languages wait until one of them is chosen. Even listing the files takes a while, so that is done aside too.
         Task.Run(() => ContentFolder.ParseAhead(ContentFolder.Files.Where(file => Texts.LanguageOf(file) is null or Texts.English)));
@@ -64,6 +70,13 @@ public static class GameLoop
 
     /// <summary>Asks the host to stop after this frame.</summary>
     public static void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>The last lines a host writes after <see cref="Stop"/> still reach the file until this.</summary>
+    public static void CloseLogFile()
+    {
+        logFile?.Dispose();
+        logFile = null;
+    }
 
     public static void Stop()
     {

@@ -69,11 +69,13 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         GameLoop.Stop();
+        GameLoop.CloseLogFile();
         scratch.Delete(recursive: true);
     }
 
     private void Launch()
     {
+        GameLoop.CloseLogFile();
         StaticState.Reset(Options.Assemblies);
         Log.Written += Logged.Add;
         GameLoop.Start(Options);

@@ -53,10 +53,15 @@ public sealed class StorageTests : HeadlessTest
     public void Unreadable_preferences_are_set_aside_and_the_game_starts(string text)
     {
         DataFiles.WriteText(Preferences.FileName, text);
+        Host.Options = Host.Options with { KeepsLogFile = true };
         Host.Relaunch();
 
         Assert.False(Preferences.HasKey("a"));
         Assert.Equal(text, DataFiles.ReadText(Preferences.FileName + ".unreadable"));
+
+        // The player's log file says why the options went back to their defaults.
+        GameLoop.CloseLogFile();
+        Assert.Contains("preferences could not be read", DataFiles.ReadText(LogFile.FileName));
     }
 
     [Fact]
