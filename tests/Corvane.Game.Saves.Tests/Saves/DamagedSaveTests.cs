@@ -241,6 +241,21 @@ public sealed class DamagedSaveTests : SaveTest
     }
 
     [Fact]
+    public void A_cloud_copy_beyond_the_size_bound_is_refused_unread_and_kept_as_it_came()
+    {
+        const string giant = "GameServices/SavedGames/LocalSave_1.dat";
+        long length = SaveJson.LargestFile + 1;
+        BrumelCloudSave.SetCloudState(true);
+        BetweenLaunches(() => DataFiles.WriteText(giant, new string('A', (int)length)));
+
+        ExpectError("Failed to read save data");
+        Assert.Contains(Host.Logged, entry => entry.Message.Contains($"more than the {SaveJson.LargestFile}", StringComparison.Ordinal));
+        AssertTheRunOf(22);
+        SaveWithGold(23);
+        Assert.Equal(length, new FileInfo(DataFiles.PathOf(giant)).Length);
+    }
+
+    [Fact]
     public void A_cloud_copy_played_for_less_than_the_local_one_loses_though_it_is_later()
     {
         BrumelCloudSave.SetCloudState(true);

@@ -177,7 +177,17 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
 
     private static string FileOf(string name) => $"{SavedGamesFolder}/{name}.dat";
 
-    private static T Read<T>(string file) => SaveJson.Parse(new SimpleEncrypt().Decrypt(DataFiles.ReadText(file))).ToObject<T>()!;
+    /// <summary>A file longer than the longest document the reader takes was not written here, and is not read into memory.</summary>
+    private static T Read<T>(string file)
+    {
+        long length = new FileInfo(DataFiles.PathOf(file)).Length;
+        if (length > SaveJson.LargestFile)
+        {
+            throw new FormatException($"{Path.GetFileName(file)} is {length} bytes long, more than the {SaveJson.LargestFile} that it may be.");
+        }
+
+        return SaveJson.Parse(new SimpleEncrypt().Decrypt(DataFiles.ReadText(file))).ToObject<T>()!;
+    }
 
     private static void Write(string file, object record) =>
         DataFiles.WriteText(file, new SimpleEncrypt().Encrypt(SaveJson.Print(JObject.FromObject(record))));
