@@ -225,6 +225,23 @@ public sealed class MysteryTests : GameTest
         Assert.Equal(2, Bag.Count);
     }
 
+    [Theory]
+    [InlineData(20, 15)]
+    [InlineData(3, 0)]
+    [InlineData(0, 0)]
+    public void A_gold_cost_shows_as_a_loss_of_its_whole_price_however_little_the_purse_holds(int purse, int left)
+    {
+        NewRun("knight");
+        Open(Event("hold-up"));
+        ShopData.Instance.ChangeGold(purse - ShopData.Instance.Gold, playSound: false);
+
+        Take(PartyData.KingSlot);
+
+        var row = World.FindAll<EndCombatHudGoldIncome>().Single();
+        Assert.Equal((left, true), (ShopData.Instance.Gold, row.text.Text.EndsWith("<color=red>-5</color>", StringComparison.Ordinal)));
+        Assert.Equal($"{left}", row.total!.Text);
+    }
+
     [Fact]
     public void An_imported_event_keeps_its_name_and_zone_without_their_line_endings()
     {

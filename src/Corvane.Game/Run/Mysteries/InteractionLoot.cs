@@ -24,7 +24,7 @@ public sealed class InteractionLoot : Component
         switch (reward.Type)
         {
             case InteractionNodeRewardType.Gold: GetGold(reward.Value); break;
-            case InteractionNodeRewardType.GoldLoss: GetGold(-Math.Min(reward.Value, ShopData.Instance.Gold)); break;
+            case InteractionNodeRewardType.GoldLoss: GetGold(-reward.Value); break;
             case InteractionNodeRewardType.GoldPool: GetGold(Rng.Int(reward.ValueRange[0], reward.ValueRange[^1] + 1)); break;
             case InteractionNodeRewardType.Token: GetToken(reward.Value, reward.TokenType); break;
             case InteractionNodeRewardType.Item: GetItem(reward.ItemData!); break;
