@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Tools;
 
 /// <summary>What a frame of the crowd fight costs, beside its physics alone, and how the cost grows with the crowd.</summary>
@@ -7,10 +9,26 @@ internal static class CrowdBench
     public const int Projectiles = 300;
 
     /// <summary>Crowds to compare, each with half as many projectiles again as units.</summary>
-    private static readonly int[] Sizes = [100, 400, 800];
+    private static readonly int[] Sizes = [100, 200, 400, 800];
 
-    /// <summary>Enough for a larger crowd to close in, though not to be as settled as the main one.</summary>
+    /// <summary>
+    /// The order of the sizes in a round, and in every other round with each pair swapped. The two whose ratio is the goal
+    /// run side by side, so that one spell of a busy machine falls on both, and each runs first in half the rounds.
+    /// </summary>
+    private static readonly int[] Order = [Enemies, 800, 100, 400];
+
+    /// <summary>
+    /// Enough for a crowd of any size to close in, the same for each, so that they are compared at the same moment of
+    /// their fights.
+    /// </summary>
     private const int ScalingWarmUpFrames = 300;
+
+    /// <summary>
+    /// Each size is measured once a round, from a fight of its own, and its figure is the median of the rounds. One go at
+    /// each read 400 units dearer than half of 800 on one run and the ratio of 800 to 200 anywhere from 6 to 9 on others,
+    /// as the machine's other work came and went.
+    /// </summary>
+    private const int Rounds = 5;
 
     public static void Run(BenchGame game, BenchReport report, int frames)
     {
@@ -29,29 +47,53 @@ internal static class CrowdBench
         report.Figure("resident memory, without a window", resident, "MB");
 
         int scalingFrames = Math.Max(1, frames / 4);
-        report.Heading($"The crowd's size: {scalingFrames} frames each, median");
-        var costs = new Dictionary<int, double> { [Enemies] = crowd.Median };
+        report.Heading($"The crowd's size: {Rounds} rounds of {scalingFrames} frames each, after {ScalingWarmUpFrames}; medians of the rounds");
+        var costs = Sizes.ToDictionary(size => size, _ => new List<double>());
         // The arena does not grow with the crowd, so a larger one packs tighter and touches more: bare physics shows how much.
-        var bare = new Dictionary<int, double> { [Enemies] = physics.Median };
+        var bare = Sizes.ToDictionary(size => size, _ => new List<double>());
+        for (int round = 0; round < Rounds; round++)
+        {
+            for (int i = 0; i < Order.Length; i++)
+            {
+                int size = Order[round % 2 == 0 ? i : (i ^ 1)];
+                costs[size].Add(Fight(game, size, size * 3 / 2, ScalingWarmUpFrames, scalingFrames).Median);
+                bare[size].Add(BarePhysics(game.Host, scalingFrames).Median);
+            }
+        }
+
         foreach (int size in Sizes)
         {
-            costs[size] = Fight(game, size, size * 3 / 2, ScalingWarmUpFrames, scalingFrames).Median;
-            bare[size] = BarePhysics(game.Host, scalingFrames).Median;
+            report.Figure($"{size} units, bare physics", Median(bare[size]), "ms");
         }
 
-        foreach (var (size, cost) in bare.OrderBy(pair => pair.Key))
+        foreach (int size in Sizes)
         {
-            report.Figure($"{size} units, bare physics", cost, "ms");
+            report.Figure($"{size} units", Median(costs[size]), "ms");
         }
 
-        foreach (var (size, cost) in costs.OrderBy(pair => pair.Key))
+        // The ratio is taken within each round, where the two sizes ran one after the other.
+        var growth = Growth(costs);
+        var bareGrowth = Growth(bare);
+        report.AtMost(4.5, "800 units against 200", Median(growth), "times");
+        report.Figure("  lowest and highest round", growth.Min(), $"to {growth.Max():0.00}");
+        report.Figure("the same for bare physics", Median(bareGrowth), "times");
+        report.Figure("  lowest and highest round", bareGrowth.Min(), $"to {bareGrowth.Max():0.00}");
+        if (LoadAverage() is { } load)
         {
-            report.Figure($"{size} units", cost, "ms");
+            // A large crowd's frame waits on memory that the machine's other work shares, so it is dearer on a busy
+            // machine even when nothing takes its core, and a small one's hardly is: compare ratios at like loads.
+            report.Figure($"the machine's load meanwhile, on {Environment.ProcessorCount} cores", load, "");
         }
-
-        report.AtMost(4.5, "800 units against 200", costs[800] / costs[Enemies], "times");
-        report.Figure("the same for bare physics", bare[800] / bare[Enemies], "times");
     }
+
+    private static List<double> Growth(Dictionary<int, List<double>> costs) =>
+        costs[800].Zip(costs[Enemies], (large, small) => large / small).ToList();
+
+    private static double Median(List<double> figures) => figures.Order().ElementAt((figures.Count - 1) / 2);
+
+    /// <summary>How many threads wanted a core, on average over the last minute, where the system tells.</summary>
+    private static double? LoadAverage() =>
+        File.Exists("/proc/loadavg") && double.TryParse(File.ReadAllText("/proc/loadavg").Split(' ')[0], CultureInfo.InvariantCulture, out double load) ? load : null;
 
     private static Samples Fight(BenchGame game, int enemies, int projectiles, int warmUp, int frames)
     {
