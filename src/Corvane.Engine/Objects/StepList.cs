@@ -6,72 +6,30 @@ namespace Corvane.Engine;
 /// <summary>The components that override one per-frame callback, in the order they began to run.</summary>
 internal sealed class StepList(Callback callback)
 {
-    private readonly int slot = callback - Callback.PhysicsStep;
     private readonly Dictionary<Type, bool> overriders = [];
-    private readonly List<Component?> components = [];
-
-    /// <summary>Holes left since the last run; most frames none is, and the list need not be walked to close them.</summary>
-    private int holes;
+    private readonly PlacedList<Component, StepPlace> components = new(new StepPlace(callback - Callback.PhysicsStep));
 
     public void Add(Component component)
     {
         if (Overrides(component.GetType()))
         {
             components.Add(component);
-            component.Slots[slot] = components.Count;
         }
     }
 
-    /// <summary>Leaves a hole, so that a run in progress is not disturbed.</summary>
-    public void Remove(Component component)
-    {
-        if (component.Slots[slot] > 0)
-        {
-            components[component.Slots[slot] - 1] = null;
-            component.Slots[slot] = 0;
-            holes++;
-        }
-    }
+    public void Remove(Component component) => components.Remove(component);
 
+    /// <summary>What begins to run meanwhile waits for the next run; what stops meanwhile is not called.</summary>
     public void Run()
     {
-        CloseHoles();
+        components.CloseHoles();
         for (int i = 0, count = components.Count; i < count; i++)
         {
             components[i]?.Call(callback);
         }
     }
 
-    public void Clear()
-    {
-        components.Clear();
-        holes = 0;
-    }
-
-    /// <summary>What stands before the first hole stays where it is; only what follows moves up.</summary>
-    private void CloseHoles()
-    {
-        if (holes == 0)
-        {
-            return;
-        }
-
-        holes = 0;
-        var kept = components.IndexOf(null);
-        for (var i = kept + 1; kept >= 0 && i < components.Count; i++)
-        {
-            if (components[i] is { } component)
-            {
-                components[kept++] = component;
-                component.Slots[slot] = kept;
-            }
-        }
-
-        if (kept >= 0)
-        {
-            components.RemoveRange(kept, components.Count - kept);
-        }
-    }
+    public void Clear() => components.Clear();
 
     private bool Overrides(Type type)
     {
@@ -90,4 +48,9 @@ internal sealed class StepList(Callback callback)
 internal struct StepSlots
 {
     private int first;
+}
+
+internal readonly struct StepPlace(int slot) : IPlace<Component>
+{
+    public ref int Of(Component entry) => ref entry.Slots[slot];
 }

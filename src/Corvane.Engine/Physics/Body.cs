@@ -23,7 +23,7 @@ public sealed class Body : Component, IReusable
     public Vector2 Velocity { get; set; }
 
     /// <summary>Its place among the running bodies, counted from 1; 0 while it is not running.</summary>
-    internal int Place { get; set; }
+    internal int Place;
 
     /// <summary>Its stand-in among the things that push each other; only a body with a solid collider has one.</summary>
     internal Solid? Solid { get; set; }
@@ -80,4 +80,9 @@ public sealed class Body : Component, IReusable
         Physics.Bodies.Remove(this);
         Transform.DrawOffset = Vector2.Zero;
     }
+}
+
+internal readonly struct BodyPlace : IPlace<Body>
+{
+    public ref int Of(Body entry) => ref entry.Place;
 }

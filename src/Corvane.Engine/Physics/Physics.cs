@@ -6,7 +6,8 @@ namespace Corvane.Engine;
 /// </summary>
 public static class Physics
 {
-    internal static readonly BodyList Bodies = new();
+    /// <summary>The running bodies, in the order they began to run. Shots stop in a crowd every frame, and each leaves only a hole.</summary>
+    internal static readonly PlacedList<Body, BodyPlace> Bodies = new(default);
     internal static readonly ColliderTable Colliders = new();
     internal static readonly ContactSolver Solver = new();
 
@@ -29,13 +30,13 @@ public static class Physics
 
     internal static void Step(float seconds)
     {
-        foreach (var body in Bodies.Running)
+        foreach (var body in Bodies.Entries)
         {
             body?.Accelerate(seconds);
         }
 
-        Solver.Step(Colliders, Bodies.Running, seconds);
-        foreach (var body in Bodies.Running)
+        Solver.Step(Colliders, Bodies.Entries, seconds);
+        foreach (var body in Bodies.Entries)
         {
             body?.Move(seconds);
         }
@@ -47,7 +48,7 @@ public static class Physics
     /// <summary>Has each body drawn between its last two places, so that motion is smooth at any frame rate.</summary>
     internal static void Interpolate()
     {
-        foreach (var body in Bodies.Running)
+        foreach (var body in Bodies.Entries)
         {
             body?.Interpolate();
         }
