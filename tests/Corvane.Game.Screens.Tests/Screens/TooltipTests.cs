@@ -53,6 +53,23 @@ public sealed class TooltipTests : GameTest
     }
 
     [Fact]
+    public void A_change_of_language_writes_a_hero_out_again_and_puts_away_anything_else()
+    {
+        var knight = Recruit("knight");
+        Click(knight);
+        Player.Click(panel.LockedToggle!);
+        Texts.Language = "DE";
+        Assert.Equal("Ritter", panel.title.Text);
+        Assert.DoesNotContain("Health", Read(panel.StatView));
+
+        Player.Click(panel.LockedToggle!);
+        Tooltip.SetUpTooltipItem(Item("ad 3"));
+        Assert.True(panel.Panel.IsActive);
+        Texts.Language = Texts.English;
+        Assert.False(panel.Panel.IsActive);
+    }
+
+    [Fact]
     public void Spending_tokens_up_to_the_last_level_unlocks_the_final_skill_on_the_page()
     {
         Spawn("{ extends: ui/screen, children: { Bag: { extends: shop/bag } } }");

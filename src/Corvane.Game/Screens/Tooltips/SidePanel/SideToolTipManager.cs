@@ -138,12 +138,35 @@ public sealed partial class SideToolTipManager : Component
         Instance = this;
         controls?.UI.Enable();
         ShowTab(ProfileTab);
+        Texts.LanguageChanged += FollowLanguage;
     }
 
     protected override void Disabled()
     {
+        Texts.LanguageChanged -= FollowLanguage;
         controls?.Disable();
         SetHero(null);
+    }
+
+    /// <summary>
+    /// The rows are written out in the language of the moment. A hero is written out again in the new one; any other
+    /// subject is put away, lock or no lock, rather than left in a language that the player has just turned away from.
+    /// </summary>
+    private void FollowLanguage()
+    {
+        if (!Panel.IsActive)
+        {
+            return;
+        }
+
+        if (currentHero.Exists() && currentDisplaying is CurrentFocus.HERO or CurrentFocus.SHOP_HERO)
+        {
+            Refill();
+        }
+        else
+        {
+            Panel.SetActive(false);
+        }
     }
 
     private static IEnumerator<Wait> ScaleUpDownRoutine(Transform target, float scale, float seconds)
