@@ -184,4 +184,28 @@ public sealed class SaveFileTests : SaveTest
         Assert.Equal(["01"], AchievementManager.GetAchievement(AchievementCodes.FatherOfKaiju).Extras["kaijuList"]!.Values<string>());
         Assert.True(JToken.DeepEquals(legacy, JObject.Parse(File.ReadAllText(Assert.Single(FilesIn("LegacySaves"))))));
     }
+
+    /// <summary>
+    /// The previous release's file is read from outside like any other. Absurd counts in it once made a level beyond
+    /// any the account may hold, so that every save written after the migration was refused at the next launch.
+    /// </summary>
+    [Theory]
+    [InlineData("\"achievements\": { \"AchievementProgress\": { \"achievement_1\": 2000000 } }")]
+    [InlineData("\"achievements\": { \"AchievementProgress\": { \"achievement_1\": 2147483647 } }")]
+    [InlineData("\"achievements\": { \"AchievementProgress\": { \"achievement_1\": 10000000000 } }")]
+    [InlineData("\"SkinManager\": { \"XmasCurrency\": 1000000, \"HalloweenCurrencyLegacy\": 1000000 }")]
+    public void Absurd_counts_in_a_save_of_the_previous_release_are_refused_and_the_migrated_account_lasts(string piece)
+    {
+        BetweenLaunches(() =>
+        {
+            Directory.Delete(PathOf("Saves"), recursive: true);
+            DataFiles.WriteText("Saves/Save_1_old.vrol", new SimpleEncrypt().Encrypt($"{{ \"timestamp\": \"202401011200000000\", {piece} }}"));
+        });
+        Relaunch();
+        int level = AccountManager.GetLevel();
+
+        Relaunch();
+        Assert.Equal(level, AccountManager.GetLevel());
+        Assert.Empty(FilesIn(BrumelLocalSave.setAsideFolderID));
+    }
 }

@@ -6,6 +6,9 @@ namespace Corvane.Game.Progression;
 /// <summary>The achievement record of the previous release, which numbered them from 1 and had no slots.</summary>
 public sealed class LegacyAchievements
 {
+    /// <summary>More than anyone could have won or gathered in the previous release; a larger count was not written by it.</summary>
+    public const int MostCount = 1_000_000;
+
     private const string KeyPrefix = "achievement_";
 
     private readonly JObject record;
@@ -20,7 +23,7 @@ public sealed class LegacyAchievements
                 && int.TryParse(key.AsSpan(KeyPrefix.Length), CultureInfo.InvariantCulture, out int number)
                 && value is { Type: JTokenType.Integer })
             {
-                progress[number - 1] = (int)value;
+                progress[number - 1] = Count(value, key);
             }
         }
     }
@@ -31,6 +34,23 @@ public sealed class LegacyAchievements
 
     /// <summary>Reads the record from the global document, while that is a save of the previous release.</summary>
     public static LegacyAchievements Read() => new(BrumelSaveManager.GetGlobalData("achievements"));
+
+    /// <summary>A count of the previous release's save, from 0 to <see cref="MostCount"/>; anything else is refused loudly and counts as none.</summary>
+    public static int Count(JToken? value, string key)
+    {
+        if (value is null or { Type: JTokenType.Null })
+        {
+            return 0;
+        }
+
+        if (value is JValue { Value: long or int } number && (long)number is >= 0 and <= MostCount)
+        {
+            return (int)number;
+        }
+
+        Log.Warning($"The previous release's save holds {PieceShape.Describe(value)} under {key}, which is not a count from 0 to {MostCount}; it counts as none.");
+        return 0;
+    }
 
     public int ProgressOf(int index) => progress.GetValueOrDefault(index);
 

@@ -150,7 +150,7 @@ public sealed partial class SkinManager : MonoSingleton<SkinManager>, IBrumelSav
     {
         FirstLoad();
         JObject record = BrumelSaveManager.GetGlobalData(GetKey());
-        LegacyCurrency = record.GetValueOrDefault("HalloweenCurrencyLegacy", 0) + record.GetValueOrDefault("XmasCurrency", 0);
+        LegacyCurrency = LegacyAchievements.Count(record["HalloweenCurrencyLegacy"], "HalloweenCurrencyLegacy") + LegacyAchievements.Count(record["XmasCurrency"], "XmasCurrency");
     }
 
     public JObject GetSavableDataGlobal() => new()

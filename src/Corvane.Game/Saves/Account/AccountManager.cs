@@ -10,6 +10,9 @@ public sealed class AccountManager : MonoSingleton<AccountManager>, IBrumelSavea
     public const int duelsVictoryXP = 25;
     public const int duelsDefeatXP = 10;
 
+    /// <summary>The highest level that a save may hold.</summary>
+    public const int MostLevel = 100_000;
+
     private const int LegacyXPPerFight = 75;
     private const int LegacyXPPerSkin = 1000;
 
@@ -72,7 +75,7 @@ public sealed class AccountManager : MonoSingleton<AccountManager>, IBrumelSavea
     public string GetKey() => nameof(AccountManager);
 
     public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Global ? null : PieceShape.Record(
-        (nameof(Level), PieceShape.Whole(1, 100_000)),
+        (nameof(Level), PieceShape.Whole(1, MostLevel)),
         (nameof(CurrentXP), PieceShape.Amount),
         (nameof(playerName), PieceShape.Text));
 
@@ -89,15 +92,21 @@ public sealed class AccountManager : MonoSingleton<AccountManager>, IBrumelSavea
     public void LegacyLoad()
     {
         LegacyAchievements achievements = LegacyAchievements.Read();
-        int total = AchievementManager.GetAllAchievements().Where(achievements.IsCompleted).Sum(achievement => achievement.XP)
-            + (LegacyXPPerFight * achievements.ProgressOf((int)AchievementCodes.WinNode01))
-            + (LegacyXPPerSkin * LegacySkinCount());
+        long total = AchievementManager.GetAllAchievements().Where(achievements.IsCompleted).Sum(achievement => (long)achievement.XP)
+            + (LegacyXPPerFight * (long)achievements.ProgressOf((int)AchievementCodes.WinNode01))
+            + (LegacyXPPerSkin * (long)LegacySkinCount());
 
-        int withinCurve = Math.Min(total, ExperienceCurve.Sum());
+        int withinCurve = (int)Math.Min(total, ExperienceCurve.Sum());
         AddXP(withinCurve);
-        (int levels, int remainder) = Math.DivRem(total - withinCurve, ExperienceCurve[^1]);
-        Level += levels;
-        CurrentXP += remainder;
+        (long levels, long remainder) = Math.DivRem(total - withinCurve, ExperienceCurve[^1]);
+        if (Level + levels > MostLevel)
+        {
+            Log.Warning($"The previous release's save is worth {total} experience, beyond the highest level; the account stops at level {MostLevel}.");
+            (levels, remainder) = (MostLevel - Level, 0);
+        }
+
+        Level += (int)levels;
+        CurrentXP += (int)remainder;
     }
 
     public JObject GetSavableDataGlobal() => new()
