@@ -255,14 +255,17 @@ public sealed partial class DuelRequests(IDuelStore store, DuelCatalogue catalog
         ["you"] = row.IsAsker,
     };
 
-    /// <summary>A player id: 1 to 64 letters, digits, dots, dashes or underscores.</summary>
+    /// <summary>A player id: 1 to 64 letters, digits, dots, dashes or underscores, and nothing after them, not even a line break.</summary>
     private static string? PlayerId(JToken? token) =>
         token is JValue { Type: JTokenType.String } value && IdPattern().IsMatch((string)value!) ? (string)value! : null;
 
     private static int? Whole(JToken? token, int most) =>
         token is JValue { Type: JTokenType.Integer, Value: long number } && number >= 0 && number <= most ? (int)number : null;
 
-    /// <summary>A shown name, with control characters taken out and cut to length; the game shows it as plain text.</summary>
+    /// <summary>
+    /// A shown name, with control characters and half letters taken out, and cut to length between whole letters; the
+    /// game shows it as plain text.
+    /// </summary>
     private static string? Name(JToken? token)
     {
         if (token is not JValue { Type: JTokenType.String } value)
@@ -270,8 +273,23 @@ public sealed partial class DuelRequests(IDuelStore store, DuelCatalogue catalog
             return null;
         }
 
-        var name = new string([.. ((string)value!).Where(letter => !char.IsControl(letter))]).Trim();
-        return name.Length <= MostNameLength ? name : name[..MostNameLength];
+        var given = (string)value!;
+        var name = new StringBuilder();
+        for (var at = 0; at < given.Length; at++)
+        {
+            if (char.IsSurrogatePair(given, at))
+            {
+                name.Append(given, at++, 2);
+            }
+            else if (!char.IsControl(given[at]) && !char.IsSurrogate(given[at]))
+            {
+                name.Append(given[at]);
+            }
+        }
+
+        var shown = name.ToString().Trim();
+        var length = Math.Min(shown.Length, MostNameLength);
+        return shown[..(length > 0 && char.IsHighSurrogate(shown[length - 1]) ? length - 1 : length)];
     }
 
     private static Profile? ReadProfile(JToken info, string id) =>
@@ -281,7 +299,7 @@ public sealed partial class DuelRequests(IDuelStore store, DuelCatalogue catalog
             ? new Profile(name, icon, border, platform)
             : null;
 
-    [GeneratedRegex("^[A-Za-z0-9._-]{1,64}$")]
+    [GeneratedRegex(@"^[A-Za-z0-9._-]{1,64}\z")]
     private static partial Regex IdPattern();
 
     private LoginPlan Decide(PlayerRecord player, IReadOnlySet<string> known, string code, bool signing, Profile? profile,

@@ -62,6 +62,7 @@ public sealed class LoginTests : ServiceTest
         { "two objects", """{"steamID":"p1","ticketCode":"c","signature":true} {}""", 500 },
         { "no id", """{"ticketCode":"c","signature":true}""", 500 },
         { "an id that is no id", """{"steamID":"a b'; DROP TABLE players;--","ticketCode":"c","signature":true}""", 500 },
+        { "an id with a line break after it", """{"steamID":"p1\n","ticketCode":"c","signature":true}""", 500 },
         { "an id too long", $$"""{"steamID":"{{new string('a', 65)}}","ticketCode":"c","signature":true}""", 500 },
         { "no access code", """{"steamID":"p1","signature":true}""", 502 },
         { "an empty access code", """{"steamID":"p1","ticketCode":"","signature":true}""", 502 },
@@ -111,5 +112,10 @@ public sealed class LoginTests : ServiceTest
         var name = (string)players.Single(player => (string)player["playerID"]! == "p1")["playerName"]!;
         Assert.Equal(DuelRequests.MostNameLength, name.Length);
         Assert.StartsWith("<b>Bold</b>xxx", name, StringComparison.Ordinal);
+
+        // A letter written as two halves is kept or cut whole, never split into half a letter that no font can show.
+        await Login("p2", "c", [WonRun(1)], name: new string('y', DuelRequests.MostNameLength - 1) + "\U0001F451");
+        (_, players) = await Bracket("bronze");
+        Assert.Equal(new string('y', DuelRequests.MostNameLength - 1), (string)players.Single(player => (string)player["playerID"]! == "p2")["playerName"]!);
     }
 }
