@@ -319,6 +319,24 @@ public sealed class DamagedSaveTests : SaveTest
         Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => file.EndsWith(".vrol", StringComparison.Ordinal) && (int?)Read(file).SelectToken("Campaign.ShopData.Gold") == 22);
     }
 
+    /// <summary>
+    /// The game services' record names the player to the duel service. One whose id or code no service could take was
+    /// once used as it stood, so that the player was turned away at every login and nothing ever made a new record.
+    /// </summary>
+    [Theory]
+    [InlineData("\"Id\": null")]
+    [InlineData("\"Id\": \"\"")]
+    [InlineData("\"Id\": \"../../somebody else\"")]
+    [InlineData("\"Id\": \"4f2a\", \"AccessCode\": \"a b\\n\"")]
+    public void A_player_record_that_names_no_player_is_set_aside_and_a_new_one_made(string fields)
+    {
+        BetweenLaunches(() => DataFiles.WriteText("GameServices/Player.dat", new SimpleEncrypt().Encrypt($"{{ {fields}, \"Unlocked\": [], \"Steps\": {{}} }}")));
+
+        Assert.True(WasLogged("player record is damaged"), "The damaged record was not named.");
+        Assert.Matches("^[0-9a-f]{20}$", ConnectionManager.ServerConnection.GetPlayerID());
+        Assert.True(File.Exists(PathOf("GameServices/Player.dat.unreadable")));
+    }
+
     private static void Damage(string file, string path, string value) =>
         Edit(file, document => document.SelectToken(path)!.Replace(JToken.Parse(value)));
 

@@ -19,6 +19,10 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
     private const int AccessCodeDigits = 64;
     private const string SavedGamesFolder = Folder + "/SavedGames";
 
+    /// <summary>The longest id and access code that the duel service takes.</summary>
+    private const int LongestId = 64;
+    private const int LongestAccessCode = 512;
+
     private readonly Queue<(float Due, Action Deliver)> answers = new();
     private Profile profile = new();
     private bool hasUnsavedSteps;
@@ -147,6 +151,11 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
             try
             {
                 profile = Read<Profile>(ProfileFile);
+                if (profile.Misfit() is { } problem)
+                {
+                    throw new FormatException(problem);
+                }
+
                 Attempt(() => Array.ForEach([Folder, SavedGamesFolder], DataFiles.RemoveLeftovers));
                 return;
             }
@@ -218,6 +227,17 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
         public HashSet<string> Unlocked { get; } = [];
 
         public Dictionary<string, int> Steps { get; } = [];
+
+        /// <summary>
+        /// What makes the record useless to the duel service, which would turn the player away at every login: an id
+        /// that is no id, or a code that is no code. Null when it can be used.
+        /// </summary>
+        public string? Misfit() =>
+            Id is not { Length: >= 1 and <= LongestId } || !Id.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '.' or '_' or '-')
+                ? $"its player id {PieceShape.Describe(Id)} is not 1 to {LongestId} letters, digits, dots, dashes or underscores"
+                : AccessCode is null || AccessCode.Length > LongestAccessCode || !AccessCode.All(char.IsAsciiLetterOrDigit)
+                    ? $"its access code is not up to {LongestAccessCode} letters and digits"
+                    : null;
     }
 
     private sealed class SavedGame
