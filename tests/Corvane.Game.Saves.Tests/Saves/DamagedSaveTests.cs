@@ -45,6 +45,11 @@ public sealed class DamagedSaveTests : SaveTest
         ExpectError($"Could not read {Path.GetFileName(damaged)}");
         AssertTheRunOf(22);
         Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => Path.GetFileName(file) == Path.GetFileName(damaged));
+
+        // The run is a step behind where the player left it, and he hears why.
+        Assert.True(WarningManager.IsOpen, "The player was not told that an older copy was used.");
+        Assert.Contains("slot 1: ", WarningManager.Instance.message.Text, StringComparison.Ordinal);
+        Assert.Contains(DataFiles.PathOf(BrumelLocalSave.setAsideFolderID), WarningManager.Instance.message.Text, StringComparison.Ordinal);
         for (int i = 0; i < 3; i++)
         {
             SaveWithGold(Gold + 1);

@@ -27,6 +27,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     private const string SaveFailedKey = "SaveFailed";
     private const string SaveDamagedKey = "SaveDamaged";
     private const string SaveMadeGoodKey = "SaveDamagedCloud";
+    private const string SaveOlderCopyKey = "SaveOlderCopy";
     private const string PiecePrefix = "SavePiece_";
     private const string AccountOwnerKey = "SaveOwner_Account";
     private const string SlotOwnerKey = "SaveOwner_Slot";
@@ -257,7 +258,8 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     }
 
     /// <summary>
-    /// Says once, in the menu, what could not be loaded for want of a good copy, and where the damaged files went. When
+    /// Says once, in the menu, what could not be loaded for want of a good copy, or from when the older copy is that
+    /// stood in for a damaged newest one, and where the damaged files went. When
     /// the cloud's copies stood in for all of it, it says that instead, since nothing was lost.
     /// </summary>
     private void TellOfLosses()
@@ -269,15 +271,31 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
             return;
         }
 
-        List<SaveLoss> lost = losses.FindAll(loss => !loss.IsMadeGood);
-        string text = lost.Count > 0
-            ? string.Format(CultureInfo.InvariantCulture, Texts.Get(SaveDamagedKey), string.Join("\n", lost.ConvertAll(loss => $"{OwnerOf(loss)}: {PiecesOf(loss)}")), DataFiles.PathOf(BrumelLocalSave.setAsideFolderID))
-            : string.Format(CultureInfo.InvariantCulture, Texts.Get(SaveMadeGoodKey), string.Join("\n", losses.ConvertAll(OwnerOf)), DataFiles.PathOf(BrumelLocalSave.setAsideFolderID));
-        WarningManager.SetMessage(text);
+        string folder = DataFiles.PathOf(BrumelLocalSave.setAsideFolderID);
+        List<SaveLoss> lost = losses.FindAll(loss => !loss.IsMadeGood && loss.OlderCopy is null);
+        List<SaveLoss> rolledBack = losses.FindAll(loss => !loss.IsMadeGood && loss.OlderCopy is not null);
+        List<string> parts = [];
+        if (lost.Count > 0)
+        {
+            parts.Add(string.Format(CultureInfo.InvariantCulture, Texts.Get(SaveDamagedKey), string.Join("\n", lost.ConvertAll(loss => $"{OwnerOf(loss)}: {PiecesOf(loss)}")), folder));
+        }
+
+        if (rolledBack.Count > 0)
+        {
+            parts.Add(string.Format(CultureInfo.InvariantCulture, Texts.Get(SaveOlderCopyKey), string.Join("\n", rolledBack.ConvertAll(loss => $"{OwnerOf(loss)}: {TimeOf(loss.OlderCopy!)}")), folder));
+        }
+
+        WarningManager.SetMessage(parts.Count > 0
+            ? string.Join("\n\n", parts)
+            : string.Format(CultureInfo.InvariantCulture, Texts.Get(SaveMadeGoodKey), string.Join("\n", losses.ConvertAll(OwnerOf)), folder));
         WarningManager.SetButtonContinue();
     }
 
     private static string OwnerOf(SaveLoss loss) => loss.Slot is { } slot ? string.Format(CultureInfo.InvariantCulture, Texts.Get(SlotOwnerKey), slot) : Texts.Get(AccountOwnerKey);
+
+    /// <summary>A save's time as the player reads it; a name that holds no time is shown as it is.</summary>
+    private static string TimeOf(string timestamp) =>
+        SaveTime.TryParse(timestamp, out DateTime time) ? time.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) : timestamp;
 
     private static string PiecesOf(SaveLoss loss) =>
         loss.Pieces.Count == 0 ? Texts.Get(EveryCopyKey) : string.Join(", ", loss.Pieces.Select(key => Texts.Find(PiecePrefix + key) ?? key));

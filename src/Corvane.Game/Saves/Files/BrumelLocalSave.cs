@@ -43,7 +43,7 @@ public sealed class BrumelLocalSave
     /// <summary>What a document must be to be used. Until the managers are known, only the header is checked.</summary>
     public DocumentCheck Check { get; set; } = new();
 
-    /// <summary>What was lost for want of a good copy in this launch; emptied by whoever tells the player.</summary>
+    /// <summary>What was lost for want of a good newest copy in this launch; emptied by whoever tells the player.</summary>
     public List<SaveLoss> Losses { get; } = [];
 
     private static IEnumerable<int> Slots => Enumerable.Range(1, BrumelSaveManager.SlotCount);
@@ -260,6 +260,7 @@ public sealed class BrumelLocalSave
                 else
                 {
                     Log.Warning($"Starting from the older save {Path.GetFileName(file)}.");
+                    Losses.Add(new SaveLoss(slot, []) { OlderCopy = TimestampOf(file) });
                 }
 
                 RemoveLeftovers(file);
