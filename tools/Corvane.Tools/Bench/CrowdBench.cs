@@ -51,12 +51,14 @@ internal static class CrowdBench
         var costs = Sizes.ToDictionary(size => size, _ => new List<double>());
         // The arena does not grow with the crowd, so a larger one packs tighter and touches more: bare physics shows how much.
         var bare = Sizes.ToDictionary(size => size, _ => new List<double>());
+        var objects = new Dictionary<int, int>();
         for (int round = 0; round < Rounds; round++)
         {
             for (int i = 0; i < Order.Length; i++)
             {
                 int size = Order[round % 2 == 0 ? i : (i ^ 1)];
                 costs[size].Add(Fight(game, size, size * 3 / 2, ScalingWarmUpFrames, scalingFrames).Median);
+                objects[size] = World.ActiveObjects().Count();
                 bare[size].Add(BarePhysics(game.Host, scalingFrames).Median);
             }
         }
@@ -78,6 +80,11 @@ internal static class CrowdBench
         report.Figure("  lowest and highest round", growth.Min(), $"to {growth.Max():0.00}");
         report.Figure("the same for bare physics", Median(bareGrowth), "times");
         report.Figure("  lowest and highest round", bareGrowth.Min(), $"to {bareGrowth.Max():0.00}");
+
+        // What the game does beyond its bare physics, against how many objects it has to do it for.
+        var own = costs[800].Select((cost, round) => (cost - bare[800][round]) / (costs[Enemies][round] - bare[Enemies][round])).ToList();
+        report.Figure("the game less its bare physics, the same", Median(own), "times");
+        report.Figure("objects in the scene, the same", (double)objects[800] / objects[Enemies], "times");
         if (LoadAverage() is { } load)
         {
             // A large crowd's frame waits on memory that the machine's other work shares, so it is dearer on a busy
