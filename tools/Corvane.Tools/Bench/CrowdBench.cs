@@ -13,7 +13,7 @@ internal static class CrowdBench
 
     /// <summary>
     /// The order of the sizes in a round, and in every other round with each pair swapped. The two whose ratio is the goal
-    /// run side by side, so that one spell of a busy machine falls on both, and each runs first in half the rounds.
+    /// run side by side, so that one spell of a busy machine falls on both, and each of them runs first in turn.
     /// </summary>
     private static readonly int[] Order = [Enemies, 800, 100, 400];
 
