@@ -199,6 +199,28 @@ public sealed class DamagedSaveTests : SaveTest
         Assert.Equal(33, Gold);
     }
 
+    /// <summary>
+    /// The newest copy was written to the files and to the cloud together. When only the file is damaged, the cloud's
+    /// whole copy is the one to go on from, not the file before it, which is a step behind.
+    /// </summary>
+    [Fact]
+    public void A_damaged_newest_file_gives_way_to_the_cloud_s_whole_copy_of_the_same_save()
+    {
+        BrumelCloudSave.SetCloudState(true);
+        BetweenLaunches(() =>
+        {
+            PutInCloud("GlobalSave", Read(GlobalFiles()[^1]));
+            PutInCloud("LocalSave_1", Read(SlotFiles()[^1]));
+            Assert.Equal(21, (int)Read(SlotFiles()[0]).SelectToken("Campaign.ShopData.Gold")!);
+            Array.ForEach(SlotFiles()[1..], file => File.WriteAllText(file, "truncated"));
+        });
+
+        ExpectError("Could not read");
+        AssertTheRunOf(22);
+        Assert.True(WarningManager.IsOpen);
+        Assert.Contains("cloud", WarningManager.Instance.message.Text, StringComparison.Ordinal);
+    }
+
     public static TheoryData<string, string> CloudDamages => new()
     {
         { "PartyData", "\"x\"" },

@@ -157,11 +157,17 @@ internal sealed class SaveStore
     }
 
     /// <summary>
-    /// Whether the cloud holds whole the very save that the files could only give in part. The two were written
-    /// together, so the cloud's copy loses nothing of what the files held.
+    /// Whether the cloud holds whole the very save that the files could only give in part, or only by an older copy.
+    /// The two were written together, so the cloud's copy loses nothing of what the files held. When an older file
+    /// stood in, the newest save is the one that was made with the account's document in use.
     /// </summary>
-    private static bool MakesGood(JObject? remote, JObject? local, SaveLoss? loss) =>
-        remote is not null && loss is { Pieces.Count: > 0 } && local is not null && SaveTime.Of(remote) == SaveTime.Of(local) && PlaytimeOf(remote) >= PlaytimeOf(local);
+    private bool MakesGood(JObject? remote, JObject? local, SaveLoss? loss) =>
+        remote is not null && local is not null && PlaytimeOf(remote) >= PlaytimeOf(local) && loss switch
+        {
+            { Pieces.Count: > 0 } => SaveTime.Of(remote) == SaveTime.Of(local),
+            { OlderCopy: not null } => SaveTime.Of(remote) == globalTimestamp && SaveTime.IsLater(globalTimestamp, SaveTime.Of(local)),
+            _ => false,
+        };
 
     private static void NoteMadeGood(SaveLoss? loss, JObject chosen, JObject? remote)
     {
