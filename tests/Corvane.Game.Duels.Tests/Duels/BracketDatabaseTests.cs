@@ -59,6 +59,17 @@ public sealed class BracketDatabaseTests : DuelTest
     }
 
     [Fact]
+    public void A_cache_larger_than_any_download_could_make_is_refused_unread()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(CachePath)!);
+        File.WriteAllText(CachePath, Line("p1", 10, "knight") + "\n" + new string('A', (int)DuelDatabase.LargestCache));
+
+        Assert.False(DuelDatabase.LoadFromFile());
+        Assert.Contains(Host.Logged, entry => entry.Message.Contains($"more than the {DuelDatabase.LargestCache}", StringComparison.Ordinal));
+        Assert.Empty(DuelDatabase.Players);
+    }
+
+    [Fact]
     public void Links_lead_only_to_https_or_to_this_computer_and_the_latest_of_two_downloads_wins()
     {
         DuelDatabase.StartDownload("http://example.com/b.jsonl", "b");

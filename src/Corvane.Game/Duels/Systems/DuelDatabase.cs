@@ -23,6 +23,12 @@ public sealed class DuelDatabase : Component, IBrumelSaveable
     private const string TimestampKey = "timestamp";
     private const string BracketsKey = "brackets";
 
+    /// <summary>
+    /// The cache is written from one download, enciphered: a third longer at most. One far larger was not written by
+    /// the game, and is not read into memory.
+    /// </summary>
+    public const long LargestCache = 2L * DuelTransfer.LargestDownload;
+
     /// <summary>Bad lines of one file that are named in the log; the rest are only counted.</summary>
     private const int ProblemsLogged = 5;
 
@@ -114,6 +120,12 @@ public sealed class DuelDatabase : Component, IBrumelSaveable
         string[] lines;
         try
         {
+            if (new FileInfo(DataFiles.PathOf(BracketDataFile)).Length is var length && length > LargestCache)
+            {
+                Log.Warning($"Error on duel database load: {BracketDataFile} is {length} bytes long, more than the {LargestCache} that it may be, and is not read");
+                return false;
+            }
+
             lines = DataFiles.ReadText(BracketDataFile).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         }
         catch (IOException failure)
