@@ -53,7 +53,7 @@ public sealed class TooltipTests : GameTest
     }
 
     [Fact]
-    public void A_change_of_language_writes_a_hero_out_again_and_puts_away_anything_else()
+    public void A_change_of_language_writes_a_hero_or_an_item_out_again_and_puts_away_anything_else()
     {
         var knight = Recruit("knight");
         Click(knight);
@@ -64,8 +64,14 @@ public sealed class TooltipTests : GameTest
 
         Player.Click(panel.LockedToggle!);
         Tooltip.SetUpTooltipItem(Item("ad 3"));
-        Assert.True(panel.Panel.IsActive);
+        Assert.DoesNotContain("Strength", Read(panel));
         Texts.Language = Texts.English;
+        Assert.True(panel.Panel.IsActive);
+        Assert.Contains("3 Strength", Read(panel));
+
+        // Texts put together by whoever filled the panel can only be put away.
+        panel.Describe("Heading", "Text");
+        Texts.Language = "DE";
         Assert.False(panel.Panel.IsActive);
     }
 

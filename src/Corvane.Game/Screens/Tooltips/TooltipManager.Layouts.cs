@@ -129,6 +129,13 @@ public sealed partial class TooltipManager
     {
         var (title, flavour) = (ItemLook.Title(item), TooltipTexts.Localised($"itemDesc_{item.Name}"));
         SetUpTooltipItem(item, title, Panel.Exists() ? "" : title, item.DescriptionText, flavour, attributes);
+        Panel.OrNull()?.Remember(() =>
+        {
+            if (item.Exists())
+            {
+                SetUpTooltipItem(item, attributes.OrNull());
+            }
+        });
     }
 
     /// <param name="t1">The side panel's title.</param>

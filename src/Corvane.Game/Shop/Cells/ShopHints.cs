@@ -57,14 +57,17 @@ public static class ShopHints
         SidePanel.OrNull()?.OpenSideToolTipItem();
         SidePanel.OrNull()?.IsSynergy = true;
         Tooltips.SetUpSynergy(synergy, SynergyManager.Instance.GetSynergyAmount(synergy));
+        SidePanel.OrNull()?.Remember(() => ShowSynergy(synergy));
     }
 
-    public static void ShowEmptyPlace(string name)
+    /// <param name="nameKey">The key of the place's name.</param>
+    public static void ShowEmptyPlace(string nameKey)
     {
         SidePanel.OrNull()?.OpenSideToolTipItem();
         SidePanel.OrNull()?.ResetText();
-        SideToolTipManager.UpdateTitle(name);
+        SideToolTipManager.UpdateTitle(Texts.Get(nameKey));
         SidePanel.OrNull()?.CreateFlavorText(Texts.Get("EmptyPlaceHint"));
+        SidePanel.OrNull()?.Remember(() => ShowEmptyPlace(nameKey));
     }
 
     /// <summary>Updates the side panel if it is this cell's hero that it shows.</summary>

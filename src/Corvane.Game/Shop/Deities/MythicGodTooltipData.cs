@@ -32,5 +32,6 @@ public sealed class MythicGodTooltipData : Component
         TooltipManager.Instance.ShrineContext = true;
         TooltipManager.Instance.SetUpWithPreset(tooltipFramework, attributeController);
         SideToolTipManager.Instance.OrNull()?.OpenSideToolTipDeity();
+        SideToolTipManager.Instance.OrNull()?.Remember(() => this.OrNull()?.Show());
     }
 }

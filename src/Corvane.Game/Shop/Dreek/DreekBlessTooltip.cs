@@ -25,11 +25,7 @@ public sealed class DreekBlessTooltip : Component, IPointerEnter, IPointerDown, 
         }
 
         AudioMenuOpener.Play(SoundType.Hover);
-        Build();
-        SideToolTipManager.Instance.OrNull()?.ResetText();
-        TooltipManager.Instance.DreekTooltipContext = true;
-        TooltipManager.Instance.SetUpWithPreset(layout!, attributeController);
-        SideToolTipManager.Instance.OrNull()?.OpenSideToolTipDeity();
+        Describe();
     }
 
     public void OnPointerExit(PointerEvent pointer) => TooltipManager.Instance.End();
@@ -51,6 +47,16 @@ public sealed class DreekBlessTooltip : Component, IPointerEnter, IPointerDown, 
     protected override void Created() => attributeController = this.GetComponentPlugged<AttributeController>();
 
     protected override void Destroyed() => layout.OrNull()?.SceneObject.Destroy();
+
+    private void Describe()
+    {
+        Build();
+        SideToolTipManager.Instance.OrNull()?.ResetText();
+        TooltipManager.Instance.DreekTooltipContext = true;
+        TooltipManager.Instance.SetUpWithPreset(layout!, attributeController);
+        SideToolTipManager.Instance.OrNull()?.OpenSideToolTipDeity();
+        SideToolTipManager.Instance.OrNull()?.Remember(() => this.OrNull()?.Describe());
+    }
 
     private void Build()
     {

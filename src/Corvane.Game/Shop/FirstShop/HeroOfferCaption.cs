@@ -7,9 +7,22 @@ public sealed class HeroOfferCaption : Component
     [Authored] public Label nameText = null!;
     [Authored] public Label descriptionText = null!;
 
+    /// <summary>The hero introduced, who stays named on the card once he is bought.</summary>
+    private HeroDataRework? shown;
+
     protected override void Started()
     {
-        if (shopHero.HeroDataL.OrNull() is { } hero)
+        shown = shopHero.HeroDataL;
+        Show();
+    }
+
+    protected override void Enabled() => Texts.LanguageChanged += Show;
+
+    protected override void Disabled() => Texts.LanguageChanged -= Show;
+
+    private void Show()
+    {
+        if (shown.OrNull() is { } hero)
         {
             var description = TooltipManager.Instance.formatter.ParseAttributeValue(Texts.Get($"heroDescNew_{hero.Name}"), hero.Attributes);
             nameText.Key = $"heroName_{hero.Name}";

@@ -116,6 +116,7 @@ public sealed class xmasTreeController : Component, IDrop, IPointerEnter, IPoint
         SideToolTipManager.CreateTextCell($"{Texts.Get("XmasTree_Points")} {points}", SideToolTipType.DEFAULTTYPE);
         var worth = string.Join("  ", DecorationRarities.Select(rarity => ColorManager.Paint($"+{PointsOf(rarity)}", rarity)));
         SideToolTipManager.CreateTextCell($"{Texts.Get("XmasTree_Worth")}\n{worth}", SideToolTipType.DEFAULTTYPE);
+        panel.Remember(Describe);
     }
 
     public bool HotkeyCanReceive(SceneObject selectedObject) => DecorationIn(selectedObject).Exists();

@@ -222,7 +222,7 @@ public sealed partial class SideToolTipManager
         }
 
         ShowHeroAgain();
-        TooltipManager.Instance.SetHeroRework(currentHero, null, isShop: false);
+        TooltipManager.Instance.SetHeroRework(currentHero, null, isShop: currentDisplaying == CurrentFocus.SHOP_HERO);
         isRefilling = false;
 
         // The pointer is not on the hero, so nothing else would end the hover tooltip that came with the texts.

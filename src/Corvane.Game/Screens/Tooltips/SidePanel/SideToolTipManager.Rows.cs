@@ -44,6 +44,7 @@ public sealed partial class SideToolTipManager
         }
 
         IsSynergy = false;
+        showAgain = null;
         SetTitle("");
         foreach (var older in (ReadOnlySpan<Label?>)[sinergy, description, smalText, HpText, DefenseText])
         {

@@ -50,6 +50,9 @@ public sealed partial class SideToolTipManager : Component
 
     private PlayerControls? controls;
 
+    /// <summary>How to fill the panel again with a subject that is not a hero; none when whoever filled it left no way.</summary>
+    private Action? showAgain;
+
     /// <summary>The panel that was enabled last. Most scenes have none: test it with <c>Exists()</c>.</summary>
     public static SideToolTipManager Instance { get; set; } = null!;
 
@@ -117,6 +120,18 @@ public sealed partial class SideToolTipManager : Component
 
     public void UpdateCurrentDisplay(int focus) => currentDisplaying = (CurrentFocus)focus;
 
+    /// <summary>
+    /// Keeps the way to show the subject that was just put in the panel, so that a change of language can write it again.
+    /// Heroes need none: the panel knows its hero.
+    /// </summary>
+    public void Remember(Action show)
+    {
+        if (!IsLocked)
+        {
+            showAgain = show;
+        }
+    }
+
     public void ChangeCurrentFocus() => UpdateCurrentDisplay((int)CurrentFocus.SHOP_HERO);
 
     protected override void Created()
@@ -149,8 +164,9 @@ public sealed partial class SideToolTipManager : Component
     }
 
     /// <summary>
-    /// The rows are written out in the language of the moment. A hero is written out again in the new one; any other
-    /// subject is put away, lock or no lock, rather than left in a language that the player has just turned away from.
+    /// The rows are written out in the language of the moment. A hero is written out again in the new one, and so is a
+    /// subject whose way to be shown was kept; any other is put away, lock or no lock, rather than left in a language
+    /// that the player has just turned away from.
     /// </summary>
     private void FollowLanguage()
     {
@@ -162,6 +178,13 @@ public sealed partial class SideToolTipManager : Component
         if (currentHero.Exists() && currentDisplaying is CurrentFocus.HERO or CurrentFocus.SHOP_HERO)
         {
             Refill();
+        }
+        else if (showAgain is { } show)
+        {
+            isRefilling = true;
+            show();
+            isRefilling = false;
+            TooltipManager.Instance.End();
         }
         else
         {

@@ -34,6 +34,7 @@ public sealed class CustomTooltipRework : Component, ITooltipHaver, IPointerEnte
         TooltipManager.SetControllerPosition(Transform.Position);
         TooltipManager.Instance.SinergyContext = true;
         TooltipManager.Instance.SetUpWithPreset(tooltipFramework, attributeController);
+        SideToolTipManager.Instance.OrNull()?.Remember(() => this.OrNull()?.ShowTooltip());
     }
 
     public void HideTooltip()
