@@ -193,6 +193,28 @@ public sealed class MysteryTests : GameTest
         Assert.Equal(1, MapGlobalInfo.actualLayer);
     }
 
+    /// <summary>A gain's name is under its picture and wider than it; the tooltip opens beside the pointer, but not over the name.</summary>
+    [Fact]
+    public void The_tooltip_of_a_gain_leaves_its_name_readable()
+    {
+        NewRun("knight");
+        EnterNode(NodeTypes.Treasure);
+        Seconds(1);
+        Screen.OpenChest();
+        Seconds(1);
+
+        var rows = World.FindAll<IncomeRow>();
+        Assert.Equal(3, rows.Count);
+        foreach (var row in rows)
+        {
+            Player.PointAt(row);
+            Frames(3);
+            Assert.True(TooltipManager.TooltipActive);
+            var (tooltip, name) = (TooltipManager.Instance.moveContainer.WorldBounds, row.text.Rect.WorldBounds);
+            Assert.False(tooltip.Intersection(name).Size is { X: > 0, Y: > 0 }, $"The tooltip lies over '{RichText.Strip(row.text.Text)}'.");
+        }
+    }
+
     [Fact]
     public void An_option_speaks_for_the_place_it_stands_at_round_the_king_and_back()
     {

@@ -10,5 +10,7 @@ public abstract class IncomeRow : TooltipTarget
     [Authored] public Label? total;
     [Authored] public string colorCode = "#2f5";
 
+    protected override UiRect? Name => text.Rect;
+
     protected static void Explain(string paintedTitle, string body) => TooltipManager.Instance.SetUp(paintedTitle, "", body, "");
 }

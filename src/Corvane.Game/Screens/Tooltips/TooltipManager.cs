@@ -41,7 +41,13 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
     /// <summary>Canvas units added to a cell's width for large text.</summary>
     [Authored] public float extraSizeOption = 159;
 
+    /// <summary>Space between the tooltip and a name that it keeps clear of.</summary>
+    private const float NameMargin = 0.1f;
+
     private UiGroup canvasGroup = null!;
+
+    /// <summary>The name of what the tooltip explains, when that lies beside the pointer.</summary>
+    private UiRect? clearOf;
     private PlayerControls? controls;
 
     public static bool TooltipActive => Instance.Exists() && Instance.isActive;
@@ -69,9 +75,13 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
         target.Position += Vector2.Max(Vector2.Zero, bounds.Min - box.Min) + Vector2.Min(Vector2.Zero, bounds.Max - box.Max);
     }
 
+    /// <summary>Keeps the tooltip shown now off this rectangle, which is the name of what it explains.</summary>
+    public void KeepClearOf(UiRect name) => clearOf = name;
+
     public void End()
     {
         isActive = false;
+        clearOf = null;
         canvasGroup.Alpha = 0;
         ClearColumns();
     }
@@ -80,6 +90,7 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
     public void BasicSetup()
     {
         isActive = true;
+        clearOf = null;
         ClearColumns();
     }
 
@@ -179,6 +190,35 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
         {
             StandBeforePanel();
         }
+        else
+        {
+            StepPastName(opens, area);
+        }
+    }
+
+    /// <summary>
+    /// A row of gains has its name under its picture, wider than the picture: a tooltip opened half a unit from the
+    /// pointer would lie over the name. It rises until the name is clear, which leaves the names of the rows beside it
+    /// clear too; where there is no room above, it moves on the way it opens instead.
+    /// </summary>
+    private void StepPastName(int opens, UiRect area)
+    {
+        if (clearOf.OrNull() is not { SceneObject.IsActive: true } name)
+        {
+            return;
+        }
+
+        var (box, clear) = (moveContainer.WorldBounds, name.WorldBounds);
+        if (box.Intersection(clear).Size is not { X: > 0, Y: > 0 })
+        {
+            return;
+        }
+
+        var rise = clear.Max.Y + NameMargin - box.Min.Y;
+        moveContainer.Position += box.Max.Y + rise <= area.WorldBounds.Max.Y
+            ? new Vector2(0, rise)
+            : new Vector2(opens > 0 ? clear.Max.X + NameMargin - box.Min.X : clear.Min.X - NameMargin - box.Max.X, 0);
+        KeepInside(moveContainer, area);
     }
 
     /// <summary>

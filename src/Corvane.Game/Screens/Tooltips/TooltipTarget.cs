@@ -3,17 +3,29 @@ namespace Corvane.Game.Screens;
 /// <summary>Something that explains itself while the pointer or the controller's focus rests on it.</summary>
 public abstract class TooltipTarget : Component, IPointerEnter, IPointerExit, ITooltipHaver
 {
-    public virtual void OnPointerEnter(PointerEvent pointer) => OpenTooltip();
+    /// <summary>The element's own name, which its tooltip must leave readable.</summary>
+    protected virtual UiRect? Name => null;
+
+    public virtual void OnPointerEnter(PointerEvent pointer) => Open();
 
     public virtual void OnPointerExit(PointerEvent pointer) => HideTooltip();
 
     public void ShowTooltip()
     {
         TooltipManager.SetControllerPosition(Transform.Position);
-        OpenTooltip();
+        Open();
     }
 
     public virtual void HideTooltip() => TooltipManager.Instance.OrNull()?.End();
 
     protected abstract void OpenTooltip();
+
+    private void Open()
+    {
+        OpenTooltip();
+        if (Name.OrNull() is { } name && TooltipManager.TooltipActive)
+        {
+            TooltipManager.Instance.KeepClearOf(name);
+        }
+    }
 }
