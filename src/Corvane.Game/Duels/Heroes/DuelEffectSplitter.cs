@@ -9,7 +9,7 @@ public sealed class DuelEffectSplitter : EffectBase
     private List<EffectBase> Chosen => DuelProgressManager.IsGameModeDuel ? duelEffects : normalEffects;
 
     public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator) =>
-        Chosen.ForEach(effect => effect.Activate(target, owner, activator));
+        Chosen.Activate(target, owner, activator);
 
-    public override void LoadAttributes(AttributeController attributeController) => Chosen.ForEach(effect => effect.LoadAttributes(attributeController));
+    public override void LoadAttributes(AttributeController attributeController) => Chosen.Load(attributeController);
 }

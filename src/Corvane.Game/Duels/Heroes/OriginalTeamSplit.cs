@@ -14,12 +14,12 @@ public sealed class OriginalTeamSplit : EffectBase
         }
 
         var chosen = target.OriginalTeam == Teams.Player ? effectsTeamPlayer : effectsTeamEnemy;
-        chosen.ForEach(effect => effect.Activate(target, owner, activator));
+        chosen.Activate(target, owner, activator);
     }
 
     public override void LoadAttributes(AttributeController attributeController)
     {
-        effectsTeamPlayer.ForEach(effect => effect.LoadAttributes(attributeController));
-        effectsTeamEnemy.ForEach(effect => effect.LoadAttributes(attributeController));
+        effectsTeamPlayer.Load(attributeController);
+        effectsTeamEnemy.Load(attributeController);
     }
 }

@@ -14,12 +14,12 @@ public sealed class TeamSplitEffect : EffectBase
         }
 
         var chosen = side.Team == target.Team ? alliedEffects : enemyEffects;
-        chosen.ForEach(effect => effect.Activate(target, owner, activator));
+        chosen.Activate(target, owner, activator);
     }
 
     public override void LoadAttributes(AttributeController attributeController)
     {
-        alliedEffects.ForEach(effect => effect.LoadAttributes(attributeController));
-        enemyEffects.ForEach(effect => effect.LoadAttributes(attributeController));
+        alliedEffects.Load(attributeController);
+        enemyEffects.Load(attributeController);
     }
 }

@@ -80,9 +80,6 @@ public sealed class DuelVariantDeepExecute : Component
             health.Die();
         }
 
-        foreach (var effect in onKillEffects)
-        {
-            effect.Activate(entity, entity, SceneObject);
-        }
+        onKillEffects.Activate(entity, entity, SceneObject);
     }
 }

@@ -5,8 +5,8 @@ public sealed class BundleEffect : EffectBase
 {
     [Authored] public List<EffectBase> effects = [];
 
-    public override void LoadAttributes(AttributeController attributeController) => effects.ForEach(effect => effect.LoadAttributes(attributeController));
+    public override void LoadAttributes(AttributeController attributeController) => effects.Load(attributeController);
 
     public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator) =>
-        effects.ForEach(effect => effect.Activate(target, owner, activator));
+        effects.Activate(target, owner, activator);
 }

@@ -47,10 +47,10 @@ public sealed class OnFrostbiteActive : Component
 
         if (attributeController.Exists())
         {
-            effects.ForEach(effect => effect.LoadAttributes(attributeController));
+            effects.Load(attributeController);
         }
 
-        effects.ForEach(effect => effect.Activate(unit, entityController, SceneObject));
+        effects.Activate(unit, entityController, SceneObject);
         nextSkill.OrNull()?.TrySkill(out _);
     }
 }

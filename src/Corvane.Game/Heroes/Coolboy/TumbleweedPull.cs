@@ -24,7 +24,7 @@ public sealed class TumbleweedPull : Component
             TargetSelectionHelper.GetAllEntitiesInRadius(Transform.Position, Reach, out var ownSide, entityController.Team, matchTeam: true);
             foreach (var weed in found.Concat(ownSide).Where(each => each.IsOfTag(TumbleweedTag)))
             {
-                effects.ForEach(effect => effect.Activate(weed, entityController, SceneObject));
+                effects.Activate(weed, entityController, SceneObject);
             }
         }
     }

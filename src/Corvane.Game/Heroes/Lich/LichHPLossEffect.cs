@@ -9,7 +9,7 @@ public sealed class LichHPLossEffect : EffectBase
 
     private BuffController buffController = null!;
 
-    public override void LoadAttributes(AttributeController attributeController) => onDrainEffects.ForEach(effect => effect.LoadAttributes(attributeController));
+    public override void LoadAttributes(AttributeController attributeController) => onDrainEffects.Load(attributeController);
 
     public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator)
     {

@@ -24,7 +24,7 @@ public sealed class LichTargetAllyHealthSkill : BaseSkill
             return false;
         }
 
-        effects.ForEach(effect => effect.LoadAttributes(attributeController));
+        effects.Load(attributeController);
         effects.Activate(chosen, entityController, SceneObject);
         return true;
     }

@@ -21,8 +21,8 @@ public sealed class LifeDrainEffect : EffectBase
 
     public override void LoadAttributes(AttributeController attributeController)
     {
-        tickEffects.ForEach(effect => effect.LoadAttributes(attributeController));
-        startEffects.ForEach(effect => effect.LoadAttributes(attributeController));
+        tickEffects.Load(attributeController);
+        startEffects.Load(attributeController);
         tickRateFinal = attributeController.CalculateCooldown(tickRateBase, hasteScales);
     }
 

@@ -8,7 +8,7 @@ public sealed class PhylacteryFilterEffect : EffectBase
 
     private PhylacteryCharge? phylacteryCharge;
 
-    public override void LoadAttributes(AttributeController attributeController) => effects.ForEach(effect => effect.LoadAttributes(attributeController));
+    public override void LoadAttributes(AttributeController attributeController) => effects.Load(attributeController);
 
     public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator)
     {

@@ -49,10 +49,7 @@ public sealed class MedusaPetrifyManager : Component
             return;
         }
 
-        foreach (var effect in Instance.petrifyCompleteEffects)
-        {
-            effect.Activate(target, owner, null);
-        }
+        Instance.petrifyCompleteEffects.Activate(target, owner, null);
     }
 
     public static void PetrifyTarget(Health targetHealth)

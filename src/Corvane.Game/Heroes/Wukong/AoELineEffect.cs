@@ -29,7 +29,7 @@ public sealed class AoELineEffect : EffectBase
     public override void LoadAttributes(AttributeController controller)
     {
         currentActivationDelay = activationDelay > 0f ? controller.CalculateCooldown(activationDelay) : -1f;
-        effects.ForEach(effect => effect.LoadAttributes(controller));
+        effects.Load(controller);
     }
 
     public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator)
@@ -78,10 +78,7 @@ public sealed class AoELineEffect : EffectBase
         {
             if (owner.Exists() && collider.Get<EntityController>() is { Type: EntityType.Unit } unit && unit.Team != owner.Team)
             {
-                foreach (var effect in effects)
-                {
-                    effect.Activate(unit, owner, activator);
-                }
+                effects.Activate(unit, owner, activator);
             }
         }
 

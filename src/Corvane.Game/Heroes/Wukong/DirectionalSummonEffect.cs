@@ -20,7 +20,7 @@ public sealed class DirectionalSummonEffect : EffectBase
 
     public event Action<List<EntityController>>? OnSummonCreation;
 
-    public override void LoadAttributes(AttributeController controller) => summonEffects.ForEach(effect => effect.LoadAttributes(controller));
+    public override void LoadAttributes(AttributeController controller) => summonEffects.Load(controller);
 
     public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator)
     {
@@ -43,7 +43,7 @@ public sealed class DirectionalSummonEffect : EffectBase
 
             var clone = World.SpawnActive(summonRef, point);
             clone.LinkTeam(owner);
-            summonEffects.ForEach(effect => effect.Activate(clone, owner, activator));
+            summonEffects.Activate(clone, owner, activator);
             made.Add(clone);
             direction = direction.Rotated(step);
         }

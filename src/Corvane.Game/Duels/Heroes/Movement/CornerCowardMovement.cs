@@ -43,12 +43,9 @@ public sealed class CornerCowardMovement : DuelSteering
         movementController.Move(Vector2.Zero);
         if (attributeController.Exists())
         {
-            effectsOnArrival.ForEach(effect => effect.LoadAttributes(attributeController));
+            effectsOnArrival.Load(attributeController);
         }
 
-        foreach (var effect in effectsOnArrival)
-        {
-            effect.Activate(entity, entity, SceneObject);
-        }
+        effectsOnArrival.Activate(entity, entity, SceneObject);
     }
 }

@@ -88,11 +88,5 @@ public sealed class DuelRogueMovement : Component
         ForceAggressive();
     }
 
-    private void Run(List<EffectBase> effects)
-    {
-        foreach (var effect in effects)
-        {
-            effect.Activate(entity, entity, SceneObject);
-        }
-    }
+    private void Run(List<EffectBase> effects) => effects.Activate(entity, entity, SceneObject);
 }

@@ -96,10 +96,7 @@ public sealed class CircleFillVFX : Component
             audioObject = null;
         }
 
-        foreach (var effect in vfxs)
-        {
-            effect.Activate(entityController, entityController, SceneObject);
-        }
+        vfxs.Activate(entityController, entityController, SceneObject);
     }
 
     private void SilenceInterrupted()

@@ -45,10 +45,10 @@ public sealed class OwlKidnapHero : Component
         var kingEntity = king.Require<EntityController>();
         if (attributeController.Exists())
         {
-            effects.ForEach(effect => effect.LoadAttributes(attributeController));
+            effects.Load(attributeController);
         }
 
-        effects.ForEach(effect => effect.Activate(kingEntity, entityController, SceneObject));
+        effects.Activate(kingEntity, entityController, SceneObject);
     }
 
     protected override void Created()

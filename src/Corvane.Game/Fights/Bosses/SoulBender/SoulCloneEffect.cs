@@ -13,10 +13,7 @@ public sealed class SoulCloneEffect : EffectBase
     public override void LoadAttributes(AttributeController controller)
     {
         level = controller.GetLevel();
-        foreach (var effect in effectsOnSummon)
-        {
-            effect.LoadAttributes(controller);
-        }
+        effectsOnSummon.Load(controller);
     }
 
     public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator)
@@ -33,9 +30,6 @@ public sealed class SoulCloneEffect : EffectBase
         clone.SceneObject.SetActive(true);
         clone.Get<Health>()?.IsHero = false;
         Log.Info("Soul Clone Effect");
-        foreach (var effect in effectsOnSummon)
-        {
-            effect.Activate(clone, owner, activator);
-        }
+        effectsOnSummon.Activate(clone, owner, activator);
     }
 }

@@ -13,10 +13,7 @@ public sealed class DreekSplitOnVictory : EffectBase
         int red = (current == DreekProgressController.Red ? 1 : 0) + (previous == DreekProgressController.Red ? 1 : 0);
         int blue = (current == DreekProgressController.Blue ? 1 : 0) + (previous == DreekProgressController.Blue ? 1 : 0);
         var chosen = red > blue ? redVictory : red == blue ? draw : blueVictory;
-        foreach (var effect in chosen)
-        {
-            effect.Activate(target, owner, activator);
-        }
+        chosen.Activate(target, owner, activator);
     }
 
     public override void LoadAttributes(AttributeController attributeController)

@@ -21,7 +21,7 @@ public sealed class BranchOnTeamEffect : EffectBase
 
     public override void LoadAttributes(AttributeController attributeController)
     {
-        trueEffects.ForEach(effect => effect.LoadAttributes(attributeController));
-        falseEffects.ForEach(effect => effect.LoadAttributes(attributeController));
+        trueEffects.Load(attributeController);
+        falseEffects.Load(attributeController);
     }
 }

@@ -43,15 +43,12 @@ public sealed class SpearImpaleEffect : EffectBase
         OnSpearRelease?.Invoke();
         if (attributeController.Exists())
         {
-            effectsEnd.ForEach(effect => effect.LoadAttributes(attributeController));
+            effectsEnd.Load(attributeController);
         }
 
         foreach (var pinned in impaledTargets)
         {
-            foreach (var effect in effectsEnd)
-            {
-                effect.Activate(pinned, owner, SceneObject);
-            }
+            effectsEnd.Activate(pinned, owner, SceneObject);
         }
 
         impaledTargets.Clear();

@@ -15,7 +15,7 @@ public sealed class DreekDevotionFilterEffect : EffectBase
 
     public override void LoadAttributes(AttributeController attributeController)
     {
-        effects.ForEach(effect => effect.LoadAttributes(attributeController));
-        effectsFalse.ForEach(effect => effect.LoadAttributes(attributeController));
+        effects.Load(attributeController);
+        effectsFalse.Load(attributeController);
     }
 }

@@ -116,10 +116,10 @@ public sealed class DreekRangedAim : BaseSkill
         lineDrawer.Clear();
         if (attributeController.Exists())
         {
-            effects.ForEach(effect => effect.LoadAttributes(attributeController));
+            effects.Load(attributeController);
         }
 
-        effects.ForEach(effect => effect.Activate(null, entityController, SceneObject));
+        effects.Activate(null, entityController, SceneObject);
         buffController.OrNull()?.RemoveBuff(aimingBuffId);
     }
 
