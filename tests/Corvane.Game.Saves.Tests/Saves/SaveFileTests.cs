@@ -187,14 +187,16 @@ public sealed class SaveFileTests : SaveTest
 
     /// <summary>
     /// The previous release's file is read from outside like any other. Absurd counts in it once made a level beyond
-    /// any the account may hold, so that every save written after the migration was refused at the next launch.
+    /// any the account may hold, and a piece that no save may hold was taken as it stood, so that every save written
+    /// after the migration was refused at the next launch.
     /// </summary>
     [Theory]
     [InlineData("\"achievements\": { \"AchievementProgress\": { \"achievement_1\": 2000000 } }")]
     [InlineData("\"achievements\": { \"AchievementProgress\": { \"achievement_1\": 2147483647 } }")]
     [InlineData("\"achievements\": { \"AchievementProgress\": { \"achievement_1\": 10000000000 } }")]
     [InlineData("\"SkinManager\": { \"XmasCurrency\": 1000000, \"HalloweenCurrencyLegacy\": 1000000 }")]
-    public void Absurd_counts_in_a_save_of_the_previous_release_are_refused_and_the_migrated_account_lasts(string piece)
+    [InlineData("\"SkinManager\": { \"purchasedSkins\": { \"knight\": [-1] } }")]
+    public void What_a_save_of_the_previous_release_holds_beyond_bounds_is_refused_and_the_migrated_account_lasts(string piece)
     {
         BetweenLaunches(() =>
         {
@@ -206,6 +208,23 @@ public sealed class SaveFileTests : SaveTest
 
         Relaunch();
         Assert.Equal(level, AccountManager.GetLevel());
+        Assert.Empty(FilesIn(BrumelLocalSave.setAsideFolderID));
+    }
+
+    /// <summary>The previous release kept the difficulty among the preferences, where any number could stand.</summary>
+    [Fact]
+    public void A_difficulty_of_the_previous_release_that_is_none_is_refused_and_the_migrated_slot_lasts()
+    {
+        BetweenLaunches(() =>
+        {
+            Directory.Delete(PathOf("Saves"), recursive: true);
+            DataFiles.WriteText("Saves/Save_1_old.vrol", new SimpleEncrypt().Encrypt("""{ "timestamp": "202401011200000000" }"""));
+            Preferences.SetInt("Difficulty", 99);
+            Preferences.Save();
+        });
+        Assert.Equal(DifficultyOptions.Normal, DifficultyManager.GetDifficultyEnum());
+
+        Relaunch();
         Assert.Empty(FilesIn(BrumelLocalSave.setAsideFolderID));
     }
 }

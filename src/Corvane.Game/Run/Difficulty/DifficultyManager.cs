@@ -64,6 +64,12 @@ public sealed class DifficultyManager : MonoSingleton<DifficultyManager>, IBrume
     public void LegacyLoad()
     {
         difficulty = Preferences.GetInt(DifficultyKey, previousDifficulty);
+        if (difficulty is < 0 or > (int)DifficultyOptions.Personalized)
+        {
+            Log.Warning($"The previous release's difficulty {difficulty} is none of the game's; {(DifficultyOptions)previousDifficulty} is taken in its place.");
+            difficulty = previousDifficulty;
+        }
+
         previousDifficulty = GetDifficulty();
         Preferences.DeleteKey(DifficultyKey);
         foreach (var modifier in Enum.GetValues<DifficultyModifierOptions>())

@@ -126,6 +126,14 @@ public sealed class BrumelLocalSave
             {
                 Log.Info("LEGACY LOCAL LOAD");
                 LegacySave(document);
+
+                // Its pieces that the managers still read under the same names are held to what a save may hold now.
+                if (Check.Salvage(document, slot: null) is { Count: > 0 } lost)
+                {
+                    Log.Warning($"The previous release's save {Path.GetFileName(file)} is migrated without {string.Join(", ", lost)}.");
+                    Losses.Add(new SaveLoss(null, [.. lost.Select(line => line.Split(':')[0]).Distinct()]));
+                }
+
                 document[LegacyLoadKey] = true;
                 return document;
             }
