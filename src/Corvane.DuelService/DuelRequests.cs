@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
+using Corvane.Game.Duels;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -287,9 +288,7 @@ public sealed partial class DuelRequests(IDuelStore store, DuelCatalogue catalog
             }
         }
 
-        var shown = name.ToString().Trim();
-        var length = Math.Min(shown.Length, MostNameLength);
-        return shown[..(length > 0 && char.IsHighSurrogate(shown[length - 1]) ? length - 1 : length)];
+        return DuelCardCheck.Cut(name.ToString().Trim(), MostNameLength);
     }
 
     private static Profile? ReadProfile(JToken info, string id) =>

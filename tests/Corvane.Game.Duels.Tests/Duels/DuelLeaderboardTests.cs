@@ -61,6 +61,15 @@ public sealed class DuelLeaderboardTests : GameTest
         Assert.Equal(new LeaderboardLine(0, "Me", 1, 0, 0, true), reply.Player);
     }
 
+    /// <summary>A letter written as two halves once lost its second half at the cut, and showed as a box.</summary>
+    [Fact]
+    public void A_name_too_long_for_a_plate_is_cut_between_whole_letters()
+    {
+        string name = new('y', DuelCardCheck.LongestName - 1);
+        Assert.Equal(name, DuelCardCheck.ShownName(name + "\U0001F451z"));
+        Assert.Equal(name[1..] + "\U0001F451", DuelCardCheck.ShownName(name[1..] + "\U0001F451z"));
+    }
+
     private static int[] Pack(string text) =>
         [.. text.Chunk(4).Select(part => part.Select((letter, index) => letter << (8 * index)).Aggregate(0, (sum, next) => sum | next))];
 }

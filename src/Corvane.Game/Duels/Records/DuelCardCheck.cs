@@ -99,7 +99,11 @@ public static class DuelCardCheck
     }
 
     /// <summary>A name from another player, cut to a length that fits a plate.</summary>
-    public static string ShownName(string name) => name.Length > LongestName ? name[..LongestName] : name;
+    public static string ShownName(string name) => Cut(name, LongestName);
+
+    /// <summary>A text of at most <paramref name="longest"/> characters, cut between whole letters: never half of one written as two.</summary>
+    public static string Cut(string text, int longest) =>
+        text.Length <= longest ? text : text[..(longest > 0 && char.IsHighSurrogate(text[longest - 1]) ? longest - 1 : longest)];
 
     private static string Shorten(string text) => text.Length > 40 ? text[..37] + "..." : text;
 }
