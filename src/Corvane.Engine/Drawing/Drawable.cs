@@ -19,6 +19,9 @@ public abstract class Drawable : Component
     /// <summary>Its place among the enabled drawables, or -1.</summary>
     internal int Slot { get; set; } = -1;
 
+    /// <summary>Its place among the drawables that the next sort must look at besides the last order, or -1.</summary>
+    internal int WaitingSlot { get; set; } = -1;
+
     /// <summary>The sort groups above it, once looked for.</summary>
     internal GroupChain Groups { get; set; }
 

@@ -12,6 +12,12 @@ public static class Painter
     private const int MovesEach = 16;
 
     private static readonly List<Drawable> Drawables = [];
+
+    /// <summary>
+    /// The enabled drawables that the last sort left out, being blank, and those enabled since: with the last frame's
+    /// order, these are all there are to sort, so a crowd's sort need not look at every drawable twice.
+    /// </summary>
+    private static readonly List<Drawable> Waiting = [];
     private static List<Entry> sorted = [];
 
     /// <summary>The last frame's sort, which this frame's begins from. The two lists change places after each paint.</summary>
@@ -61,6 +67,7 @@ public static class Painter
 
         drawable.Slot = Drawables.Count;
         Drawables.Add(drawable);
+        Wait(drawable);
     }
 
     internal static void Remove(Drawable drawable)
@@ -72,6 +79,7 @@ public static class Painter
             last.Slot = drawable.Slot;
             Drawables.RemoveAt(Drawables.Count - 1);
             drawable.Slot = -1;
+            StopWaiting(drawable);
         }
     }
 
@@ -85,12 +93,21 @@ public static class Painter
         sorts++;
         foreach (Entry entry in CollectionsMarshal.AsSpan(lastOrder))
         {
-            Take(entry.Drawable);
+            Drawable drawable = entry.Drawable;
+            if (!Take(drawable) && drawable.Slot >= 0)
+            {
+                Wait(drawable);
+            }
         }
 
-        foreach (Drawable drawable in Drawables)
+        // Backwards, as what is taken leaves the list by the last one taking its place.
+        for (int i = Waiting.Count - 1; i >= 0; i--)
         {
-            Take(drawable);
+            Drawable drawable = Waiting[i];
+            if (Take(drawable) || drawable.SortedIn == sorts)
+            {
+                StopWaiting(drawable);
+            }
         }
 
         Span<Entry> entries = CollectionsMarshal.AsSpan(sorted);
@@ -115,12 +132,12 @@ public static class Painter
         }
     }
 
-    /// <summary>Adds an enabled drawable with something to draw to the sort, once.</summary>
-    private static void Take(Drawable drawable)
+    /// <summary>Adds an enabled drawable with something to draw to the sort, once, and says whether it did so now.</summary>
+    private static bool Take(Drawable drawable)
     {
         if (drawable.SortedIn == sorts || drawable.Slot < 0 || drawable.IsBlank)
         {
-            return;
+            return false;
         }
 
         drawable.SortedIn = sorts;
@@ -128,6 +145,28 @@ public static class Painter
         sorted.Add(group.Exists()
             ? new Entry(drawable, group.Order, -(group.Transform.Position.Y + group.FootOffset), group.Arrival)
             : new Entry(drawable, drawable.Order, float.PositiveInfinity, drawable.Arrival));
+        return true;
+    }
+
+    private static void Wait(Drawable drawable)
+    {
+        if (drawable.WaitingSlot < 0)
+        {
+            drawable.WaitingSlot = Waiting.Count;
+            Waiting.Add(drawable);
+        }
+    }
+
+    private static void StopWaiting(Drawable drawable)
+    {
+        if (drawable.WaitingSlot >= 0)
+        {
+            Drawable last = Waiting[^1];
+            Waiting[drawable.WaitingSlot] = last;
+            last.WaitingSlot = drawable.WaitingSlot;
+            Waiting.RemoveAt(Waiting.Count - 1);
+            drawable.WaitingSlot = -1;
+        }
     }
 
     /// <summary>Has the drawables at and under an object look for their sort groups again, before they are next drawn.</summary>

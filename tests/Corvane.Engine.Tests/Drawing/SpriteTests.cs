@@ -421,6 +421,35 @@ public sealed class SpriteTests : DrawingTest
     }
 
     [Fact]
+    public void A_sprite_left_out_of_the_sort_while_it_has_no_picture_is_drawn_once_it_has_one_again()
+    {
+        var square = Content.Load<Sprite>("square");
+        var late = Spawn("components: [!SpriteView ]").Require<SpriteView>();
+        var steady = Spawn("""components: [!SpriteView { sprite: square, colour: "#00f" }]""").Require<SpriteView>();
+        steady.Transform.Position = new Vector2(2, 0);
+        AssertShows((0, 0, Colour.Black), (2, 0, Blue));
+
+        late.Sprite = square;
+        AssertShows((0, 0, Colour.White), (2, 0, Blue));
+
+        late.Sprite = null;
+        AssertShows((0, 0, Colour.Black), (2, 0, Blue));
+        late.Sprite = square;
+        AssertShows((0, 0, Colour.White), (2, 0, Blue));
+
+        // Switched off and on while left out, and while drawn.
+        late.Sprite = null;
+        AssertShows((0, 0, Colour.Black), (2, 0, Blue));
+        late.IsSwitchedOn = false;
+        late.IsSwitchedOn = true;
+        late.Sprite = square;
+        steady.IsSwitchedOn = false;
+        steady.IsSwitchedOn = true;
+        AssertShows((0, 0, Colour.White), (2, 0, Blue));
+        Assert.Equal(8, Painter.Paint(320, 180).Vertices.Length);
+    }
+
+    [Fact]
     public void Five_hundred_moving_sprites_with_effects_allocate_nothing_once_warm()
     {
         var template = Template<Transform>("components: [!SortGroup , !SpriteView { sprite: disc }]");
