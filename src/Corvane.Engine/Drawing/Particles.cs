@@ -127,6 +127,9 @@ public sealed class Particles : Drawable, IReusable
 
     public int Count => particles.Count;
 
+    /// <summary>Most hit sparks in a fight are waiting for their next hit, with nothing out.</summary>
+    internal override bool IsBlank => particles.Count == 0;
+
     /// <summary>Starts a cycle, unless one is running. Nothing comes out before the end of the frame, so it can still be set up.</summary>
     public void Play()
     {
