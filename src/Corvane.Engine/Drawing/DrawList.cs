@@ -257,15 +257,7 @@ public sealed class DrawList
             return;
         }
 
-        Span<Batch> all = CollectionsMarshal.AsSpan(batches);
-        if (all.IsEmpty || all[^1].Texture != texture || all[^1].Clip != clip || all[^1].IsAdditive != IsAdditive)
-        {
-            batches.Add(new Batch(texture, clip, IsAdditive, vertices.Count, indices.Count));
-            texture.LastUsed = Atlas.Frame;
-            all = CollectionsMarshal.AsSpan(batches);
-        }
-
-        ref Batch batch = ref all[^1];
+        ref Batch batch = ref BatchFor(texture);
         int each = corners.Length / polygons;
         Span<int> triangles = Extend(indices, 3 * polygons * Math.Max(0, each - 2));
         for (int first = batch.VertexCount, at = 0; at < triangles.Length; first += each)
@@ -278,6 +270,20 @@ public sealed class DrawList
 
         corners.CopyTo(Extend(vertices, corners.Length));
         batch = batch with { VertexCount = vertices.Count - batch.FirstVertex, IndexCount = indices.Count - batch.FirstIndex };
+    }
+
+    /// <summary>The batch that what is added next with this texture goes into: the last one, or a new one after it.</summary>
+    private ref Batch BatchFor(Texture texture)
+    {
+        Span<Batch> all = CollectionsMarshal.AsSpan(batches);
+        if (all.IsEmpty || all[^1].Texture != texture || all[^1].Clip != clip || all[^1].IsAdditive != IsAdditive)
+        {
+            batches.Add(new Batch(texture, clip, IsAdditive, vertices.Count, indices.Count));
+            texture.LastUsed = Atlas.Frame;
+            all = CollectionsMarshal.AsSpan(batches);
+        }
+
+        return ref all[^1];
     }
 
     /// <summary>Makes room at the end of a list, and answers with that room.</summary>
@@ -365,6 +371,57 @@ public sealed class DrawList
     /// <summary>Adds a quad wherever a column meets a row. Most of a frame comes through here.</summary>
     private void Grid(Texture texture, ReadOnlySpan<Strip> columns, ReadOnlySpan<Strip> rows, Vector4 tint)
     {
+        int count = 4 * columns.Length * rows.Length;
+        if (count == 0)
+        {
+            return;
+        }
+
+        if (!masks.IsEmpty || clip.IsEmpty)
+        {
+            Corners(columns, rows, tint, quads);
+            if (masks.IsEmpty)
+            {
+                // Nothing gets through, but a first quad still says whether it covers the view.
+                if (vertices.Count == 0 && count == 4)
+                {
+                    CoversView = IsOpaqueOverView(texture, quads.AsSpan(0, 4));
+                }
+
+                return;
+            }
+
+            for (int at = 0; at < count; at += 4)
+            {
+                Polygon(texture, quads.AsSpan(at, 4));
+            }
+
+            return;
+        }
+
+        // Straight into the list, with two triangles for each quad.
+        ref Batch batch = ref BatchFor(texture);
+        bool isFirst = vertices.Count == 0;
+        Span<Vertex> added = Extend(vertices, count);
+        Corners(columns, rows, tint, added);
+        if (isFirst && count == 4)
+        {
+            CoversView = IsOpaqueOverView(texture, added);
+        }
+
+        Span<int> triangles = Extend(indices, count / 4 * 6);
+        for (int first = batch.VertexCount, at = 0; at < triangles.Length; first += 4, at += 6)
+        {
+            (triangles[at], triangles[at + 1], triangles[at + 2]) = (first, first + 1, first + 2);
+            (triangles[at + 3], triangles[at + 4], triangles[at + 5]) = (first, first + 2, first + 3);
+        }
+
+        batch = batch with { VertexCount = vertices.Count - batch.FirstVertex, IndexCount = indices.Count - batch.FirstIndex };
+    }
+
+    /// <summary>The corners of a quad wherever a column meets a row, row by row, each counter-clockwise from the bottom left.</summary>
+    private void Corners(ReadOnlySpan<Strip> columns, ReadOnlySpan<Strip> rows, Vector4 tint, Span<Vertex> corners)
+    {
         Matrix3x2 matrix = ToPixels;
         int count = 0;
         foreach (ref readonly Strip row in rows)
@@ -373,27 +430,11 @@ public sealed class DrawList
             foreach (ref readonly Strip column in columns)
             {
                 (Vector2 left, Vector2 right) = (matrix.X * column.From, matrix.X * column.To);
-                quads[count++] = new Vertex(bottom + left, tint, new Vector2(column.FromUv, row.FromUv));
-                quads[count++] = new Vertex(bottom + right, tint, new Vector2(column.ToUv, row.FromUv));
-                quads[count++] = new Vertex(top + right, tint, new Vector2(column.ToUv, row.ToUv));
-                quads[count++] = new Vertex(top + left, tint, new Vector2(column.FromUv, row.ToUv));
+                corners[count++] = new Vertex(bottom + left, tint, new Vector2(column.FromUv, row.FromUv));
+                corners[count++] = new Vertex(bottom + right, tint, new Vector2(column.ToUv, row.FromUv));
+                corners[count++] = new Vertex(top + right, tint, new Vector2(column.ToUv, row.ToUv));
+                corners[count++] = new Vertex(top + left, tint, new Vector2(column.FromUv, row.ToUv));
             }
-        }
-
-        if (masks.IsEmpty && count > 0)
-        {
-            if (vertices.Count == 0 && count == 4)
-            {
-                CoversView = IsOpaqueOverView(texture, quads.AsSpan(0, 4));
-            }
-
-            Append(texture, quads.AsSpan(0, count), count / 4);
-            return;
-        }
-
-        for (int at = 0; at < count; at += 4)
-        {
-            Polygon(texture, quads.AsSpan(at, 4));
         }
     }
 }
