@@ -138,7 +138,13 @@ internal static class Lifecycle
         // A crowd retires many shots a frame: their tweens are found in one pass rather than one pass each.
         if (Resting.Count > 0)
         {
-            Tweens.KillAllResting();
+            var allInactive = true;
+            foreach (var copy in Resting)
+            {
+                allInactive &= !copy.IsActive;
+            }
+
+            Tweens.KillAllResting(allInactive);
             foreach (var copy in Resting)
             {
                 copy.IsResting = false;

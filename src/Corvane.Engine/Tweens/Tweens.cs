@@ -26,11 +26,21 @@ public static class Tweens
     internal static void Add(Tween tween) => Running.Add(tween);
 
     /// <summary>Kills without completing every tween whose target lies in a tree being put to rest, as destroying the tree would.</summary>
-    internal static void KillAllResting()
+    /// <param name="restingAreInactive">
+    /// Whether every tree being put to rest is switched off already, as it nearly always is. Then a tween on an active object
+    /// cannot lie in one, and its parents need not be walked: most tweens of a crowd play on units that are still fighting.
+    /// </param>
+    internal static void KillAllResting(bool restingAreInactive)
     {
         for (int i = 0, count = Running.Count; i < count; i++)
         {
-            for (var owner = Running[i].Target?.SceneObject; owner is not null; owner = owner.Parent)
+            var target = Running[i].Target?.SceneObject;
+            if (restingAreInactive && target is { IsActive: true })
+            {
+                continue;
+            }
+
+            for (var owner = target; owner is not null; owner = owner.Parent)
             {
                 if (owner.IsResting)
                 {
