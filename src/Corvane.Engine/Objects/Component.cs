@@ -7,7 +7,8 @@ public abstract class Component : ISceneNode
     private bool isCreated;
     private Routine? lastRoutine;
 
-    protected Component() => HearsPhysics = this is ITriggerEnter or ITriggerStay or IContactEnter;
+    protected Component() =>
+        Hears = (this is ITriggerEnter ? PhysicsNews.TriggerEntered : 0) | (this is ITriggerStay ? PhysicsNews.TriggerStayed : 0) | (this is IContactEnter ? PhysicsNews.ContactBegan : 0);
 
     public SceneObject SceneObject { get; internal set; } = null!;
 
@@ -35,7 +36,9 @@ public abstract class Component : ISceneNode
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Worked out once: testing every component for an interface at every overlap is slow.</summary>
-    internal bool HearsPhysics { get; }
+    internal PhysicsNews Hears { get; }
+
+    internal bool HearsPhysics => Hears != PhysicsNews.None;
 
     internal bool HasStarted { get; private set; }
 

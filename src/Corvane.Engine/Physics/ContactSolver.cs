@@ -60,7 +60,7 @@ internal sealed class ContactSolver
     {
         foreach (var (own, contact) in begun)
         {
-            Listeners.Tell<IContactEnter, Contact>(own, contact.Other, contact, (listener, news) => listener.ContactBegan(news));
+            Listeners.Tell(own, contact.Other, PhysicsNews.ContactBegan, contact);
         }
 
         begun.Clear();

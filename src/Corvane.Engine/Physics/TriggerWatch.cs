@@ -39,17 +39,8 @@ internal sealed class TriggerWatch
 
     public void Clear() => overlaps.Clear();
 
-    private static void Tell(Collider own, Collider other, bool isNew)
-    {
-        if (isNew)
-        {
-            Listeners.Tell<ITriggerEnter, Collider>(own, other, other, (listener, with) => listener.TriggerEntered(with));
-        }
-        else
-        {
-            Listeners.Tell<ITriggerStay, Collider>(own, other, other, (listener, with) => listener.TriggerStayed(with));
-        }
-    }
+    private static void Tell(Collider own, Collider other, bool isNew) =>
+        Listeners.Tell(own, other, isNew ? PhysicsNews.TriggerEntered : PhysicsNews.TriggerStayed);
 
     /// <summary>
     /// Each trigger, in the table's order, against the solids that it touches and then against the triggers before it,
