@@ -220,6 +220,17 @@ public abstract class Component : ISceneNode
         }
     }
 
+    /// <summary>The per-frame callback at a place in the order of <see cref="Callback"/>, counted from the physics step. The caller catches.</summary>
+    internal void Step(int slot)
+    {
+        switch (slot)
+        {
+            case 0: PhysicsStep(); break;
+            case 1: FrameStep(); break;
+            default: LateStep(); break;
+        }
+    }
+
     internal void Call(Callback callback)
     {
         try

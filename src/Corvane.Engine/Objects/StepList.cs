@@ -6,6 +6,7 @@ namespace Corvane.Engine;
 /// <summary>The components that override one per-frame callback, in the order they began to run.</summary>
 internal sealed class StepList(Callback callback)
 {
+    private readonly int slot = callback - Callback.PhysicsStep;
     private readonly Dictionary<Type, bool> overriders = [];
     private readonly PlacedList<Component, StepPlace> components = new(new StepPlace(callback - Callback.PhysicsStep));
 
@@ -25,7 +26,20 @@ internal sealed class StepList(Callback callback)
         components.CloseHoles();
         for (int i = 0, count = components.Count; i < count; i++)
         {
-            components[i]?.Call(callback);
+            if (components[i] is not { } component)
+            {
+                continue;
+            }
+
+            // Caught here rather than in the component, so that the step itself is a plain call: thousands run each frame.
+            try
+            {
+                component.Step(slot);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"{callback} of {component}");
+            }
         }
     }
 

@@ -91,7 +91,8 @@ public sealed class Routine : IWaitable
     {
         while (!IsDone)
         {
-            if (!steps.MoveNext())
+            var handWritten = steps as RoutineSteps;
+            if (!(handWritten?.MoveNext() ?? steps.MoveNext()))
             {
                 if (callers is { Count: > 0 })
                 {
@@ -105,7 +106,7 @@ public sealed class Routine : IWaitable
                 continue;
             }
 
-            var next = steps.Current;
+            var next = handWritten?.Current ?? steps.Current;
             if (next.Kind == WaitKind.Nested)
             {
                 (callers ??= []).Push(steps);

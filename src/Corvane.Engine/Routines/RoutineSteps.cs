@@ -51,8 +51,16 @@ public abstract class RoutineSteps : IEnumerator<Wait>
 
     public void Stop() => routine.Stop();
 
-    /// <summary>A run that a step of its own replaced is over, whatever the step answers.</summary>
-    bool IEnumerator.MoveNext()
+    /// <summary>The wait given by the last step.</summary>
+    internal Wait Current => current;
+
+    bool IEnumerator.MoveNext() => MoveNext();
+
+    /// <summary>
+    /// A run that a step of its own replaced is over, whatever the step answers. A routine calls this directly rather than
+    /// through the interface, which hundreds of units' loops would each pay for every frame.
+    /// </summary>
+    internal bool MoveNext()
     {
         int run = Runs;
         bool goesOn = Next(out var next);
