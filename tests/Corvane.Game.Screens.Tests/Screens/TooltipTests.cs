@@ -69,9 +69,16 @@ public sealed class TooltipTests : GameTest
         Assert.True(panel.Panel.IsActive);
         Assert.Contains("3 Strength", Read(panel));
 
-        // Texts put together by whoever filled the panel can only be put away.
-        panel.Describe("Heading", "Text");
+        // An item that is gone, and texts put together by whoever filled the panel, can only be put away.
+        var gone = Item("ad 2");
+        Tooltip.SetUpTooltipItem(gone);
+        gone.SceneObject.Destroy();
+        Frames();
         Texts.Language = "DE";
+        Assert.False(panel.Panel.IsActive);
+
+        panel.Describe("Heading", "Text");
+        Texts.Language = Texts.English;
         Assert.False(panel.Panel.IsActive);
     }
 

@@ -165,8 +165,8 @@ public sealed partial class SideToolTipManager : Component
 
     /// <summary>
     /// The rows are written out in the language of the moment. A hero is written out again in the new one, and so is a
-    /// subject whose way to be shown was kept; any other is put away, lock or no lock, rather than left in a language
-    /// that the player has just turned away from.
+    /// subject whose way to be shown was kept, while it lasts; any other is put away, lock or no lock, rather than left
+    /// in a language that the player has just turned away from.
     /// </summary>
     private void FollowLanguage()
     {
@@ -181,10 +181,12 @@ public sealed partial class SideToolTipManager : Component
         }
         else if (showAgain is { } show)
         {
-            isRefilling = true;
+            // A subject that is gone shows nothing and keeps no way to be shown, so the panel is then put away.
+            (showAgain, isRefilling) = (null, true);
             show();
             isRefilling = false;
             TooltipManager.Instance.End();
+            Panel.SetActive(Panel.IsActive && showAgain is not null);
         }
         else
         {
