@@ -3,6 +3,37 @@ namespace Corvane.Game.Tests;
 public sealed class DuelShopTests : DuelFightTest
 {
     [Fact]
+    public void A_rank_without_trophies_fades_its_own_picture_lays_no_box_over_the_party_and_says_it_counts_won_runs()
+    {
+        DuelServerComs.TermSigned = true;
+        GoToTurn(2);
+        Enter(SceneNames.DuelShop);
+        Seconds(0.5f);
+        var row = Assert.Single(World.FindAll<DuelTrophies>());
+        DuelTrophies.SetTrophy(row.bronzeTrophyText, 1);
+        DuelTrophies.SetTrophy(row.silverTrophyText, 0);
+
+        // The brightest trophy picture of the rank, and the brightest image without a picture, which draws a box.
+        static (float Trophy, float Box) Alphas(Label count)
+        {
+            var images = count.SceneObject.Parent!.GetAllInChildren<Image>();
+            return (images.Where(image => image.Sprite is not null).Max(image => image.Alpha),
+                images.Where(image => image.Sprite is null).Select(image => image.Alpha).DefaultIfEmpty(0).Max());
+        }
+
+        Assert.Equal((1f, 0f), Alphas(row.bronzeTrophyText));
+        Assert.Equal((0.5f, 0f), Alphas(row.silverTrophyText));
+        Assert.Equal("1", row.bronzeTrophyText.Text);
+
+        // The service counts won runs here, where the menu's trophies count seasons.
+        Player.PointAt(row.bronzeTrophyText.SceneObject.Parent!);
+        Frames();
+        var shown = string.Join('\n', TooltipManager.Instance.listBase.GetAllInChildren<Label>().Select(label => label.Text));
+        Assert.DoesNotContain(Texts.Get("DuelTrophy_bronze2"), shown);
+        Assert.Contains(Texts.Get("DuelRunTrophy_bronze2"), shown);
+    }
+
+    [Fact]
     public void Leaving_the_shop_or_the_game_and_coming_back_keeps_the_offers_and_the_next_fight_brings_new_ones()
     {
         DuelServerComs.TermSigned = true;
