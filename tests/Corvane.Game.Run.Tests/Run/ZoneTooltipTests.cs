@@ -24,6 +24,27 @@ public sealed class ZoneTooltipTests : GameTest
         Assert.Equal(["viking", "frostwitch"], Pedestals.Select(pedestal => pedestal.data!.ID));
     }
 
+    [Theory]
+    [InlineData("Forest")]
+    [InlineData("Koiland")]
+    public void Three_heroes_stand_inside_the_panel_and_clear_of_its_description(string zone)
+    {
+        ZonesManager.Instance.UnlockAll();
+        Enter(SceneNames.Zones);
+        Player.Click($"Cards/{zone}");
+        Frames();
+
+        var panel = About.Rect.WorldBounds.Grown(0.01f);
+        var description = About.description.Rect.WorldBounds;
+        Assert.Equal(3, Pedestals.Count);
+        Assert.All(Pedestals, pedestal =>
+        {
+            var box = pedestal.Rect.WorldBounds;
+            Assert.True(panel.Contains(box.Min) && panel.Contains(box.Max), $"{pedestal.data!.ID} sticks out of the panel: {box} in {panel}.");
+            Assert.True(box.Intersection(description).Size is { X: <= 0 } or { Y: <= 0 }, $"{pedestal.data!.ID} covers the description.");
+        });
+    }
+
     [Fact]
     public void A_zone_without_heroes_hides_their_row_and_leaving_a_picture_closes_the_hint_over_it()
     {
