@@ -6,7 +6,14 @@ public sealed class Animator : Component, IChecked, IReusable
     private static readonly List<Animator> Running = [];
 
     private readonly HashSet<string> triggers = [];
-    private readonly HashSet<string> flags = [];
+
+    /// <summary>
+    /// The flags that are set. An animator has one or two, which it keeps in itself: a crowd's walkers change and read theirs
+    /// every step, and a set of their own would be three more places in memory to reach for each of them.
+    /// </summary>
+    private string? firstFlag;
+    private string? secondFlag;
+    private HashSet<string>? moreFlags;
     private AnimatorState? current;
     private float time;
 
@@ -30,7 +37,17 @@ public sealed class Animator : Component, IChecked, IReusable
 
     public void ResetTrigger(string name) => triggers.Remove(name);
 
-    public void SetFlag(string name, bool value) => _ = value ? flags.Add(name) : flags.Remove(name);
+    public void SetFlag(string name, bool value)
+    {
+        if (!value)
+        {
+            RemoveFlag(name);
+        }
+        else if (!HasFlag(name))
+        {
+            AddFlag(name);
+        }
+    }
 
     /// <param name="normalisedTime">Where to begin: 0 is the state's start and 1 its end.</param>
     public void Play(string state, float normalisedTime = 0)
@@ -53,7 +70,8 @@ public sealed class Animator : Component, IChecked, IReusable
         var original = (Animator)template;
         (Speed, RealTime, current, time) = (original.Speed, original.RealTime, null, 0);
         triggers.Clear();
-        flags.Clear();
+        (firstFlag, secondFlag) = (null, null);
+        moreFlags?.Clear();
     }
 
     /// <summary>Plays the current state from its beginning.</summary>
@@ -127,7 +145,41 @@ public sealed class Animator : Component, IChecked, IReusable
 
     private bool IsOpen(AnimatorTransition transition, bool hasEnded) =>
         (hasEnded || !transition.AtEnd)
-        && (transition.If is null || flags.Contains(transition.If))
-        && (transition.Unless is null || !flags.Contains(transition.Unless))
+        && (transition.If is null || HasFlag(transition.If))
+        && (transition.Unless is null || !HasFlag(transition.Unless))
         && (transition.Trigger is null || triggers.Remove(transition.Trigger));
+
+    private bool HasFlag(string name) => name == firstFlag || name == secondFlag || moreFlags?.Contains(name) == true;
+
+    private void AddFlag(string name)
+    {
+        if (firstFlag is null)
+        {
+            firstFlag = name;
+        }
+        else if (secondFlag is null)
+        {
+            secondFlag = name;
+        }
+        else
+        {
+            (moreFlags ??= []).Add(name);
+        }
+    }
+
+    private void RemoveFlag(string name)
+    {
+        if (name == firstFlag)
+        {
+            firstFlag = null;
+        }
+        else if (name == secondFlag)
+        {
+            secondFlag = null;
+        }
+        else
+        {
+            moreFlags?.Remove(name);
+        }
+    }
 }

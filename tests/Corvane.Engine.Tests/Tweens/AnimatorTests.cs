@@ -50,6 +50,22 @@ public sealed class AnimatorTests : HeadlessTest
         Assert.Equal(("Closing", 20f), (animator.StateName, door.Position.X));
     }
 
+    [Theory]
+    [InlineData("Calm Dry Windy", "Windy", "Idle")]
+    [InlineData("Calm Dry Windy", "Calm", "Closing")]
+    [InlineData("Windy Windy", "Windy", "Idle")]
+    public void FlagsAreASetHoweverManyAreSet(string set, string cleared, string state)
+    {
+        foreach (var flag in set.Split(' '))
+        {
+            animator.SetFlag(flag, true);
+        }
+
+        animator.SetFlag(cleared, false);
+        Seconds(0.5f);
+        Assert.Equal(state, animator.StateName);
+    }
+
     [Fact]
     public void ASwitchedOffAnimatorLeavesItsPropertiesAlone()
     {
