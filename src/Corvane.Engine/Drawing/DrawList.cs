@@ -195,7 +195,7 @@ public sealed class DrawList
 
         Span<Strip> columns = stackalloc Strip[NineSlice.MostStrips];
         Span<Strip> rows = stackalloc Strip[NineSlice.MostStrips];
-        if (Lay(sprite, box, part, sliceScale, isSilhouette, columns, rows, out _) is { } laid)
+        if (Lay(sprite, box, part, sliceScale, isSilhouette, columns, rows) is { } laid)
         {
             Grid(laid.Texture, columns[..laid.Columns], rows[..laid.Rows], Premultiply(colour));
         }
@@ -219,32 +219,18 @@ public sealed class DrawList
         if (!holds || !held.HasAxes(axes))
         {
             Vector2 lengths = ToPixels.AxisLengths();
-            var slices = new NineSlice(sprite, box, sliceScale);
-            var pixels = new PixelSizes(Vector2.Round(Vector2.Abs(box.Max - box.Min) * lengths), Vector2.Round(Vector2.Abs(slices.PictureSize) * lengths));
+            var pixels = new PixelSizes(
+                Vector2.Round(Vector2.Abs(box.Max - box.Min) * lengths), Vector2.Round(Vector2.Abs(new NineSlice(sprite, box, sliceScale).PictureSize) * lengths));
             if (!holds || !held.HasSizes(pixels, axes))
             {
-                // A picture without borders that grows or shrinks by a pixel, as a unit that bobs does, mostly keeps its
-                // patch, and is cut from it the same whatever its size on the screen.
-                Patch? patch = holds && held.CutFrom is not null && !slices.IsSliced ? PatchOf(sprite, slices.PictureSize, isSilhouette: false, trims: true) : null;
-                if (patch is not null && patch == held.CutFrom)
+                held.Forget();
+                if (Lay(sprite, box, part, sliceScale, isSilhouette: false, held.Columns, held.Rows) is not { } laid)
                 {
-                    held.Resize(pixels, axes);
+                    return;
                 }
-                else
-                {
-                    held.Forget();
-                    Patch? cutFrom = patch;
-                    var laid = patch is { } found
-                        ? Cut(slices, found, part, held.Columns, held.Rows)
-                        : Lay(sprite, box, part, sliceScale, isSilhouette: false, held.Columns, held.Rows, out cutFrom);
-                    if (laid is null)
-                    {
-                        return;
-                    }
 
-                    // Laying may have added a patch, which counts up the edition that the answer holds for.
-                    held.Keep(laid.Value, cutFrom, sprite, box, part, sliceScale, pixels, axes, patches, patches.Edition);
-                }
+                // Laying may have added a patch, which counts up the edition that the answer holds for.
+                held.Keep(laid, sprite, box, part, sliceScale, pixels, axes, patches, patches.Edition);
             }
         }
 
@@ -357,11 +343,9 @@ public sealed class DrawList
     /// The answer depends on the sprite, the box, the part, the slice scale, <see cref="PixelSizes"/> and the atlas's
     /// patches, and on nothing else of the list: <see cref="HeldPicture"/> keeps it for as long as those stay the same.
     /// </remarks>
-    /// <param name="cutFrom">The patch that an unsliced picture was cut from.</param>
     private (Texture Texture, int Columns, int Rows)? Lay(
-        Sprite? sprite, Box box, Box part, float sliceScale, bool isSilhouette, Span<Strip> columns, Span<Strip> rows, out Patch? cutFrom)
+        Sprite? sprite, Box box, Box part, float sliceScale, bool isSilhouette, Span<Strip> columns, Span<Strip> rows)
     {
-        cutFrom = null;
         var slices = new NineSlice(sprite, box, sliceScale);
         if (slices.IsSliced && Atlas.Sprites.GetWhole(sprite!, Vector2.Abs(box.Max - box.Min) * ToPixels.AxisLengths(), slices.Border, isSilhouette) is { } whole)
         {
@@ -373,15 +357,8 @@ public sealed class DrawList
             return (whole.Texture, 1, 1);
         }
 
-        Patch patch = PatchOf(sprite, slices.PictureSize, isSilhouette, trims: !slices.IsSliced);
-        cutFrom = slices.IsSliced ? null : patch;
-        return Cut(slices, patch, part, columns, rows);
-    }
-
-    /// <summary>The columns and rows of a picture from one patch of it, or nothing where no part of it shows.</summary>
-    private static (Texture Texture, int Columns, int Rows)? Cut(NineSlice slices, Patch patch, Box part, Span<Strip> columns, Span<Strip> rows)
-    {
         // Only the part of an unsliced picture that is not clear is filled.
+        Patch patch = PatchOf(sprite, slices.PictureSize, isSilhouette, trims: !slices.IsSliced);
         part = part.Intersection(patch.Shown);
         if (part.Width <= 0 || part.Height <= 0)
         {

@@ -25,9 +25,6 @@ internal sealed class HeldPicture
 
     public Texture? Texture { get; private set; }
 
-    /// <summary>The patch that a picture without borders was cut from; the quads of a sliced one depend on its size.</summary>
-    public Patch? CutFrom { get; private set; }
-
     /// <summary>Whether what is held was worked out for the same call, as far as anything but the sizes on the screen goes.</summary>
     /// <param name="patches">The sprites of the atlas drawn into, and what they answer to, from <see cref="SpritePatches.Edition"/>.</param>
     public bool Holds(Sprite? sprite, Box box, Box part, float sliceScale, SpritePatches patches, int edition) =>
@@ -49,17 +46,13 @@ internal sealed class HeldPicture
         return true;
     }
 
-    public void Keep(
-        (Texture Texture, int Columns, int Rows) laid, Patch? cutFrom, Sprite? sprite, Box box, Box part, float sliceScale, PixelSizes pixels, Vector4 axes, SpritePatches patches, int edition)
+    public void Keep((Texture Texture, int Columns, int Rows) laid, Sprite? sprite, Box box, Box part, float sliceScale, PixelSizes pixels, Vector4 axes, SpritePatches patches, int edition)
     {
-        (Texture, ColumnCount, RowCount, CutFrom, this.patches, this.edition) = (laid.Texture, laid.Columns, laid.Rows, cutFrom, patches, edition);
+        (Texture, ColumnCount, RowCount, this.patches, this.edition) = (laid.Texture, laid.Columns, laid.Rows, patches, edition);
         (this.sprite, this.box, this.part, this.sliceScale, this.pixels, this.axes) = (sprite, box, part, sliceScale, pixels, axes);
     }
 
-    /// <summary>Holds what is held for new sizes on the screen, which would be cut from the same patch.</summary>
-    public void Resize(PixelSizes pixels, Vector4 axes) => (this.pixels, this.axes) = (pixels, axes);
-
-    public void Forget() => (Texture, CutFrom) = (null, null);
+    public void Forget() => Texture = null;
 }
 
 /// <summary>

@@ -20,9 +20,6 @@ public sealed class Particles : Drawable, IReusable
     private bool isBurstDue;
     private bool hasPlayed;
 
-    /// <summary>The quad of the last particle drawn, which the next one, of much the same size, mostly draws from too.</summary>
-    private readonly HeldPicture held = new();
-
     /// <summary>A round dot when there is none.</summary>
     [Authored]
     public Sprite? Sprite { get; set; }
@@ -162,7 +159,7 @@ public sealed class Particles : Drawable, IReusable
 
             // Squared, so that a particle keeps its colour for most of its life.
             Colour colour = particle.Colour * Colour.Lerp(Colour.White, EndTint, age * age);
-            list.PicturePart(held, sprite, box, age < FadeIn ? colour with { A = colour.A * age / FadeIn } : colour, DrawList.Whole, sliceScale: 0);
+            list.Picture(sprite, box, age < FadeIn ? colour with { A = colour.A * age / FadeIn } : colour);
         }
     }
 
