@@ -59,6 +59,71 @@ public sealed class DamagedSaveTests : SaveTest
         AssertTheRunOf(25);
     }
 
+    /// <summary>
+    /// Another slot's files are read only when the player picks its card, long after start-up, and the older copy
+    /// that stands in must be told of there as it is at start-up, or the player takes the lost step for the game's fault.
+    /// </summary>
+    [Fact]
+    public void Damage_found_when_the_player_picks_another_slot_is_told_there_once()
+    {
+        BrumelSaveManager.SwapSaveSlot(2);
+        NewRun("knight");
+        SaveWithGold(31);
+        Frames();
+
+        // Leaving the slot saves it.
+        ShopData.Instance.ChangeGold(1, playSound: false);
+        BrumelSaveManager.SwapSaveSlot(1);
+        string damaged = "";
+        BetweenLaunches(() => Damage(damaged = SlotFiles(2)[^1], "Campaign.ShopData.Gold", "2147483647"));
+        Assert.False(WarningManager.IsOpen);
+
+        Player.Click("Buttons/Saves");
+        Player.Click(SaveScreen.Instance.SaveSlots[1].selectSaveButton);
+
+        ExpectError($"Could not read {Path.GetFileName(damaged)}");
+        Assert.Equal((2, 31), (BrumelSaveManager.CurrentSaveSlot, Gold));
+        Assert.True(WarningManager.IsOpen, "The player was not told that an older copy of slot 2 stood in.");
+        string told = WarningManager.Instance.message.Text;
+        Assert.Contains(Texts.Get("SaveOwner_Slot").Replace("{0}", "2", StringComparison.Ordinal) + ": ", told, StringComparison.Ordinal);
+        Assert.Contains(DataFiles.PathOf(BrumelLocalSave.setAsideFolderID), told, StringComparison.Ordinal);
+
+        WarningManager.Close();
+        Player.Click(SaveScreen.Instance.SaveSlots[0].selectSaveButton);
+        Player.Click(SaveScreen.Instance.SaveSlots[1].selectSaveButton);
+        Assert.False(WarningManager.IsOpen, "The same damage was told twice.");
+    }
+
+    /// <summary>
+    /// While the disk refuses the slot's saves, the slot goes on from what the game holds, and a damaged file read
+    /// again at a change of mode has cost nothing: the player hears that saves fail, not that an older copy stood in.
+    /// </summary>
+    [Fact]
+    public void Damage_met_again_while_saves_fail_is_not_told_as_a_loss()
+    {
+        string slotFolder = PathOf("Saves/Save Slot 1");
+        string elsewhere = PathOf("elsewhere");
+        Directory.Move(slotFolder, elsewhere);
+        Directory.CreateSymbolicLink(slotFolder, elsewhere);
+        Damage(SlotFiles()[^1], "Campaign.ShopData.Gold", "2147483647");
+        ShopData.Instance.ChangeGold(1, playSound: false);
+
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Tutorial);
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Campaign);
+
+        ExpectError("Could not write");
+        ExpectError("Could not read");
+        Assert.Equal(23, Gold);
+        Assert.True(WarningManager.IsOpen);
+        Assert.StartsWith(Texts.Get("SaveFailed").Split('{')[0], WarningManager.Instance.message.Text, StringComparison.Ordinal);
+
+        // Once the disk takes saves again, what the game held is what the next launch finds.
+        Directory.Delete(slotFolder);
+        Directory.Move(elsewhere, slotFolder);
+        Relaunch();
+        Assert.Equal(23, Gold);
+    }
+
     public static TheoryData<bool, string, string, string> AccountDamages => new()
     {
         { true, "SkinManager.purchasedSkins", "{ \"knight\": [-1] }", "purchasedSkins" },

@@ -258,9 +258,9 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     }
 
     /// <summary>
-    /// Says once, in the menu, what could not be loaded for want of a good copy, or from when the older copy is that
-    /// stood in for a damaged newest one, and where the damaged files went. When
-    /// the cloud's copies stood in for all of it, it says that instead, since nothing was lost.
+    /// Says once, in the menu at start-up or wherever a slot is read later, what could not be loaded for want of a
+    /// good copy, or from when the older copy is that stood in for a damaged newest one, and where the damaged files
+    /// went. When the cloud's copies stood in for all of it, it says that instead, since nothing was lost.
     /// </summary>
     private void TellOfLosses()
     {
@@ -380,6 +380,12 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
 
         IsLoading = false;
         OnSlotLoad?.Invoke();
+
+        // Another slot's files are first read here, and the player hears of their damage where he picked the slot.
+        if (DoneLoading && WarningManager.Instance.Exists())
+        {
+            TellOfLosses();
+        }
     }
 
     /// <summary>

@@ -41,10 +41,18 @@ internal sealed class SaveStore
     /// <param name="atStartUp">The slot follows the side that the global document came from; later, the newer copy wins.</param>
     public JObject LoadSlot(int slot, bool atStartUp)
     {
+        int lossesBefore = Local.Losses.Count;
         JObject local = Local.LoadLocalData(slot);
         if (touchedSlots.Contains(slot))
         {
-            return (JObject?)unwrittenSlots.GetValueOrDefault(slot)?.DeepClone() ?? local;
+            if (unwrittenSlots.TryGetValue(slot, out JObject? unwritten))
+            {
+                // The slot holds what this launch could not write, so whatever its files show has cost nothing.
+                Local.Losses.RemoveRange(lossesBefore, Local.Losses.Count - lossesBefore);
+                return (JObject)unwritten.DeepClone();
+            }
+
+            return local;
         }
 
         JObject? remote = Fitting(cloud.LoadLocalData(slot), slot);
