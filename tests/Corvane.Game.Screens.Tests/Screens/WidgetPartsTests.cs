@@ -8,6 +8,25 @@ public sealed class WidgetPartsTests : HeadlessTest
     private SceneObject Screen(string children) =>
         Spawn($"extends: ui/screen\nchildren:\n  {children.ReplaceLineEndings("\n  ")}");
 
+    [Fact]
+    public void The_items_balloon_and_the_duel_turn_and_rank_follow_a_change_of_language()
+    {
+        var screen = Screen("""
+            Balloon: { extends: ui/body, components: [!SpeechBaloonTextSetup { textBox: ., textToDisplay: [here] }] }
+            Turn: { extends: ui/heading, components: [!DuelLevelIndicator { textBox: . }] }
+            Rank: { extends: ui/heading, components: [!DuelRankUIController { rankName: . }] }
+            """);
+        Frames();
+        Texts.Language = "PL";
+        Frames();
+
+        Assert.Equal(ColorManager.ReplaceColorTags(Texts.Get("ItemsSpeech0")), screen.Child("Balloon")!.Require<Label>().Text);
+        Assert.StartsWith($"{Texts.Get(DuelLevelIndicator.Key)} ", screen.Child("Turn")!.Require<Label>().Text);
+        Assert.Equal(DuelRankUIController.RankLine(DuelRankManager.CurrentRank, DuelRankManager.CurrentBracket), screen.Child("Rank")!.Require<Label>().Text);
+        Assert.DoesNotContain("Bronze", screen.Child("Rank")!.Require<Label>().Text);
+        Assert.NotEqual("Turn", Texts.Get(DuelLevelIndicator.Key));
+    }
+
     [Theory]
     [InlineData("ClickToDismiss", true, false)]
     [InlineData("ClickToDestroy", false, false)]

@@ -9,5 +9,13 @@ public sealed class DuelLevelIndicator : Component, IChecked
 
     public void Check(ContentCheck check) => check.NeedsText(Key);
 
-    protected override void Enabled() => textBox.Text = $"{Texts.Get(Key)} {DuelProgressManager.CurrentTurn}/{DuelProgressManager.MaxTurns}";
+    protected override void Enabled()
+    {
+        Show();
+        Texts.LanguageChanged += Show;
+    }
+
+    protected override void Disabled() => Texts.LanguageChanged -= Show;
+
+    private void Show() => textBox.Text = $"{Texts.Get(Key)} {DuelProgressManager.CurrentTurn}/{DuelProgressManager.MaxTurns}";
 }

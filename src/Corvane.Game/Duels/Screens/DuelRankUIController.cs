@@ -88,7 +88,13 @@ public sealed class DuelRankUIController : Component, IChecked
 
     public float ShownPoints => expBarImage.Exists() ? expBarImage.FillAmount * DuelRankManager.PromotionPoints : prevPoints;
 
-    protected override void Enabled() => UpdateUI();
+    protected override void Enabled()
+    {
+        UpdateUI();
+        Texts.LanguageChanged += FollowLanguage;
+    }
+
+    protected override void Disabled() => Texts.LanguageChanged -= FollowLanguage;
 
     protected override void FrameStep()
     {
@@ -108,6 +114,16 @@ public sealed class DuelRankUIController : Component, IChecked
         ShowPoints(DuelRankManager.CurrentPoints);
         rankName.OrNull()?.Text = RankLine(DuelRankManager.CurrentRank, DuelRankManager.CurrentBracket);
         ShowBanners();
+    }
+
+    /// <summary>The shop's rank in the new language. The end screen, where the points are still filling in, has no options.</summary>
+    private void FollowLanguage()
+    {
+        if (!endScreenAnimation)
+        {
+            rankName.OrNull()?.Text = RankLine(DuelRankManager.CurrentRank, DuelRankManager.CurrentBracket);
+            pointsExplained.OrNull()?.Text = Texts.Get(PointsKey);
+        }
     }
 
     private IEnumerator<Wait> AnimateLater()

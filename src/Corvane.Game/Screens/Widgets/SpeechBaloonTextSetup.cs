@@ -41,6 +41,10 @@ public sealed class SpeechBaloonTextSetup : Component, IPointerClick
         }
     }
 
+    protected override void Enabled() => Texts.LanguageChanged += FollowLanguage;
+
+    protected override void Disabled() => Texts.LanguageChanged -= FollowLanguage;
+
     protected override void Started()
     {
         if (textToDisplay.Count == 0)
@@ -54,6 +58,14 @@ public sealed class SpeechBaloonTextSetup : Component, IPointerClick
         }
 
         ShowText();
+    }
+
+    private void FollowLanguage()
+    {
+        if (textToDisplay.Count > 0)
+        {
+            ShowText();
+        }
     }
 
     private void ShowText() => textBox.Text = ColorManager.ReplaceColorTags(Texts.Get($"ItemsSpeech{index}").Replace("\\n", "\n"));
