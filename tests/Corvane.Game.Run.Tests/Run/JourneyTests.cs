@@ -25,6 +25,28 @@ public sealed class JourneyTests : RunTest
         }
     }
 
+    /// <summary>Six heroes of no zone lead a run's elites beside the zone's own, and a zone's locked third hero leads none.</summary>
+    [Theory]
+    [InlineData(ZoneId.Frost, "viking frostwitch", "coolboy")]
+    [InlineData(ZoneId.Deep, "deepcultist sharkmancer", "lich")]
+    [InlineData(ZoneId.Koiland, "oni ronin", "wukong")]
+    [InlineData(ZoneId.Dreek, "cyclops medusa", "siren")]
+    public void Elites_are_led_by_six_heroes_of_no_zone_and_the_zones_own(ZoneId zone, string natives, string lockedThird)
+    {
+        NewRun();
+        ZonesManager.Instance.SetCurrentZone(zone);
+        for (var seed = 0; seed < 20; seed++)
+        {
+            var leaders = new MapLayout(2, 100).Generate(seed).Select(node => node.HeroTheme).OfType<string>().ToHashSet();
+            var pool = HeroDataManager.GetEliteEnemies();
+
+            Assert.Equal(6, pool.Count(hero => hero.Zone == ZoneId.Noone));
+            Assert.Equal(natives.Split(' ').Order(), pool.Where(hero => hero.Zone != ZoneId.Noone).Select(hero => hero.ID).Order());
+            Assert.DoesNotContain(lockedThird, leaders);
+            Assert.Subset(pool.Select(hero => hero.ID).ToHashSet(), leaders);
+        }
+    }
+
     [Fact]
     public void Twelve_nodes_over_two_maps_end_in_a_crown_and_a_clean_slate()
     {
