@@ -43,6 +43,19 @@ public sealed class HeroCatalogueTests : GameTest
         Assert.Contains(CombatManager.Instance.heroThemedLevels, info => info.heroID == "squire");
     }
 
+    /// <summary>A zone's hero whose record lacks the zone would count as a hero of no zone among the elite leaders.</summary>
+    [Fact]
+    public void The_check_names_an_unlockable_hero_whose_record_gives_another_zone()
+    {
+        Host.Relaunch();
+        const string file = "heroes/deepcultist/hero.yaml";
+        Content.Add(file, Content.ReadText(file).Replace(", zone: Deep", ""));
+
+        var error = Assert.Single(ContentCheck.Run().Errors, error => error.Contains("'deepcultist'"));
+        Assert.Contains("managers/heroes.yaml", error);
+        Assert.Contains("unlocked in Deep, but its record gives the zone Noone", error);
+    }
+
     private static void AddSquire()
     {
         foreach (var file in Content.Files.Where(file => file.StartsWith("heroes/knight/", StringComparison.Ordinal)).ToList())
