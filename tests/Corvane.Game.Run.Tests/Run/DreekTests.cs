@@ -147,6 +147,25 @@ public sealed class DreekTests : RunTest
         Assert.Equal((3, 2, 0), (DreekProgressController.NodesMoved, DreekProgressController.RedScoreAccumulated, DreekProgressController.RedScore));
     }
 
+    [Fact]
+    public void A_blessing_pressed_in_the_shops_contest_panel_shows_its_own_picture_in_the_side_panel()
+    {
+        NewRun("knight");
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Dreek);
+        DreekProgressController.SetUp();
+        Enter(SceneNames.Shop);
+
+        var board = World.Find<DreekShopScore>()!;
+        var blessings = DreekProgressController.GetDreekBlessDatas();
+        foreach (var (slot, blessing) in ((Image, DreekBlessData?)[])[(board.redGodSlots[0], blessings[0]), (board.blueGodSlots[0], blessings[2])])
+        {
+            Player.Click(slot);
+            Frames();
+            Assert.NotNull(blessing!.Icon);
+            Assert.Same(blessing.Icon, SideToolTipManager.Instance.picture.Sprite);
+        }
+    }
+
     private static List<EntityController> PartyUnits() =>
         World.FindAll<EntityController>().Where(unit => unit.Team == Teams.Player && unit.Type == EntityType.Unit && unit.Get<BuffController>() is not null).ToList();
 

@@ -9,6 +9,9 @@ public sealed class DreekBlessTooltip : Component, IPointerEnter, IPointerDown, 
     /// <summary>The blessing fights for the party.</summary>
     [Authored] public bool IsBless;
 
+    /// <summary>The blessing's own picture, which the side panel shows beside its texts.</summary>
+    public Sprite? Icon { get; set; }
+
     private AttributeController? attributeController;
     private TooltipColumnOrder? layout;
 
@@ -52,6 +55,7 @@ public sealed class DreekBlessTooltip : Component, IPointerEnter, IPointerDown, 
     {
         Build();
         SideToolTipManager.Instance.OrNull()?.ResetText();
+        SideToolTipManager.Instance.OrNull()?.ShowPicture(Icon);
         TooltipManager.Instance.DreekTooltipContext = true;
         TooltipManager.Instance.SetUpWithPreset(layout!, attributeController);
         SideToolTipManager.Instance.OrNull()?.OpenSideToolTipDeity();

@@ -187,6 +187,9 @@ public sealed class DreekShopScore : Component
         }
 
         icons.ElementAtOrDefault(index).OrNull()?.Sprite = blessing.Icon;
-        slots.ElementAtOrDefault(index).OrNull()?.Get<DreekBlessTooltip>()?.TextKey = blessing.TooltipKey;
+        if (slots.ElementAtOrDefault(index).OrNull()?.Get<DreekBlessTooltip>() is { } tooltip)
+        {
+            (tooltip.TextKey, tooltip.Icon) = (blessing.TooltipKey, blessing.Icon);
+        }
     }
 }
