@@ -4,11 +4,21 @@ using System.Runtime.CompilerServices;
 namespace Corvane.Engine;
 
 /// <summary>The components that override one per-frame callback, in the order they began to run.</summary>
-internal sealed class StepList(Callback callback)
+internal sealed class StepList
 {
-    private readonly int slot = callback - Callback.PhysicsStep;
+    private readonly Callback callback;
+
+    /// <summary>Which of a component's places in the step lists is this list's.</summary>
+    private readonly int slot;
     private readonly Dictionary<Type, bool> overriders = [];
-    private readonly PlacedList<Component, StepPlace> components = new(new StepPlace(callback - Callback.PhysicsStep));
+    private readonly PlacedList<Component, StepPlace> components;
+
+    public StepList(Callback callback)
+    {
+        this.callback = callback;
+        slot = callback - Callback.PhysicsStep;
+        components = new(new StepPlace(slot));
+    }
 
     public void Add(Component component)
     {
