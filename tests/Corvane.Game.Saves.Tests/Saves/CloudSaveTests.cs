@@ -128,6 +128,12 @@ public sealed class CloudSaveTests : SaveTest
         BetweenLaunches(() => Preferences.SetString("LanguageSavedPath", "PT"));
         Assert.Equal("Andarilho", AccountManager.PlayerName);
 
+        // The default follows a change of language in the game itself, on the menu's account panel too.
+        Texts.Language = "ES";
+        Frames();
+        Assert.Equal("Caminante", AccountManager.PlayerName);
+        Assert.Contains(World.FindAll<UpdatePlayerIconUI>(), panel => panel.playerName.OrNull()?.Text == "Caminante" && panel.IsRunning);
+
         BetweenLaunches(() => { }, new ServiceSettings { PlayerName = "Wanderer Zé" });
         Assert.Equal("Wanderer Zé", AccountManager.PlayerName);
     }

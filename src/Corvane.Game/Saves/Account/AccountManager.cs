@@ -23,6 +23,12 @@ public sealed class AccountManager : MonoSingleton<AccountManager>, IBrumelSavea
     private static int CurrentXP;
     private static string playerName = "";
 
+    /// <summary>
+    /// Whether the name came from the game services at load. They are asked again each time, since a player who chose
+    /// no name goes by a default that follows the language.
+    /// </summary>
+    private static bool nameFromServices;
+
     /// <summary>Raised for every level gained, with the new level.</summary>
     public static event Action<int>? OnLevelUp;
 
@@ -31,8 +37,12 @@ public sealed class AccountManager : MonoSingleton<AccountManager>, IBrumelSavea
 
     public static string PlayerName
     {
-        get => playerName.Length == 0 ? "Disconected" : playerName;
-        set => playerName = value;
+        get
+        {
+            string name = nameFromServices && ConnectionManager.ServerConnection.GetPlayerNick() is { Length: > 0 } nick ? nick : playerName;
+            return name.Length == 0 ? "Disconected" : name;
+        }
+        set => (playerName, nameFromServices) = (value, false);
     }
 
     public static int GetLevel() => Level;
@@ -85,6 +95,7 @@ public sealed class AccountManager : MonoSingleton<AccountManager>, IBrumelSavea
         Level = (int?)record[nameof(Level)] ?? Level;
         CurrentXP = (int?)record[nameof(CurrentXP)] ?? CurrentXP;
         string nick = ConnectionManager.ServerConnection.GetPlayerNick();
+        nameFromServices = nick.Length > 0;
         playerName = nick.Length > 0 ? nick : (string?)record[nameof(playerName)] ?? "";
     }
 

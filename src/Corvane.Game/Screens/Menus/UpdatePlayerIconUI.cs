@@ -12,9 +12,15 @@ public sealed class UpdatePlayerIconUI : Component
     {
         Refresh();
         SelectIconUIController.OnEquipped += Refresh;
+        Texts.LanguageChanged += Refresh;
     }
 
-    protected override void Disabled() => SelectIconUIController.OnEquipped -= Refresh;
+    /// <summary>A player who chose no name goes by a default in the current language.</summary>
+    protected override void Disabled()
+    {
+        SelectIconUIController.OnEquipped -= Refresh;
+        Texts.LanguageChanged -= Refresh;
+    }
 
     private void Refresh()
     {
