@@ -5,6 +5,30 @@ public sealed class EndScreenRowTests : GameTest
     private static T Row<T>(string path) where T : Component => World.Spawn(Content.Load<T>(path));
 
     [Fact]
+    public void The_end_screen_its_rows_and_a_challenges_pop_up_follow_a_change_of_language_made_over_them()
+    {
+        NewRun("knight");
+        StartFight();
+        Until(() =>
+        {
+            CombatSpawner.Instance.BossEndWave();
+            return CombatSpawner.Instance.CombatVictory;
+        });
+        Seconds(4);
+        var popUp = World.Find<AchievementNotification>()!;
+        var gold = World.Find<EndCombatHudGoldIncome>()!;
+
+        Texts.Language = "DE";
+        Frames();
+
+        var screen = World.Find<EndCombatHudController>()!;
+        Assert.Equal(Texts.Get("Victory"), screen.mainText.Text);
+        Assert.StartsWith($"{Texts.Get("Level Gold")} <color=", gold.text.Text);
+        Assert.Equal(Texts.Get(popUp.Data!.TitleKey), popUp.title.Text);
+        Assert.NotEqual("Victory", Texts.Get("Victory"));
+    }
+
+    [Fact]
     public void A_gold_row_names_its_source_paints_a_loss_red_and_keeps_its_bag_without_a_new_one()
     {
         var row = Row<EndCombatHudGoldIncome>("fights/rewards/gold");

@@ -33,6 +33,16 @@ public sealed class MapPanelTests : ShopTest
     }
 
     [Fact]
+    public void The_acts_title_follows_a_change_of_language()
+    {
+        OpenMap();
+        Texts.Language = "DE";
+        Frames();
+
+        Assert.StartsWith("Akt ", Panel.actTitle.Text);
+    }
+
+    [Fact]
     public void Scaling_over_no_time_lands_on_the_target_at_once()
     {
         OpenMap();

@@ -26,6 +26,9 @@ public sealed class EndCombatHudController : Component
     private bool gameState;
     private int currentLoop;
 
+    /// <summary>Written again when the language changes, as the options can be opened over the screen.</summary>
+    private Func<string>? title;
+
     public void Setup()
     {
         ProgressManager.Instance.SaveLastHeroesSprites();
@@ -44,13 +47,13 @@ public sealed class EndCombatHudController : Component
     public void SetTitleAsVictory()
     {
         AchievementManager.OnLevelComplete?.Invoke(true);
-        SetTitle(Texts.Get("Victory"), isVictory: true);
+        SetTitle(() => Texts.Get("Victory"), isVictory: true);
     }
 
     public void SetTitleAsDefeat()
     {
         AchievementManager.OnLevelComplete?.Invoke(false);
-        SetTitle(Texts.Get("TheKingIsDead"), isVictory: false);
+        SetTitle(() => Texts.Get("TheKingIsDead"), isVictory: false);
     }
 
     /// <summary>The boss has fallen. Once the last zone has been beaten, the run may loop instead of ending.</summary>
@@ -58,19 +61,22 @@ public sealed class EndCombatHudController : Component
     {
         AchievementManager.OnLevelComplete?.Invoke(true);
         AchievementManager.OnBossDefeated?.Invoke();
-        SetTitle(Texts.Get("Congratulations"), isVictory: true);
+        SetTitle(() => Texts.Get("Congratulations"), isVictory: true);
         currentLoop = MapGlobalInfo.currentLoop;
         loopButton.OrNull()?.SceneObject.SetActive(ZonesManager.Instance.GetZoneStatus(ZoneId.Dreek) == ZoneStates.Beaten);
         MapProgress.Instance.Clear();
     }
 
-    public void SetTitleAsFinalVictoryDuel() => SetTitle(Texts.Get("Congratulations"), isVictory: true);
+    public void SetTitleAsFinalVictoryDuel() => SetTitle(() => Texts.Get("Congratulations"), isVictory: true);
 
     public void SetTitleAsDefeatDuel(bool stillAlive)
     {
         var lives = DuelProgressManager.CurrentLives;
-        var ending = lives == 1 ? Texts.Get("DuelDefeatLifeLossPosSingle") : Texts.Get("DuelDefeatLifeLossPosMult");
-        SetTitle(stillAlive ? $"{Texts.Get("DuelDefeatLifeLossPre")} {lives} {ending}" : Texts.Get("DuelDefeatLifeFull"), isVictory: false);
+        SetTitle(
+            () => stillAlive
+                ? $"{Texts.Get("DuelDefeatLifeLossPre")} {lives} {Texts.Get(lives == 1 ? "DuelDefeatLifeLossPosSingle" : "DuelDefeatLifeLossPosMult")}"
+                : Texts.Get("DuelDefeatLifeFull"),
+            isVictory: false);
     }
 
     /// <summary>The fight's own gold, then the interest that came with it.</summary>
@@ -87,7 +93,7 @@ public sealed class EndCombatHudController : Component
         var purse = ShopData.Instance.Gold - paidLater - interest;
         if (gold > 0)
         {
-            incomeList.Add(goldPrefab)?.Show(Texts.Get("Level Gold"), gold, purse: purse);
+            incomeList.Add(goldPrefab)?.Show("Level Gold", gold, purse: purse);
         }
 
         if (ShadyBusinessBonus.Instance.Exists())
@@ -96,13 +102,13 @@ public sealed class EndCombatHudController : Component
         }
     }
 
-    public void SetIncomeSuspiciousGold(int gold, int? purse = null) => incomeList.Add(goldPrefab)?.Show(Texts.Get("Suspicious Bag"), gold, suspiciousBagSprite, purse);
+    public void SetIncomeSuspiciousGold(int gold, int? purse = null) => incomeList.Add(goldPrefab)?.Show("Suspicious Bag", gold, suspiciousBagSprite, purse);
 
     public void SetIncomeGoldFromItem(int gold, Sprite? icon, string itemName, int? purse = null)
     {
         if (!IsCreativeModeAux.IsCreativeMode)
         {
-            incomeList.Add(goldPrefab)?.Show(Texts.Get($"itemTitle_{itemName.Replace(" ", "")}"), gold, icon, purse);
+            incomeList.Add(goldPrefab)?.Show($"itemTitle_{itemName.Replace(" ", "")}", gold, icon, purse);
         }
     }
 
@@ -159,9 +165,16 @@ public sealed class EndCombatHudController : Component
         return true;
     }
 
-    private void SetTitle(string title, bool isVictory)
+    protected override void Enabled() => Texts.LanguageChanged += ShowTitle;
+
+    protected override void Disabled() => Texts.LanguageChanged -= ShowTitle;
+
+    private void ShowTitle() => mainText.Text = title?.Invoke() ?? mainText.Text;
+
+    private void SetTitle(Func<string> text, bool isVictory)
     {
-        mainText.Text = title;
+        title = text;
+        ShowTitle();
         gameState = isVictory;
         SoundManager.Play(isVictory ? winSound : failSound, AudioVolumes.EffectVolume);
     }

@@ -6,15 +6,18 @@ public sealed class EndCombatHudGoldIncome : IncomeRow
     private const string LossColour = "red";
 
     private string sourceName = "";
+    private string? sourceKey;
     private int goldIncomeValue;
 
     private int purseAfter;
 
     /// <summary>After the purse has changed.</summary>
+    /// <param name="source">The key of the text that names where the gold came from.</param>
     /// <param name="purse">The purse just after this payment, when later rows paid into it too; the purse now otherwise.</param>
     public void Show(string source, int gold, Sprite? picture = null, int? purse = null)
     {
-        SetSource(source);
+        sourceKey = source;
+        SetSource(Texts.Get(source));
         SwapGoldBagSprite(picture);
         SetGold(gold);
         SetGoldTotal(purse ?? ShopData.Instance.Gold);
@@ -37,6 +40,15 @@ public sealed class EndCombatHudGoldIncome : IncomeRow
 
     /// <summary>Without a picture the row keeps the one it has.</summary>
     public void SwapGoldBagSprite(Sprite? picture) => icon.Sprite = picture ?? icon.Sprite;
+
+    protected override void Redraw()
+    {
+        if (sourceKey is not null)
+        {
+            SetSource(Texts.Get(sourceKey));
+            SetGold(goldIncomeValue);
+        }
+    }
 
     protected override void OpenTooltip() => Explain(
         ColorManager.Paint($"- {sourceName} -", "gold"),

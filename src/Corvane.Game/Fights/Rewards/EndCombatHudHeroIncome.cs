@@ -8,18 +8,20 @@ public sealed class EndCombatHudHeroIncome : IncomeRow
 
     private string heroName = "";
     private string heroLevel = "";
+    private HeroDataRework? hero;
 
-    public void Show(HeroDataRework hero)
+    public void Show(HeroDataRework joined)
     {
-        SwapHeroSprite(hero.Sprite);
-        SetHeroName(hero.DisplayName);
-        SetHeroLevel($"{hero.level}");
+        hero = joined;
+        SwapHeroSprite(joined.Sprite);
+        SetHeroName(joined.DisplayName);
+        SetHeroLevel($"{joined.level}");
     }
 
     public void SetHeroName(string name)
     {
         heroName = name;
-        Redraw();
+        Write();
     }
 
     /// <summary>"1" to "3" also pick the level's badge; any other text keeps the badge shown.</summary>
@@ -31,13 +33,21 @@ public sealed class EndCombatHudHeroIncome : IncomeRow
             heroTier.Sprite = tiers.ElementAtOrDefault(level[0] - '1') ?? heroTier.Sprite;
         }
 
-        Redraw();
+        Write();
     }
 
     /// <summary>Without a picture the row keeps the one it has.</summary>
     public void SwapHeroSprite(Sprite? picture) => icon.Sprite = picture ?? icon.Sprite;
 
+    protected override void Redraw()
+    {
+        if (hero.Exists())
+        {
+            SetHeroName(hero.DisplayName);
+        }
+    }
+
     protected override void OpenTooltip() => Explain($"- {heroName} -", $"{text.Text} {Texts.Get("joined the party!")}");
 
-    private void Redraw() => text.Text = $"{heroName} LV.{heroLevel}";
+    private void Write() => text.Text = $"{heroName} LV.{heroLevel}";
 }

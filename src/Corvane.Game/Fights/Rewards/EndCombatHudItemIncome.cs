@@ -22,5 +22,13 @@ public sealed class EndCombatHudItemIncome : IncomeRow
         itemImageBg.Sprite = frame ?? itemImageBg.Sprite;
     }
 
+    protected override void Redraw()
+    {
+        if (ItemDataL.Exists())
+        {
+            text.Text = ItemLook.Title(ItemDataL);
+        }
+    }
+
     protected override void OpenTooltip() => TooltipManager.Instance.SetUpTooltipItem(ItemDataL);
 }

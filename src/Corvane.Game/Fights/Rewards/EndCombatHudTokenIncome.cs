@@ -6,6 +6,7 @@ public sealed class EndCombatHudTokenIncome : IncomeRow
     private SynergyData? synergy;
     private string? overrideKey;
     private string tokenName = "";
+    private int tokenCount;
 
     /// <summary>After they have joined the pool.</summary>
     public void Show(SynergyData kind, int count)
@@ -20,7 +21,11 @@ public sealed class EndCombatHudTokenIncome : IncomeRow
     /// <summary>The synergy's name as shown; takes effect with the next <see cref="SetTokenIncome"/>.</summary>
     public void SetTokenName(string name) => tokenName = name;
 
-    public void SetTokenIncome(int count) => text.Text = $"{tokenName} {Texts.Get("Token")}<color={colorCode}> +{count}</color>";
+    public void SetTokenIncome(int count)
+    {
+        tokenCount = count;
+        text.Text = $"{tokenName} {Texts.Get("Token")}<color={colorCode}> +{count}</color>";
+    }
 
     public void SetTokenTotal(int count) => total.OrNull()?.Text = $"{count}";
 
@@ -38,6 +43,16 @@ public sealed class EndCombatHudTokenIncome : IncomeRow
         text.Key = key;
         SetTokenTotal(count);
         overrideKey = key;
+    }
+
+    /// <summary>A row whose text was overridden follows the language through its key.</summary>
+    protected override void Redraw()
+    {
+        if (synergy.Exists() && overrideKey is null)
+        {
+            SetTokenName(synergy.GetTranslatedName());
+            SetTokenIncome(tokenCount);
+        }
     }
 
     protected override void OpenTooltip()

@@ -6,12 +6,14 @@ public sealed class EndCombatHudTrophyIncome : IncomeRow
     private string title = "";
     private string description = "";
     private string flavor = "";
+    private string? nameKey;
 
     /// <param name="trophyKey">Followed by "Name", "Desc" and "Flavor", the keys of its texts.</param>
     public void Show(string trophyKey, Sprite? picture)
     {
         SwapTrophySprite(picture);
-        SetName(Texts.Get($"{trophyKey}Name"));
+        nameKey = $"{trophyKey}Name";
+        SetName(Texts.Get(nameKey));
         SetTokenTooltip($"{trophyKey}Name", $"{trophyKey}Desc", $"{trophyKey}Flavor");
     }
 
@@ -23,6 +25,14 @@ public sealed class EndCombatHudTrophyIncome : IncomeRow
     /// <summary>The keys of the tooltip's texts, looked up when it opens.</summary>
     public void SetTokenTooltip(string titleKey, string descriptionKey, string flavorKey) =>
         (title, description, flavor) = (titleKey, descriptionKey, flavorKey);
+
+    protected override void Redraw()
+    {
+        if (nameKey is not null)
+        {
+            SetName(Texts.Get(nameKey));
+        }
+    }
 
     protected override void OpenTooltip() => TooltipManager.Instance.SetUp(
         $"<color={colorCode}>{Texts.Get(title)}</color>", "", Texts.Get(description), Texts.Get(flavor));

@@ -13,4 +13,13 @@ public abstract class IncomeRow : TooltipTarget
     protected override UiRect? Name => text.Rect;
 
     protected static void Explain(string paintedTitle, string body) => TooltipManager.Instance.SetUp(paintedTitle, "", body, "");
+
+    /// <summary>Writes the line again in the current language; only rows that were shown through the game know how.</summary>
+    protected virtual void Redraw()
+    {
+    }
+
+    protected override void Enabled() => Texts.LanguageChanged += Redraw;
+
+    protected override void Disabled() => Texts.LanguageChanged -= Redraw;
 }

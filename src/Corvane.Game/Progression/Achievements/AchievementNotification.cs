@@ -24,8 +24,7 @@ public sealed class AchievementNotification : Component
     {
         Data = ach;
         iconL.Sprite = iconR.Sprite = ach.Icon;
-        title.Text = Texts.Get(ach.TitleKey);
-        subTitle.Text = ColorManager.ReplaceColorTags(Texts.Find(ach.UnlockKey) is { Length: > 0 } reward ? reward : Texts.Get(ach.DescriptionKey));
+        ShowTexts();
     }
 
     public void TryDismiss()
@@ -33,6 +32,11 @@ public sealed class AchievementNotification : Component
         showing.Kill();
         showing = FoldAway(Sequence.Create(this));
     }
+
+    /// <summary>It stays up while the options are open over a paused fight.</summary>
+    protected override void Enabled() => Texts.LanguageChanged += ShowTexts;
+
+    protected override void Disabled() => Texts.LanguageChanged -= ShowTexts;
 
     protected override void Started()
     {
@@ -48,6 +52,15 @@ public sealed class AchievementNotification : Component
         if (Data is not null)
         {
             AchievementManager.RemoveNotification(Data);
+        }
+    }
+
+    private void ShowTexts()
+    {
+        if (Data is { } ach)
+        {
+            title.Text = Texts.Get(ach.TitleKey);
+            subTitle.Text = ColorManager.ReplaceColorTags(Texts.Find(ach.UnlockKey) is { Length: > 0 } reward ? reward : Texts.Get(ach.DescriptionKey));
         }
     }
 

@@ -102,11 +102,17 @@ public sealed class MapGenerator : Component
         continueBUtton.Clicked.Add(ConfirmStage);
     }
 
+    protected override void Enabled() => Texts.LanguageChanged += ShowAct;
+
+    protected override void Disabled() => Texts.LanguageChanged -= ShowAct;
+
     protected override void Started()
     {
-        actTitle.Text = $"{Texts.Get("ACT")} {Numerals.ElementAtOrDefault(Act - 1) ?? $"{Act}"}";
+        ShowAct();
         StartRoutine(BrumelExtensions.Wait1Frame(ResetAndLoadMap));
     }
+
+    private void ShowAct() => actTitle.Text = $"{Texts.Get("ACT")} {Numerals.ElementAtOrDefault(Act - 1) ?? $"{Act}"}";
 
     private static void SetNodeConnectionsAsReachable(MapNode node)
     {

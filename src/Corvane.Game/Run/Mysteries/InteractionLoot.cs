@@ -59,7 +59,7 @@ public sealed class InteractionLoot : Component
     private void GetGold(int value)
     {
         ShopData.Instance.ChangeGold(value, playSound: false);
-        Add(goldIncomeTemplate)?.Show(Texts.Get("Level Gold"), value);
+        Add(goldIncomeTemplate)?.Show("Level Gold", value);
     }
 
     private void GetToken(int amount, string tokenType)
