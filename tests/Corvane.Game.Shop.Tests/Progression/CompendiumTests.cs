@@ -50,6 +50,25 @@ public sealed class CompendiumTests : GameTest
     }
 
     [Fact]
+    public void In_a_shop_an_items_tooltip_names_and_describes_it_though_the_side_panel_lies_under_the_compendium()
+    {
+        NewRun("knight");
+        Enter(SceneNames.Shop);
+        Player.Click("Screen/Pause");
+        Frames(2);
+        Player.Click(PauseMenu.Instance.optionMenu.Child("Panel/Buttons/Compendium")!);
+        Frames(2);
+        var item = Compendium.itemList[0].data!;
+
+        Player.PointAt(Compendium.itemList[0]);
+        Frames(2);
+
+        Assert.True(SideToolTipManager.Instance.Exists());
+        Assert.Contains(Texts.Get($"itemTitle_{item.Name}"), TooltipText());
+        Assert.Contains(Texts.Get($"itemDesc_{item.Name}"), TooltipText());
+    }
+
+    [Fact]
     public void The_pause_menu_opens_it_in_a_fight()
     {
         NewRun("knight");

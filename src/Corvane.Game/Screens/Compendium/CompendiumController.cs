@@ -208,8 +208,9 @@ public sealed class CompendiumCell : Component, IPointerEnter, IPointerExit, ITo
         {
             var title = $"<color={ColorManager.GetKeyHex(data.Rarity.ToLowerInvariant())}>{Texts.Get($"itemTitle_{data.Name}")}</color>";
             var description = Texts.Get($"itemDesc_{data.Name}").Replace("\\n", "\n", StringComparison.Ordinal);
-            // Without a side panel to hold them, the name and the description head the tooltip itself.
-            var heading = SideToolTipManager.Instance.Exists() ? "" : $"{title}\n{ColorManager.Paint(description, "#c9bfe6")}";
+            // The name and the description head the tooltip itself: a shop's side panel, which would hold them, lies
+            // under the compendium.
+            var heading = $"{title}\n{ColorManager.Paint(description, "#c9bfe6")}";
             TooltipManager.Instance.SetUpTooltipItem(data, title, heading, "", description, null);
         }
         else
