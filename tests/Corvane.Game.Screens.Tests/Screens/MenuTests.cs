@@ -312,6 +312,22 @@ public sealed class MenuTests : GameTest
         Assert.False(WarningManager.IsOpen);
     }
 
+    [Fact]
+    public void Every_mode_cards_line_fits_on_one_line_in_every_language()
+    {
+        List<string> wrapped = [];
+        foreach (var language in Texts.Languages)
+        {
+            Texts.Language = language;
+            Frames();
+            var lines = World.FindAll<Label>().FindAll(label => label.SceneObject.Name == "About" && label.IsRunning && label.SceneObject.Parent?.Get<GameModeButton>().Exists() == true);
+            Assert.NotEmpty(lines);
+            wrapped.AddRange(lines.Where(line => line.ContentSize(1) > line.Rect.Size.Y / 2).Select(line => $"{language}: {line.Text}"));
+        }
+
+        Assert.Empty(wrapped);
+    }
+
     [Theory]
     [InlineData("Player", "Du")]
     [InlineData("Team", "Das Corvane-Team")]
