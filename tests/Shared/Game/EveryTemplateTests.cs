@@ -8,16 +8,25 @@ namespace Corvane.Game.Tests;
 public sealed class EveryTemplateTests : GameTest
 {
     /// <summary>
-    /// Template n goes to the project at n modulo the length; a project named more than once takes more, which
-    /// evens out the projects whose own tests are few.
+    /// Template n goes to the project at n modulo the length. Every game project is named once, and those whose own
+    /// tests are few are named again, so that they take more and the projects, run side by side, end together.
     /// </summary>
     private static readonly string[] Shares =
     [
-        "Corvane.Game.Tests", "Corvane.Platform.Tests", "Corvane.Game.Combat.Tests", "Corvane.Game.Core.Tests",
-        "Corvane.Game.Tests", "Corvane.Platform.Tests", "Corvane.Game.Duels.Tests", "Corvane.Game.Heroes.Tests",
-        "Corvane.Game.Tests", "Corvane.Platform.Tests", "Corvane.Game.Items.Tests", "Corvane.Game.Run.Tests",
-        "Corvane.Game.Tests", "Corvane.Platform.Tests", "Corvane.Game.Saves.Tests", "Corvane.Game.Screens.Tests",
-        "Corvane.Game.Shop.Tests",
+        "Corvane.Platform.Tests", "Corvane.Game.Items.Tests", "Corvane.Game.Core.Tests", "Corvane.Game.Progression.Tests",
+        "Corvane.Game.Zones.Tests", "Corvane.Game.Tests", "Corvane.Game.Heroes.Tests", "Corvane.Game.Seasons.Tests",
+        "Corvane.Game.Combat.Tests", "Corvane.Game.Duels.Tests", "Corvane.Game.DuelRuns.Tests", "Corvane.Game.EveryHero.Tests",
+        "Corvane.Game.EveryItem.Tests", "Corvane.Game.Run.Tests", "Corvane.Game.Saves.Tests", "Corvane.Game.SaveRecovery.Tests",
+        "Corvane.Game.Screens.Tests", "Corvane.Game.Shop.Tests", "Corvane.Game.Trading.Tests",
+
+        "Corvane.Platform.Tests", "Corvane.Game.Items.Tests", "Corvane.Game.Core.Tests", "Corvane.Game.Progression.Tests",
+        "Corvane.Game.Zones.Tests", "Corvane.Game.Tests", "Corvane.Game.Heroes.Tests", "Corvane.Game.Seasons.Tests",
+        "Corvane.Platform.Tests", "Corvane.Game.Items.Tests", "Corvane.Game.Core.Tests", "Corvane.Game.Progression.Tests",
+        "Corvane.Game.Zones.Tests",
+        "Corvane.Platform.Tests", "Corvane.Game.Items.Tests", "Corvane.Game.Core.Tests", "Corvane.Game.Progression.Tests",
+        "Corvane.Platform.Tests", "Corvane.Game.Items.Tests",
+        "Corvane.Platform.Tests",
+        "Corvane.Platform.Tests",
     ];
 
     /// <summary>Screens lean on the singletons of their scene, so their pieces are tried inside it.</summary>
