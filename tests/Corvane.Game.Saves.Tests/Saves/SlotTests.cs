@@ -77,6 +77,28 @@ public sealed class SlotTests : SaveTest
         Assert.NotEqual(Colour.White, first.BGSlot.Colour);
     }
 
+    [Fact]
+    public void The_mark_on_the_card_in_use_keeps_clear_of_the_title()
+    {
+        Enter("Menu");
+        Player.Click("Buttons/Saves");
+        var screen = SaveScreen.Instance;
+        var heading = screen.SceneObject.Child("Window/Panel/Title")!.Require<Label>();
+        var box = heading.Rect.WorldBounds;
+
+        // The heading's box runs across the window; only its words need the room.
+        var half = new Vector2(heading.PreferredSize.X * box.Width / heading.Rect.Size.X / 2, box.Height / 2);
+        var title = new Box(box.Centre - half, box.Centre + half);
+
+        foreach (var slot in screen.SaveSlots)
+        {
+            Player.Click(slot.selectSaveButton);
+            Seconds(1);
+            var mark = slot.inUseMark!.Child("Ribbon")!.Rect.WorldBounds;
+            Assert.False(mark.Overlaps(title), $"The mark of {slot.selectSaveButton.SceneObject.Name}, at {mark}, lies over the title at {title}.");
+        }
+    }
+
     /// <summary>The files were written by the first version that could save. Never replace them; add newer ones beside them.</summary>
     [Fact]
     public void A_save_of_the_first_version_still_loads()
