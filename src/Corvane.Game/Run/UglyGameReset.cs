@@ -16,6 +16,14 @@ public sealed class UglyGameReset : Component
     /// <summary>Two levels below the box that is hidden when there was no boss.</summary>
     [Authored] public Label? bossFightTimer;
 
+    /// <summary>A duel's run leaves the boss's time as it is.</summary>
+    private bool showsBossTime;
+
+    /// <summary>A pad's Start opens the options over the screen, where the language may change.</summary>
+    protected override void Enabled() => Texts.LanguageChanged += ShowTexts;
+
+    protected override void Disabled() => Texts.LanguageChanged -= ShowTexts;
+
     protected override void Started()
     {
         ShowOutcome(CombatManager.Instance.CombatVictory);
@@ -41,23 +49,27 @@ public sealed class UglyGameReset : Component
         title.SceneObject.SetActive(isVictory);
         winText.SetActive(isVictory);
         loseText.SetActive(!isVictory);
+        ShowTexts();
         if (isVictory)
         {
-            title.Text = ColorManager.ReplaceColorTags(Texts.Get("BossVictory"));
             SoundManager.Play(winSFX, AudioVolumes.EffectVolume);
         }
-        else
+    }
+
+    private void ShowTexts()
+    {
+        title.Text = ColorManager.ReplaceColorTags(Texts.Get("BossVictory"));
+        loseText.GetInChildren<Label>(includeInactive: true)!.Text = ColorManager.ReplaceColorTags(Texts.Get("BossLose"));
+        if (showsBossTime && bossFightTimer.Exists())
         {
-            loseText.GetInChildren<Label>()!.Text = ColorManager.ReplaceColorTags(Texts.Get("BossLose"));
+            bossFightTimer.Text = $"{Texts.Get("BossFightTimer")}: {ProgressManager.Instance.bossFightDuration:F2}s";
         }
     }
 
     private void ShowBossTime()
     {
-        if (bossFightTimer.Exists())
-        {
-            bossFightTimer.Text = $"{Texts.Get("BossFightTimer")}: {ProgressManager.Instance.bossFightDuration:F2}s";
-            bossFightTimer.SceneObject.Parent!.Parent!.SetActive(CombatManager.Instance.BossFight);
-        }
+        showsBossTime = true;
+        ShowTexts();
+        bossFightTimer.OrNull()?.SceneObject.Parent!.Parent!.SetActive(CombatManager.Instance.BossFight);
     }
 }

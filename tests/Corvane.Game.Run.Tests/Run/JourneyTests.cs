@@ -71,6 +71,20 @@ public sealed class JourneyTests : RunTest
     }
 
     [Fact]
+    public void The_screen_that_closes_a_lost_run_follows_a_change_of_language()
+    {
+        NewRun("knight");
+        Enter("VictoryScreen");
+        var screen = World.Find<UglyGameReset>()!;
+
+        Texts.Language = "DE";
+        Frames();
+
+        Assert.Equal(ColorManager.ReplaceColorTags(Texts.Get("BossLose")), screen.loseText.GetInChildren<Label>()!.Text);
+        Assert.StartsWith(Texts.Get("BossFightTimer"), screen.bossFightTimer!.Text);
+    }
+
+    [Fact]
     public void A_loop_goes_on_in_the_next_zone_with_room_to_grow_and_survives_a_quit_in_its_first_shop()
     {
         NewRun();

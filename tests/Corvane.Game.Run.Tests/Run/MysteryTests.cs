@@ -102,6 +102,29 @@ public sealed class MysteryTests : GameTest
     }
 
     [Fact]
+    public void The_story_its_options_and_the_outcome_follow_a_change_of_language()
+    {
+        NewRun("knight");
+        var inn = Event("inn");
+        Open(inn);
+        var option = Screen.nodeOptionContainers.First(each => each.Option is not null);
+
+        Texts.Language = "DE";
+        Frames();
+        Screen.nodeDescriptionContainer!.SkipText();
+        Frames();
+        Assert.Equal(ColorManager.ReplaceColorTags(Texts.Get(inn.DescriptionKey)), Screen.nodeDescriptionContainer.Require<Label>().Text);
+        Assert.StartsWith(Texts.Get(inn.OptionKey(option.Option!)).Split('\n')[0], option.label.Text);
+
+        Take(option.slot);
+        Texts.Language = "PL";
+        Frames();
+        Screen.nodeDescriptionContainer.SkipText();
+        Frames();
+        Assert.Equal(ColorManager.ReplaceColorTags(Texts.Get(inn.ConsequenceKey(option.Option!))), Screen.nodeDescriptionContainer.Require<Label>().Text);
+    }
+
+    [Fact]
     public void Options_that_slide_in_under_a_resting_pointer_leave_the_kings_chosen()
     {
         NewRun("knight");

@@ -312,6 +312,41 @@ public sealed class MenuTests : GameTest
         Assert.False(WarningManager.IsOpen);
     }
 
+    /// <summary>A pad's Start opens the options over any of them.</summary>
+    [Theory]
+    [InlineData("Screen/Links/Quests")]
+    [InlineData("Screen/Links/Skins")]
+    [InlineData("Screen/Buttons/Saves")]
+    [InlineData("Difficulty")]
+    public void An_overlay_of_the_menu_follows_a_change_of_language_made_over_it(string opener)
+    {
+        if (opener == "Difficulty")
+        {
+            DifficultyPanel.Instance.Open();
+        }
+        else
+        {
+            Player.Click(opener);
+        }
+
+        Frames(3);
+        Player.Press(PadButton.Start);
+        Frames(2);
+        Assert.Equal(MenuState.main, PauseMenu.Instance.state);
+        Texts.Language = "DE";
+        Frames(3);
+
+        var (shown, wanted) = opener switch
+        {
+            "Screen/Links/Quests" => World.FindAll<QuestDisplayCell>().ConvertAll(row => (row.questPromptText.Text, row.questData!.ToString())).First(),
+            "Screen/Links/Skins" => World.Find<SkinPool>() is { selectedSkin.SkinData: { } skin } skins ? (skins.skinName.Text, Texts.Get(SkinPool.NameKey(skin))) : default,
+            "Screen/Buttons/Saves" => (SaveScreen.Instance.saveSlots[2].dateTxt.Text, Texts.Get("svs_Empty")),
+            _ => (RichText.Strip(DifficultyPanel.Instance.title.Text), $"{Texts.Get("Difficulty")}: {Texts.Get(DifficultyManager.GetCurrentDifficultString())}"),
+        };
+        Assert.Equal(wanted, shown);
+        Assert.NotEqual(Texts.English, Texts.Language);
+    }
+
     [Fact]
     public void Every_mode_cards_line_fits_on_one_line_in_every_language()
     {

@@ -40,9 +40,14 @@ public sealed class QuestDisplay : Component
     {
         UpdateQuests();
         QuestManager.OnActiveQuestChanges += UpdateQuests;
+        Texts.LanguageChanged += UpdateQuests;
     }
 
-    protected override void Disabled() => QuestManager.OnActiveQuestChanges -= UpdateQuests;
+    protected override void Disabled()
+    {
+        QuestManager.OnActiveQuestChanges -= UpdateQuests;
+        Texts.LanguageChanged -= UpdateQuests;
+    }
 }
 
 /// <summary>One quest of the list: what to do, what it pays, how far along it is, and its reroll.</summary>

@@ -176,9 +176,14 @@ public sealed class SkinPool : Component
         Connect();
         LoadRightSide();
         SkinManager.OnCurrencyChange += OnCoinsChanged;
+        Texts.LanguageChanged += LoadRightSide;
     }
 
-    protected override void Disabled() => SkinManager.OnCurrencyChange -= OnCoinsChanged;
+    protected override void Disabled()
+    {
+        SkinManager.OnCurrencyChange -= OnCoinsChanged;
+        Texts.LanguageChanged -= LoadRightSide;
+    }
 
     private void OnCoinsChanged()
     {

@@ -45,5 +45,9 @@ public sealed class DifficultyPanel : MonoSingleton<DifficultyPanel>, IChecked
 
     public void Check(ContentCheck check) => Array.ForEach([TitleKey, .. Enum.GetNames<DifficultyOptions>()], check.NeedsText);
 
+    protected override void Enabled() => Texts.LanguageChanged += UpdateText;
+
+    protected override void Disabled() => Texts.LanguageChanged -= UpdateText;
+
     protected override void Registered() => ConfirmButton.OrNull()?.Clicked.Add(() => OnConfirmSelection?.Invoke());
 }

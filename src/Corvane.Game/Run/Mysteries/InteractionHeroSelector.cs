@@ -19,9 +19,12 @@ public sealed class InteractionHeroSelector : Component, IPointerEnter, IPointer
         var hero = PartyData.Instance.GetHeroInPosition(slot);
         Option = hero.Exists() ? mystery.OptionFor(hero) : null;
         SceneObject.SetActive(Option is not null);
-        label.Text = Option is null ? "" : ColorManager.ReplaceColorTags(WithRealStakes(Texts.Get(mystery.OptionKey(Option))));
+        ShowOption(mystery);
         portrait.Sprite = hero.OrNull()?.Sprite;
     }
+
+    public void ShowOption(InteractionNodeDataRework mystery) =>
+        label.Text = Option is null ? "" : ColorManager.ReplaceColorTags(WithRealStakes(Texts.Get(mystery.OptionKey(Option))));
 
     public void Highlight(bool isChosen)
     {

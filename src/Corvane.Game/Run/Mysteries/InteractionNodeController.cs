@@ -24,6 +24,9 @@ public sealed class InteractionNodeController : Component
     [Authored] public List<InteractionNodeReward> chestRewards = [];
 
     private InteractionNodeDataRework? mystery;
+
+    /// <summary>The text of the story or of the outcome that is shown.</summary>
+    private string? storyKey;
     private InteractionHeroSelector? selectedOption;
     private bool pickedAnOption;
     private Vector2 pointerAtStart;
@@ -77,7 +80,7 @@ public sealed class InteractionNodeController : Component
     {
         if (!pickedAnOption && selectedOption.OrNull() is { Option: { } option, slot: var slot })
         {
-            nodeDescriptionContainer!.ShowText(ColorManager.ReplaceColorTags(Texts.Get(mystery!.ConsequenceKey(option))));
+            ShowStory(mystery!.ConsequenceKey(option));
             SetupLoot();
             partyCharacterSlots.ForEach(each => each.Refresh(isDimmed: each.slot != slot));
         }
@@ -90,6 +93,11 @@ public sealed class InteractionNodeController : Component
             SetupLoot();
         }
     }
+
+    /// <summary>A pad's Start opens the options over the screen, where the language may change.</summary>
+    protected override void Enabled() => Texts.LanguageChanged += FollowLanguage;
+
+    protected override void Disabled() => Texts.LanguageChanged -= FollowLanguage;
 
     protected override void Started()
     {
@@ -129,9 +137,24 @@ public sealed class InteractionNodeController : Component
         nodeNameContainer!.Key = mystery.TitleKey;
         nodeNameContainer.Colour = nodeSublineContainer!.Colour = mystery.NodeColor;
         spriteToChange.OrNull()?.Sprite = mystery.Picture;
-        nodeDescriptionContainer!.ShowText(ColorManager.ReplaceColorTags(Texts.Get(mystery.DescriptionKey)));
+        ShowStory(mystery.DescriptionKey);
         nodeOptionContainers.ForEach(option => option.Offer(mystery));
         return true;
+    }
+
+    private void ShowStory(string key)
+    {
+        storyKey = key;
+        nodeDescriptionContainer!.ShowText(ColorManager.ReplaceColorTags(Texts.Get(key)));
+    }
+
+    private void FollowLanguage()
+    {
+        if (mystery is not null && storyKey is not null)
+        {
+            ShowStory(storyKey);
+            nodeOptionContainers.ForEach(option => option.ShowOption(mystery));
+        }
     }
 
     private void ShowHeroesThatHaveOptions() =>

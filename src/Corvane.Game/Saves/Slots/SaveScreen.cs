@@ -111,6 +111,11 @@ public sealed class SaveScreen : MonoSingleton<SaveScreen>
         icon.Sprite = value ? iconActive : iconInactive;
     }
 
+    /// <summary>An empty card says so in the new language.</summary>
+    protected override void Enabled() => Texts.LanguageChanged += FollowLanguage;
+
+    protected override void Disabled() => Texts.LanguageChanged -= FollowLanguage;
+
     protected override void Started()
     {
         ProfileScreen.OnOpenProfileScreen += ShowTexts;
@@ -132,6 +137,8 @@ public sealed class SaveScreen : MonoSingleton<SaveScreen>
     }
 
     private void ShowTexts() => HideTextAction(true);
+
+    private void FollowLanguage() => UpdateUI(0);
 
     /// <summary>
     /// The screen opens with the focus on the card in use, as the zones open on the furthest zone, so that the first
