@@ -166,6 +166,45 @@ public sealed class DuelScreenTests : DuelTest
         Assert.True(overlay.pageText.SceneObject.IsActive);
     }
 
+    /// <summary>A pad's Start opens the options over each of them.</summary>
+    [Fact]
+    public void The_shops_standings_history_and_way_on_and_the_end_screens_rank_follow_a_change_of_language()
+    {
+        DuelPartyData.PrepareTurn();
+        DuelHistoryManager.RegisterParties();
+        DuelHistoryManager.AddRun(victory: true);
+        DuelServerComs.TermSigned = true;
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        Enter(SceneNames.DuelShop);
+        UntilAnswered(() => World.Find<DuelLogInContinue>()!.IsReady);
+        Player.Click("Screen/HistoryButton");
+        Frames(3);
+
+        Texts.Language = "PL";
+        Frames(2);
+        var overlay = World.Find<DuelHistoryOverlayController>()!;
+        Assert.Equal($"{Texts.Get("DuelHistoryPage")} 1", overlay.pageText!.Text);
+        Assert.Contains(Texts.Get(DuelLevelIndicator.Key), Assert.Single(Rows()).RoundText.Text);
+        Assert.Equal(Texts.Get("Continue"), Player.Find("Screen/Continue/Label").Require<Label>().Text);
+
+        Player.Press(Key.Escape);
+        Frames(2);
+        Player.Click("Screen/StandingsButton");
+        var board = World.Find<LeaderboardController>()!;
+        UntilAnswered(() => board.messageText!.SceneObject.IsActive);
+        Texts.Language = "DE";
+        Frames(2);
+        Assert.Equal(Texts.Get("DuelLeaderboardUnavailable"), board.messageText!.Text);
+        Assert.StartsWith(Texts.Get("DuelLeaderboard"), World.Find<LeaderboardSeason>()!.text.Text);
+
+        Enter("Duel Victory Screen");
+        Texts.Language = "ES";
+        Frames(2);
+        var rank = World.FindAll<DuelRankUIController>().Single(panel => panel.endScreenAnimation);
+        Assert.Equal(Texts.Get("rankScreenPoints"), rank.pointsExplained!.Text);
+        Assert.StartsWith(Texts.Get($"rankName_{DuelRankManager.CurrentRank}"), rank.rankName!.Text);
+    }
+
     [Fact]
     public void The_standings_refuse_a_broken_answer_with_a_message_and_show_a_good_one_with_names_as_the_option_says()
     {

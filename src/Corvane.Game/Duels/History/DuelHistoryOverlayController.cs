@@ -47,6 +47,10 @@ public sealed class DuelHistoryOverlayController : Component, IChecked
 
     protected override void Started() => Refresh();
 
+    protected override void Enabled() => Texts.LanguageChanged += Refresh;
+
+    protected override void Disabled() => Texts.LanguageChanged -= Refresh;
+
     private void Refresh()
     {
         if (pageText.Exists())

@@ -87,7 +87,8 @@ public sealed class LeaderboardController : Component, IChecked
 
         if (messageText.Exists())
         {
-            messageText.Text = messageKey is null ? "" : Texts.Get(messageKey);
+            // By its key, the message follows a change of language.
+            messageText.Key = messageKey;
             messageText.SceneObject.SetActive(messageKey is not null);
         }
     }

@@ -9,9 +9,19 @@ public sealed class LeaderboardSeason : Component, IChecked
 
     protected override void Started() => Show(DuelServerComs.State);
 
-    protected override void Enabled() => DuelServerComs.OnComsStateChange += Show;
+    protected override void Enabled()
+    {
+        DuelServerComs.OnComsStateChange += Show;
+        Texts.LanguageChanged += FollowLanguage;
+    }
 
-    protected override void Disabled() => DuelServerComs.OnComsStateChange -= Show;
+    protected override void Disabled()
+    {
+        DuelServerComs.OnComsStateChange -= Show;
+        Texts.LanguageChanged -= FollowLanguage;
+    }
+
+    private void FollowLanguage() => Show(DuelServerComs.State);
 
     private void Show(ConnectionState state) =>
         text.Text = $"{Texts.Get("DuelLeaderboard")} {DuelServerComs.CurrentSeason} {Texts.Get("DuelLeaderboardPost")}";

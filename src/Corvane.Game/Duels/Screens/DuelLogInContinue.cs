@@ -32,10 +32,7 @@ public sealed class DuelLogInContinue : Component, IChecked
     public void Connect()
     {
         StopRoutine(loadingLabel);
-        if (buttonText.Exists())
-        {
-            buttonText.Text = Texts.Get(ContinueKey);
-        }
+        buttonText.OrNull()?.Key = ContinueKey;
 
         loginCheck = true;
         ReadyCheck();

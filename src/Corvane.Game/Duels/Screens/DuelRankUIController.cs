@@ -34,6 +34,7 @@ public sealed class DuelRankUIController : Component, IChecked
     private float prevPoints;
     private float targetPoints;
     private bool animateRank;
+    private (DuelRanks Rank, int Bracket) shownRank;
 
     public static string ToRomanNumber(int bracket) => RewardManager.ToRomanNumber(bracket);
 
@@ -59,7 +60,7 @@ public sealed class DuelRankUIController : Component, IChecked
         }
 
         ShowPoints(DuelRankManager.CurrentPoints);
-        rankName.OrNull()?.Text = RankLine(DuelRankManager.CurrentRank, DuelRankManager.CurrentBracket);
+        ShowRank(DuelRankManager.CurrentRank, DuelRankManager.CurrentBracket);
         pointsExplained.OrNull()?.Text = Texts.Get(PointsKey);
         if (endScreenAnimation && DuelRankManager.PreviousPoints != DuelRankManager.CurrentPoints)
         {
@@ -68,7 +69,7 @@ public sealed class DuelRankUIController : Component, IChecked
             targetPoints = DuelRankManager.CurrentPoints;
             if (hasEarlier)
             {
-                rankName.OrNull()?.Text = RankLine(DuelRankManager.PreviousRank, DuelRankManager.PreviousBracket);
+                ShowRank(DuelRankManager.PreviousRank, DuelRankManager.PreviousBracket);
 
                 // A promotion leaves the points at 0: the bar fills up rather than emptying. After a lost run there is no
                 // promotion to show, however few the points.
@@ -112,18 +113,25 @@ public sealed class DuelRankUIController : Component, IChecked
 
         animateRank = false;
         ShowPoints(DuelRankManager.CurrentPoints);
-        rankName.OrNull()?.Text = RankLine(DuelRankManager.CurrentRank, DuelRankManager.CurrentBracket);
+        ShowRank(DuelRankManager.CurrentRank, DuelRankManager.CurrentBracket);
         ShowBanners();
     }
 
-    /// <summary>The shop's rank in the new language. The end screen, where the points are still filling in, has no options.</summary>
+    /// <summary>
+    /// The rank shown in the new language: on the end screen, where a pad's Start opens the options too, the one that
+    /// the filling points have reached.
+    /// </summary>
     private void FollowLanguage()
     {
-        if (!endScreenAnimation)
-        {
-            rankName.OrNull()?.Text = RankLine(DuelRankManager.CurrentRank, DuelRankManager.CurrentBracket);
-            pointsExplained.OrNull()?.Text = Texts.Get(PointsKey);
-        }
+        playerName.OrNull()?.Text = RichText.Escape(AccountManager.PlayerName);
+        ShowRank(shownRank.Rank, shownRank.Bracket);
+        pointsExplained.OrNull()?.Text = Texts.Get(PointsKey);
+    }
+
+    private void ShowRank(DuelRanks rank, int bracket)
+    {
+        shownRank = (rank, bracket);
+        rankName.OrNull()?.Text = RankLine(rank, bracket);
     }
 
     private IEnumerator<Wait> AnimateLater()

@@ -50,10 +50,9 @@ public sealed class LoadingScreenController : Component
 
     private IEnumerator<Wait> LoadingDots()
     {
-        var line = Texts.Find("DuelFirstLoading") ?? "Loading";
         for (var dots = 1; ; dots = (dots % 3) + 1)
         {
-            loadingText.Text = line + new string('.', dots);
+            loadingText.Text = (Texts.Find("DuelFirstLoading") ?? "Loading") + new string('.', dots);
             yield return Wait.Seconds(DotSeconds);
         }
     }
@@ -74,7 +73,7 @@ public sealed class LoadingScreenController : Component
             yield return Wait.Seconds(1f);
         }
 
-        countdownText.Text = Texts.Get("DuelFight");
+        countdownText.Key = "DuelFight";
         yield return Wait.Seconds(FightLineSeconds);
         countdownText.TweenAlpha(0f, FightLineFadeSeconds);
     }
