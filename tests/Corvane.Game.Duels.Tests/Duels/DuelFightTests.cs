@@ -207,6 +207,8 @@ public sealed class DuelFightTests : DuelFightTest
         plate.OnLoad();
         Assert.Equal(Texts.Get("DuelMinionKing"), plate.playerName.Text);
         Assert.True(plate.playerIconRaw.SceneObject.IsActive);
+        Texts.Language = "DE";
+        Assert.Equal(Texts.Get("DuelMinionKing"), plate.playerName.Text);
     }
 
     [Fact]

@@ -48,6 +48,11 @@ public sealed class SunTests : ArenaTest
         banner.Show();
 
         Assert.Equal((first, second), (shownFirst, text.Text));
+
+        // Out on the screen, a tip follows a change of language.
+        Content.Add("trial/texts.de.yaml", "tipA: Einziger Tipp\ntipB: Zweiter Tipp");
+        Texts.Language = "DE";
+        Assert.Equal(second.Replace("Only tip", "Einziger Tipp", StringComparison.Ordinal), text.Text);
     }
 
     [Theory]

@@ -15,6 +15,10 @@ public sealed class ShrineTests : ShopTest
         Assert.True(ShrineController.IsShrineActive);
         Assert.Equal((1, true, true), (MythicData.TotalDeities, MythicData.CanSwap, Panel.IsOpen));
 
+        Texts.Language = "PL";
+        Assert.StartsWith(Texts.Get("MythicTitleSelectPre"), Panel.title!.Text);
+        Texts.Language = Texts.English;
+
         Player.Click(Card(0));
         Player.Click(Card(2));
         Assert.Equal([2], Panel.currentSelected);

@@ -31,6 +31,24 @@ public sealed class PointerTutorialTests : TutorialTest
     }
 
     [Fact]
+    public void A_line_being_typed_or_typed_follows_a_change_of_language()
+    {
+        StartTutorial();
+        Until(() => TutorialFlow.Instance.tutorialType == TutorialType.FIRST_TUTORIAL && IsTalking && Overlay!.isTyping);
+        var overlay = Overlay!;
+        var key = overlay.tutorialLines[0];
+
+        Texts.Language = "DE";
+        Frames();
+        Assert.Equal(Texts.Get(key), overlay.balloonText.Text);
+
+        Until(() => !overlay.isTyping);
+        Texts.Language = "ES";
+        Frames();
+        Assert.Equal(Texts.Get(key), overlay.balloonText.Text);
+    }
+
+    [Fact]
     public void Return_after_a_click_on_the_lifted_button_does_not_use_it_again()
     {
         BrumelSaveManager.SwapGameMode(GameModeKeys.Tutorial);

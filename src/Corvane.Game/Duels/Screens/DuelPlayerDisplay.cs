@@ -48,9 +48,17 @@ public sealed class DuelPlayerDisplay : Component
         reportButton.OrNull()?.SetActive(isOpponent && DuelPartyData.EnemyCard is { PlayerID.Length: > 0 } opponent && !DuelServerComs.BlockedPlayers.Contains(opponent.PlayerID));
     }
 
-    protected override void Enabled() => DuelPartyData.OnEnemyLoad += OnLoad;
+    protected override void Enabled()
+    {
+        DuelPartyData.OnEnemyLoad += OnLoad;
+        Texts.LanguageChanged += OnLoad;
+    }
 
-    protected override void Disabled() => DuelPartyData.OnEnemyLoad -= OnLoad;
+    protected override void Disabled()
+    {
+        DuelPartyData.OnEnemyLoad -= OnLoad;
+        Texts.LanguageChanged -= OnLoad;
+    }
 
     protected override void Started() => OnLoad();
 

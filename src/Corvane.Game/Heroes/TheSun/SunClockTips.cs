@@ -29,7 +29,15 @@ public sealed class SunClockTips : Component
         if (choices.Random() is var index && choices.Count > 0)
         {
             oldIndex = index;
-            tipText.Text = Texts.Has(tipStringKeys[index]) ? Texts.Get(tipStringKeys[index]) : "";
+            // By its key, the tip follows a change of language made while it is out.
+            if (Texts.Has(tipStringKeys[index]))
+            {
+                tipText.Key = tipStringKeys[index];
+            }
+            else
+            {
+                tipText.Text = "";
+            }
         }
         else
         {

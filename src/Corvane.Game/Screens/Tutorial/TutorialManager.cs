@@ -130,6 +130,20 @@ public sealed partial class TutorialManager : Component
 
     protected override void Destroyed() => StopListening();
 
+    /// <summary>The options can be opened over a tutorial of the shop or a fight.</summary>
+    protected override void Enabled() => Texts.LanguageChanged += FollowLanguage;
+
+    protected override void Disabled() => Texts.LanguageChanged -= FollowLanguage;
+
+    private void FollowLanguage()
+    {
+        if (balloonText.Text.Length > 0)
+        {
+            StopRoutine(typing);
+            balloonText.Text = CurrentLine;
+        }
+    }
+
     private void StopListening()
     {
         stopListening?.Invoke();

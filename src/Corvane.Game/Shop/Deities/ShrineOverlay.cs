@@ -23,15 +23,13 @@ public sealed class ShrineOverlay : Component
             continueButton.Interactable = false;
         }
 
-        if (title.Exists())
-        {
-            title.Text = MythicData.CanSwap
-                ? $"{Texts.Get("MythicTitleSelectPre")} {MythicData.TotalDeities} {Texts.Get(MythicData.TotalDeities > 1 ? "MythicTitleSelectPost" : "MythicTitleSelectPostSingular")}"
-                : $"{Texts.Get("MythicTitlePayPre")} 1 {Texts.Get("MythicTitlePayPost")}";
-        }
-
+        ShowTitle();
         panel.SetActive(true);
     }
+
+    protected override void Enabled() => Texts.LanguageChanged += ShowTitle;
+
+    protected override void Disabled() => Texts.LanguageChanged -= ShowTitle;
 
     public void SelectDeity(int index, bool selecting)
     {
@@ -74,4 +72,8 @@ public sealed class ShrineOverlay : Component
             deity.SetState(currentSelected.Contains(deity.Index));
         }
     }
+
+    private void ShowTitle() => title.OrNull()?.Text = MythicData.CanSwap
+        ? $"{Texts.Get("MythicTitleSelectPre")} {MythicData.TotalDeities} {Texts.Get(MythicData.TotalDeities > 1 ? "MythicTitleSelectPost" : "MythicTitleSelectPostSingular")}"
+        : $"{Texts.Get("MythicTitlePayPre")} 1 {Texts.Get("MythicTitlePayPost")}";
 }
