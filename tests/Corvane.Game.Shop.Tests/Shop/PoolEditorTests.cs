@@ -19,6 +19,20 @@ public sealed class PoolEditorTests : ShopTest
     private static HeroCellPool Cell(Func<HeroCellPool, bool> which) => Heroes.cells.First(cell => !cell.lockedHero && which(cell));
 
     [Fact]
+    public void Both_pages_titles_follow_a_change_of_language()
+    {
+        OpenPools();
+        Texts.Language = "DE";
+        Frames();
+        Assert.StartsWith($"{Texts.Get("Shop Heroes")} (", Heroes.title!.Text);
+
+        Player.Click("Pools/Panel/Tabs/Items");
+        Texts.Language = "PL";
+        Frames();
+        Assert.Equal(Texts.Get("ItemsPool"), Items.title!.Text);
+    }
+
+    [Fact]
     public void A_hero_leaves_the_pool_only_while_more_than_twelve_are_in_it_and_a_locked_one_never_changes()
     {
         OpenPools();

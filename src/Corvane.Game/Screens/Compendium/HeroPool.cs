@@ -48,6 +48,8 @@ public sealed class HeroPool : PoolEditor, IChecked
 
     protected override void PageTurned(int tab) => FillHeroPool(tab);
 
+    protected override void FollowLanguage() => UpdateText();
+
     protected override List<Selectable> Rebuild()
     {
         cells.ForEach(cell => cell.OrNull()?.SceneObject.Parent.OrNull()?.Destroy());
@@ -416,6 +418,11 @@ public abstract class PoolEditor : Component
     /// <summary>Destroys the old cells and makes the new, in order.</summary>
     protected abstract List<Selectable> Rebuild();
 
+    /// <summary>Writes again, in the new language, what the page writes out itself.</summary>
+    protected virtual void FollowLanguage()
+    {
+    }
+
     protected override void Created()
     {
         Book = this.GetComponentPlugged<TabControllerFlicker>();
@@ -429,6 +436,7 @@ public abstract class PoolEditor : Component
     {
         RegisterTabs();
         PartyHero.OnAnyHeroBuy += UnregisterTabs;
+        Texts.LanguageChanged += FollowLanguage;
         var cells = Rebuild();
         if (connectSelectables.Exists())
         {
@@ -440,5 +448,6 @@ public abstract class PoolEditor : Component
     {
         UnregisterTabs();
         PartyHero.OnAnyHeroBuy -= UnregisterTabs;
+        Texts.LanguageChanged -= FollowLanguage;
     }
 }

@@ -91,7 +91,7 @@ public sealed class ItemPool : PoolEditor, IChecked
             catalogue.Where(item => item.IsConsumable).ToList().ForEach(AddItem);
         }
 
-        title.OrNull()?.Text = Texts.Get(TitleKey);
+        title.OrNull()?.Key = TitleKey;
         cells.ForEach(cell => cell.Get<ScrollButtonSelector>()?.ScrollRect = scrollRect);
         return cells.ConvertAll(cell => cell.Require<Selectable>());
     }
