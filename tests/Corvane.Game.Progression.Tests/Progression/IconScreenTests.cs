@@ -13,6 +13,9 @@ public sealed class IconScreenTests : GameTest
         Frames(2);
         Assert.True(Picker.Parent.IsActive);
         Assert.Equal("", Picker.info.Text);
+        Texts.Language = "ES";
+        Assert.Equal(Texts.Get(LocalGameServices.DefaultNameKey), Picker.playerName.Text);
+        Texts.Language = Texts.English;
 
         Player.Click(Picker.iconsParent.Children[1]);
         Player.Click(Picker.bordersParent.Children[0]);

@@ -63,6 +63,9 @@ public sealed class AccountTests : GameTest
         Frames();
         Player.Click("PopUp/Panel/Next");
         Assert.Equal("New icon", rewards.displayName.Text);
+        Texts.Language = "PL";
+        Assert.Equal(Texts.Get("profile_icon_unlocked_title"), rewards.displayName.Text);
+        Texts.Language = Texts.English;
 
         Seconds(1.1f);
         Player.Click("PopUp/Panel/Next");

@@ -69,6 +69,9 @@ public sealed class OfferTests : ShopTest
         NewRun("knight");
         MapGlobalInfo.actualLayer = 1;
         Visit();
+        Texts.Language = "DE";
+        Assert.Equal(Texts.Get("maxGold"), World.Find<ShopGoldCounter>()!.text.Text);
+        Texts.Language = Texts.English;
         var sword = Sword(cost: 40);
 
         Player.Drag(Offer("bard", level: 3), Back);

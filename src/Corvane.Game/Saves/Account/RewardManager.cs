@@ -23,6 +23,9 @@ public sealed class RewardManager : MonoSingleton<RewardManager>
     [Authored] public List<Sprite> trophies = [];
 
     private readonly Queue<RewardData> rewards = new();
+
+    /// <summary>The reward on show, written again at a change of language.</summary>
+    private RewardData? shown;
     private Routine? cooldown;
     private bool canSkipCoroutine = true;
 
@@ -96,14 +99,27 @@ public sealed class RewardManager : MonoSingleton<RewardManager>
         }
 
         displayIcon.Sprite = reward.Sprite;
-        displayName.Text = ColorManager.ReplaceColorTags(Texts.Get(reward.Name));
-        displayDesc.Text = ColorManager.ReplaceColorTags(Texts.Get(reward.Description));
+        shown = reward;
+        ShowTexts();
         if (bounceTrigger.Exists())
         {
             bounceTrigger.AnimateBounce(force: true);
         }
 
         RestartCooldown();
+    }
+
+    protected override void Enabled() => Texts.LanguageChanged += ShowTexts;
+
+    protected override void Disabled() => Texts.LanguageChanged -= ShowTexts;
+
+    private void ShowTexts()
+    {
+        if (shown is not null)
+        {
+            displayName.Text = ColorManager.ReplaceColorTags(Texts.Get(shown.Name));
+            displayDesc.Text = ColorManager.ReplaceColorTags(Texts.Get(shown.Description));
+        }
     }
 
     private void Add(Sprite? sprite, string name, string description)

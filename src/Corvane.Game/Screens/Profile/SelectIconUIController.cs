@@ -39,7 +39,7 @@ public sealed class SelectIconUIController : Component, IChecked
 
     public void LoadEquipped()
     {
-        playerName.Text = RichText.Escape(AccountManager.PlayerName);
+        ShowName();
         info.Text = "";
         iconsParent.DestroyChildren();
         bordersParent.DestroyChildren();
@@ -117,6 +117,13 @@ public sealed class SelectIconUIController : Component, IChecked
     }
 
     protected override void Created() => Instance = this;
+
+    /// <summary>A player who chose no name goes by a default in the current language.</summary>
+    protected override void Enabled() => Texts.LanguageChanged += ShowName;
+
+    protected override void Disabled() => Texts.LanguageChanged -= ShowName;
+
+    private void ShowName() => playerName.Text = RichText.Escape(AccountManager.PlayerName);
 
     protected override void Destroyed()
     {

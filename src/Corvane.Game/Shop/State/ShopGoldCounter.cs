@@ -11,7 +11,15 @@ public sealed class ShopGoldCounter : Component
     {
         SetText(ShopData.Instance.Gold);
         ShopData.Instance.OnGoldChange += SetText;
+        Texts.LanguageChanged += FollowLanguage;
     }
 
-    protected override void Disabled() => ShopData.Instance.OnGoldChange -= SetText;
+    protected override void Disabled()
+    {
+        ShopData.Instance.OnGoldChange -= SetText;
+        Texts.LanguageChanged -= FollowLanguage;
+    }
+
+    /// <summary>In the creative mode the purse says in words that it has no bottom.</summary>
+    private void FollowLanguage() => SetText(ShopData.Instance.Gold);
 }
