@@ -10,9 +10,15 @@ public sealed class DrawList
 {
     internal static readonly Box Whole = new(Vector2.Zero, Vector2.One);
 
-    private readonly List<Vertex> vertices = [];
-    private readonly List<int> indices = [];
+    private readonly Growing<Vertex> vertices = new();
+    private readonly Growing<int> indices = new();
     private readonly List<Batch> batches = [];
+
+    /// <summary>
+    /// What the last batch is drawn with, beside the list, so that the many pictures added to it need not read it: its
+    /// counts are written in only when another begins or the list is read.
+    /// </summary>
+    private (Texture? Texture, PixelRect Clip, bool IsAdditive) open;
     private readonly Stack<PixelRect> outerClips = [];
     private readonly MaskStack masks = new();
     private readonly Vertex[] quads = new Vertex[4 * NineSlice.MostStrips * NineSlice.MostStrips];
@@ -31,11 +37,18 @@ public sealed class DrawList
     /// </summary>
     public bool CoversView { get; private set; }
 
-    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+    public ReadOnlySpan<Vertex> Vertices => vertices.Span;
 
-    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
+    public ReadOnlySpan<int> Indices => indices.Span;
 
-    public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
+    public ReadOnlySpan<Batch> Batches
+    {
+        get
+        {
+            CloseBatch();
+            return CollectionsMarshal.AsSpan(batches);
+        }
+    }
 
     /// <summary>From the units of the following calls to the world.</summary>
     public Matrix3x2 Transform
@@ -78,6 +91,7 @@ public sealed class DrawList
         vertices.Clear();
         indices.Clear();
         batches.Clear();
+        open = default;
         CoversView = false;
         BeginDrawable(new Matrix3x2(1, 0, 0, -1, 0, height));
     }
@@ -86,9 +100,9 @@ public sealed class DrawList
     public DrawList Snapshot()
     {
         var copy = new DrawList { View = View, Background = Background, CoversView = CoversView };
-        copy.vertices.AddRange(vertices);
-        copy.indices.AddRange(indices);
-        copy.batches.AddRange(batches);
+        vertices.Span.CopyTo(copy.vertices.Extend(vertices.Count));
+        indices.Span.CopyTo(copy.indices.Extend(indices.Count));
+        copy.batches.AddRange(Batches);
         return copy;
     }
 
@@ -257,10 +271,10 @@ public sealed class DrawList
             return;
         }
 
-        ref Batch batch = ref BatchFor(texture);
+        int first = FirstInBatch(texture);
         int each = corners.Length / polygons;
-        Span<int> triangles = Extend(indices, 3 * polygons * Math.Max(0, each - 2));
-        for (int first = batch.VertexCount, at = 0; at < triangles.Length; first += each)
+        Span<int> triangles = indices.Extend(3 * polygons * Math.Max(0, each - 2));
+        for (int at = 0; at < triangles.Length; first += each)
         {
             for (int i = 2; i < each; i++, at += 3)
             {
@@ -268,29 +282,34 @@ public sealed class DrawList
             }
         }
 
-        corners.CopyTo(Extend(vertices, corners.Length));
-        batch = batch with { VertexCount = vertices.Count - batch.FirstVertex, IndexCount = indices.Count - batch.FirstIndex };
+        corners.CopyTo(vertices.Extend(corners.Length));
     }
 
-    /// <summary>The batch that what is added next with this texture goes into: the last one, or a new one after it.</summary>
-    private ref Batch BatchFor(Texture texture)
+    /// <summary>
+    /// Has what is added next with this texture go into the last batch, or into a new one after it, and answers with
+    /// the number of vertices that batch holds so far.
+    /// </summary>
+    private int FirstInBatch(Texture texture)
     {
-        Span<Batch> all = CollectionsMarshal.AsSpan(batches);
-        if (all.IsEmpty || all[^1].Texture != texture || all[^1].Clip != clip || all[^1].IsAdditive != IsAdditive)
+        if (open.Texture != texture || open.Clip != clip || open.IsAdditive != IsAdditive)
         {
+            CloseBatch();
             batches.Add(new Batch(texture, clip, IsAdditive, vertices.Count, indices.Count));
+            open = (texture, clip, IsAdditive);
             texture.LastUsed = Atlas.Frame;
-            all = CollectionsMarshal.AsSpan(batches);
         }
 
-        return ref all[^1];
+        return vertices.Count - batches[^1].FirstVertex;
     }
 
-    /// <summary>Makes room at the end of a list, and answers with that room.</summary>
-    private static Span<T> Extend<T>(List<T> list, int count)
+    /// <summary>Writes the counts of the last batch into it.</summary>
+    private void CloseBatch()
     {
-        CollectionsMarshal.SetCount(list, list.Count + count);
-        return CollectionsMarshal.AsSpan(list)[^count..];
+        if (batches.Count > 0)
+        {
+            ref Batch last = ref CollectionsMarshal.AsSpan(batches)[^1];
+            last = last with { VertexCount = vertices.Count - last.FirstVertex, IndexCount = indices.Count - last.FirstIndex };
+        }
     }
 
     private static Vector2 PointOf(Box box, Vector2 part) => box.Min + (part * (box.Max - box.Min));
@@ -400,23 +419,21 @@ public sealed class DrawList
         }
 
         // Straight into the list, with two triangles for each quad.
-        ref Batch batch = ref BatchFor(texture);
+        int first = FirstInBatch(texture);
         bool isFirst = vertices.Count == 0;
-        Span<Vertex> added = Extend(vertices, count);
+        Span<Vertex> added = vertices.Extend(count);
         Corners(columns, rows, tint, added);
         if (isFirst && count == 4)
         {
             CoversView = IsOpaqueOverView(texture, added);
         }
 
-        Span<int> triangles = Extend(indices, count / 4 * 6);
-        for (int first = batch.VertexCount, at = 0; at < triangles.Length; first += 4, at += 6)
+        Span<int> triangles = indices.Extend(count / 4 * 6);
+        for (int at = 0; at < triangles.Length; first += 4, at += 6)
         {
             (triangles[at], triangles[at + 1], triangles[at + 2]) = (first, first + 1, first + 2);
             (triangles[at + 3], triangles[at + 4], triangles[at + 5]) = (first, first + 2, first + 3);
         }
-
-        batch = batch with { VertexCount = vertices.Count - batch.FirstVertex, IndexCount = indices.Count - batch.FirstIndex };
     }
 
     /// <summary>The corners of a quad wherever a column meets a row, row by row, each counter-clockwise from the bottom left.</summary>
@@ -436,5 +453,30 @@ public sealed class DrawList
                 corners[count++] = new Vertex(top + left, tint, new Vector2(column.FromUv, row.ToUv));
             }
         }
+    }
+
+    /// <summary>An array that grows as a list does, and keeps its room from one frame to the next.</summary>
+    private sealed class Growing<T>
+    {
+        private T[] items = [];
+
+        public int Count { get; private set; }
+
+        public ReadOnlySpan<T> Span => items.AsSpan(0, Count);
+
+        /// <summary>Makes room at the end, and answers with that room.</summary>
+        public Span<T> Extend(int count)
+        {
+            int at = Count;
+            if (items.Length - at < count)
+            {
+                Array.Resize(ref items, Math.Max(at + count, 2 * items.Length));
+            }
+
+            Count = at + count;
+            return items.AsSpan(at, count);
+        }
+
+        public void Clear() => Count = 0;
     }
 }
