@@ -16,6 +16,12 @@ public abstract class Drawable : Component
     /// <summary>True when there is plainly nothing to draw, which spares sorting it.</summary>
     internal virtual bool IsBlank => false;
 
+    /// <summary>
+    /// Whether it calls <see cref="Painter.Refilled"/> whenever it may stop being blank. A blank one is then left
+    /// alone until it does, instead of being looked at again every frame, as the empty weapon of every unarmed unit was.
+    /// </summary>
+    internal virtual bool SaysWhenRefilled => false;
+
     /// <summary>Its place among the enabled drawables, or -1.</summary>
     internal int Slot { get; set; } = -1;
 

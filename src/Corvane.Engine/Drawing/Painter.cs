@@ -14,8 +14,9 @@ public static class Painter
     private static readonly List<Drawable> Drawables = [];
 
     /// <summary>
-    /// The enabled drawables that the last sort left out, being blank, and those enabled since: with the last frame's
-    /// order, these are all there are to sort, so a crowd's sort need not look at every drawable twice.
+    /// The enabled drawables that the last sort left out, being blank, and those enabled or refilled since: with the
+    /// last frame's order, these are all there are to sort, so a crowd's sort need not look at every drawable twice.
+    /// A blank drawable that says when it is refilled is not kept here.
     /// </summary>
     private static readonly List<Drawable> Waiting = [];
     private static List<Entry> sorted = [];
@@ -58,6 +59,15 @@ public static class Painter
 
     internal static long NextArrival() => ++arrivals;
 
+    /// <summary>A blank drawable may have something to draw again, so the next sort looks at it.</summary>
+    internal static void Refilled(Drawable drawable)
+    {
+        if (drawable.Slot >= 0)
+        {
+            Wait(drawable);
+        }
+    }
+
     internal static void Add(Drawable drawable)
     {
         if (drawable.Arrival == 0)
@@ -94,7 +104,7 @@ public static class Painter
         foreach (Entry entry in CollectionsMarshal.AsSpan(lastOrder))
         {
             Drawable drawable = entry.Drawable;
-            if (!Take(drawable) && drawable.Slot >= 0)
+            if (!Take(drawable) && drawable.Slot >= 0 && !drawable.SaysWhenRefilled)
             {
                 Wait(drawable);
             }
@@ -104,7 +114,7 @@ public static class Painter
         for (int i = Waiting.Count - 1; i >= 0; i--)
         {
             Drawable drawable = Waiting[i];
-            if (Take(drawable) || drawable.SortedIn == sorts)
+            if (Take(drawable) || drawable.SortedIn == sorts || drawable.SaysWhenRefilled)
             {
                 StopWaiting(drawable);
             }

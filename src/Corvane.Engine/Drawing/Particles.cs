@@ -130,6 +130,8 @@ public sealed class Particles : Drawable, IReusable
     /// <summary>Most hit sparks in a fight are waiting for their next hit, with nothing out.</summary>
     internal override bool IsBlank => particles.Count == 0;
 
+    internal override bool SaysWhenRefilled => true;
+
     /// <summary>Starts a cycle, unless one is running. Nothing comes out before the end of the frame, so it can still be set up.</summary>
     public void Play()
     {
@@ -280,6 +282,10 @@ public sealed class Particles : Drawable, IReusable
             Spin = float.DegreesToRadians(Within(Spin)),
             Colour = StartColour,
         });
+        if (particles.Count == 1)
+        {
+            Painter.Refilled(this);
+        }
     }
 
     private struct Particle

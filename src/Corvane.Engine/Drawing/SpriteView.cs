@@ -10,7 +10,19 @@ public sealed class SpriteView : Drawable, ITinted, IReusable
     private HeldPicture? held;
 
     [Authored]
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (field is null && value is not null)
+            {
+                Painter.Refilled(this);
+            }
+
+            field = value;
+        }
+    }
 
     /// <summary>Multiplies the sprite's own colours.</summary>
     [Authored]
@@ -54,6 +66,8 @@ public sealed class SpriteView : Drawable, ITinted, IReusable
     public Box Bounds => LocalBox.Transformed(Flip * Transform.LocalToWorld);
 
     internal override bool IsBlank => Sprite is null;
+
+    internal override bool SaysWhenRefilled => true;
 
     public void Reuse(Component template)
     {

@@ -20,6 +20,22 @@ public sealed class EffectTests : DrawingTest
     }
 
     [Fact]
+    public void A_burst_that_has_died_out_shows_again_when_it_plays_again()
+    {
+        var burst = Spawn<Particles>("components: [!Particles { burst: 6, speed: 0, size: 1, lifetime: 0.2, duration: 0.1 }]");
+        burst.StartColour = Red;
+        Frames();
+        AssertShows((0, 0, Red));
+
+        Seconds(0.5f);
+        AssertShows((0, 0, Colour.Black));
+        AssertShows((0, 0, Colour.Black));
+        burst.Play();
+        Frames();
+        AssertShows((0, 0, Red));
+    }
+
+    [Fact]
     public void A_reused_burst_comes_back_placed_afresh_and_a_stream_of_them_allocates_nothing_once_warm()
     {
         var template = Template<SceneObject>("scale: 2\ncomponents: [!Particles { burst: 4, speed: 0, size: 1, lifetime: 0.1, duration: 0.05, destroyWhenDone: true }]");
