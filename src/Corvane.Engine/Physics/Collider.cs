@@ -17,6 +17,23 @@ public abstract class Collider : Component
     /// <summary>A number that searches can keep or pass over cheaply, such as the side that the collider's object is on.</summary>
     public int Group { get; set => Change(ref field, value); } = NoGroup;
 
+    /// <summary>
+    /// Overlaps between it and the other colliders of its group are not looked for, and so neither side hears of them,
+    /// as for a shot whose own side's units can never be its targets. It changes nothing for a collider of no group.
+    /// </summary>
+    public bool PassesOverOwnGroup
+    {
+        get;
+        set
+        {
+            // Set at every flight of a crowd's shots, mostly to what it was, which need not refresh the collider's row.
+            if (field != value)
+            {
+                Change(ref field, value);
+            }
+        }
+    }
+
     /// <summary>A trigger pushes nothing; it reports what it overlaps to <see cref="ITriggerEnter"/> and <see cref="ITriggerStay"/>.</summary>
     [Authored]
     public bool IsTrigger { get; set => Change(ref field, value); }

@@ -98,7 +98,10 @@ internal sealed class ColliderGrid
     /// Puts the rows on the layers asked for whose circles touch a circle in a list, in no order. Answers false, and
     /// leaves the list alone, when the circle covers so much of the grid that a scan of every row is quicker.
     /// </summary>
-    public bool Near(Vector2 centre, float reach, int layerMask, int rowCount, List<int> found)
+    public bool Near(Vector2 centre, float reach, int layerMask, int rowCount, List<int> found) => Near(centre, reach, layerMask, GroupFilter.All, rowCount, found);
+
+    /// <summary>The same, of the rows whose groups the filter keeps.</summary>
+    public bool Near(Vector2 centre, float reach, int layerMask, GroupFilter groups, int rowCount, List<int> found)
     {
         var margin = reach + widest;
         var (fromColumn, fromLine) = Cell(centre - new Vector2(margin));
@@ -113,11 +116,11 @@ internal sealed class ColliderGrid
         {
             for (var column = fromColumn; column <= toColumn; column++)
             {
-                Collect((line * Columns) + column, centre, reach, layerMask, found);
+                Collect((line * Columns) + column, centre, reach, layerMask, groups, found);
             }
         }
 
-        Collect(Large, centre, reach, layerMask, found);
+        Collect(Large, centre, reach, layerMask, groups, found);
         return true;
     }
 
@@ -214,14 +217,14 @@ internal sealed class ColliderGrid
         return (line * Columns) + column;
     }
 
-    private void Collect(int cell, Vector2 centre, float reach, int layerMask, List<int> found)
+    private void Collect(int cell, Vector2 centre, float reach, int layerMask, GroupFilter groups, List<int> found)
     {
         var all = CollectionsMarshal.AsSpan(entries);
         for (var row = first[cell]; row >= 0; row = all[row].Next)
         {
             ref readonly var entry = ref all[row];
             float across = entry.X - centre.X, up = entry.Y - centre.Y, most = entry.Reach + reach;
-            if ((entry.LayerBit & layerMask) != 0 && (across * across) + (up * up) <= most * most)
+            if ((entry.LayerBit & layerMask) != 0 && (across * across) + (up * up) <= most * most && groups.Keeps(entry.Group))
             {
                 found.Add(row);
             }

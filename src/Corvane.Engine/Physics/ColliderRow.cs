@@ -10,6 +10,7 @@ internal readonly struct ColliderRow
     public readonly float Reach;
     public readonly bool IsCircle;
     public readonly bool IsTrigger;
+    public readonly bool PassesOverOwnGroup;
     public readonly Shape Shape;
     public readonly Collider Collider;
 
@@ -18,7 +19,11 @@ internal readonly struct ColliderRow
         (Collider, Shape, IsTrigger) = (collider, collider.WorldShape, collider.IsTrigger);
         (X, Y, Reach, IsCircle) = (Shape.Centre.X, Shape.Centre.Y, Shape.Reach, Shape.IsCircle);
         (LayerBit, Group) = (Layers.Mask(collider.SceneObject.Layer), collider.Group);
+        PassesOverOwnGroup = collider.PassesOverOwnGroup && Group != Collider.NoGroup;
     }
+
+    /// <summary>The groups whose colliders this one may overlap, as far as the trigger watch is concerned.</summary>
+    public GroupFilter Meets => PassesOverOwnGroup ? GroupFilter.AllBut(Group) : GroupFilter.All;
 
     /// <summary>Whether a circle touches the circle around the shape: a quick first test, and the exact one for two circles.</summary>
     public bool IsNear(Vector2 centre, float radius)

@@ -110,10 +110,10 @@ internal sealed class ColliderTable
     }
 
     /// <summary>
-    /// The rows on the layers asked for whose circles touch a circle, in no order, as indices into <see cref="Rows"/>;
+    /// The rows on the layers and of the groups asked for whose circles touch a circle, in no order, as indices into <see cref="Rows"/>;
     /// null when every row should be looked at. Valid until the next call.
     /// </summary>
-    public List<int>? Near(Vector2 centre, float reach, int layerMask) => grid.Near(centre, reach, layerMask, rows.Count, near) ? near : null;
+    public List<int>? Near(Vector2 centre, float reach, int layerMask, GroupFilter groups) => grid.Near(centre, reach, layerMask, groups, rows.Count, near) ? near : null;
 
     public void Clear()
     {

@@ -44,7 +44,8 @@ internal sealed class TriggerWatch
 
     /// <summary>
     /// Each trigger, in the table's order, against the solids that it touches and then against the triggers before it,
-    /// each in the table's order, so that a pair is found once.
+    /// each in the table's order, so that a pair is found once. A pair of one group is passed over when either passes
+    /// over its own group.
     /// </summary>
     private void FindOverlaps(ColliderTable colliders)
     {
@@ -59,13 +60,15 @@ internal sealed class TriggerWatch
             }
 
             var layerMask = Layers.CollidingWith(trigger.Collider.SceneObject.Layer);
-            var near = colliders.Near(trigger.Shape.Centre, trigger.Reach, layerMask);
+            var meets = trigger.Meets;
+            var near = colliders.Near(trigger.Shape.Centre, trigger.Reach, layerMask, meets);
             touching.Clear();
             for (var at = 0; at < (near?.Count ?? rows.Length); at++)
             {
                 var index = near is null ? at : near[at];
                 ref readonly var other = ref rows[index];
                 if ((other.LayerBit & layerMask) != 0 && (!other.IsTrigger || index < i) && other.IsNear(trigger.Shape.Centre, trigger.Reach)
+                    && meets.Keeps(other.Group) && other.Meets.Keeps(trigger.Group)
                     && trigger.Shape.Overlaps(other.Shape) && other.Collider.SceneObject != trigger.Collider.SceneObject)
                 {
                     touching.Add(index);

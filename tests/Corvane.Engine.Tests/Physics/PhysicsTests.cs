@@ -151,6 +151,37 @@ public sealed class PhysicsTests : HeadlessTest
     }
 
     [Fact]
+    public void ATriggerThatPassesOverItsOwnGroupNeitherHearsNorIsHeardByItUntilItStops()
+    {
+        var shot = Ball(0, isTrigger: true);
+        var shotCollider = shot.Get<Collider>()!;
+        (shotCollider.Group, shotCollider.PassesOverOwnGroup) = (1, true);
+        var heard = shot.SceneObject.Add<Listener>();
+        Body Still(float x, int group, bool isTrigger = false)
+        {
+            var body = Ball(x, isTrigger: isTrigger);
+            (body.Kind, body.Get<Collider>()!.Group) = (BodyKind.Static, group);
+            return body;
+        }
+
+        var mate = Still(0.1f, 1).SceneObject.Add<Listener>();
+        Still(0.2f, 2);
+        Still(0.3f, Collider.NoGroup);
+        var mateTrigger = Still(0.4f, 1, isTrigger: true).SceneObject.Add<Listener>();
+        Frames();
+        Assert.Equal(["enter Ball 0.2", "enter Ball 0.3"], heard.Heard);
+        Assert.DoesNotContain("enter Ball 0", mate.Heard);
+        Assert.DoesNotContain("enter Ball 0", mateTrigger.Heard);
+
+        shotCollider.PassesOverOwnGroup = false;
+        heard.Heard.Clear();
+        Frames();
+        Assert.Equal(["enter Ball 0.1", "stay Ball 0.2", "stay Ball 0.3", "enter Ball 0.4"], heard.Heard);
+        Assert.Contains("enter Ball 0", mate.Heard);
+        Assert.Contains("enter Ball 0", mateTrigger.Heard);
+    }
+
+    [Fact]
     public void QueriesSeeThisFramesSpawnsAndMovesInAStableOrder()
     {
         var (gone, moved, hidden, off) = (Ball(0), Ball(9), Ball(1), Ball(2));

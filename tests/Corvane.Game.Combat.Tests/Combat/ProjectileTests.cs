@@ -25,6 +25,22 @@ public sealed class ProjectileTests : ArenaTest
     }
 
     [Theory]
+    [InlineData("Enemy", new[] { 0f, 0, 2 })]
+    [InlineData("Ally", new[] { 2f, 0, 0 })]
+    [InlineData("All", new[] { 2f, 0, 0 })]
+    public void A_shot_among_its_own_side_hits_only_what_its_check_wants(string side, float[] expected)
+    {
+        Content.Add("sided-shot.yaml", $"extends: projectiles/straight\ncomponents: [!SingleTargeterInjector {{ targetType: {side} }}]");
+        var shooter = Ally("[!SmartShootEffect { smartProjectileRef: sided-shot }]", x: -2);
+        Fighter[] struck = [shooter, Ally(x: 0), Enemy(x: 2)];
+        Frames(2);
+
+        shooter.Kit<SmartShootEffect>().ActivateDirect(new Vector2(2, 0));
+        Seconds(1.5f);
+        Assert.Equal(expected, struck.Select(unit => unit.Lost));
+    }
+
+    [Theory]
     [InlineData("straight", 2)]
     [InlineData("piercing, with: { targets: 1 }", 2)]
     [InlineData("area", 4)]

@@ -123,7 +123,8 @@ internal static class CrowdBench
 
     /// <summary>
     /// Takes every collider and body of the running fight, walls and projectiles too, into an empty world, and has them
-    /// take the steps that the fight's frames take, from the same places, frame after frame.
+    /// take the steps that the fight's frames take, from the same places, frame after frame. They keep their groups, so
+    /// that the shots look for the same overlaps as the fight's.
     /// </summary>
     private static Samples BarePhysics(HeadlessHost host, int frames)
     {
@@ -143,7 +144,8 @@ internal static class CrowdBench
                 CircleCollider circle => new CircleCollider { Radius = circle.Radius },
                 _ => throw new NotSupportedException(original.Collider.GetType().Name),
             };
-            (shape.Offset, shape.IsTrigger) = (original.Collider.Offset, original.Collider.IsTrigger);
+            (shape.Offset, shape.IsTrigger, shape.Group) = (original.Collider.Offset, original.Collider.IsTrigger, original.Collider.Group);
+            shape.PassesOverOwnGroup = original.Collider.PassesOverOwnGroup;
             copy.Add(shape);
             return original.Body is { } body ? copy.Add(new Body { Kind = body.Kind, Mass = body.Mass, Drag = body.Drag }) : null;
         });

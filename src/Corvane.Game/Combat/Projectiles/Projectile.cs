@@ -15,6 +15,9 @@ public abstract class Projectile : Component, IProjectileEntity, ITriggerEnter, 
     /// <summary>The check that this object's own injector gave for the last flight.</summary>
     private ProjectileTargeter? injectedTargeter;
 
+    /// <summary>The collider whose overlaps come to the hit check. Its group is the shot's side, as for any entity's.</summary>
+    private Collider? ownCollider;
+
     protected Projectile() => (mover, targeter) = (firstMover, firstTargeter) = (new StraightMove(DefaultSpeed), new SingleTargeter());
 
     public EntityController Entity { get; set; } = null!;
@@ -25,7 +28,15 @@ public abstract class Projectile : Component, IProjectileEntity, ITriggerEnter, 
     public ProjectileMove mover { get; set; }
 
     /// <summary>May be replaced in flight.</summary>
-    public ProjectileTargeter targeter { get; set; }
+    public ProjectileTargeter targeter
+    {
+        get;
+        set
+        {
+            field = value;
+            PassOverOwnSide();
+        }
+    }
 
     /// <summary>It has made its last hit. It exists until the frame ends, but touches nothing more.</summary>
     public bool IsSpent { get; private set; }
@@ -56,7 +67,11 @@ public abstract class Projectile : Component, IProjectileEntity, ITriggerEnter, 
     /// <param name="other">What spent the projectile; none for the edge of the view or the end of its time.</param>
     protected abstract void EndFlight(Collider? other);
 
-    protected override void Created() => (Entity, RigidBody) = (Require<EntityController>(), Require<Body>());
+    protected override void Created()
+    {
+        (Entity, RigidBody, ownCollider) = (Require<EntityController>(), Require<Body>(), Get<Collider>());
+        PassOverOwnSide();
+    }
 
     /// <summary>Back to the flight that the injectors on the object describe, unspent.</summary>
     protected void ReuseFlight()
@@ -82,6 +97,12 @@ public abstract class Projectile : Component, IProjectileEntity, ITriggerEnter, 
     }
 
     protected override void PhysicsStep() => mover.MoveUpdate();
+
+    /// <summary>
+    /// A crowd's shots lie among their own side's units, and most hit checks never take those: the physics need not
+    /// look for those overlaps, nor tell the shot of them.
+    /// </summary>
+    private void PassOverOwnSide() => ownCollider.OrNull()?.PassesOverOwnGroup = targeter.MissesOwnSide;
 
     protected override void Destroyed() => playingSequence.Kill();
 }

@@ -3,6 +3,8 @@ namespace Corvane.Game.Combat;
 /// <summary>Bursts on the first unit of the wanted side, or on nothing, and hits all of that side around it.</summary>
 public sealed class AoETargeter(TargetType targetType, float radius) : ProjectileTargeter
 {
+    public override bool MissesOwnSide => targetType == TargetType.Enemy;
+
     public override bool CheckHit(Collider? collision, EntityController owner, IProjectileEntity projectile)
     {
         var side = TeamFilter.For(targetType, owner.Team);

@@ -8,6 +8,12 @@ public abstract class ProjectileTargeter
     /// <param name="owner">The projectile's own entity.</param>
     public abstract bool CheckHit(Collider? collision, EntityController owner, IProjectileEntity projectile);
 
+    /// <summary>
+    /// Whether touching a unit of the projectile's own side is never a hit, and the check does nothing at all then, so
+    /// that the projectile need not hear of those touches. Only a check that knows it says so.
+    /// </summary>
+    public virtual bool MissesOwnSide => false;
+
     /// <summary>The unit that a collider belongs to. Projectiles, skill objects and hidden units are never hit.</summary>
     protected static EntityController? UnitOf(Collider collision, EntityController? except) =>
         collision.Get<EntityController>() is { Type: EntityType.Unit } unit && unit != except ? unit : null;

@@ -3,9 +3,12 @@ namespace Corvane.Game.Combat;
 /// <summary>Hits the first unit of the wanted side that it touches.</summary>
 public class SingleTargeter(TargetType targetType = TargetType.Enemy) : ProjectileTargeter
 {
-    public TargetType TargetType { get; set; } = targetType;
+    public TargetType TargetType { get; } = targetType;
 
     protected bool used { get; set; }
+
+    /// <summary>A check made narrower still, by tags or a delay, turns down the same units first.</summary>
+    public override bool MissesOwnSide => TargetType == TargetType.Enemy;
 
     protected bool canSelfTarget { get; init; }
 
