@@ -35,9 +35,18 @@ internal sealed class ColliderGrid
     /// <summary>The largest reach of a row in a cell: a search looks that much farther.</summary>
     private float widest;
 
+    /// <summary>
+    /// The layers of the rows too large for any cell, worked out again when asked after one comes, goes or changes. Every
+    /// search would otherwise walk all of them, and most searches are a crowd's shots, which touch none of them.
+    /// </summary>
+    private int largeLayers;
+
+    private bool knowsLargeLayers;
+
     public void Clear()
     {
         widest = 0;
+        knowsLargeLayers = false;
         Array.Fill(first, -1);
         entries.Clear();
         foreach (var (_, rows) in groups)
@@ -60,6 +69,7 @@ internal sealed class ColliderGrid
         }
 
         ref var entry = ref CollectionsMarshal.AsSpan(entries)[row];
+        knowsLargeLayers &= cell != Large && entry.Cell != Large;
         (entry.X, entry.Y, entry.Reach, entry.LayerBit, entry.Group) = (value.X, value.Y, value.Reach, value.LayerBit, value.Group);
         if (entry.GroupList < 0 || groups[entry.GroupList].Group != value.Group)
         {
@@ -120,7 +130,11 @@ internal sealed class ColliderGrid
             }
         }
 
-        Collect(Large, centre, reach, layerMask, groups, found);
+        if ((LargeLayers() & layerMask) != 0)
+        {
+            Collect(Large, centre, reach, layerMask, groups, found);
+        }
+
         return true;
     }
 
@@ -215,6 +229,21 @@ internal sealed class ColliderGrid
         // A centre that is not a number still needs a cell.
         var (column, line) = Cell(new Vector2(float.IsNaN(x) ? 0 : x, float.IsNaN(y) ? 0 : y));
         return (line * Columns) + column;
+    }
+
+    private int LargeLayers()
+    {
+        if (!knowsLargeLayers)
+        {
+            (largeLayers, knowsLargeLayers) = (0, true);
+            var all = CollectionsMarshal.AsSpan(entries);
+            for (var row = first[Large]; row >= 0; row = all[row].Next)
+            {
+                largeLayers |= all[row].LayerBit;
+            }
+        }
+
+        return largeLayers;
     }
 
     private void Collect(int cell, Vector2 centre, float reach, int layerMask, GroupFilter groups, List<int> found)
@@ -316,6 +345,7 @@ internal sealed class ColliderGrid
             return;
         }
 
+        knowsLargeLayers &= entry.Cell != Large;
         if (entry.Previous >= 0)
         {
             all[entry.Previous].Next = entry.Next;

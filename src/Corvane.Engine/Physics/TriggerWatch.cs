@@ -59,7 +59,13 @@ internal sealed class TriggerWatch
                 continue;
             }
 
+            // A hidden trigger touches nothing, however near.
             var layerMask = Layers.CollidingWith(trigger.Collider.SceneObject.Layer);
+            if (layerMask == 0)
+            {
+                continue;
+            }
+
             var meets = trigger.Meets;
             var near = colliders.Near(trigger.Shape.Centre, trigger.Reach, layerMask, meets);
             touching.Clear();

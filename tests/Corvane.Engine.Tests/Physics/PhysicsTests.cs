@@ -257,7 +257,7 @@ public sealed class PhysicsTests : HeadlessTest
         {
             foreach (var centre in new[] { Vector2.Zero, new(5, -3), new(19.5f, 11.8f), new(-40, 25), new(float.NaN, 0) })
             {
-                foreach (var (radius, layers) in new[] { (0f, Layers.All), (0.5f, Layers.All), (2f, Layers.All), (2f, Layers.Mask(Layers.Hidden)), (30f, Layers.All) })
+                foreach (var (radius, layers) in new[] { (0f, Layers.All), (0.5f, Layers.All), (2f, Layers.All), (2f, Layers.Mask(Layers.Hidden)), (2f, Layers.Mask(0)), (30f, Layers.All) })
                 {
                     Physics.OverlapCircle(centre, radius, found, layers);
                     var expected = all.Where(c => c.IsRunning && (Layers.Mask(c.SceneObject.Layer) & layers) != 0
@@ -281,6 +281,9 @@ public sealed class PhysicsTests : HeadlessTest
             }
 
             all[(round * 31) + 5].SceneObject.SetActive(false);
+
+            // The large ones begin hidden; one after another comes out among the others.
+            all[20 * (round + 1)].SceneObject.Layer = 0;
 
             // A few rows of those gone are left empty for a while, and many are closed up at once.
             for (var i = 2; round == 1 && i < all.Count; i += 3)
