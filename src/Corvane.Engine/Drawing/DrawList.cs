@@ -18,7 +18,7 @@ public sealed class DrawList
     /// What the last batch is drawn with, beside the list, so that the many pictures added to it need not read it: its
     /// counts are written in only when another begins or the list is read.
     /// </summary>
-    private (Texture? Texture, PixelRect Clip, bool IsAdditive) open;
+    private (Texture? Texture, PixelRect Clip, bool IsAdditive, int FirstVertex) open;
     private readonly Stack<PixelRect> outerClips = [];
     private readonly MaskStack masks = new();
     private readonly Vertex[] quads = new Vertex[4 * NineSlice.MostStrips * NineSlice.MostStrips];
@@ -295,11 +295,11 @@ public sealed class DrawList
         {
             CloseBatch();
             batches.Add(new Batch(texture, clip, IsAdditive, vertices.Count, indices.Count));
-            open = (texture, clip, IsAdditive);
+            open = (texture, clip, IsAdditive, vertices.Count);
             texture.LastUsed = Atlas.Frame;
         }
 
-        return vertices.Count - batches[^1].FirstVertex;
+        return vertices.Count - open.FirstVertex;
     }
 
     /// <summary>Writes the counts of the last batch into it.</summary>
@@ -422,12 +422,21 @@ public sealed class DrawList
         int first = FirstInBatch(texture);
         bool isFirst = vertices.Count == 0;
         Span<Vertex> added = vertices.Extend(count);
-        Corners(columns, rows, tint, added);
-        if (isFirst && count == 4)
+        if (count == 4)
         {
-            CoversView = IsOpaqueOverView(texture, added);
+            // Most pictures are one quad.
+            CornersAt(ToPixels, columns[0], rows[0], tint, added);
+            if (isFirst)
+            {
+                CoversView = IsOpaqueOverView(texture, added);
+            }
+
+            Span<int> two = indices.Extend(6);
+            (two[0], two[1], two[2], two[3], two[4], two[5]) = (first, first + 1, first + 2, first, first + 2, first + 3);
+            return;
         }
 
+        Corners(columns, rows, tint, added);
         Span<int> triangles = indices.Extend(count / 4 * 6);
         for (int at = 0; at < triangles.Length; first += 4, at += 6)
         {
@@ -443,16 +452,23 @@ public sealed class DrawList
         int count = 0;
         foreach (ref readonly Strip row in rows)
         {
-            (Vector2 bottom, Vector2 top) = (matrix.Translation + (matrix.Y * row.From), matrix.Translation + (matrix.Y * row.To));
             foreach (ref readonly Strip column in columns)
             {
-                (Vector2 left, Vector2 right) = (matrix.X * column.From, matrix.X * column.To);
-                corners[count++] = new Vertex(bottom + left, tint, new Vector2(column.FromUv, row.FromUv));
-                corners[count++] = new Vertex(bottom + right, tint, new Vector2(column.ToUv, row.FromUv));
-                corners[count++] = new Vertex(top + right, tint, new Vector2(column.ToUv, row.ToUv));
-                corners[count++] = new Vertex(top + left, tint, new Vector2(column.FromUv, row.ToUv));
+                CornersAt(matrix, column, row, tint, corners.Slice(count, 4));
+                count += 4;
             }
         }
+    }
+
+    /// <summary>The four corners where a column meets a row, the last written first, so that one check of the room covers all four.</summary>
+    private static void CornersAt(in Matrix3x2 matrix, in Strip column, in Strip row, Vector4 tint, Span<Vertex> corners)
+    {
+        (Vector2 bottom, Vector2 top) = (matrix.Translation + (matrix.Y * row.From), matrix.Translation + (matrix.Y * row.To));
+        (Vector2 left, Vector2 right) = (matrix.X * column.From, matrix.X * column.To);
+        corners[3] = new Vertex(top + left, tint, new Vector2(column.FromUv, row.ToUv));
+        corners[2] = new Vertex(top + right, tint, new Vector2(column.ToUv, row.ToUv));
+        corners[1] = new Vertex(bottom + right, tint, new Vector2(column.ToUv, row.FromUv));
+        corners[0] = new Vertex(bottom + left, tint, new Vector2(column.FromUv, row.FromUv));
     }
 
     /// <summary>An array that grows as a list does, and keeps its room from one frame to the next.</summary>
