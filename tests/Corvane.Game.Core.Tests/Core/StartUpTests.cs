@@ -15,8 +15,6 @@ public sealed class StartUpTests : GameTest
             .SelectMany(zone => zone.EnemySheet).Select(entry => (entry.enemy.ToString(), entry.enemy.IsBuilt)),
     ];
 
-    protected override void BeforeBoot() => Content.DefersTemplates = true;
-
     [Fact]
     public async Task The_menu_comes_up_with_no_unit_built_and_the_rest_are_built_behind_it()
     {

@@ -66,6 +66,9 @@ public abstract class GameTest : HeadlessTest
 
     protected void Boot()
     {
+        // As in the window, the units that records name are built when first asked for, so that a test pays only for
+        // the ones it meets. Each of them is still built on its own by the template tests and by the content check.
+        Content.DefersTemplates = true;
         Scenes.Load(0);
         Until(() => Scenes.Current == "Menu");
         Frames(3);
