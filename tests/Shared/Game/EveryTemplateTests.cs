@@ -16,8 +16,8 @@ public sealed class EveryTemplateTests : GameTest
         "Corvane.Platform.Tests", "Corvane.Game.Items.Tests", "Corvane.Game.Core.Tests", "Corvane.Game.Progression.Tests",
         "Corvane.Game.Zones.Tests", "Corvane.Game.Tests", "Corvane.Game.Heroes.Tests", "Corvane.Game.Seasons.Tests",
         "Corvane.Game.Combat.Tests", "Corvane.Game.Duels.Tests", "Corvane.Game.DuelRuns.Tests", "Corvane.Game.EveryHero.Tests",
-        "Corvane.Game.EveryItem.Tests", "Corvane.Game.Run.Tests", "Corvane.Game.Saves.Tests", "Corvane.Game.SaveRecovery.Tests",
-        "Corvane.Game.Screens.Tests", "Corvane.Game.Shop.Tests", "Corvane.Game.Trading.Tests",
+        "Corvane.Game.EveryItem.Tests", "Corvane.Game.EveryItemSkill.Tests", "Corvane.Game.Run.Tests", "Corvane.Game.Saves.Tests",
+        "Corvane.Game.SaveRecovery.Tests", "Corvane.Game.Screens.Tests", "Corvane.Game.Shop.Tests", "Corvane.Game.Trading.Tests",
 
         "Corvane.Platform.Tests", "Corvane.Game.Items.Tests", "Corvane.Game.Core.Tests", "Corvane.Game.Progression.Tests",
         "Corvane.Game.Zones.Tests", "Corvane.Game.Tests", "Corvane.Game.Heroes.Tests", "Corvane.Game.Seasons.Tests",
