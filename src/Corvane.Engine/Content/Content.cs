@@ -9,9 +9,19 @@ public static class Content
     private static readonly Dictionary<string, ObjectDraft> Templates = [];
     private static readonly Dictionary<string, Asset> Definitions = [];
 
-    /// <summary>Assets with a format of their own never change, so games share them.</summary>
+    /// <summary>
+    /// Assets with a format of their own never change, so games share them, each with how its file was when it was read
+    /// and the last game that found the file so.
+    /// </summary>
     [Kept]
-    private static readonly Dictionary<string, Asset> FileAssets = [];
+    private static readonly Dictionary<string, (Asset Asset, FileStamp Read, int Game)> FileAssets = [];
+
+    /// <summary>The files that this game added or replaced, parsed when first asked for.</summary>
+    private static readonly Dictionary<string, (string Text, YamlNode Node)> AddedDocuments = [];
+
+    /// <summary>Counts the games of this process, as the shared assets are looked at once a game.</summary>
+    [Kept]
+    private static int game;
 
     /// <summary>
     /// Held by whoever is loading. Loading is meant for the main thread; only a load begun with <see cref="LoadAhead"/>
@@ -278,7 +288,17 @@ public static class Content
     {
         lock (Gate)
         {
-            return AddedFiles.TryGetValue(file, out var text) ? new YamlReader(file, text).Read() : ContentFolder.Document(file);
+            if (!AddedFiles.TryGetValue(file, out var text))
+            {
+                return ContentFolder.Document(file);
+            }
+
+            if (!AddedDocuments.TryGetValue(file, out var parsed) || !ReferenceEquals(parsed.Text, text))
+            {
+                AddedDocuments[file] = parsed = (text, new YamlReader(file, text).Read());
+            }
+
+            return parsed.Node;
         }
     }
 
@@ -411,16 +431,46 @@ public static class Content
         }
 
         var suffix = path[parts[0].Length..];
-        var cache = AddedFiles.ContainsKey(file) ? Definitions : FileAssets;
-        if (!cache.TryGetValue(file + suffix, out var asset))
+        var key = file + suffix;
+        if (AddedFiles.ContainsKey(file))
         {
-            const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions;
-            asset = (Asset)Activator.CreateInstance(type, flags, null, [new AssetSource(file, ReadText(file), suffix.TrimStart('~'))], null)!;
-            asset.AssetPath = file[..^extension.Length] + suffix;
-            cache[file + suffix] = asset;
+            if (!Definitions.TryGetValue(key, out var added))
+            {
+                Definitions[key] = added = CreateFileAsset(file, suffix, type, extension);
+            }
+
+            return added;
         }
 
+        if (FileAssets.TryGetValue(key, out var kept) && (kept.Game == game || kept.Read == ContentFolder.StampOf(file)))
+        {
+            FileAssets[key] = kept with { Game = game };
+            return kept.Asset;
+        }
+
+        var read = ContentFolder.StampOf(file);
+        var asset = CreateFileAsset(file, suffix, type, extension);
+        FileAssets[key] = (asset, read, game);
         return asset;
+    }
+
+    private static Asset CreateFileAsset(string file, string suffix, Type type, string extension)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions;
+        var asset = (Asset)Activator.CreateInstance(type, flags, null, [new AssetSource(file, ReadText(file), suffix.TrimStart('~'))], null)!;
+        asset.AssetPath = file[..^extension.Length] + suffix;
+        return asset;
+    }
+
+    /// <summary>Called as a game starts: what earlier games read from disk is looked at again before it is used.</summary>
+    internal static void NewGame()
+    {
+        lock (Gate)
+        {
+            game++;
+        }
+
+        ContentFolder.NewGame();
     }
 
     /// <summary>Listed before it is filled in, so that files may refer to each other; a failure takes it out again.</summary>

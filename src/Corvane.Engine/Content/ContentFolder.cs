@@ -4,11 +4,15 @@ using System.Xml;
 
 namespace Corvane.Engine;
 
-/// <summary>The files on disk, listed and parsed once for the whole process.</summary>
+/// <summary>
+/// The files on disk, listed and parsed once for the whole process. A process that runs game after game, as the tests
+/// do, has each file that it parsed before looked at again in the next game that asks for it, and read again if it
+/// changed; the parsed nodes are never changed by their users, so games share them.
+/// </summary>
 [Kept]
 internal static class ContentFolder
 {
-    private static readonly ConcurrentDictionary<string, Lazy<YamlNode>> Documents = [];
+    private static readonly ConcurrentDictionary<string, Parsed> Documents = [];
     private static readonly Lazy<string> LazyRoot = new(FindRoot);
     private static readonly Lazy<HashSet<string>> LazyFiles = new(ListFiles);
 
@@ -17,7 +21,13 @@ internal static class ContentFolder
 
     private static readonly ConcurrentDictionary<string, byte> DrawingsAhead = [];
 
+    /// <summary>Counts the games of this process, so that a file is looked at once a game at most.</summary>
+    private static int game;
+
     public static IReadOnlySet<string> Files => LazyFiles.Value;
+
+    /// <summary>Called as a game starts.</summary>
+    public static void NewGame() => Interlocked.Increment(ref game);
 
     public static string ReadText(string file) =>
         Drawings.TryGetValue(file, out var ahead) && ahead.Text is { } text ? text : ReadFile(file);
@@ -37,7 +47,29 @@ internal static class ContentFolder
         return ahead.Drawing.Value;
     }
 
-    public static YamlNode Document(string file) => Documents.GetOrAdd(file, Parsing).Value;
+    public static YamlNode Document(string file)
+    {
+        var parsed = Documents.GetOrAdd(file, Parsing);
+        var now = Volatile.Read(ref game);
+        if (parsed.Game != now)
+        {
+            if (parsed.Read is { } read && read != StampOf(file))
+            {
+                Documents[file] = parsed = Parsing(file);
+            }
+
+            parsed.Game = now;
+        }
+
+        return parsed.Node.Value;
+    }
+
+    /// <summary>The length and time of writing of a file, to tell whether what was read of it still holds.</summary>
+    public static FileStamp StampOf(string file)
+    {
+        var info = new FileInfo(Path.Combine(LazyRoot.Value, file));
+        return info.Exists ? new FileStamp(info.Length, info.LastWriteTimeUtc) : new FileStamp(-1, default);
+    }
 
     /// <summary>
     /// Uses the idle cores to parse files before they are asked for. A broken file reports itself again when it is
@@ -94,7 +126,7 @@ internal static class ContentFolder
 
     private static string ReadFile(string file) => ReadAllText(Path.Combine(LazyRoot.Value, file));
 
-    private static Lazy<YamlNode> Parsing(string file) => new(() => new YamlReader(file, ReadText(file)).Read());
+    private static Parsed Parsing(string file) => new(file);
 
     /// <summary>Beside a published executable, or at the top of the checkout that a build lies in.</summary>
     private static string FindRoot()
@@ -117,6 +149,24 @@ internal static class ContentFolder
             .Select(path => Path.GetRelativePath(LazyRoot.Value, path).Replace('\\', '/')),
     ];
 
+    private sealed class Parsed
+    {
+        public Parsed(string file) => Node = new(() =>
+        {
+            // Taken before the text is read, so that a change while it is read is seen next time.
+            Read = StampOf(file);
+            return new YamlReader(file, ReadText(file)).Read();
+        });
+
+        public Lazy<YamlNode> Node { get; }
+
+        /// <summary>How the file was when it was read; null until then.</summary>
+        public FileStamp? Read { get; private set; }
+
+        /// <summary>The last game that found the file as it was read, or that had it read.</summary>
+        public int Game { get; set; } = Volatile.Read(ref game);
+    }
+
     private sealed class AheadDrawing(string text)
     {
         /// <summary>Until the sprite takes the drawing; a later read goes to the file again.</summary>
@@ -125,3 +175,5 @@ internal static class ContentFolder
         public Lazy<SvgDrawing> Drawing { get; } = new(() => new SvgDrawing(text));
     }
 }
+
+internal sealed record FileStamp(long Length, DateTime Written);

@@ -22,6 +22,7 @@ public static class GameLoop
         CloseLogFile();
         logFile = options.KeepsLogFile ? new LogFile() : null;
         Preferences.Load();
+        Content.NewGame();
         // Texts in other languages wait until one of them is chosen. Even listing the files takes a while, so that is done aside too.
         Task.Run(() => ContentFolder.ParseAhead(ContentFolder.Files.Where(file => Texts.LanguageOf(file) is null or Texts.English)));
         ContentTypes.Use(options.Assemblies);

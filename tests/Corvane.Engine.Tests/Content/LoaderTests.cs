@@ -157,4 +157,47 @@ public sealed class LoaderTests : HeadlessTest
             File.Delete(path);
         }
     }
+
+    [Fact]
+    public void A_file_that_changes_on_disk_is_parsed_again_by_the_next_game_and_one_that_does_not_is_shared()
+    {
+        var folder = Directory.CreateTempSubdirectory("corvane-content-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "changing.yaml");
+            File.WriteAllText(path, "components: !Probe { number: 1 }");
+            var first = ContentFolder.Document(path);
+            File.WriteAllText(path, "components: !Probe { number: 22 }");
+            Assert.Same(first, ContentFolder.Document(path));
+
+            Host.Relaunch();
+            var second = ContentFolder.Document(path);
+            Host.Relaunch();
+
+            Assert.Equal("22", Root(second)["components"]?["number"]?.Text);
+            Assert.Same(second, ContentFolder.Document(path));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_file_added_by_a_game_is_seen_as_last_written_and_by_that_game_only()
+    {
+        var onDisk = Content.Document("palette.yaml");
+        Content.Add("palette.yaml", "{ mine: 1 }");
+        var added = Content.Document("palette.yaml");
+        Assert.Same(added, Content.Document("palette.yaml"));
+        Content.Add("palette.yaml", "{ mine: 2 }");
+        var rewritten = Content.Document("palette.yaml");
+
+        Host.Relaunch();
+
+        Assert.Equal(("1", "2"), (Root(added)["mine"]?.Text, Root(rewritten)["mine"]?.Text));
+        Assert.Same(onDisk, Content.Document("palette.yaml"));
+    }
+
+    private static Value Root(YamlNode node) => new(node, new Scope(null));
 }
