@@ -21,19 +21,35 @@ internal static class BenchVerb
             Description = "The executable whose launch is timed with --window, such as a published game. By default the one built beside this tool.",
             HelpName = "FILE",
         };
-        var command = new Command("bench", "Time a crowd fight, scene changes and saves, each figure beside its goal. A missed goal is marked; with CI set, one that the game keeps with room to spare fails.") { frames, window, game };
-        command.SetAction(arguments => Run(arguments.GetValue(frames), arguments.GetValue(window), arguments.GetValue(game)));
+        var crowd = new Option<int?>("--crowd")
+        {
+            Description = "Only run the crowd fight of this many units, for the frames asked, and print its frame: steady work to look at under a profiler.",
+            HelpName = "UNITS",
+        };
+        crowd.Validators.Add(given =>
+        {
+            if (given.Tokens is [var token] && int.TryParse(token.Value, out int count) && count < 1)
+            {
+                given.AddError("--crowd must be at least 1.");
+            }
+        });
+        var command = new Command("bench", "Time a crowd fight, scene changes and saves, each figure beside its goal. A missed goal is marked; with CI set, one that the game keeps with room to spare fails.") { frames, window, game, crowd };
+        command.SetAction(arguments => Run(arguments.GetValue(frames), arguments.GetValue(window), arguments.GetValue(game), arguments.GetValue(crowd)));
         return command;
     }
 
-    private static int Run(int frames, bool inWindow, string? launched)
+    private static int Run(int frames, bool inWindow, string? launched, int? crowd)
     {
         WarmUp.Begin(CorvaneGame.Options);
         using var game = new BenchGame();
         var report = new BenchReport();
         try
         {
-            if (inWindow)
+            if (crowd is { } units)
+            {
+                CrowdBench.RunOne(game, report, units, frames);
+            }
+            else if (inWindow)
             {
                 WindowBench.Run(game, report, frames);
                 LaunchBench.Run(report, launched);

@@ -93,6 +93,15 @@ internal static class CrowdBench
         }
     }
 
+    /// <summary>One crowd alone, after the warm-up that the bench gives a crowd of its size.</summary>
+    public static void RunOne(BenchGame game, BenchReport report, int units, int frames)
+    {
+        var crowd = Fight(game, units, units * 3 / 2, units == Enemies ? CrowdFight.WarmUpFrames : ScalingWarmUpFrames, frames);
+        report.Heading($"Crowd fight: {units} units and {units * 3 / 2} projectiles; simulation and draw list of {frames} frames");
+        report.Figure("mean frame", crowd.Mean, "ms");
+        report.Figure("median frame", crowd.Median, "ms");
+    }
+
     private static List<double> Growth(Dictionary<int, List<double>> costs) =>
         costs[800].Zip(costs[Enemies], (large, small) => large / small).ToList();
 
