@@ -94,6 +94,39 @@ public sealed class FightTests : GameTest
     }
 
     [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void An_end_screen_with_nothing_gained_ends_below_the_cards_and_one_with_gold_keeps_room_for_it(bool isWon, bool isCreative)
+    {
+        NewRun("knight");
+        DifficultyManager.SetModifierStatus(DifficultyModifierOptions.CreativeMode, isCreative);
+        StartFight();
+        if (isWon)
+        {
+            CombatSpawner.Instance.CompleteArena();
+        }
+        else
+        {
+            KingController.Instance!.Require<Health>().Die();
+        }
+
+        Frames(2);
+
+        var screen = World.Find<EndCombatHudController>()!;
+        var income = (UiRect)screen.incomeList.Transform;
+        var panel = (UiRect)income.Parent!;
+        var cards = (UiRect)screen.characterDisplays[0].Transform.Parent!;
+        float Bottom(UiRect rect) => panel.ToLocal(rect.WorldBounds.Min).Y;
+        var hasIncome = isWon && !isCreative;
+        Assert.Equal(hasIncome, income.SceneObject.IsActive);
+
+        // The income keeps its margin above the panel's bottom whether shown or not.
+        var room = Bottom(cards) - Bottom(income);
+        Assert.Equal(hasIncome ? income.Size.Y : 0, room, hasIncome ? income.Size.Y / 2 : 0.5f);
+    }
+
+    [Theory]
     [InlineData(0, 8)]
     [InlineData(2, 4)]
     [InlineData(4, 0)]

@@ -165,6 +165,8 @@ public sealed class EndCombatHudController : Component
         return true;
     }
 
+    protected override void Started() => CloseUpOverNoIncome();
+
     protected override void Enabled() => Texts.LanguageChanged += ShowTitle;
 
     protected override void Disabled() => Texts.LanguageChanged -= ShowTitle;
@@ -177,6 +179,34 @@ public sealed class EndCombatHudController : Component
         ShowTitle();
         gameState = isVictory;
         SoundManager.Play(isVictory ? winSound : failSound, AudioVolumes.EffectVolume);
+    }
+
+    /// <summary>
+    /// A fight that brought nothing, such as a lost one or any in creative mode, leaves no empty strip where the income
+    /// would be: the panel ends as far below the cards as it would below the income.
+    /// </summary>
+    private void CloseUpOverNoIncome()
+    {
+        if (!incomeList.IsEmpty || incomeList.Transform is not UiRect income || income.Parent is not UiRect panel || characterDisplays.Count == 0)
+        {
+            return;
+        }
+
+        var cards = characterDisplays[0].SceneObject;
+        while (cards.Parent.OrNull() is { } parent && parent != panel.SceneObject)
+        {
+            cards = parent;
+        }
+
+        float Bottom(Transform rect)
+        {
+            var bounds = ((UiRect)rect).WorldBounds;
+            return MathF.Min(panel.ToLocal(bounds.Min).Y, panel.ToLocal(bounds.Max).Y);
+        }
+
+        var room = Bottom(cards.Transform) - Bottom(income);
+        incomeList.SceneObject.SetActive(false);
+        panel.SizeDelta -= new Vector2(0, room);
     }
 
     private void SetPartyCharacters()

@@ -7,6 +7,8 @@ public sealed class EndCombatHudIncomeControl : Component
 
     private int incomeIndex;
 
+    public bool IsEmpty => incomeIndex == 0;
+
     /// <summary>None when every place is taken.</summary>
     public T? Add<T>(T? row) where T : Component => row.Exists() && NextPivot() is { } place ? World.Spawn(row, place) : null;
 
