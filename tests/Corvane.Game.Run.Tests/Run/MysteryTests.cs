@@ -288,6 +288,24 @@ public sealed class MysteryTests : GameTest
     }
 
     [Fact]
+    public void In_creative_mode_a_gold_row_shows_no_stand_in_purse_but_says_what_the_top_bar_says()
+    {
+        NewRun("knight");
+        DifficultyManager.SetModifierStatus(DifficultyModifierOptions.CreativeMode, true);
+        Open(Event("hold-up"));
+
+        Take(PartyData.KingSlot);
+        var row = World.FindAll<EndCombatHudGoldIncome>().Single();
+        Player.PointAt(row);
+        Frames(3);
+
+        var tooltip = string.Join(' ', TooltipManager.Instance.GetAllInChildren<Label>().Select(label => RichText.Strip(label.Text)));
+        Assert.Equal("", row.total!.Text);
+        Assert.EndsWith($"{Texts.Get("XGoldTotalGoldNow")} {Texts.Get("maxGold")}", tooltip.TrimEnd());
+        Assert.DoesNotContain($"{ShopData.Instance.Gold}", tooltip);
+    }
+
+    [Fact]
     public void An_imported_event_keeps_its_name_and_zone_without_their_line_endings()
     {
         var imported = new InteractionNodeDataRework();

@@ -32,10 +32,11 @@ public sealed class EndCombatHudGoldIncome : IncomeRow
         text.Text = $"{sourceName} <color={(gold < 0 ? LossColour : colorCode)}>{gold:+0;-0}</color>";
     }
 
+    /// <summary>In creative mode the purse holds only a stand-in figure, so the badge stays empty as the top bar shows no figure.</summary>
     public void SetGoldTotal(int gold)
     {
         purseAfter = gold;
-        total.OrNull()?.Text = $"{gold}";
+        total.OrNull()?.Text = IsCreativeModeAux.IsCreativeMode ? "" : $"{gold}";
     }
 
     /// <summary>Without a picture the row keeps the one it has.</summary>
@@ -52,5 +53,5 @@ public sealed class EndCombatHudGoldIncome : IncomeRow
 
     protected override void OpenTooltip() => Explain(
         ColorManager.Paint($"- {sourceName} -", "gold"),
-        $"{ColorManager.Paint($"{goldIncomeValue:+0;-0}", "gold")} {Texts.Get("XGoldTotalGoldNow")} {ColorManager.Paint($"{purseAfter}", "gold")}");
+        $"{ColorManager.Paint($"{goldIncomeValue:+0;-0}", "gold")} {Texts.Get("XGoldTotalGoldNow")} {ColorManager.Paint(IsCreativeModeAux.IsCreativeMode ? Texts.Get("maxGold") : $"{purseAfter}", "gold")}");
 }
