@@ -347,6 +347,45 @@ public sealed class MenuTests : GameTest
         Assert.NotEqual(Texts.English, Texts.Language);
     }
 
+    /// <summary>A label too wide for its button shrinks, and then stands smaller than its neighbours.</summary>
+    [Fact]
+    public void Every_button_of_the_menu_and_its_options_holds_its_label_at_full_size_in_every_language()
+    {
+        Player.Press(PadButton.Start);
+        Frames(3);
+        List<string> shrunk = [];
+        foreach (var language in Texts.Languages)
+        {
+            Texts.Language = language;
+            Frames();
+            var labels = World.FindAll<Label>().FindAll(label => label.IsRunning && label.Key is not null && label.SceneObject.Parent?.Get<Button>().Exists() == true);
+            Assert.NotEmpty(labels);
+            shrunk.AddRange(labels.Where(label => label.ContentSize(0) > label.Rect.Size.X).Select(label => $"{language}: {label.SceneObject.Path} '{label.Text}'"));
+        }
+
+        Assert.True(shrunk.Count == 0, string.Join('\n', shrunk));
+    }
+
+    /// <summary>A house rule's row has room for one line under its name; a difficulty's card has two lines to match its neighbours.</summary>
+    [Fact]
+    public void Every_house_rule_and_difficulty_is_explained_within_its_room_in_every_language()
+    {
+        DifficultyPanel.Instance.Open();
+        Frames(3);
+        List<string> crowded = [];
+        foreach (var language in Texts.Languages)
+        {
+            Texts.Language = language;
+            Frames();
+            var rules = World.FindAll<Label>().FindAll(label => label.SceneObject.Name == "About" && label.IsRunning && label.SceneObject.Parent?.Get<DifficultyToggler>().Exists() == true);
+            var levels = World.FindAll<Label>().FindAll(label => label.SceneObject.Name == "About" && label.IsRunning && label.SceneObject.Parent?.Get<DifficultyBtnFX>().Exists() == true);
+            Assert.Equal((7, 3), (rules.Count, levels.Count));
+            crowded.AddRange(rules.Where(line => line.ContentSize(0) > line.Rect.Size.X).Concat(levels.Where(lines => lines.ContentSize(1) > 2.6f * lines.Size)).Select(label => $"{language}: {label.Text}"));
+        }
+
+        Assert.True(crowded.Count == 0, string.Join('\n', crowded));
+    }
+
     [Fact]
     public void Every_mode_cards_line_fits_on_one_line_in_every_language()
     {
