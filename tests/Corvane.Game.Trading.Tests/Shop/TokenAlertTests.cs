@@ -25,4 +25,21 @@ public sealed class TokenAlertTests : ShopTest
         Frames(2);
         Assert.Equal(1, raised);
     }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(268)]
+    public void The_tabs_count_of_tokens_stands_whole_inside_its_badge(int count)
+    {
+        NewRun("knight");
+        Visit();
+        Shop.AddTokens((Synergy("tough"), count));
+        Frames(2);
+
+        var label = ShopTokenPanel.Instance!.totalText!;
+        var badge = (UiRect)label.Transform.Parent!;
+        Assert.Equal($"{count}", label.Text);
+        // A point of red is left on either side of the figures.
+        Assert.InRange(label.ContentSize(0), 0, badge.Size.X - 2);
+    }
 }
