@@ -347,10 +347,18 @@ public sealed class MenuTests : GameTest
         Assert.NotEqual(Texts.English, Texts.Language);
     }
 
-    /// <summary>A label too wide for its button shrinks, and then stands smaller than its neighbours.</summary>
-    [Fact]
-    public void Every_button_of_the_menu_and_its_options_holds_its_label_at_full_size_in_every_language()
+    /// <summary>A label too wide for its button or tab shrinks, and then stands smaller than its neighbours.</summary>
+    [Theory]
+    [InlineData("Menu")]
+    [InlineData("Shop Rework")]
+    public void Every_button_and_tab_of_the_menu_the_shop_and_the_options_holds_its_label_at_full_size_in_every_language(string scene)
     {
+        if (scene != Scenes.Current)
+        {
+            NewRun("knight");
+            Enter(scene);
+        }
+
         Player.Press(PadButton.Start);
         Frames(3);
         List<string> shrunk = [];
@@ -358,7 +366,7 @@ public sealed class MenuTests : GameTest
         {
             Texts.Language = language;
             Frames();
-            var labels = World.FindAll<Label>().FindAll(label => label.IsRunning && label.Key is not null && label.SceneObject.Parent?.Get<Button>().Exists() == true);
+            var labels = World.FindAll<Label>().FindAll(label => label.IsRunning && label.Key is not null && label.SceneObject.Parent is { } parent && (parent.Get<Button>().Exists() || parent.Get<Toggle>().Exists()));
             Assert.NotEmpty(labels);
             shrunk.AddRange(labels.Where(label => label.ContentSize(0) > label.Rect.Size.X).Select(label => $"{language}: {label.SceneObject.Path} '{label.Text}'"));
         }
