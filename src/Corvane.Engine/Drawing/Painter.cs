@@ -125,13 +125,13 @@ public static class Painter
         for (int i = 1; i < entries.Length; i++)
         {
             Entry entry = entries[i];
-            int at = i;
-            while (at > 0 && entries[at - 1].CompareTo(entry) > 0)
+            if (entries[i - 1].CompareTo(entry) <= 0)
             {
-                entries[at] = entries[at - 1];
-                at--;
+                continue;
             }
 
+            int at = PlaceAmong(entries[..i], entry);
+            entries[at..i].CopyTo(entries[(at + 1)..]);
             entries[at] = entry;
             movesLeft -= i - at;
             if (movesLeft < 0)
@@ -140,6 +140,38 @@ public static class Painter
                 return;
             }
         }
+    }
+
+    /// <summary>
+    /// Where an entry goes among sorted ones, the last of which follows it. Most go back a place or two, but those new
+    /// since the last frame, such as the shots just fired, come from the end of the list and go back hundreds: so the
+    /// steps back double until one passes it, and the place is then halved down to.
+    /// </summary>
+    private static int PlaceAmong(ReadOnlySpan<Entry> entries, in Entry entry)
+    {
+        // The entry at high follows the entry, and the one at low, if any, does not.
+        int high = entries.Length - 1;
+        int low = high - 1;
+        for (int step = 2; low >= 0 && entries[low].CompareTo(entry) > 0; step *= 2)
+        {
+            high = low;
+            low = Math.Max(high - step, -1);
+        }
+
+        while (high - low > 1)
+        {
+            int middle = (low + high) / 2;
+            if (entries[middle].CompareTo(entry) > 0)
+            {
+                high = middle;
+            }
+            else
+            {
+                low = middle;
+            }
+        }
+
+        return high;
     }
 
     /// <summary>Adds an enabled drawable with something to draw to the sort, once, and says whether it did so now.</summary>

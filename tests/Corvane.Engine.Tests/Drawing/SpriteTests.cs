@@ -402,6 +402,18 @@ public sealed class SpriteTests : DrawingTest
             Painter.Paint(320, 180);
         }
 
+        // Units that come back join the end of the last order, and must find their way back among the rest.
+        for (var i = 0; i < crowd.Length; i += 7)
+        {
+            crowd[i].SceneObject.SetActive(false);
+        }
+
+        Painter.Paint(320, 180);
+        for (var i = 0; i < crowd.Length; i += 7)
+        {
+            crowd[i].SceneObject.SetActive(true);
+        }
+
         var drawn = Painter.Paint(320, 180).Vertices.ToArray();
         var places = crowd.Select(unit => unit.Position).ToArray();
         foreach (var unit in crowd)
