@@ -3,12 +3,27 @@ namespace Corvane.Engine;
 /// <summary>Where an object is. Y points up, angles are degrees counter-clockwise, and mirroring is inherited.</summary>
 public class Transform : ISceneNode
 {
+    private const int Bits = 64;
+
+    /// <summary>The place of a transform that is among no parent's children, and has no bit.</summary>
+    private const int Gone = int.MaxValue;
+
     private Matrix3x2 localToWorld;
     private bool isStale = true;
 
     /// <summary>The children's transforms, in no order: every move walks them, and this is quicker than going through the objects.</summary>
     private Transform[] below = [];
     private int belowCount;
+
+    /// <summary>
+    /// One bit for each of the first children that may be up to date; a clear bit is a child that is already stale, and
+    /// so is everything under it. A move walks only the children whose bits are set: a unit's skills, movers and hidden
+    /// parts are never read, and looking at each of them again at every step of a crowd was most of what its moves cost.
+    /// </summary>
+    private ulong freshBelow;
+
+    /// <summary>Where this transform is among its parent's <see cref="below"/>.</summary>
+    private int slot = Gone;
 
     /// <summary>Raised when the world placement changes, once until it is next read.</summary>
     internal event Action? Moved;
@@ -84,7 +99,15 @@ public class Transform : ISceneNode
             if (isStale)
             {
                 isStale = false;
-                localToWorld = Parent is { } parent ? LocalToParent * parent.LocalToWorld : LocalToParent;
+                if (Parent is { } parent)
+                {
+                    localToWorld = LocalToParent * parent.LocalToWorld;
+                    parent.freshBelow |= BitOf(slot);
+                }
+                else
+                {
+                    localToWorld = LocalToParent;
+                }
             }
 
             return localToWorld;
@@ -162,16 +185,29 @@ public class Transform : ISceneNode
             Array.Resize(ref below, Math.Max(4, belowCount * 2));
         }
 
+        // Whether it is stale or not, a new parent makes it so before anything reads it, and it says so then.
+        child.slot = belowCount;
+        freshBelow &= ~BitOf(belowCount);
         below[belowCount++] = child;
     }
 
     internal void Disown(Transform child)
     {
-        var at = Array.IndexOf(below, child, 0, belowCount);
-        if (at >= 0)
+        var at = child.slot;
+        if (at >= belowCount || below[at] != child)
         {
-            below[at] = below[--belowCount];
-            below[belowCount] = null!;
+            return;
+        }
+
+        // The last child takes the place, with its bit; one beyond the bits is walked at every move, and may be fresh.
+        var last = below[--belowCount];
+        var lastMayBeFresh = belowCount >= Bits || (freshBelow & BitOf(belowCount)) != 0;
+        (below[at], last.slot) = (last, at);
+        (below[belowCount], child.slot) = (null!, Gone);
+        freshBelow &= ~(BitOf(at) | BitOf(belowCount));
+        if (at != belowCount && lastMayBeFresh)
+        {
+            freshBelow |= BitOf(at);
         }
     }
 
@@ -199,9 +235,19 @@ public class Transform : ISceneNode
 
         isStale = true;
         Moved?.Invoke();
-        for (var i = 0; i < belowCount; i++)
+        var fresh = freshBelow;
+        freshBelow = 0;
+        for (; fresh != 0; fresh &= fresh - 1)
+        {
+            below[BitOperations.TrailingZeroCount(fresh)].Invalidate();
+        }
+
+        for (var i = Bits; i < belowCount; i++)
         {
             below[i].Invalidate();
         }
     }
+
+    /// <summary>The bit of a place among the children; none beyond the first sixty-four, which are always walked.</summary>
+    private static ulong BitOf(int at) => at < Bits ? 1UL << at : 0;
 }

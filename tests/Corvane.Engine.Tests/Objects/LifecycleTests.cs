@@ -161,6 +161,49 @@ public sealed class LifecycleTests : HeadlessTest
         Assert.Equal(Vector2.Zero, gone.Transform.Position);
     }
 
+    /// <summary>More children than a move keeps track of one by one, some read and some not between two moves.</summary>
+    [Fact]
+    public void Every_child_follows_two_moves_in_a_row_whichever_siblings_were_read_came_or_went()
+    {
+        var (parent, elsewhere) = (World.Create("Parent"), World.Create("Elsewhere"));
+        List<SceneObject> children = [];
+        var random = new Random(7);
+        for (var round = 0; round < 150; round++)
+        {
+            var child = World.Create($"Child{round}", children.Count > 0 && round % 9 == 0 ? children[random.Next(children.Count)] : parent);
+            child.Transform.LocalPosition = new Vector2(round, 0);
+            children.Add(child);
+            var picked = children[random.Next(children.Count)];
+            switch (round % 4)
+            {
+                case 1:
+                    picked.SetParent(elsewhere, keepWorldPlace: false);
+                    picked.SetParent(picked == children[0] ? parent : children[0], keepWorldPlace: false);
+                    break;
+                case 2 when picked != children[0]:
+                    picked.Destroy();
+                    children.RemoveAll(each => each.IsWithin(picked));
+                    Frames();
+                    break;
+            }
+
+            parent.Transform.Position = new Vector2(round, -round);
+            foreach (var each in children.Where(_ => random.Next(3) == 0))
+            {
+                _ = each.Transform.Position;
+            }
+
+            parent.Transform.Position = new Vector2(-round, round);
+            foreach (var each in children)
+            {
+                var above = each.Parent!.Transform.Position;
+                Assert.Equal(above + each.Transform.LocalPosition, each.Transform.Position);
+            }
+        }
+
+        Assert.True(parent.Children.Count > 64, $"{parent.Children.Count} children");
+    }
+
     [Fact]
     public void The_same_seed_gives_the_same_numbers_whatever_the_cosmetic_stream_does()
     {
