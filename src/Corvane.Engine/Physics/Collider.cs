@@ -10,6 +10,7 @@ public abstract class Collider : Component
     public const int NoGroup = int.MinValue;
 
     private readonly Action markStale;
+    private Body? foundBody;
 
     // Made with the collider, so that switching it on for the first time in a fight makes no garbage.
     protected Collider() => markStale = MarkStale;
@@ -43,7 +44,23 @@ public abstract class Collider : Component
     public Vector2 Offset { get; set => Change(ref field, value); }
 
     /// <summary>The body that this collider moves with, if any.</summary>
-    public Body? Body => GetInParents<Body>();
+    public Body? Body
+    {
+        get
+        {
+            // The solver asks at every step. One on the collider's own object stays the first there until it is
+            // destroyed, as components are only ever added after it; one on a parent is looked for each time.
+            if (foundBody is { IsDestroyed: false } found && found.SceneObject == SceneObject)
+            {
+                return found;
+            }
+
+            return foundBody = GetInParents<Body>();
+        }
+    }
+
+    /// <summary>Its part in the solver while it is solid and running.</summary>
+    internal SolverPart? InSolver { get; set; }
 
     /// <summary>Its place in the <see cref="ColliderTable"/> while it is running.</summary>
     internal int Row { get; set; }

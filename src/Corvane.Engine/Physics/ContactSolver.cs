@@ -20,7 +20,6 @@ internal sealed class ContactSolver
     /// </summary>
     private const int SparePairs = 1024;
 
-    private readonly Dictionary<Collider, (Solid Solid, Fixture Fixture, Shape Shape)> attached = [];
     private readonly List<(Collider Own, Contact Contact)> begun = [];
     private SolverWorld? world;
     private bool sweepWalls;
@@ -45,7 +44,11 @@ internal sealed class ContactSolver
 
             if (row.IsTrigger)
             {
-                Remove(row.Collider);
+                // Most triggers never were solid, and a trigger is never in the solver.
+                if (row.Collider.InSolver is not null)
+                {
+                    Remove(row.Collider);
+                }
             }
             else
             {
@@ -68,7 +71,13 @@ internal sealed class ContactSolver
 
     public void Remove(Collider collider)
     {
-        if (!attached.Remove(collider, out var part))
+        if (collider.InSolver is not { } part)
+        {
+            return;
+        }
+
+        collider.InSolver = null;
+        if (!Holds(part))
         {
             return;
         }
@@ -84,12 +93,15 @@ internal sealed class ContactSolver
         }
     }
 
+    /// <summary>The colliders of the world before are gone with it, and what they held of it.</summary>
     public void Clear()
     {
-        attached.Clear();
         begun.Clear();
         world = null;
     }
+
+    /// <summary>Whether the part is of this world, and not of one cleared since.</summary>
+    private bool Holds(in SolverPart part) => part.Solid.Inner.World == world;
 
     private static Vector2 VelocityOf(Fixture fixture) => Solid.FromSolver(fixture.Body.LinearVelocity);
 
@@ -131,13 +143,14 @@ internal sealed class ContactSolver
         var body = collider.Body is { IsRunning: true } running ? running : null;
         var position = body.Exists() ? body.Transform.Position : collider.Transform.Position;
         var shape = row.Shape with { Centre = row.Shape.Centre - position };
-        if (!attached.TryGetValue(collider, out var part) || part.Solid.Body != body || !Solid.AreAlike(part.Shape, shape))
+        if (collider.InSolver is not { } part || !Holds(part) || part.Solid.Body != body || !Solid.AreAlike(part.Shape, shape))
         {
             Remove(collider);
             var solid = SolidOf(body);
             solid.Prepare(position, sweepWalls);
-            attached[collider] = part = (solid, solid.Attach(shape), shape);
+            part = new SolverPart(solid, solid.Attach(shape), shape);
             part.Fixture.Tag = collider;
+            collider.InSolver = part;
         }
 
         part.Solid.Prepare(position, sweepWalls);
@@ -164,3 +177,6 @@ internal sealed class ContactSolver
         return true;
     }
 }
+
+/// <summary>What the solver made of a solid collider: its body's stand-in, its shape there, and that shape as it was given.</summary>
+internal readonly record struct SolverPart(Solid Solid, Fixture Fixture, Shape Shape);
