@@ -22,6 +22,12 @@ internal readonly struct ColliderRow
         PassesOverOwnGroup = collider.PassesOverOwnGroup && Group != Collider.NoGroup;
     }
 
+    /// <summary>
+    /// The layers that push and trigger this one, found from its own layer's bit, so that a step need not visit the
+    /// collider's object for it: in a crowd that was a look far away in memory for every shot at every step.
+    /// </summary>
+    public int CollidingWith => LayerBit == 0 ? 0 : Layers.CollidingWith(BitOperations.TrailingZeroCount(LayerBit));
+
     /// <summary>The groups whose colliders this one may overlap, as far as the trigger watch is concerned.</summary>
     public GroupFilter Meets => PassesOverOwnGroup ? GroupFilter.AllBut(Group) : GroupFilter.All;
 

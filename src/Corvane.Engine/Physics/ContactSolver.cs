@@ -26,14 +26,9 @@ internal sealed class ContactSolver
 
     private SolverWorld World => world ??= CreateWorld();
 
-    public void Step(ColliderTable colliders, ReadOnlySpan<Body?> bodies, float seconds)
+    /// <param name="fastest">The square of the speed of the fastest body that is not static.</param>
+    public void Step(ColliderTable colliders, float fastest, float seconds)
     {
-        float fastest = 0;
-        foreach (var body in bodies)
-        {
-            fastest = Math.Max(fastest, body is null || body.Kind == BodyKind.Static ? 0 : body.Velocity.LengthSquared());
-        }
-
         sweepWalls = fastest * seconds * seconds > UnsweptTravel * UnsweptTravel;
         foreach (ref readonly var row in colliders.Rows)
         {
@@ -155,7 +150,7 @@ internal sealed class ContactSolver
 
         part.Solid.Prepare(position, sweepWalls);
         part.Fixture.CollisionCategories = (Category)row.LayerBit;
-        part.Fixture.CollidesWith = (Category)Layers.CollidingWith(collider.SceneObject.Layer);
+        part.Fixture.CollidesWith = (Category)row.CollidingWith;
     }
 
     private Solid SolidOf(Body? body) => body.Exists() ? body.Solid ??= CreateSolid(body) : CreateSolid(null);

@@ -30,12 +30,18 @@ public static class Physics
 
     internal static void Step(float seconds)
     {
+        // One walk over the bodies for both: a crowd's are far apart in memory.
+        float fastest = 0;
         foreach (var body in Bodies.Entries)
         {
-            body?.Accelerate(seconds);
+            if (body is not null)
+            {
+                body.Accelerate(seconds);
+                fastest = Math.Max(fastest, body.Kind == BodyKind.Static ? 0 : body.Velocity.LengthSquared());
+            }
         }
 
-        Solver.Step(Colliders, Bodies.Entries, seconds);
+        Solver.Step(Colliders, fastest, seconds);
         foreach (var body in Bodies.Entries)
         {
             body?.Move(seconds);

@@ -60,7 +60,7 @@ internal sealed class TriggerWatch
             }
 
             // A hidden trigger touches nothing, however near.
-            var layerMask = Layers.CollidingWith(trigger.Collider.SceneObject.Layer);
+            var layerMask = trigger.CollidingWith;
             if (layerMask == 0)
             {
                 continue;
