@@ -43,10 +43,17 @@ public sealed class ZNFloatingText : Component
             Disable();
         }
 
-        // A popping number follows its curves alone, so it is placed once.
+        // A popping number follows its curves alone, so it is placed once. Once it has shrunk away there is nothing
+        // left to see: in a crowd most numbers would otherwise spend most of their lives drawn at no size.
         if (popStart is { } start)
         {
-            Pop(Time.Now - start);
+            float age = Time.Now - start;
+            if (age >= PopScale[^1].X)
+            {
+                Disable();
+            }
+
+            Pop(age);
         }
         else
         {
