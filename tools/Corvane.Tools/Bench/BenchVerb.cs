@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.CommandLine;
 
 namespace Corvane.Tools;
@@ -33,12 +34,25 @@ internal static class BenchVerb
                 given.AddError("--crowd must be at least 1.");
             }
         });
-        var command = new Command("bench", "Time a crowd fight, scene changes and saves, each figure beside its goal. A missed goal is marked; with CI set, one that the game keeps with room to spare fails.") { frames, window, game, crowd };
-        command.SetAction(arguments => Run(arguments.GetValue(frames), arguments.GetValue(window), arguments.GetValue(game), arguments.GetValue(crowd)));
+        var area = new Option<float>("--area")
+        {
+            Description = "With --crowd, give the fight this many times the arena's area, so that a larger crowd packs no tighter.",
+            HelpName = "TIMES",
+            DefaultValueFactory = _ => 1,
+        };
+        area.Validators.Add(given =>
+        {
+            if (given.Tokens is [var token] && float.TryParse(token.Value, CultureInfo.InvariantCulture, out float times) && !(times is >= 0.25f and <= 4))
+            {
+                given.AddError("--area must be from 0.25 to 4.");
+            }
+        });
+        var command = new Command("bench", "Time a crowd fight, scene changes and saves, each figure beside its goal. A missed goal is marked; with CI set, one that the game keeps with room to spare fails.") { frames, window, game, crowd, area };
+        command.SetAction(arguments => Run(arguments.GetValue(frames), arguments.GetValue(window), arguments.GetValue(game), arguments.GetValue(crowd), arguments.GetValue(area)));
         return command;
     }
 
-    private static int Run(int frames, bool inWindow, string? launched, int? crowd)
+    private static int Run(int frames, bool inWindow, string? launched, int? crowd, float area)
     {
         WarmUp.Begin(CorvaneGame.Options);
         using var game = new BenchGame();
@@ -47,7 +61,7 @@ internal static class BenchVerb
         {
             if (crowd is { } units)
             {
-                CrowdBench.RunOne(game, report, units, frames);
+                CrowdBench.RunOne(game, report, units, frames, area);
             }
             else if (inWindow)
             {

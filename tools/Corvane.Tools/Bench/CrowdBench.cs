@@ -30,6 +30,9 @@ internal static class CrowdBench
     /// </summary>
     private const int Rounds = 5;
 
+    /// <summary>The arena of the largest crowd run once more with this many times the area, so that it packs no tighter than 200 units.</summary>
+    private const float SpreadArea = 4;
+
     public static void Run(BenchGame game, BenchReport report, int frames)
     {
         var crowd = Fight(game, Enemies, Projectiles, CrowdFight.WarmUpFrames, frames);
@@ -52,6 +55,8 @@ internal static class CrowdBench
         // The arena does not grow with the crowd, so a larger one packs tighter and touches more: bare physics shows how much.
         var bare = Sizes.ToDictionary(size => size, _ => new List<double>());
         var objects = new Dictionary<int, int>();
+        var spread = new List<double>();
+        var spreadBare = new List<double>();
         for (int round = 0; round < Rounds; round++)
         {
             for (int i = 0; i < Order.Length; i++)
@@ -61,6 +66,9 @@ internal static class CrowdBench
                 objects[size] = World.ActiveObjects().Count();
                 bare[size].Add(BarePhysics(game.Host, scalingFrames).Median);
             }
+
+            spread.Add(Fight(game, 800, 800 * 3 / 2, ScalingWarmUpFrames, scalingFrames, SpreadArea).Median);
+            spreadBare.Add(BarePhysics(game.Host, scalingFrames).Median);
         }
 
         foreach (int size in Sizes)
@@ -85,6 +93,13 @@ internal static class CrowdBench
         var own = costs[800].Select((cost, round) => (cost - bare[800][round]) / (costs[Enemies][round] - bare[Enemies][round])).ToList();
         report.Figure("the game less its bare physics, the same", Median(own), "times");
         report.Figure("objects in the scene, the same", (double)objects[800] / objects[Enemies], "times");
+
+        // Beside the goal, not in its place: how much of the growth is the tighter packing of a larger crowd in one arena.
+        var spreadGrowth = spread.Select((cost, round) => cost / costs[Enemies][round]).ToList();
+        var spreadBareGrowth = spreadBare.Select((cost, round) => cost / bare[Enemies][round]).ToList();
+        report.Figure($"800 units in {SpreadArea:0} times the arena, against 200", Median(spreadGrowth), "times");
+        report.Figure("  lowest and highest round", spreadGrowth.Min(), $"to {spreadGrowth.Max():0.00}");
+        report.Figure("the same for bare physics", Median(spreadBareGrowth), "times");
         if (LoadAverage() is { } load)
         {
             // A large crowd's frame waits on memory that the machine's other work shares, so it is dearer on a busy
@@ -94,10 +109,11 @@ internal static class CrowdBench
     }
 
     /// <summary>One crowd alone, after the warm-up that the bench gives a crowd of its size.</summary>
-    public static void RunOne(BenchGame game, BenchReport report, int units, int frames)
+    public static void RunOne(BenchGame game, BenchReport report, int units, int frames, float area)
     {
-        var crowd = Fight(game, units, units * 3 / 2, units == Enemies ? CrowdFight.WarmUpFrames : ScalingWarmUpFrames, frames);
-        report.Heading($"Crowd fight: {units} units and {units * 3 / 2} projectiles; simulation and draw list of {frames} frames");
+        var crowd = Fight(game, units, units * 3 / 2, units == Enemies ? CrowdFight.WarmUpFrames : ScalingWarmUpFrames, frames, area);
+        string arena = area == 1 ? "" : $" in {area:0.##} times the arena";
+        report.Heading($"Crowd fight: {units} units and {units * 3 / 2} projectiles{arena}; simulation and draw list of {frames} frames");
         report.Figure("mean frame", crowd.Mean, "ms");
         report.Figure("median frame", crowd.Median, "ms");
     }
@@ -111,9 +127,9 @@ internal static class CrowdBench
     private static double? LoadAverage() =>
         File.Exists("/proc/loadavg") && double.TryParse(File.ReadAllText("/proc/loadavg").Split(' ')[0], CultureInfo.InvariantCulture, out double load) ? load : null;
 
-    private static Samples Fight(BenchGame game, int enemies, int projectiles, int warmUp, int frames)
+    private static Samples Fight(BenchGame game, int enemies, int projectiles, int warmUp, int frames, float area = 1)
     {
-        var fight = new CrowdFight(game, enemies, projectiles);
+        var fight = new CrowdFight(game, enemies, projectiles, area);
         int missing = 0;
         new Samples().Take(Frame, warmUp, Count);
 

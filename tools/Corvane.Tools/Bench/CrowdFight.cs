@@ -13,8 +13,10 @@ internal sealed class CrowdFight
     private readonly List<SmartShootEffect> slings = [];
     private readonly List<Collider> inTheAir = [];
     private readonly int projectiles;
+    private readonly Vector2 bounds;
 
-    public CrowdFight(BenchGame game, int enemies, int projectiles)
+    /// <param name="area">How many times the usual arena's area the fight has, its walls and view moved out to match.</param>
+    public CrowdFight(BenchGame game, int enemies, int projectiles, float area = 1)
     {
         this.projectiles = projectiles;
         game.NewRun();
@@ -22,6 +24,12 @@ internal sealed class CrowdFight
         game.Host.RunFrames(5);
         CombatSpawner.Instance.StopAllRoutines();
         World.Find<SuddenDeathOperator>()?.SceneObject.Destroy();
+        bounds = CombatSpawner.staticScreenBounds * MathF.Sqrt(area);
+        if (area != 1)
+        {
+            Widen(MathF.Sqrt(area));
+        }
+
         for (int i = 0; i < enemies; i++)
         {
             var enemy = World.Spawn(Content.Load<Health>($"enemies/{Kinds[i % Kinds.Length]}/unit"), Anywhere());
@@ -64,5 +72,35 @@ internal sealed class CrowdFight
         }
     }
 
-    private static Vector2 Anywhere() => new Vector2(Rng.Float(-1f, 1f), Rng.Float(-1f, 1f)) * CombatSpawner.staticScreenBounds;
+    /// <summary>
+    /// Moves each wall out, keeping its thickness and stretching its length, so that the room inside grows by the factor
+    /// both ways; and widens the view with it, as units out of view are fetched back into it.
+    /// </summary>
+    private static void Widen(float factor)
+    {
+        int walls = Layers.Number("Bounds");
+        foreach (var wall in World.FindAll<BoxCollider>())
+        {
+            if (wall.SceneObject.Layer != walls)
+            {
+                continue;
+            }
+
+            var (at, half) = (wall.Transform.Position, wall.Size / 2);
+            bool isAcross = Math.Abs(at.Y) > Math.Abs(at.X);
+            (wall.Transform.Position, wall.Transform.Scale) = isAcross
+                ? (new Vector2(at.X, (at.Y * factor) - (MathF.Sign(at.Y) * half.Y * (factor - 1))), new Vector2(factor, 1))
+                : (new Vector2((at.X * factor) - (MathF.Sign(at.X) * half.X * (factor - 1)), at.Y), new Vector2(1, factor));
+        }
+
+        if (World.Find<CameraController>() is { } camera)
+        {
+            camera.IsSwitchedOn = false;
+        }
+
+        Camera.Main.HalfHeight *= factor;
+        CombatSpawner.Instance.ScreenBounds *= factor;
+    }
+
+    private Vector2 Anywhere() => new Vector2(Rng.Float(-1f, 1f), Rng.Float(-1f, 1f)) * bounds;
 }
