@@ -40,6 +40,13 @@ public static class Content
     [Kept]
     private static readonly Dictionary<Type, AssetFileAttribute?> Formats = [];
 
+    /// <summary>The files on disk, sorted once for the process: the lists of files are asked for thousands of times a game.</summary>
+    [Kept]
+    private static IReadOnlyList<string>? folderFiles;
+
+    /// <summary>The same with the files that this game added; forgotten when it adds another.</summary>
+    private static IReadOnlyList<string>? files;
+
     /// <summary>Every file's path inside the content folder, sorted.</summary>
     public static IEnumerable<string> Files
     {
@@ -47,7 +54,9 @@ public static class Content
         {
             lock (Gate)
             {
-                return [.. ContentFolder.Files.Union(AddedFiles.Keys).Order(StringComparer.Ordinal)];
+                folderFiles ??= ContentFolder.Files.Order(StringComparer.Ordinal).ToList().AsReadOnly();
+                return AddedFiles.Count == 0 ? folderFiles
+                    : files ??= ContentFolder.Files.Union(AddedFiles.Keys).Order(StringComparer.Ordinal).ToList().AsReadOnly();
             }
         }
     }
@@ -250,7 +259,14 @@ public static class Content
     {
         lock (Gate)
         {
-            AddedFiles[file] = text;
+            if (AddedFiles.TryAdd(file, text))
+            {
+                files = null;
+            }
+            else
+            {
+                AddedFiles[file] = text;
+            }
         }
     }
 
