@@ -16,6 +16,10 @@ public static class Content
     [Kept]
     private static readonly Dictionary<string, (Asset Asset, FileStamp Read, int Game)> FileAssets = [];
 
+    /// <summary>Templates laid over their bases by earlier games, with the files each was made of as they were read.</summary>
+    [Kept]
+    private static readonly Dictionary<string, (ObjectDraft Draft, List<(string File, YamlNode Document)> Read)> LaidOut = [];
+
     /// <summary>The files that this game added or replaced, parsed when first asked for.</summary>
     private static readonly Dictionary<string, (string Text, YamlNode Node)> AddedDocuments = [];
 
@@ -390,7 +394,7 @@ public static class Content
                 return null;
             }
 
-            draft = Drafting.FromFile(file);
+            draft = LayOut(file);
             TemplateBuilder.CreateObjects(draft);
             if (isAheadOfClone)
             {
@@ -402,6 +406,28 @@ public static class Content
         }
 
         return parts is [_, var inside] ? References.Within(draft, inside) : draft;
+    }
+
+    /// <summary>
+    /// The template in a file laid over its bases. Laying out is the same in every game of a process, as the tests run
+    /// them, while the files read the same and the game has added none; a draft is only read once laid out, and each
+    /// game builds objects of its own from it. A content check lays out every file afresh, as it reports what it finds.
+    /// </summary>
+    private static ObjectDraft LayOut(string file)
+    {
+        var mayKeep = AddedFiles.Count == 0 && Recovery is null;
+        if (mayKeep && LaidOut.TryGetValue(file, out var kept) && kept.Read.TrueForAll(each => ReferenceEquals(Document(each.File), each.Document)))
+        {
+            return kept.Draft;
+        }
+
+        var draft = Drafting.FromFile(file, out var read);
+        if (mayKeep)
+        {
+            LaidOut[file] = (draft, read);
+        }
+
+        return draft;
     }
 
     /// <summary>The definition that is the whole of "file", or the one at "file:name" among its <c>definitions</c>.</summary>

@@ -11,10 +11,18 @@ internal sealed partial class Drafting
 
     private readonly List<string> chain = [];
 
-    public static ObjectDraft FromFile(string file)
+    /// <summary>Every file laid over the draft, with what was read of it.</summary>
+    private readonly List<(string File, YamlNode Document)> read = [];
+
+    public static ObjectDraft FromFile(string file) => FromFile(file, out _);
+
+    /// <param name="read">The files that the draft was made of, with what was read of each.</param>
+    public static ObjectDraft FromFile(string file, out List<(string File, YamlNode Document)> read)
     {
         var draft = new ObjectDraft(Path.GetFileNameWithoutExtension(file), null);
-        new Drafting().ApplyFile(draft, file, []);
+        var drafting = new Drafting();
+        drafting.ApplyFile(draft, file, []);
+        read = drafting.read;
         return draft;
     }
 
@@ -91,7 +99,9 @@ internal sealed partial class Drafting
 
     private void ApplyFile(ObjectDraft draft, string file, List<(YamlScalar Key, Value Value)> arguments)
     {
-        var template = new Value(Content.Document(file), new Scope(draft));
+        var document = Content.Document(file);
+        read.Add((file, document));
+        var template = new Value(document, new Scope(draft));
         if (template["params"] is { Node: YamlMap declared } parameters)
         {
             foreach (var (key, _) in declared.Entries)

@@ -10,6 +10,9 @@ internal static class TemplateBuilder
             || (parent?.Transform is UiRect && !draft.Properties.ContainsKey("at"))
             || draft.Components.Exists(component => component.Tag is nameof(Image) or nameof(Label));
         draft.Built = new SceneObject(draft.Name, isRect ? RectLayout.Filling() : new Transform());
+
+        // A draft laid out in an earlier game, or left by a failed build, starts again.
+        draft.BuiltComponents.Clear();
         parent?.AttachChild(draft.Built);
         foreach (var (key, value) in draft.Properties)
         {

@@ -199,5 +199,25 @@ public sealed class LoaderTests : HeadlessTest
         Assert.Same(onDisk, Content.Document("palette.yaml"));
     }
 
+    [Theory]
+    [InlineData("ui/body.yaml")]
+    [InlineData("ui/ui/body.yaml")] // found first from beside the paragraph
+    public void A_template_from_disk_gives_each_game_objects_of_its_own_and_a_game_that_adds_its_base_sees_only_its_own(string baseFile)
+    {
+        var first = Content.Load<SceneObject>("ui/paragraph");
+        Host.Relaunch();
+        var second = Content.Load<SceneObject>("ui/paragraph");
+        Host.Relaunch();
+        Content.Add(baseFile, "components: !Probe { number: 5 }");
+        var changed = Content.Load<SceneObject>("ui/paragraph");
+        Host.Relaunch();
+        var after = Content.Load<SceneObject>("ui/paragraph");
+
+        Assert.Equal(8, new[] { first, second, changed, after }.SelectMany(each => each.Components).Distinct().Count());
+        Assert.All(new[] { second, after }, each => Assert.Equal(["Label", "Fit"], each.Components.Select(component => component.GetType().Name)));
+        Assert.Equal(5, changed.Get<Probe>()?.number);
+        Assert.Null(changed.Get<Label>());
+    }
+
     private static Value Root(YamlNode node) => new(node, new Scope(null));
 }
