@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.RegularExpressions;
 
@@ -27,8 +28,17 @@ public sealed partial class WaveText
 
     public IEnumerable<string> EnemyKeys => headers.SelectMany(header => header.Groups).SelectMany(group => group.Keys).Where(key => key != ThemeKey);
 
+    /// <summary>
+    /// Every wave read, by its text. A wave never changes once read, so all the games of a process share it: the tests
+    /// run a game each, and each game read the waves of every stage again.
+    /// </summary>
+    [Kept]
+    private static readonly ConcurrentDictionary<string, WaveText> Known = [];
+
     /// <exception cref="FormatException">The grid has not three rows, or a cluster is named twice or never placed.</exception>
-    public static WaveText Parse(string text)
+    public static WaveText Parse(string text) => Known.TryGetValue(text, out var known) ? known : Known.GetOrAdd(text, FromText(text));
+
+    private static WaveText FromText(string text)
     {
         var wave = new WaveText();
         var lines = text.Split('\n');
