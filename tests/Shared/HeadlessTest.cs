@@ -14,7 +14,16 @@ public abstract class HeadlessTest : IDisposable
 {
     private int inlineFiles;
 
-    protected HeadlessHost Host { get; } = new(new EngineOptions { Assemblies = OurAssemblies });
+    // The overrides of FlushesWrites answer without looking at the test's own fields, which are not set yet.
+    protected HeadlessTest() => Host = new(new EngineOptions { Assemblies = OurAssemblies, FlushesWrites = FlushesWrites });
+
+    protected HeadlessHost Host { get; }
+
+    /// <summary>
+    /// Whether the game's writes wait until the disk has them, as in the window. A test's data folder is thrown away,
+    /// so no test can tell; only those of the writing itself need to pay for it.
+    /// </summary>
+    protected virtual bool FlushesWrites => true;
 
     private static Assembly[] OurAssemblies =>
     [

@@ -18,4 +18,10 @@ public sealed record EngineOptions
 
     /// <summary>Whether the log is copied to a file in the data folder, from before the first file there is read.</summary>
     public bool KeepsLogFile { get; init; }
+
+    /// <summary>
+    /// Whether each write waits until the disk has it, so that it outlives a crash of the machine. Only a host whose
+    /// data folder is thrown away when it ends may leave that to the system.
+    /// </summary>
+    public bool FlushesWrites { get; init; } = true;
 }

@@ -16,7 +16,7 @@ public static class GameLoop
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Clock.Source = options.Clock;
         Rng.Seed(options.Seed ?? (int)Clock.UtcNow.Ticks);
-        DataFiles.Open(options.DataFolder ?? DataFiles.DefaultFolder("Corvane"));
+        DataFiles.Open(options.DataFolder ?? DataFiles.DefaultFolder("Corvane"), options.FlushesWrites);
 
         // Opened before the preferences are read, so that what is wrong with them reaches the file too.
         CloseLogFile();

@@ -14,6 +14,8 @@ public static partial class DataFiles
 
     private static string? folder;
 
+    private static bool flushesWrites = true;
+
     public static string Folder => folder ?? throw new InvalidOperationException("The data folder has not been opened.");
 
     /// <summary>Where this system keeps an application's data for the current user.</summary>
@@ -24,8 +26,10 @@ public static partial class DataFiles
     }
 
     /// <summary>Makes a folder the data folder, creating it if need be. One that cannot be created is logged, and every write fails.</summary>
-    public static void Open(string path)
+    /// <param name="flushes">Whether each write waits until the disk has it.</param>
+    public static void Open(string path, bool flushes = true)
     {
+        flushesWrites = flushes;
         folder = Guard(() => Path.TrimEndingDirectorySeparator(Path.GetFullPath(path)));
         try
         {
@@ -58,7 +62,8 @@ public static partial class DataFiles
     public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>
-    /// Writes under a temporary name, flushes to the disk, renames and flushes the folder. Missing folders are created.
+    /// Writes under a temporary name, flushes to the disk, renames and flushes the folder; the flushes only if the folder
+    /// was opened so. Missing folders are created.
     /// A symbolic link on the way, or in the file's place, is refused: it could send the data anywhere.
     /// </summary>
     public static void WriteBytes(string path, byte[] bytes) => Guard(() =>
@@ -80,11 +85,14 @@ public static partial class DataFiles
             using (var stream = new FileStream(unfinished, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: flushesWrites);
             }
 
             File.Move(unfinished, target, overwrite: true);
-            FlushFolder(folderOfFile);
+            if (flushesWrites)
+            {
+                FlushFolder(folderOfFile);
+            }
         }
         finally
         {

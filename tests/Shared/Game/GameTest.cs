@@ -9,6 +9,9 @@ public abstract class GameTest : HeadlessTest
         Boot();
     }
 
+    /// <summary>Games leave flushing to the system, but for the tests of saves.</summary>
+    protected override bool FlushesWrites => false;
+
     /// <summary>Uses the pointer, keys and gamepad as a person does.</summary>
     protected Driver Player => field ??= new Driver(Host);
 

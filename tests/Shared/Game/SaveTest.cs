@@ -7,6 +7,9 @@ public abstract class SaveTest : GameTest
 {
     protected static int Gold => ShopData.Instance.Gold;
 
+    /// <summary>The saves are written as the window writes them.</summary>
+    protected override bool FlushesWrites => true;
+
     protected static void SaveWithGold(int gold)
     {
         ShopData.Instance.ChangeGold(gold - Gold, playSound: false);
