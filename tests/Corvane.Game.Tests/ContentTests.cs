@@ -33,6 +33,7 @@ public sealed class ContentTests : HeadlessTest
             children:
               Art: { at: [1, 2, 3] }
               Hat: { components: [!SpriteView { sprite: icons/no-hat }] }
+              Bar: { rect: { anchor: ~, size: 4 } }
             """);
 
         Assert.Equal(
@@ -45,6 +46,7 @@ public sealed class ContentTests : HeadlessTest
                 "content/trial/unit.yaml:7: There is no component 'Nowhere'.",
                 "content/trial/unit.yaml:9: Expected [x, y] or one number for both.",
                 "content/trial/unit.yaml:10: There is no Sprite 'icons/no-hat'.",
+                "content/trial/unit.yaml:11: RectLayout cannot have an empty 'anchor': give it a value, or leave it out.",
             ],
             TrialErrors().Select(error => error.Split(';')[0]));
     }

@@ -18,7 +18,8 @@ internal sealed class Binder(ObjectDraft? host)
     [Kept]
     private static readonly ConcurrentDictionary<Type, Shape> Shapes = [];
 
-    public T Read<T>(Value value) => (T)Read(value, typeof(T))!;
+    /// <summary>A value that must be there: an empty one is refused.</summary>
+    public T Read<T>(Value value) => Read(value, typeof(T)) is T read ? read : throw value.Error("Expected a value here, not an empty one.");
 
     public object? Read(Value value, Type type)
     {
@@ -66,6 +67,11 @@ internal sealed class Binder(ObjectDraft? host)
         if (AuthoredMember.Named(type, key.Text) is { } member)
         {
             failed?.Add(member);
+            if (value.IsNull && member.IsNeverNull && ItemType(member.Type) is null)
+            {
+                throw value.Error($"{type.Name} cannot have an empty '{key.Text}': give it a value, or leave it out.");
+            }
+
             member.Write(target, Read(value, member.Type));
             failed?.Remove(member);
         }

@@ -15,6 +15,7 @@ internal sealed class AuthoredMember
     private static readonly ConcurrentDictionary<Type, AuthoredMember[]> Cache = [];
 
     private bool? isRequired;
+    private bool? isNeverNull;
 
     private AuthoredMember(MemberInfo info)
     {
@@ -39,6 +40,9 @@ internal sealed class AuthoredMember
     public bool IsRequired => isRequired ??= !Type.IsValueType
         && Info.GetCustomAttribute<AuthoredAttribute>() is { Optional: false }
         && Nullability.ReadState == NullabilityState.NotNull;
+
+    /// <summary>Declared as never null: content may leave it out, for its default, but not write it empty.</summary>
+    public bool IsNeverNull => isNeverNull ??= !Type.IsValueType && Nullability.WriteState == NullabilityState.NotNull;
 
     private NullabilityInfo Nullability => Info is FieldInfo info
         ? new NullabilityInfoContext().Create(info)
