@@ -47,6 +47,21 @@ public sealed class WinterTests : GameTest
     }
 
     [Theory]
+    [InlineData(true, "heroes/king/body-xmas")]
+    [InlineData(false, "heroes/king/body")]
+    public void The_end_of_a_fight_shows_the_king_in_what_he_fought_in(bool feast, string look)
+    {
+        NewRun("knight");
+        DifficultyManager.SetModifierStatus(DifficultyModifierOptions.XmasEvent, feast);
+        StartFight();
+        SkipTheWaves();
+
+        EndCombatHudHero? KingsCard() => World.FindAll<EndCombatHudHero>().Find(card => card.IsRunning && card.heroData?.ID == HeroDataRework.KingID);
+        Until(() => KingsCard() is not null);
+        Assert.Equal(look, KingsCard()!.heroImage.Sprite?.AssetPath);
+    }
+
+    [Theory]
     [InlineData("heroes/king/skin-2", true)]
     [InlineData("heroes/king/skin", false)]
     public void Only_the_kings_prize_skin_brings_its_glimmer_into_a_fight(string skin, bool glimmers)

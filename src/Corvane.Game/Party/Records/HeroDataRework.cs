@@ -90,7 +90,8 @@ public sealed class HeroDataRework : Component, ItemOwner, IChecked
 
     public int TokensMissingForNextLevel => tokensToLevel - Tokens;
 
-    public Sprite? Sprite => SkinSprite(SpriteOverrideID);
+    /// <summary>The portrait in the equipped skin; the king wears his coat in it while the winter feast is on.</summary>
+    public Sprite? Sprite => Get<KingSpriteChangerShop>() is { } coat ? coat.Dress(SkinSprite(SpriteOverrideID)) : SkinSprite(SpriteOverrideID);
 
     public Sprite? PetSprite => PetSpriteID == "" ? null : SkinSprite(PetSpriteID);
 

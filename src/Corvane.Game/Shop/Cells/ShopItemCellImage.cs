@@ -31,8 +31,7 @@ public sealed class ShopItemCellImage : Component
 
     public void SetHero(HeroDataRework data)
     {
-        var portrait = data.GetSprite(data.Operator.CurrentPartyHero.OrNull()?.Index ?? 0, data.level);
-        Show(data.Get<KingSpriteChangerShop>() is { } look ? look.Dress(portrait) : portrait, pet: data.PetSprite);
+        Show(data.GetSprite(data.Operator.CurrentPartyHero.OrNull()?.Index ?? 0, data.level), pet: data.PetSprite);
     }
 
     public void SetItem(ItemData data) => Show(data.Sprite, miniature: data.Sprite);
