@@ -45,6 +45,23 @@ public sealed class DuelScreenTests : DuelTest
         UntilAnswered(() => label.Text == Texts.Get("Continue"));
     }
 
+    /// <summary>The form is as tall as its longest language needs: a box left half empty under the text looks unfinished.</summary>
+    [Fact]
+    public void The_terms_fill_their_form_in_every_language_with_at_most_a_line_to_spare()
+    {
+        EnterFirstScreen();
+        var text = Player.Find("Form/Panel/Text").Require<Label>();
+        float tallest = 0;
+        foreach (var language in Texts.Languages)
+        {
+            Texts.Language = language;
+            Frames();
+            tallest = Math.Max(tallest, text.ContentSize(1));
+        }
+
+        Assert.InRange(text.Rect.Size.Y - tallest, 0, 1.5f * text.Size);
+    }
+
     [Fact]
     public void A_new_season_met_on_the_first_screen_logs_in_once_more_and_then_gives_up_with_a_warning()
     {
