@@ -18,7 +18,7 @@ internal static class Launcher
         try
         {
             GameSettings.Current = Settings.Load<GameSettings>(settingsFile);
-            GameLoop.Start(CorvaneGame.Options with { DataFolder = dataFolder, Seed = seed, KeepsLogFile = true });
+            GameLoop.Start(CorvaneGame.Options with { DataFolder = dataFolder, Seed = seed, KeepsLogFile = true, HoldsDataFolder = true });
 
             // The first scene is built while the window and the renderer start up. The units of heroes and enemies
             // wait: the menu shows none of them, and building them takes about as long as all the rest.

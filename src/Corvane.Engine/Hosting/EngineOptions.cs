@@ -19,6 +19,9 @@ public sealed record EngineOptions
     /// <summary>Whether the log is copied to a file in the data folder, from before the first file there is read.</summary>
     public bool KeepsLogFile { get; init; }
 
+    /// <summary>Whether the data folder is kept to this process while it runs, so that a second copy of the game cannot open it.</summary>
+    public bool HoldsDataFolder { get; init; }
+
     /// <summary>
     /// Whether each write waits until the disk has it, so that it outlives a crash of the machine. Only a host whose
     /// data folder is thrown away when it ends may leave that to the system.

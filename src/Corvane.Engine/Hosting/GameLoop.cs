@@ -17,6 +17,11 @@ public static class GameLoop
         Clock.Source = options.Clock;
         Rng.Seed(options.Seed ?? (int)Clock.UtcNow.Ticks);
         DataFiles.Open(options.DataFolder ?? DataFiles.DefaultFolder("Corvane"), options.FlushesWrites);
+        if (options.HoldsDataFolder)
+        {
+            // Before the log file, which a second copy would otherwise start afresh under the first one's feet.
+            DataFiles.Hold();
+        }
 
         // Opened before the preferences are read, so that what is wrong with them reaches the file too.
         CloseLogFile();

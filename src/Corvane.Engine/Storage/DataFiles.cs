@@ -12,9 +12,16 @@ public static partial class DataFiles
     private const string UnfinishedSuffix = ".unfinished";
     private const string SetAsideSuffix = ".unreadable";
 
+    /// <summary>Held open, and locked, while a game uses the folder.</summary>
+    public const string InUseFile = "in-use.lock";
+
     private static string? folder;
 
     private static bool flushesWrites = true;
+
+    // Kept through a reset of the engine's state, so that the next opening lets go of it.
+    [Kept]
+    private static FileStream? inUse;
 
     public static string Folder => folder ?? throw new InvalidOperationException("The data folder has not been opened.");
 
@@ -29,6 +36,8 @@ public static partial class DataFiles
     /// <param name="flushes">Whether each write waits until the disk has it.</param>
     public static void Open(string path, bool flushes = true)
     {
+        inUse?.Dispose();
+        inUse = null;
         flushesWrites = flushes;
         folder = Guard(() => Path.TrimEndingDirectorySeparator(Path.GetFullPath(path)));
         try
@@ -38,6 +47,28 @@ public static partial class DataFiles
         catch (IOException error)
         {
             Log.Error($"Could not create the data folder, so nothing will be saved: {error.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Keeps the folder to this process until it ends, however it ends. A second copy of the game started on the same
+    /// folder would otherwise write what it had loaded over what the first saved since, when it saves or quits. Refused
+    /// with an <see cref="IOException"/> while another process holds it; a folder that cannot be written is only logged,
+    /// as nothing can be saved there anyway.
+    /// </summary>
+    public static void Hold()
+    {
+        try
+        {
+            inUse = new FileStream(PathOf(InUseFile), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException error) when (error.GetType() == typeof(IOException) && Directory.Exists(Folder))
+        {
+            throw new IOException($"Another copy of the game is using the data folder {Folder}. Close it first: the two would write over each other's saves.", error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not mark the data folder as in use: {error.Message}");
         }
     }
 

@@ -91,4 +91,31 @@ public sealed class StorageTests : HeadlessTest
         Assert.EndsWith("third", DataFiles.ReadText(LogFile.FileName).Trim());
         Assert.EndsWith("second", DataFiles.ReadText(LogFile.PreviousFileName).Trim());
     }
+
+    [Fact]
+    public void A_data_folder_in_use_turns_a_second_game_away_before_it_touches_the_log()
+    {
+        string inUse = DataFiles.PathOf(DataFiles.InUseFile);
+        FileStream TakeAsAnotherGameWould() => new(inUse, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        Host.Options = Host.Options with { HoldsDataFolder = true, KeepsLogFile = true };
+        Host.Relaunch();
+        Host.Relaunch();
+        Assert.Throws<IOException>(TakeAsAnotherGameWould);
+
+        // A game that does not hold the folder lets go of it; then another takes it first.
+        Host.Options = Host.Options with { HoldsDataFolder = false };
+        Host.Relaunch();
+        Log.Info("the first game");
+        using (TakeAsAnotherGameWould())
+        {
+            Host.Options = Host.Options with { HoldsDataFolder = true };
+            var refused = Assert.Throws<IOException>(() => Host.Relaunch(quitFirst: false));
+            Assert.Contains("Another copy of the game is using the data folder", refused.Message);
+        }
+
+        GameLoop.CloseLogFile();
+        Assert.Contains("the first game", DataFiles.ReadText(LogFile.FileName));
+        Host.Relaunch();
+        Assert.Throws<IOException>(TakeAsAnotherGameWould);
+    }
 }
