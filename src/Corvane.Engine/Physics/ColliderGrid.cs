@@ -6,7 +6,9 @@ namespace Corvane.Engine;
 /// Sorts the rows of the <see cref="ColliderTable"/> into square cells by their centres, so that a search of a small area
 /// looks at only what is near it. Rows move between cells as they move; what lies beyond the grid sits in its edge
 /// cells, and what is larger than a cell is always looked at. The grid keeps its own copy of where each row is and on
-/// which layer, so that a search passes over what it does not want without reading the table.
+/// which layer, so that a search passes over what it does not want without reading the table. Within a cell, the rows
+/// of each of the first few groups are chained apart from the others', so that a search that passes over a group
+/// does not walk its rows at all: a crowd's shots look for the other side through cells packed with their own.
 /// </summary>
 internal sealed class ColliderGrid
 {
@@ -20,17 +22,32 @@ internal sealed class ColliderGrid
     private const int Lines = 48;
     private const int Large = Columns * Lines;
 
+    /// <summary>Chains a cell has: one for each of the first groups to come since the grid was cleared, the last shared by all the rest.</summary>
+    private const int Lanes = 4;
+
     /// <summary>A search for groups with no more rows than this looks at each of them rather than walking the rings.</summary>
     private const int FewRows = 64;
 
     private static readonly Vector2 Corner = new(-Columns * CellSize / 2, -Lines * CellSize / 2);
 
-    /// <summary>The first row in each cell, and last the first of those too large for any; the rows of a cell are chained.</summary>
+    /// <summary>
+    /// The first row of each chain, cell after cell, and last the chains of those too large for any cell. A row's chain
+    /// is its cell's lane for its group.
+    /// </summary>
     private readonly int[] first = CreateCells();
     private readonly List<Entry> entries = [];
 
-    /// <summary>The rows of each group, in no order; the lists are kept when the grid is cleared.</summary>
+    /// <summary>
+    /// The rows of each group, in no order. The lists are kept when the grid is cleared, and given to groups again in the
+    /// order they come, so that those of the running scene have lanes of their own.
+    /// </summary>
     private readonly List<(int Group, List<int> Rows)> groups = [];
+
+    /// <summary>How many of the group lists are given to a group.</summary>
+    private int claimed;
+
+    /// <summary>The lanes of the filter last asked about, until a list is next given to a group: a crowd's shots ask with one filter in turn.</summary>
+    private (GroupFilter Filter, int Lanes)? knownLanes;
 
     /// <summary>The largest reach of a row in a cell: a search looks that much farther.</summary>
     private float widest;
@@ -49,6 +66,7 @@ internal sealed class ColliderGrid
         knowsLargeLayers = false;
         Array.Fill(first, -1);
         entries.Clear();
+        (claimed, knownLanes) = (0, null);
         foreach (var (_, rows) in groups)
         {
             rows.Clear();
@@ -59,7 +77,7 @@ internal sealed class ColliderGrid
     {
         while (entries.Count <= row)
         {
-            entries.Add(new Entry { Cell = -1, GroupList = -1 });
+            entries.Add(new Entry { Chain = -1, GroupList = -1 });
         }
 
         var cell = value.Reach <= CellSize ? CellAt(value.X, value.Y) : Large;
@@ -69,7 +87,7 @@ internal sealed class ColliderGrid
         }
 
         ref var entry = ref CollectionsMarshal.AsSpan(entries)[row];
-        knowsLargeLayers &= cell != Large && entry.Cell != Large;
+        knowsLargeLayers &= cell != Large && !IsLarge(entry.Chain);
         (entry.X, entry.Y, entry.Reach, entry.LayerBit, entry.Group) = (value.X, value.Y, value.Reach, value.LayerBit, value.Group);
         if (entry.GroupList < 0 || groups[entry.GroupList].Group != value.Group)
         {
@@ -78,20 +96,21 @@ internal sealed class ColliderGrid
             entry = ref CollectionsMarshal.AsSpan(entries)[row];
         }
 
-        if (entry.Cell == cell)
+        var chain = (cell * Lanes) + Math.Min(entry.GroupList, Lanes - 1);
+        if (entry.Chain == chain)
         {
             return;
         }
 
         Take(row);
         entry = ref CollectionsMarshal.AsSpan(entries)[row];
-        (entry.Cell, entry.Previous, entry.Next) = (cell, -1, first[cell]);
-        if (first[cell] >= 0)
+        (entry.Chain, entry.Previous, entry.Next) = (chain, -1, first[chain]);
+        if (first[chain] >= 0)
         {
-            CollectionsMarshal.AsSpan(entries)[first[cell]].Previous = row;
+            CollectionsMarshal.AsSpan(entries)[first[chain]].Previous = row;
         }
 
-        first[cell] = row;
+        first[chain] = row;
     }
 
     /// <summary>Takes out a row that no longer holds a collider, until the grid is cleared.</summary>
@@ -122,17 +141,18 @@ internal sealed class ColliderGrid
         }
 
         found.Clear();
+        var lanes = LanesFor(groups);
         for (var line = fromLine; line <= toLine; line++)
         {
             for (var column = fromColumn; column <= toColumn; column++)
             {
-                Collect((line * Columns) + column, centre, reach, layerMask, groups, found);
+                Collect((line * Columns) + column, lanes, centre, reach, layerMask, groups, found);
             }
         }
 
         if ((LargeLayers() & layerMask) != 0)
         {
-            Collect(Large, centre, reach, layerMask, groups, found);
+            Collect(Large, lanes, centre, reach, layerMask, groups, found);
         }
 
         return true;
@@ -157,11 +177,11 @@ internal sealed class ColliderGrid
         var best = float.PositiveInfinity;
         if (IsFew(groups))
         {
-            foreach (var (group, rows) in this.groups)
+            for (var list = 0; list < claimed; list++)
             {
-                if (groups.Keeps(group))
+                if (groups.Keeps(this.groups[list].Group))
                 {
-                    foreach (var row in rows)
+                    foreach (var row in this.groups[list].Rows)
                     {
                         Consider(row, centre, reach, layerMask, accepts, in context, ref nearest, ref best);
                     }
@@ -171,7 +191,8 @@ internal sealed class ColliderGrid
             return true;
         }
 
-        Visit(Large, centre, reach, layerMask, groups, accepts, in context, ref nearest, ref best);
+        var lanes = LanesFor(groups);
+        Visit(Large, lanes, centre, reach, layerMask, groups, accepts, in context, ref nearest, ref best);
         var (column, line) = ((int)at.X, (int)at.Y);
         var farthest = reach + widest;
         var rings = Math.Max(Math.Max(column, Columns - 1 - column), Math.Max(line, Lines - 1 - line));
@@ -190,19 +211,19 @@ internal sealed class ColliderGrid
                 {
                     for (var c = Math.Max(0, column - ring); c <= Math.Min(Columns - 1, column + ring); c++)
                     {
-                        Visit((l * Columns) + c, centre, reach, layerMask, groups, accepts, in context, ref nearest, ref best);
+                        Visit((l * Columns) + c, lanes, centre, reach, layerMask, groups, accepts, in context, ref nearest, ref best);
                     }
                 }
                 else
                 {
                     if (column - ring >= 0)
                     {
-                        Visit((l * Columns) + column - ring, centre, reach, layerMask, groups, accepts, in context, ref nearest, ref best);
+                        Visit((l * Columns) + column - ring, lanes, centre, reach, layerMask, groups, accepts, in context, ref nearest, ref best);
                     }
 
                     if (column + ring < Columns)
                     {
-                        Visit((l * Columns) + column + ring, centre, reach, layerMask, groups, accepts, in context, ref nearest, ref best);
+                        Visit((l * Columns) + column + ring, lanes, centre, reach, layerMask, groups, accepts, in context, ref nearest, ref best);
                     }
                 }
             }
@@ -213,7 +234,7 @@ internal sealed class ColliderGrid
 
     private static int[] CreateCells()
     {
-        var created = new int[Large + 1];
+        var created = new int[(Large + 1) * Lanes];
         Array.Fill(created, -1);
         return created;
     }
@@ -237,38 +258,47 @@ internal sealed class ColliderGrid
         {
             (largeLayers, knowsLargeLayers) = (0, true);
             var all = CollectionsMarshal.AsSpan(entries);
-            for (var row = first[Large]; row >= 0; row = all[row].Next)
+            for (var chain = Large * Lanes; chain < first.Length; chain++)
             {
-                largeLayers |= all[row].LayerBit;
+                for (var row = first[chain]; row >= 0; row = all[row].Next)
+                {
+                    largeLayers |= all[row].LayerBit;
+                }
             }
         }
 
         return largeLayers;
     }
 
-    private void Collect(int cell, Vector2 centre, float reach, int layerMask, GroupFilter groups, List<int> found)
+    private void Collect(int cell, int lanes, Vector2 centre, float reach, int layerMask, GroupFilter groups, List<int> found)
     {
         var all = CollectionsMarshal.AsSpan(entries);
-        for (var row = first[cell]; row >= 0; row = all[row].Next)
+        for (var rest = lanes; rest != 0; rest &= rest - 1)
         {
-            ref readonly var entry = ref all[row];
-            float across = entry.X - centre.X, up = entry.Y - centre.Y, most = entry.Reach + reach;
-            if ((entry.LayerBit & layerMask) != 0 && (across * across) + (up * up) <= most * most && groups.Keeps(entry.Group))
+            for (var row = first[(cell * Lanes) + BitOperations.TrailingZeroCount(rest)]; row >= 0; row = all[row].Next)
             {
-                found.Add(row);
+                ref readonly var entry = ref all[row];
+                float across = entry.X - centre.X, up = entry.Y - centre.Y, most = entry.Reach + reach;
+                if ((entry.LayerBit & layerMask) != 0 && (across * across) + (up * up) <= most * most && groups.Keeps(entry.Group))
+                {
+                    found.Add(row);
+                }
             }
         }
     }
 
     private void Visit<TContext>(
-        int cell, Vector2 centre, float reach, int layerMask, GroupFilter groups, RowTest<TContext> accepts, in TContext context, ref int nearest, ref float best)
+        int cell, int lanes, Vector2 centre, float reach, int layerMask, GroupFilter groups, RowTest<TContext> accepts, in TContext context, ref int nearest, ref float best)
     {
         var all = CollectionsMarshal.AsSpan(entries);
-        for (var row = first[cell]; row >= 0; row = all[row].Next)
+        for (var rest = lanes; rest != 0; rest &= rest - 1)
         {
-            if (groups.Keeps(all[row].Group))
+            for (var row = first[(cell * Lanes) + BitOperations.TrailingZeroCount(rest)]; row >= 0; row = all[row].Next)
             {
-                Consider(row, centre, reach, layerMask, accepts, in context, ref nearest, ref best);
+                if (groups.Keeps(all[row].Group))
+                {
+                    Consider(row, centre, reach, layerMask, accepts, in context, ref nearest, ref best);
+                }
             }
         }
     }
@@ -284,6 +314,30 @@ internal sealed class ColliderGrid
         }
     }
 
+    private static bool IsLarge(int chain) => chain >= Large * Lanes;
+
+    /// <summary>A bit for each lane that a search with the filter walks: the shared one, and those of a group alone that the filter keeps.</summary>
+    private int LanesFor(GroupFilter filter)
+    {
+        if (knownLanes is { } known && known.Filter == filter)
+        {
+            return known.Lanes;
+        }
+
+        var isShared = claimed > Lanes;
+        var lanes = isShared ? 1 << (Lanes - 1) : 0;
+        for (var lane = 0; lane < (isShared ? Lanes - 1 : claimed); lane++)
+        {
+            if (filter.Keeps(groups[lane].Group))
+            {
+                lanes |= 1 << lane;
+            }
+        }
+
+        knownLanes = (filter, lanes);
+        return lanes;
+    }
+
     /// <summary>Whether the groups that the filter keeps hold so few rows that looking at each is quicker.</summary>
     private bool IsFew(GroupFilter filter)
     {
@@ -293,9 +347,9 @@ internal sealed class ColliderGrid
         }
 
         var count = 0;
-        foreach (var (group, rows) in groups)
+        for (var list = 0; list < claimed; list++)
         {
-            count += filter.Keeps(group) ? rows.Count : 0;
+            count += filter.Keeps(groups[list].Group) ? groups[list].Rows.Count : 0;
         }
 
         return count <= FewRows;
@@ -304,14 +358,20 @@ internal sealed class ColliderGrid
     private void List(int row, int group)
     {
         var list = 0;
-        while (list < groups.Count && groups[list].Group != group)
+        while (list < claimed && groups[list].Group != group)
         {
             list++;
         }
 
-        if (list == groups.Count)
+        if (list == claimed)
         {
-            groups.Add((group, []));
+            if (claimed == groups.Count)
+            {
+                groups.Add((group, []));
+            }
+
+            groups[list] = (group, groups[list].Rows);
+            (claimed, knownLanes) = (claimed + 1, null);
         }
 
         ref var entry = ref CollectionsMarshal.AsSpan(entries)[row];
@@ -340,19 +400,19 @@ internal sealed class ColliderGrid
     {
         var all = CollectionsMarshal.AsSpan(entries);
         ref var entry = ref all[row];
-        if (entry.Cell < 0)
+        if (entry.Chain < 0)
         {
             return;
         }
 
-        knowsLargeLayers &= entry.Cell != Large;
+        knowsLargeLayers &= !IsLarge(entry.Chain);
         if (entry.Previous >= 0)
         {
             all[entry.Previous].Next = entry.Next;
         }
         else
         {
-            first[entry.Cell] = entry.Next;
+            first[entry.Chain] = entry.Next;
         }
 
         if (entry.Next >= 0)
@@ -360,10 +420,10 @@ internal sealed class ColliderGrid
             all[entry.Next].Previous = entry.Previous;
         }
 
-        entry.Cell = -1;
+        entry.Chain = -1;
     }
 
-    /// <summary>A row's copy: where it is, its cell and its neighbours there, and its place among its group's rows.</summary>
+    /// <summary>A row's copy: where it is, its chain and its neighbours there, and its place among its group's rows.</summary>
     private struct Entry
     {
         public float X;
@@ -371,7 +431,7 @@ internal sealed class ColliderGrid
         public float Reach;
         public int LayerBit;
         public int Group;
-        public int Cell;
+        public int Chain;
         public int Next;
         public int Previous;
         public int GroupList;

@@ -249,8 +249,9 @@ public sealed class PhysicsTests : HeadlessTest
             var ball = World.Create($"Ball {i}");
             (ball.Transform.Position, ball.Layer) = (at, i % 5 == 0 ? Layers.Hidden : 0);
 
-            // Some of no group, and few of group 1, whose rows a search for that group looks at one by one.
-            all.Add(ball.Add(new CircleCollider { Radius = i % 20 == 0 ? 4 : 0.3f, IsTrigger = i % 2 == 0, Group = i % 40 == 3 ? Collider.NoGroup : i % 25 == 1 ? 1 : i % 2 * 2 }));
+            // Some of no group, few of group 1, whose rows a search for that group looks at one by one, and more groups
+            // than the grid keeps apart in its cells.
+            all.Add(ball.Add(new CircleCollider { Radius = i % 20 == 0 ? 4 : 0.3f, IsTrigger = i % 2 == 0, Group = i % 40 == 3 ? Collider.NoGroup : i % 25 == 1 ? 1 : i % 2 * (2 + (i % 3)) }));
         }
 
         for (var round = 0; round < 3; round++)
@@ -265,7 +266,7 @@ public sealed class PhysicsTests : HeadlessTest
                     Assert.Equal<Collider>(expected, found);
 
                     // The nearest of those that the test accepts and the filter keeps, the earlier of two as near.
-                    foreach (var groups in new[] { GroupFilter.All, GroupFilter.Only(1), GroupFilter.AllBut(1), GroupFilter.All.GroupedOnly(), GroupFilter.AllBut(1).GroupedOnly() })
+                    foreach (var groups in new[] { GroupFilter.All, GroupFilter.Only(1), GroupFilter.AllBut(1), GroupFilter.Only(0), GroupFilter.AllBut(3), GroupFilter.All.GroupedOnly(), GroupFilter.AllBut(1).GroupedOnly() })
                     {
                         var nearest = expected.Where(c => !c.IsTrigger && groups.Keeps(c.Group)).MinBy(c => Vector2.DistanceSquared(c.Transform.Position, centre));
                         Assert.Same(nearest, Physics.Nearest(centre, radius, layers, groups, false, static (c, trigger) => c.IsTrigger == trigger));
@@ -296,7 +297,7 @@ public sealed class PhysicsTests : HeadlessTest
     }
 
     [Fact]
-    public void AGroupedOnlySearchPassesOverCollidersOfNoGroupWithoutAskingTheTest()
+    public void AGroupedOnlySearchPassesOverCollidersOfNoGroupWithoutAskingTheTestAndFollowsAChangeOfGroup()
     {
         // Walls of no group around the centre, small and one larger than a cell, nearer than any grouped collider.
         World.Create("Post").Add(new CircleCollider { Radius = 0.2f });
@@ -327,6 +328,14 @@ public sealed class PhysicsTests : HeadlessTest
             Assert.DoesNotContain("Wall", asked);
             Assert.Equal(groups.Keeps(1) ? "Near" : "Far 0", nearest?.SceneObject.Name);
             Assert.Equal("Post", Physics.Nearest(Vector2.Zero, 20, Layers.All, groups, 0, static (_, _) => true)?.SceneObject.Name);
+        }
+
+        // One that changes side where it stands is found under its new group, and no longer under its old one.
+        near.Get<Collider>()!.Group = 3;
+        Frames();
+        foreach (var (groups, expected) in new[] { (GroupFilter.AllBut(1), "Near"), (GroupFilter.AllBut(3), "Far 0"), (GroupFilter.AllBut(2), "Near") })
+        {
+            Assert.Equal(expected, Physics.Nearest(Vector2.Zero, 20, Layers.All, groups.GroupedOnly(), 0, static (_, _) => true)?.SceneObject.Name);
         }
     }
 
