@@ -233,28 +233,18 @@ public sealed class DrawList
         if (!holds || !held.HasAxes(axes))
         {
             Vector2 lengths = ToPixels.AxisLengths();
-            var slices = new NineSlice(sprite, box, sliceScale);
-            var pixels = new PixelSizes(Vector2.Round(Vector2.Abs(box.Max - box.Min) * lengths), Vector2.Round(Vector2.Abs(slices.PictureSize) * lengths));
+            var pixels = new PixelSizes(
+                Vector2.Round(Vector2.Abs(box.Max - box.Min) * lengths), Vector2.Round(Vector2.Abs(new NineSlice(sprite, box, sliceScale).PictureSize) * lengths));
             if (!holds || !held.HasSizes(pixels, axes))
             {
-                // An unsliced picture is laid out from its patch alone, so one that only grew or shrank on the screen,
-                // as a unit that bobs or a particle that swells does, keeps its quads while it keeps its patch.
-                Patch patch = slices.IsSliced ? default : PatchOf(sprite, slices.PictureSize, isSilhouette: false, trims: true);
-                if (holds && !slices.IsSliced && patch == held.Patch)
+                held.Forget();
+                if (Lay(sprite, box, part, sliceScale, isSilhouette: false, held.Columns, held.Rows) is not { } laid)
                 {
-                    held.Resize(pixels, axes);
+                    return;
                 }
-                else
-                {
-                    held.Forget();
-                    if ((slices.IsSliced ? Lay(sprite, box, part, sliceScale, isSilhouette: false, held.Columns, held.Rows) : LayOn(slices, patch, part, held.Columns, held.Rows)) is not { } laid)
-                    {
-                        return;
-                    }
 
-                    // Laying may have added a patch, which counts up the edition that the answer holds for.
-                    held.Keep(laid, patch, sprite, box, part, sliceScale, pixels, axes, patches, patches.Edition);
-                }
+                // Laying may have added a patch, which counts up the edition that the answer holds for.
+                held.Keep(laid, sprite, box, part, sliceScale, pixels, axes, patches, patches.Edition);
             }
         }
 
@@ -386,13 +376,8 @@ public sealed class DrawList
             return (whole.Texture, 1, 1);
         }
 
-        return LayOn(slices, PatchOf(sprite, slices.PictureSize, isSilhouette, trims: !slices.IsSliced), part, columns, rows);
-    }
-
-    /// <summary>Works out what <see cref="Lay"/> does, for a picture that is not drawn whole, from the patch it is drawn from.</summary>
-    private static (Texture Texture, int Columns, int Rows)? LayOn(in NineSlice slices, in Patch patch, Box part, Span<Strip> columns, Span<Strip> rows)
-    {
         // Only the part of an unsliced picture that is not clear is filled.
+        Patch patch = PatchOf(sprite, slices.PictureSize, isSilhouette, trims: !slices.IsSliced);
         part = part.Intersection(patch.Shown);
         if (part.Width <= 0 || part.Height <= 0)
         {

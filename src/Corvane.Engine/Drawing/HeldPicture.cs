@@ -55,15 +55,9 @@ internal struct HeldPicture
         return true;
     }
 
-    /// <summary>The patch that an unsliced picture was laid out from.</summary>
-    public Patch Patch { get; private set; }
-
-    /// <summary>Keeps what is held for new sizes on the screen, which the picture is still drawn from the same patch at.</summary>
-    public void Resize(PixelSizes pixels, Vector4 axes) => (this.pixels, this.axes) = (pixels, axes);
-
-    public void Keep((Texture Texture, int Columns, int Rows) laid, Patch patch, Sprite? sprite, Box box, Box part, float sliceScale, PixelSizes pixels, Vector4 axes, SpritePatches patches, int edition)
+    public void Keep((Texture Texture, int Columns, int Rows) laid, Sprite? sprite, Box box, Box part, float sliceScale, PixelSizes pixels, Vector4 axes, SpritePatches patches, int edition)
     {
-        (Texture, ColumnCount, RowCount, Patch, this.patches, this.edition) = (laid.Texture, laid.Columns, laid.Rows, patch, patches, edition);
+        (Texture, ColumnCount, RowCount, this.patches, this.edition) = (laid.Texture, laid.Columns, laid.Rows, patches, edition);
         (this.sprite, this.box, this.part, this.sliceScale, this.pixels, this.axes) = (sprite, box, part, sliceScale, pixels, axes);
     }
 

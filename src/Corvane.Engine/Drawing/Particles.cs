@@ -20,9 +20,6 @@ public sealed class Particles : Drawable, IReusable
     private bool isBurstDue;
     private bool hasPlayed;
 
-    /// <summary>What the last particle drew, which the next one, of the same picture at much the same size, mostly draws again.</summary>
-    private HeldPicture held;
-
     /// <summary>A round dot when there is none.</summary>
     [Authored]
     public Sprite? Sprite { get; set; }
@@ -164,7 +161,7 @@ public sealed class Particles : Drawable, IReusable
 
             // Squared, so that a particle keeps its colour for most of its life.
             Colour colour = particle.Colour * Colour.Lerp(Colour.White, EndTint, age * age);
-            list.Picture(ref held, sprite, box, age < FadeIn ? colour with { A = colour.A * age / FadeIn } : colour, material: null, sliceScale: 0);
+            list.Picture(sprite, box, age < FadeIn ? colour with { A = colour.A * age / FadeIn } : colour);
         }
     }
 
