@@ -122,7 +122,7 @@ public sealed class DrawList
     }
 
     /// <summary>Draws a sprite over a box as <see cref="Picture(Sprite?, Box, Colour, MaterialValues?, float)"/> does, from what was held of it the frame before.</summary>
-    internal void Picture(ref HeldPicture held, Sprite? sprite, Box box, Colour colour, MaterialValues? material, float sliceScale)
+    internal void Picture(HeldPicture held, Sprite? sprite, Box box, Colour colour, MaterialValues? material, float sliceScale)
     {
         if (material is { HasEffect: true })
         {
@@ -130,7 +130,7 @@ public sealed class DrawList
         }
         else
         {
-            PicturePart(ref held, sprite, box, colour, Whole, sliceScale);
+            PicturePart(held, sprite, box, colour, Whole, sliceScale);
         }
     }
 
@@ -219,7 +219,7 @@ public sealed class DrawList
     /// Draws what <see cref="PicturePart"/> draws, from the quads held from the frame before where they still hold: a
     /// drawable that puts the same picture down every frame, such as a bar or a unit, skips finding its patch.
     /// </summary>
-    internal void PicturePart(ref HeldPicture held, Sprite? sprite, Box box, Colour colour, Box part, float sliceScale)
+    internal void PicturePart(HeldPicture held, Sprite? sprite, Box box, Colour colour, Box part, float sliceScale)
     {
         if (!IsVisible(box, colour))
         {
@@ -248,7 +248,7 @@ public sealed class DrawList
             }
         }
 
-        Grid(held.Texture!, held.Columns[..held.ColumnCount], held.Rows[..held.RowCount], Premultiply(colour));
+        Grid(held.Texture!, held.Columns.AsSpan(0, held.ColumnCount), held.Rows.AsSpan(0, held.RowCount), Premultiply(colour));
     }
 
     internal void Quad(Patch patch, Box box, Colour colour)

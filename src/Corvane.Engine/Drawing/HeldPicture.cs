@@ -1,13 +1,10 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
-
 namespace Corvane.Engine;
 
 /// <summary>
 /// The quads of one picture that a drawable puts down frame after frame, kept from the last time they were worked out
 /// along with what they were worked out for: the picture, its box, the part shown and its size in whole pixels.
 /// </summary>
-internal struct HeldPicture
+internal sealed class HeldPicture
 {
     private Sprite? sprite;
     private Box box;
@@ -18,15 +15,9 @@ internal struct HeldPicture
     private SpritePatches? patches;
     private int edition;
 
-    // Inside, rather than in arrays of their own, so that drawing a picture reads only the drawable that holds it.
-    private Strips columns;
-    private Strips rows;
+    public Strip[] Columns { get; } = new Strip[NineSlice.MostStrips];
 
-    [UnscopedRef]
-    public Span<Strip> Columns => columns;
-
-    [UnscopedRef]
-    public Span<Strip> Rows => rows;
+    public Strip[] Rows { get; } = new Strip[NineSlice.MostStrips];
 
     public int ColumnCount { get; private set; }
 
@@ -36,12 +27,12 @@ internal struct HeldPicture
 
     /// <summary>Whether what is held was worked out for the same call, as far as anything but the sizes on the screen goes.</summary>
     /// <param name="patches">The sprites of the atlas drawn into, and what they answer to, from <see cref="SpritePatches.Edition"/>.</param>
-    public readonly bool Holds(Sprite? sprite, Box box, Box part, float sliceScale, SpritePatches patches, int edition) =>
+    public bool Holds(Sprite? sprite, Box box, Box part, float sliceScale, SpritePatches patches, int edition) =>
         Texture is { IsDisposed: false } && this.edition == edition && this.patches == patches && this.sprite == sprite && this.box == box
         && this.part == part && this.sliceScale == sliceScale;
 
     /// <summary>Whether the list's axes in pixels are those of the last time, which give the same sizes on the screen.</summary>
-    public readonly bool HasAxes(Vector4 axes) => this.axes == axes;
+    public bool HasAxes(Vector4 axes) => this.axes == axes;
 
     /// <summary>Whether the sizes on the screen are the same as the last time, rounded as the picking of a patch rounds them.</summary>
     public bool HasSizes(PixelSizes pixels, Vector4 axes)
@@ -62,12 +53,6 @@ internal struct HeldPicture
     }
 
     public void Forget() => Texture = null;
-}
-
-[InlineArray(NineSlice.MostStrips)]
-internal struct Strips
-{
-    private Strip first;
 }
 
 /// <summary>

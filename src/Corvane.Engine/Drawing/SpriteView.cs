@@ -6,8 +6,8 @@ public sealed class SpriteView : Drawable, ITinted, IReusable
     [Authored]
     private MaterialValues? material;
 
-    /// <summary>What the last frame drew.</summary>
-    private HeldPicture held;
+    /// <summary>What the last frame drew, made when the sprite is first drawn.</summary>
+    private HeldPicture? held;
 
     [Authored]
     public Sprite? Sprite
@@ -91,7 +91,7 @@ public sealed class SpriteView : Drawable, ITinted, IReusable
 
         list.Transform = FlipX || FlipY ? Flip * Transform.DrawMatrix : Transform.DrawMatrix;
         list.IsAdditive = Additive;
-        list.Picture(ref held, Sprite, LocalBox, Colour, Effects, Sliced ? 1 / Sprite.SvgUnitsPerUnit : 0);
+        list.Picture(held ??= new HeldPicture(), Sprite, LocalBox, Colour, Effects, Sliced ? 1 / Sprite.SvgUnitsPerUnit : 0);
     }
 
     /// <summary>A plain picture of the background is scenery, drawn into the ground for as long as it stands still.</summary>
