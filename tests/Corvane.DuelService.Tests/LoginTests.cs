@@ -99,8 +99,16 @@ public sealed class LoginTests : ServiceTest
     public async Task A_body_over_its_bound_fails_the_transfer(string route, int bound)
     {
         var padding = new string(' ', bound);
-        using var response = await Send(route, $$"""{"steamID":"p1","ticketCode":"c","signature":true{{padding}}}""");
-        Assert.Equal(413, (int)response.StatusCode);
+        try
+        {
+            using var response = await Send(route, $$"""{"steamID":"p1","ticketCode":"c","signature":true{{padding}}}""");
+            Assert.Equal(413, (int)response.StatusCode);
+        }
+        catch (HttpRequestException cut) when (cut.InnerException is IOException)
+        {
+            // The service may answer and close before a large body is all sent; the sender then sees the connection cut.
+        }
+
         Assert.Equal(0, await KeptRuns());
     }
 
