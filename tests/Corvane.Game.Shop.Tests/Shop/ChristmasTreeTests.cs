@@ -115,4 +115,20 @@ public sealed class ChristmasTreeTests : ShopTest
         Player.Drag(Tree.itemSlot[0], BagSlot(0));
         Assert.Equal((given[0], null), (Bag.BagItems[0], Bag.XmasItems[0]));
     }
+
+    [Theory]
+    [InlineData(20, true)]
+    [InlineData(0, false)]
+    public void After_a_relaunch_the_tree_looks_as_it_did_on_the_morning_lit_after_gifts_and_bare_after_coal(int points, bool lit)
+    {
+        LastShop(points);
+        Player.Click("Screen/XmasTree/Sleep");
+        Seconds(xmasTreeController.NightSeconds);
+        Assert.Equal(lit ? Tree.treeArtProgress.Count - 1 : 0, Tree.ArtIndex);
+
+        Relaunch();
+        Arrive();
+        Assert.True(XmasPermanence.HasSlept);
+        Assert.Equal(lit ? Tree.treeArtProgress.Count - 1 : 0, Tree.ArtIndex);
+    }
 }

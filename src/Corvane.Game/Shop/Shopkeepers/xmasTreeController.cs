@@ -194,7 +194,7 @@ public sealed class xmasTreeController : Component, IDrop, IPointerEnter, IPoint
         }
 
         XmasButton.OrNull()?.SceneObject.SetActive(mustSleep);
-        if (XmasPermanence.HasSlept && MapGlobalInfo.actualLayer == LastLayerBeforeBoss)
+        if (XmasPermanence.HasSlept && MapGlobalInfo.actualLayer == LastLayerBeforeBoss && !HoldsCoal())
         {
             ShowArt(treeArtProgress.Count - 1);
         }
@@ -207,6 +207,13 @@ public sealed class xmasTreeController : Component, IDrop, IPointerEnter, IPoint
             Instance = null;
         }
     }
+
+    /// <summary>
+    /// Coal under the tree means it was bare at the night, and a bare tree stays unlit in the morning. Once the gifts
+    /// have all been taken nothing tells the nights apart, and the tree is drawn lit, as after most nights.
+    /// </summary>
+    private bool HoldsCoal() =>
+        itemCoalRef.OrNull()?.Name is { } coal && itemSlot.Exists(slot => slot.ItemDataL.OrNull()?.Name == coal);
 
     private static void ForgetGift(int slot)
     {
