@@ -10,9 +10,21 @@ public abstract class Component : ISceneNode
     protected Component() =>
         Hears = (this is ITriggerEnter ? PhysicsNews.TriggerEntered : 0) | (this is ITriggerStay ? PhysicsNews.TriggerStayed : 0) | (this is IContactEnter ? PhysicsNews.ContactBegan : 0);
 
-    public SceneObject SceneObject { get; internal set; } = null!;
+    public SceneObject SceneObject
+    {
+        get;
+        internal set
+        {
+            field = value;
+            Transform = value.Transform;
+        }
+    } = null!;
 
-    public Transform Transform => SceneObject.Transform;
+    /// <summary>
+    /// The object's transform, kept here as well: the steps of a crowd ask for it thousands of times a frame, and going
+    /// through the object read one more place in memory each time, seldom still in the cache.
+    /// </summary>
+    public Transform Transform { get; private set; } = null!;
 
     /// <summary>The transform of an object that is part of a screen.</summary>
     public UiRect Rect => SceneObject.Rect;
