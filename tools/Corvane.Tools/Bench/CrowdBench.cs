@@ -33,12 +33,20 @@ internal static class CrowdBench
     /// <summary>The arena of the largest crowd run once more with this many times the area, so that it packs no tighter than 200 units.</summary>
     private const float SpreadArea = 4;
 
+    /// <summary>
+    /// Moments of a fight, spread evenly over its measured frames, from each of which its bare physics is timed for a
+    /// share of the frames. From one moment alone the figure was that moment's: a crowd packs tighter as it fights, and
+    /// now and then its physics costs half as much again for a few frames, so one moment could be far dearer or cheaper
+    /// than the frames whose median it is held against.
+    /// </summary>
+    private const int Moments = 5;
+
     public static void Run(BenchGame game, BenchReport report, int frames)
     {
-        var crowd = Fight(game, Enemies, Projectiles, CrowdFight.WarmUpFrames, frames);
+        var (crowd, moments) = Fight(game, Enemies, Projectiles, CrowdFight.WarmUpFrames, frames);
         int standing = World.FindAll<EntityController>().Count(unit => unit.Team == Teams.Enemy && unit.Get<Health>() is not null);
         double resident = Environment.WorkingSet / 1024.0 / 1024;
-        var physics = BarePhysics(game.Host, frames);
+        var physics = BarePhysics(game.Host, moments, frames);
 
         report.Heading($"Crowd fight: {standing} enemies and {Projectiles} projectiles; simulation and draw list of {frames} frames");
         report.Figure("mean frame", crowd.Mean, "ms");
@@ -62,13 +70,15 @@ internal static class CrowdBench
             for (int i = 0; i < Order.Length; i++)
             {
                 int size = Order[round % 2 == 0 ? i : (i ^ 1)];
-                costs[size].Add(Fight(game, size, size * 3 / 2, ScalingWarmUpFrames, scalingFrames).Median);
+                var (fight, taken) = Fight(game, size, size * 3 / 2, ScalingWarmUpFrames, scalingFrames);
+                costs[size].Add(fight.Median);
                 objects[size] = World.ActiveObjects().Count();
-                bare[size].Add(BarePhysics(game.Host, scalingFrames).Median);
+                bare[size].Add(BarePhysics(game.Host, taken, scalingFrames).Median);
             }
 
-            spread.Add(Fight(game, 800, 800 * 3 / 2, ScalingWarmUpFrames, scalingFrames, SpreadArea).Median);
-            spreadBare.Add(BarePhysics(game.Host, scalingFrames).Median);
+            var (wide, wideMoments) = Fight(game, 800, 800 * 3 / 2, ScalingWarmUpFrames, scalingFrames, SpreadArea);
+            spread.Add(wide.Median);
+            spreadBare.Add(BarePhysics(game.Host, wideMoments, scalingFrames).Median);
         }
 
         foreach (int size in Sizes)
@@ -111,7 +121,7 @@ internal static class CrowdBench
     /// <summary>One crowd alone, after the warm-up that the bench gives a crowd of its size.</summary>
     public static void RunOne(BenchGame game, BenchReport report, int units, int frames, float area)
     {
-        var crowd = Fight(game, units, units * 3 / 2, units == Enemies ? CrowdFight.WarmUpFrames : ScalingWarmUpFrames, frames, area);
+        var (crowd, _) = Fight(game, units, units * 3 / 2, units == Enemies ? CrowdFight.WarmUpFrames : ScalingWarmUpFrames, frames, area, moments: 0);
         string arena = area == 1 ? "" : $" in {area:0.##} times the arena";
         report.Heading($"Crowd fight: {units} units and {units * 3 / 2} projectiles{arena}; simulation and draw list of {frames} frames");
         report.Figure("mean frame", crowd.Mean, "ms");
@@ -127,7 +137,11 @@ internal static class CrowdBench
     private static double? LoadAverage() =>
         File.Exists("/proc/loadavg") && double.TryParse(File.ReadAllText("/proc/loadavg").Split(' ')[0], CultureInfo.InvariantCulture, out double load) ? load : null;
 
-    private static Samples Fight(BenchGame game, int enemies, int projectiles, int warmUp, int frames, float area = 1)
+    /// <summary>
+    /// Runs a fight and times its frames. In the middle of each of so many equal shares of those frames, outside their
+    /// time and garbage, it copies the fight's colliders and bodies as they stand.
+    /// </summary>
+    private static (Samples Frames, List<Part[]> Moments) Fight(BenchGame game, int enemies, int projectiles, int warmUp, int frames, float area = 1, int moments = Moments)
     {
         var fight = new CrowdFight(game, enemies, projectiles, area);
         int missing = 0;
@@ -135,7 +149,19 @@ internal static class CrowdBench
 
         // What loading left behind is not the fight's garbage.
         GC.Collect();
-        return new Samples().Take(Frame, frames, Count);
+        var taken = new List<Part[]>();
+        int measured = 0;
+        var samples = new Samples().Take(Frame, frames, () =>
+        {
+            if (taken.Count < moments && measured >= ((2 * taken.Count) + 1) * frames / (2 * moments))
+            {
+                taken.Add(Copy());
+            }
+
+            measured++;
+            Count();
+        });
+        return (samples, taken);
 
         void Count() => missing = fight.Missing;
 
@@ -146,49 +172,72 @@ internal static class CrowdBench
         }
     }
 
-    /// <summary>
-    /// Takes every collider and body of the running fight, walls and projectiles too, into an empty world, and has them
-    /// take the steps that the fight's frames take, from the same places, frame after frame. They keep their groups, so
-    /// that the shots look for the same overlaps as the fight's.
-    /// </summary>
-    private static Samples BarePhysics(HeadlessHost host, int frames)
-    {
-        var originals = World.FindAll<Collider>()
-            .Where(collider => collider.IsRunning)
-            .Select(collider => (Collider: collider, Body: collider.Body is { IsRunning: true } body ? body : null, collider.Transform.Position, collider.Transform.Angle, Scale: collider.Transform.WorldScale))
-            .ToList();
-        host.Relaunch();
-        var copies = originals.ConvertAll(original =>
+    /// <summary>Every running collider of the fight, walls and projectiles too, with the body it moves with, as they stand.</summary>
+    private static Part[] Copy() =>
+        [.. World.FindAll<Collider>().Where(collider => collider.IsRunning).Select(collider =>
         {
-            var copy = World.Create("Body");
-            copy.Layer = original.Collider.SceneObject.Layer;
-            (copy.Transform.Position, copy.Transform.Angle, copy.Transform.WorldScale) = (original.Position, original.Angle, original.Scale);
-            Collider shape = original.Collider switch
-            {
-                BoxCollider box => new BoxCollider { Size = box.Size },
-                CircleCollider circle => new CircleCollider { Radius = circle.Radius },
-                _ => throw new NotSupportedException(original.Collider.GetType().Name),
-            };
-            (shape.Offset, shape.IsTrigger, shape.Group) = (original.Collider.Offset, original.Collider.IsTrigger, original.Collider.Group);
-            shape.PassesOverOwnGroup = original.Collider.PassesOverOwnGroup;
-            copy.Add(shape);
-            return original.Body is { } body ? copy.Add(new Body { Kind = body.Kind, Mass = body.Mass, Drag = body.Drag }) : null;
-        });
+            var body = collider.Body is { IsRunning: true } moving ? moving : null;
+            var at = collider.Transform;
+            return new Part(collider.SceneObject.Layer, at.Position, at.Angle, at.WorldScale, Fresh(collider), body is null ? null : Fresh(body), body?.Velocity ?? Vector2.Zero);
+        })];
 
+    /// <summary>
+    /// Puts fresh copies of each moment's colliders and bodies in turn into an empty world, and has them take the steps
+    /// that the fight's frames take, from the same places and at the same speeds, frame after frame, for that moment's
+    /// share of the frames.
+    /// </summary>
+    private static Samples BarePhysics(HeadlessHost host, List<Part[]> moments, int frames)
+    {
         var samples = new Samples();
-        for (int frame = 0; frame < frames; frame++)
+        for (int moment = 0; moment < moments.Count; moment++)
         {
-            foreach (var (copy, original) in copies.Zip(originals))
+            host.Relaunch();
+            var parts = moments[moment];
+            var bodies = Array.ConvertAll(parts, part =>
             {
-                if (copy is not null)
+                var copy = World.Create("Body");
+                copy.Layer = part.Layer;
+                (copy.Transform.Position, copy.Transform.Angle, copy.Transform.WorldScale) = (part.Position, part.Angle, part.Scale);
+                copy.Add(Fresh(part.Shape));
+                return part.Body is { } body ? copy.Add(Fresh(body)) : null;
+            });
+
+            // The copies start in their first frame and find every pair that touches anew in their first step, which no
+            // frame of the fight does: neither is timed.
+            new Samples().Take(() => host.RunFrames(), 2, PutBack);
+            samples.Take(() => host.RunFrames(), ((moment + 1) * frames / moments.Count) - (moment * frames / moments.Count), PutBack);
+
+            void PutBack()
+            {
+                for (int i = 0; i < parts.Length; i++)
                 {
-                    (copy.Transform.Position, copy.Velocity) = (original.Position, original.Body!.Velocity);
+                    if (bodies[i] is { } body)
+                    {
+                        (body.Transform.Position, body.Velocity) = (parts[i].Position, parts[i].Velocity);
+                    }
                 }
             }
-
-            samples.Take(() => host.RunFrames());
         }
 
         return samples;
     }
+
+    /// <summary>A collider of the same shape, offset, group and flags, so that the shots look for the same overlaps as the fight's.</summary>
+    private static Collider Fresh(Collider collider)
+    {
+        Collider shape = collider switch
+        {
+            BoxCollider box => new BoxCollider { Size = box.Size },
+            CircleCollider circle => new CircleCollider { Radius = circle.Radius },
+            _ => throw new NotSupportedException(collider.GetType().Name),
+        };
+        (shape.Offset, shape.IsTrigger, shape.Group) = (collider.Offset, collider.IsTrigger, collider.Group);
+        shape.PassesOverOwnGroup = collider.PassesOverOwnGroup;
+        return shape;
+    }
+
+    private static Body Fresh(Body body) => new() { Kind = body.Kind, Mass = body.Mass, Drag = body.Drag };
+
+    /// <summary>One collider of a fight at one moment, and the body it moves with, kept apart from any world.</summary>
+    private readonly record struct Part(int Layer, Vector2 Position, float Angle, Vector2 Scale, Collider Shape, Body? Body, Vector2 Velocity);
 }
