@@ -11,6 +11,9 @@ internal static class WindowBench
     /// <summary>Frames over which fill is averaged, since effects come and go.</summary>
     private const int FillFrames = 60;
 
+    /// <summary>Frames of the crowd, spread evenly over those whose fill is averaged, that the bare window draws in turn.</summary>
+    private const int Stills = 5;
+
     public static void Run(BenchGame game, BenchReport report, int frames)
     {
         using var window = new GameWindow("Corvane bench");
@@ -18,16 +21,18 @@ internal static class WindowBench
         report.Heading($"In a window, drawn with {renderer.Name}: {frames} frames each");
 
         var crowd = new CrowdFight(game, CrowdBench.Enemies, CrowdBench.Projectiles);
-        var (fill, fps) = Measure("crowd fight", CrowdFight.WarmUpFrames, crowd.Reload);
+        var stills = new List<DrawList>();
+        var (fill, fps) = Measure("crowd fight", CrowdFight.WarmUpFrames, crowd.Reload, stills);
         report.AtMost(1.3, "crowd fight: pixels filled", fill.Screens, "screens");
         report.AtMost(4000, "crowd fight: triangles", fill.Triangles, "", kept: true);
 
-        // The bare window: one frame of the crowd, drawn again and again with nothing else to do, so the same quads and the
-        // same fill. Where even it cannot reach the goal, the rasteriser is what holds the game back.
-        var still = Painter.Paint(Screen.Width, Screen.Height).Snapshot();
-        new Samples().Take(() => Show(still), SettlingFrames);
-        var bare = 1000 / new Samples { IncludesWaiting = true }.Take(() => Show(still), frames).Mean;
-        report.Figure($"a bare window drawing the same quads, {Fill.Of(still, renderer.Clears).Screens:0.00} screens", bare, "fps");
+        // The bare window: a few frames of the crowd, drawn in turn again and again with nothing else to do, so the same
+        // quads and the same fill. Where even it cannot reach the goal, the rasteriser is what holds the game back. One
+        // frame alone could fill more or less than the frames whose fill is averaged, as effects come and go.
+        int shown = 0;
+        new Samples().Take(ShowNext, SettlingFrames);
+        var bare = 1000 / new Samples { IncludesWaiting = true }.Take(ShowNext, frames).Mean;
+        report.Figure($"a bare window drawing the same quads, {stills.Average(still => Fill.Of(still, renderer.Clears).Screens):0.00} screens", bare, "fps");
         // The bare window is timed after the game, and on a busy machine the two have been seen a fifth apart either way,
         // so a quarter is left for what else the machine does meanwhile. A quiet one reaches 60 in both.
         report.AtLeast(Math.Min(60, Math.Floor(0.75 * bare)), "crowd against 3/4 of the bare window, up to 60", fps, "fps", kept: true);
@@ -40,13 +45,14 @@ internal static class WindowBench
         Measure("ordinary fight", SettlingFrames, wave.Reload);
         report.Figure("resident memory of the bench, with the graphics driver", Environment.WorkingSet / 1024.0 / 1024, "MB");
 
-        void Show(DrawList list)
+        void ShowNext()
         {
             SDL3.SDL_PumpEvents();
-            renderer.Show(list);
+            renderer.Show(stills[shown++ % stills.Count]);
         }
 
-        (Fill Fill, double Fps) Measure(string name, int warmUp, Action? beforeFrame = null)
+        // Keeps a few of the frames whose fill is counted, if asked.
+        (Fill Fill, double Fps) Measure(string name, int warmUp, Action? beforeFrame = null, List<DrawList>? kept = null)
         {
             Screen.SetResolution(1920, 1080, isFullScreen: false);
             (Screen.VSyncCount, Screen.TargetFrameRate) = (0, int.MaxValue);
@@ -59,7 +65,13 @@ internal static class WindowBench
             for (int i = 0; i < FillFrames; i++)
             {
                 Frame();
-                var fill = Fill.Of(Painter.Paint(Screen.Width, Screen.Height), renderer.Clears);
+                var list = Painter.Paint(Screen.Width, Screen.Height);
+                var fill = Fill.Of(list, renderer.Clears);
+                if (i % (FillFrames / Stills) == FillFrames / Stills / 2)
+                {
+                    kept?.Add(list.Snapshot());
+                }
+
                 (triangles, screens) = (triangles + fill.Triangles, screens + fill.Screens);
             }
 
