@@ -248,7 +248,7 @@ public sealed class DrawList
             }
         }
 
-        Grid(held.Texture!, held.Columns.AsSpan(0, held.ColumnCount), held.Rows.AsSpan(0, held.RowCount), Premultiply(colour));
+        Grid(held.Texture!, held.Columns[..held.ColumnCount], held.Rows[..held.RowCount], Premultiply(colour));
     }
 
     internal void Quad(Patch patch, Box box, Colour colour)

@@ -50,12 +50,15 @@ public abstract class Drawable : Component
         return false;
     }
 
+    /// <summary>Forgets what it keeps of its object's parts and of the objects above, which changed.</summary>
+    internal virtual void ForgetParts() => Groups = default;
+
     /// <summary>Adds the drawable's triangles. The list comes with the world as its transform and no clip or mask.</summary>
     protected internal abstract void Draw(DrawList list);
 
     protected override void Enabled()
     {
-        Groups = default;
+        ForgetParts();
         Painter.Add(this);
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Corvane.Engine;
 
 /// <summary>
@@ -15,9 +17,13 @@ internal sealed class HeldPicture
     private SpritePatches? patches;
     private int edition;
 
-    public Strip[] Columns { get; } = new Strip[NineSlice.MostStrips];
+    // In the picture itself rather than in arrays of their own, so that drawing it reads one place in memory fewer.
+    private Strips columns;
+    private Strips rows;
 
-    public Strip[] Rows { get; } = new Strip[NineSlice.MostStrips];
+    public Span<Strip> Columns => columns;
+
+    public Span<Strip> Rows => rows;
 
     public int ColumnCount { get; private set; }
 
@@ -53,6 +59,12 @@ internal sealed class HeldPicture
     }
 
     public void Forget() => Texture = null;
+}
+
+[InlineArray(NineSlice.MostStrips)]
+internal struct Strips
+{
+    private Strip first;
 }
 
 /// <summary>

@@ -211,15 +211,12 @@ public static class Painter
         }
     }
 
-    /// <summary>Has the drawables at and under an object look for their sort groups again, before they are next drawn.</summary>
+    /// <summary>Has the drawables at and under an object look for their sort groups, and what else they keep of the objects above, again.</summary>
     internal static void ForgetGroups(SceneObject root)
     {
         foreach (Component component in root.ComponentSpan)
         {
-            if (component is Drawable drawable)
-            {
-                drawable.Groups = default;
-            }
+            (component as Drawable)?.ForgetParts();
         }
 
         foreach (SceneObject child in root.ChildSpan)

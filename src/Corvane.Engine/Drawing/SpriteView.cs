@@ -6,6 +6,12 @@ public sealed class SpriteView : Drawable, ITinted, IReusable
     [Authored]
     private MaterialValues? material;
 
+    /// <summary>
+    /// The effects of its object, once looked for: a sprite of a crowd otherwise reads its object every frame for this
+    /// alone, and that object is seldom still in the cache. Forgotten when the object gains or loses effects.
+    /// </summary>
+    private (bool IsKnown, MaterialValues? Effects) objectEffects;
+
     /// <summary>What the last frame drew, made when the sprite is first drawn.</summary>
     private HeldPicture? held;
 
@@ -76,9 +82,31 @@ public sealed class SpriteView : Drawable, ITinted, IReusable
         (Sliced, Additive, Masking, SortingLayer, Order) = (original.Sliced, original.Additive, original.Masking, original.SortingLayer, original.Order);
     }
 
+    internal override void ForgetParts()
+    {
+        base.ForgetParts();
+        objectEffects = default;
+    }
+
     private Box LocalBox => Sprite is null ? default : Sprite.BoxAroundPivot(Size == Vector2.Zero ? Sprite.Size : Size);
 
-    private MaterialValues? Effects => material.Exists() ? material : SceneObject.DrawingParts.Material;
+    private MaterialValues? Effects
+    {
+        get
+        {
+            if (material.Exists())
+            {
+                return material;
+            }
+
+            if (!objectEffects.IsKnown)
+            {
+                objectEffects = (true, SceneObject.DrawingParts.Material);
+            }
+
+            return objectEffects.Effects.OrNull();
+        }
+    }
 
     private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 

@@ -232,7 +232,8 @@ public sealed partial class SceneObject : ISceneNode
         {
             (PhysicsListeners ??= []).Add(component);
         }
-        knowsDrawingParts = false;
+
+        ForgetDrawingParts(component);
     }
 
     /// <summary>Builds an inert tree: no callback runs.</summary>
@@ -328,7 +329,27 @@ public sealed partial class SceneObject : ISceneNode
             PhysicsListeners!.Remove(component);
         }
 
+        ForgetDrawingParts(component);
+    }
+
+    /// <summary>
+    /// Drawing keeps what it found of some parts, where looking again each frame would read objects it has no other
+    /// reason to touch: the drawables under the object keep the fades and canvases above them, and those on it its effects.
+    /// </summary>
+    private void ForgetDrawingParts(Component changed)
+    {
         knowsDrawingParts = false;
+        if (changed is UiGroup or Canvas)
+        {
+            Painter.ForgetGroups(this);
+        }
+        else if (changed is MaterialValues)
+        {
+            foreach (var component in components)
+            {
+                (component as Drawable)?.ForgetParts();
+            }
+        }
     }
 
     internal void Notify(Callback callback)

@@ -26,6 +26,9 @@ public sealed class Canvas : Drawable, IReusable
     private bool isListed;
     private bool isOverView;
 
+    /// <summary>The fades and canvases above, once looked for, as sort groups are: see <see cref="InheritedAlpha"/>.</summary>
+    private FadesAbove above;
+
     public Canvas() => SortingLayer = SortingLayer.Interface;
 
     [Authored]
@@ -115,11 +118,31 @@ public sealed class Canvas : Drawable, IReusable
         }
     }
 
+    internal override void ForgetParts()
+    {
+        base.ForgetParts();
+        above = default;
+    }
+
     /// <summary>
-    /// What the groups above leave of it, or null when a canvas above is off or the object is inactive: as
-    /// <see cref="UiState.Of"/> says, without its other answers, since every bar over every unit asks each frame.
+    /// What the groups above leave of it, or null when a canvas above is off: as <see cref="UiState.Of"/> says, without
+    /// its other answers, since every bar over every unit asks each frame. Which groups and canvases there are is kept,
+    /// so that the bars of a crowd, which have none above, read nothing of the unit's objects for it; whether each is
+    /// on, and its alpha, are read each time.
     /// </summary>
     private float? InheritedAlpha()
+    {
+        if (!above.IsKnown)
+        {
+            above = FadesAbove.Of(SceneObject.Parent);
+        }
+
+        var alpha = 1f;
+        return above.IsLong ? WalkedAlpha() : above.Near.Fade(ref alpha) && above.Far.Fade(ref alpha) ? alpha : null;
+    }
+
+    /// <summary>What <see cref="InheritedAlpha"/> answers, looked for all the way up.</summary>
+    private float? WalkedAlpha()
     {
         var parent = SceneObject.Parent;
         if (parent is { IsActive: false })

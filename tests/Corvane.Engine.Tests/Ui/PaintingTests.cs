@@ -64,6 +64,64 @@ public sealed class PaintingTests : UiTest
         Assert.Equal(tree.Textures, stack.Textures);
     }
 
+    /// <summary>
+    /// A canvas keeps which fades lie above it, and a sprite its object's effects, once found: each must still see them
+    /// come, go and move after it was first drawn.
+    /// </summary>
+    [Fact]
+    public void What_is_drawn_follows_fades_and_effects_that_come_go_and_move_after_it_was_first_drawn()
+    {
+        var faded = Spawn("components: [!UiGroup { alpha: 0.25 }]");
+        var unit = Spawn("children: { Overlay: { rect: { size: 2 }, components: [!Canvas { space: world }, !Image {}] } }");
+        Frames();
+        Assert.Equal(1, Alpha());
+
+        unit.Add<UiGroup>().Alpha = 0.5f;
+        Assert.Equal(0.5f, Alpha());
+        unit.SetParent(faded);
+        Assert.Equal(0.125f, Alpha());
+        unit.Require<UiGroup>().DestroyComponent();
+        Frames();
+        Assert.Equal(0.25f, Alpha());
+        unit.Child("Overlay")!.Require<Canvas>().IsSwitchedOn = false;
+        faded.Destroy();
+        Frames();
+
+        var art = Spawn("components: [!SpriteView { sprite: units/bar }]");
+        Frames();
+        var plain = Painter.Paint(800, 450).Vertices.Length;
+        art.Add<MaterialValues>().Glow = 1;
+        Assert.True(Painter.Paint(800, 450).Vertices.Length > plain);
+        art.Require<MaterialValues>().DestroyComponent();
+        Frames();
+        Assert.Equal(plain, Painter.Paint(800, 450).Vertices.Length);
+
+        static float Alpha() => Painter.Paint(800, 450).Vertices[0].Tint.W;
+    }
+
+    /// <summary>A stack passes over a bar while it is faded away or off, and must draw it again as soon as it shows.</summary>
+    [Fact]
+    public void A_bar_stack_draws_a_bar_again_once_it_fades_in_or_is_switched_on()
+    {
+        var overlay = Spawn("scale: 0.01\ncomponents: [!Canvas { space: world }, !BarStack {}, !Bar { size: [68, 15] }, !Bar { at: [0, -10], size: [68, 11], alpha: 0 }]");
+        var casting = overlay.GetAll<Bar>()[1];
+        Frames();
+        Assert.Equal(8, Corners());
+
+        casting.Alpha = 0.5f;
+        Assert.Equal(16, Corners());
+        casting.IsSwitchedOn = false;
+        Assert.Equal(8, Corners());
+        overlay.SetActive(false);
+        casting.IsSwitchedOn = true;
+        overlay.SetActive(true);
+        Assert.Equal(16, Corners());
+        casting.Alpha = 0;
+        Assert.Equal(8, Corners());
+
+        static int Corners() => Painter.Paint(800, 450).Vertices.Length;
+    }
+
     /// <summary>What an overlay over a unit standing somewhere on the field puts in the frame after a change, a frame after the first.</summary>
     private (Vertex[] Corners, Texture[] Textures) Corners(string overlay, Action<SceneObject> change, bool artVaries)
     {

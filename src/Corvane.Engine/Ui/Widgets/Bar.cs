@@ -52,13 +52,31 @@ public sealed class Bar : Component, ITinted
 
     /// <summary>Fades the back, the fill and the marks together.</summary>
     [Authored]
-    public float Alpha { get; set; } = 1;
+    public float Alpha
+    {
+        get;
+        set
+        {
+            bool wasClear = IsClear;
+            field = value;
+            if (wasClear != IsClear)
+            {
+                Stack?.Restack();
+            }
+        }
+    } = 1;
 
     [Authored]
     public float TickWidth { get; set; } = 1;
 
     [Authored]
     public Colour TickColour { get; set; } = Colour.Black;
+
+    /// <summary>Faded away, so that nothing of it shows.</summary>
+    internal bool IsClear => Alpha <= 0;
+
+    /// <summary>The stack that draws it, told when it comes or goes out of sight.</summary>
+    internal BarStack? Stack { get; set; }
 
     /// <summary>The marks between the fill's segments.</summary>
     public int TickCount { get; private set; }
@@ -87,6 +105,12 @@ public sealed class Bar : Component, ITinted
             ticks[i - 1] = (width / segments * i) - (width / 2f);
         }
     }
+
+    protected override void Enabled() => Stack?.Restack();
+
+    protected override void Disabled() => Stack?.Restack();
+
+    protected override void Destroyed() => Stack?.Restack();
 
     /// <param name="tint">What the canvas and the stack leave of the colours.</param>
     /// <param name="stack">The stack's place in the world.</param>

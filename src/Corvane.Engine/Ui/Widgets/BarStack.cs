@@ -8,19 +8,49 @@ public sealed class BarStack : Graphic
 {
     private Bar[] bars = [];
 
-    protected override void Created() => bars = [.. GetAll<Bar>()];
+    /// <summary>
+    /// The first <see cref="showingCount"/> are the bars that are on and not faded away, in their order: the casting
+    /// bar of a unit that casts nothing is not even read.
+    /// </summary>
+    private Bar[] showing = [];
+    private int showingCount;
+    private bool isRestacked;
+
+    protected override void Created()
+    {
+        bars = [.. GetAll<Bar>()];
+        showing = new Bar[bars.Length];
+        foreach (Bar bar in bars)
+        {
+            bar.Stack = this;
+        }
+    }
+
+    /// <summary>A bar came or went out of sight, so the next frame looks at all of them again.</summary>
+    internal void Restack() => isRestacked = false;
 
     internal override void Draw(DrawList list, Colour colour, float highlight) => Draw(list, colour, highlight, Matrix3x2.Identity);
 
     internal override void Draw(DrawList list, Colour colour, float highlight, in Matrix3x2 effect)
     {
-        Matrix3x2 stack = Transform.LocalToWorld;
-        foreach (Bar bar in bars)
+        if (!isRestacked)
         {
-            if (bar is { IsSwitchedOn: true, IsDestroyed: false })
+            showingCount = 0;
+            foreach (Bar bar in bars)
             {
-                bar.Draw(list, colour, stack, effect);
+                if (bar is { IsSwitchedOn: true, IsDestroyed: false, IsClear: false })
+                {
+                    showing[showingCount++] = bar;
+                }
             }
+
+            isRestacked = true;
+        }
+
+        Matrix3x2 stack = Transform.LocalToWorld;
+        foreach (Bar bar in showing.AsSpan(0, showingCount))
+        {
+            bar.Draw(list, colour, stack, effect);
         }
     }
 }
