@@ -122,6 +122,31 @@ public sealed class ShopkeeperTests : ShopTest
         }
     }
 
+    /// <summary>The smith's hint takes two lines in most languages: they must keep clear of his cells, his counter and his portrait.</summary>
+    [Fact]
+    public void The_smiths_hint_keeps_clear_of_his_cells_and_counter_in_every_language()
+    {
+        Player.Click("Shopkeepers/Previous");
+        var hint = Player.Find("Shopkeepers/Smith/Hint").Require<Label>();
+        var neighbours = new[] { "Entry", "Exit", "Keeper/Progress", "Keeper/Portrait" }.Select(name => Player.Find($"Shopkeepers/Smith/{name}").Rect);
+        var box = hint.Rect.WorldBounds;
+        Assert.Empty(neighbours.Where(rect => box.Intersection(rect.WorldBounds).Size is { X: > 0, Y: > 0 }).Select(rect => rect.SceneObject.Name));
+
+        List<string> crowded = [];
+        foreach (var language in Texts.Languages)
+        {
+            Texts.Language = language;
+            Frames();
+            // Two lines of text need 2.5 times its size, the blank under the last one included.
+            if (hint.ContentSize(1) > MathF.Ceiling(2.5f * hint.Size))
+            {
+                crowded.Add($"{language}: {hint.Text}");
+            }
+        }
+
+        Assert.True(crowded.Count == 0, string.Join('\n', crowded));
+    }
+
     [Fact]
     public void What_lies_with_the_smith_is_never_lost_to_a_drop()
     {
