@@ -99,16 +99,10 @@ public sealed class LoginTests : ServiceTest
     public async Task A_body_over_its_bound_fails_the_transfer(string route, int bound)
     {
         var padding = new string(' ', bound);
-        try
-        {
-            using var response = await Send(route, $$"""{"steamID":"p1","ticketCode":"c","signature":true{{padding}}}""");
-            Assert.Equal(413, (int)response.StatusCode);
-        }
-        catch (HttpRequestException cut) when (cut.InnerException is IOException)
-        {
-            // The service may answer and close before a large body is all sent; the sender then sees the connection cut.
-        }
-
+        // Asked first, the service refuses on the stated length before any of the body is sent; a sender that sends it
+        // at once may meet a connection the service has already closed behind its answer.
+        using var response = await Send(route, $$"""{"steamID":"p1","ticketCode":"c","signature":true{{padding}}}""", askFirst: true);
+        Assert.Equal(413, (int)response.StatusCode);
         Assert.Equal(0, await KeptRuns());
     }
 

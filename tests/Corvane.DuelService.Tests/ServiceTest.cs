@@ -26,7 +26,8 @@ public abstract class ServiceTest : IAsyncLifetime
 
     protected DuelServiceHost Service { get; private set; } = null!;
 
-    protected HttpClient Http { get; } = new() { Timeout = TimeSpan.FromSeconds(60) };
+    /// <summary>A sender that asks before it sends a body waits for the service's word however long that takes.</summary>
+    protected HttpClient Http { get; } = new(new SocketsHttpHandler { Expect100ContinueTimeout = TimeSpan.FromSeconds(60) }) { Timeout = TimeSpan.FromSeconds(60) };
 
     protected List<string> Logged { get; } = [];
 
@@ -69,11 +70,14 @@ public abstract class ServiceTest : IAsyncLifetime
         Service = await DuelServiceHost.StartAsync(Options with { Port = port });
     }
 
-    protected async Task<HttpResponseMessage> Send(string route, string body)
+    /// <param name="askFirst">Whether the body waits until the service says it wants it, as a sender of a large one should.</param>
+    protected async Task<HttpResponseMessage> Send(string route, string body, bool askFirst = false)
     {
         using var content = new StringContent(body, Encoding.UTF8);
         content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
-        return await Http.PostAsync(new Uri(Service.BaseAddress, $"Corvane/Duel/{route}"), content);
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Service.BaseAddress, $"Corvane/Duel/{route}")) { Content = content };
+        request.Headers.ExpectContinue = askFirst;
+        return await Http.SendAsync(request);
     }
 
     protected async Task<JObject> Post(string route, JToken body)
