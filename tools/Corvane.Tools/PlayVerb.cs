@@ -68,24 +68,48 @@ internal static class PlayVerb
         return run;
     }
 
-    /// <summary>Starts the game once more, as a player would next time: its login uploads the won run, which later runs may meet.</summary>
+    /// <summary>
+    /// Starts the game once more, as a player would next time: its login uploads the won run, which later runs may meet.
+    /// A transfer that the busy machine let run past the game's time limit leaves the run for the next start, as it
+    /// would for a player, so the game is started again, a few times at the most.
+    /// </summary>
     private static void Upload(HeadlessHost host, RunPlan plan, RunRecord run)
     {
+        const int Starts = 3;
+
+        // Far more than the few transfers of a first connection can take, each within the game's own limit: reached
+        // only when the connection hangs.
+        var hang = TimeSpan.FromSeconds(10 * DuelTransfer.TimeLimit);
         int logged = host.Errors.Count();
-        host.Relaunch();
-        plan.Prepare?.Invoke();
-        Scenes.Load(0);
-        var until = DateTime.UtcNow.AddSeconds(60);
-        while (!DuelServerComs.FirstConnectionEnded || DuelDatabase.GetPlayerRuns().Count > 0)
+        for (var start = 1; ; start++)
         {
-            if (DateTime.UtcNow > until)
+            host.Relaunch();
+            plan.Prepare?.Invoke();
+            Scenes.Load(0);
+            var until = DateTime.UtcNow + hang;
+            while (!DuelServerComs.FirstConnectionEnded)
             {
-                run.Errors.Add("The won duel run was not uploaded at the next start.");
+                if (DateTime.UtcNow > until)
+                {
+                    run.Errors.Add($"The first connection to the duel service did not end within {hang.TotalSeconds} s.");
+                    break;
+                }
+
+                host.RunFrames(5);
+                Thread.Sleep(1);
+            }
+
+            if (DuelDatabase.GetPlayerRuns().Count == 0 || DateTime.UtcNow > until)
+            {
                 break;
             }
 
-            host.RunFrames(5);
-            Thread.Sleep(1);
+            if (start == Starts)
+            {
+                var warned = host.Logged.FindLast(entry => entry.Level == LogLevel.Warning).Message;
+                run.Errors.Add($"The won duel run was not uploaded in {Starts} starts: {warned}");
+                break;
+            }
         }
 
         run.Errors.AddRange(host.Errors.Skip(logged).Distinct());
