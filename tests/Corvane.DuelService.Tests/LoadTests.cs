@@ -1,5 +1,6 @@
 using System.Net.Http;
 using Newtonsoft.Json.Linq;
+using Npgsql;
 
 namespace Corvane.DuelService.Tests;
 
@@ -68,6 +69,26 @@ public sealed class LoadTests : ServiceTest
         var (_, bracket) = await Bracket("bronze");
         Assert.Equal(BracketFiles.MostRuns, bracket.Sum(player => ((JArray)player["runs"]!).Count));
         Assert.DoesNotContain(bracket, player => ((string)player["playerID"]!).StartsWith(SeededParties.IdPrefix, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task A_request_that_finds_every_connection_busy_waits_for_one_however_long_that_takes()
+    {
+        // One connection, and a wait for it that the pool alone would give up after a second.
+        var database = new NpgsqlConnectionStringBuilder(PostgresServer.NewDatabase()) { MaxPoolSize = 1, Timeout = 1 };
+        await using var store = new PostgresDuelStore(database.ToString());
+        await store.PrepareAsync(CancellationToken.None);
+        using var holding = new SemaphoreSlim(0);
+        var login = Task.Run(() => store.LoginAsync("p1", (_, _) =>
+        {
+            holding.Release();
+            Thread.Sleep(TimeSpan.FromSeconds(3));
+            return new LoginPlan(new JObject());
+        }, CancellationToken.None));
+
+        await holding.WaitAsync();
+        Assert.Equal(0, await store.CountRunsAsync(CancellationToken.None));
+        await login;
     }
 
     /// <summary>Tries again after a failed transfer, as the game does at its next start.</summary>
