@@ -347,6 +347,19 @@ public sealed class DamagedSaveTests : SaveTest
         Assert.Equal(length, new FileInfo(DataFiles.PathOf(giant)).Length);
     }
 
+    /// <summary>A record of the stand-in that holds a null in place of its text once threw out of the frame step, unanswered.</summary>
+    [Fact]
+    public void A_cloud_record_with_no_text_is_answered_as_unreadable_and_the_local_run_loads()
+    {
+        BrumelCloudSave.SetCloudState(true);
+        BetweenLaunches(() => DataFiles.WriteText("GameServices/SavedGames/LocalSave_1.dat",
+            new SimpleEncrypt().Encrypt(new JObject { ["Description"] = "", ["Text"] = null }.ToString())));
+
+        ExpectError("Failed to read save data");
+        Assert.Contains(Host.Logged, entry => entry.Message.Contains("holds no text", StringComparison.Ordinal));
+        AssertTheRunOf(22);
+    }
+
     [Fact]
     public void A_cloud_copy_played_for_less_than_the_local_one_loses_though_it_is_later()
     {

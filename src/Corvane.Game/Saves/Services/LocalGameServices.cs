@@ -90,7 +90,8 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
         ServiceStatus status = AvailabilityOf(name);
         if (status == ServiceStatus.Success && DataFiles.Exists(FileOf(name)))
         {
-            status = Attempt(() => data = Encoding.UTF8.GetBytes(Read<SavedGame>(FileOf(name)).Text));
+            status = Attempt(() => data = Encoding.UTF8.GetBytes(Read<SavedGame>(FileOf(name)).Text
+                ?? throw new FormatException($"{name} holds no text, not even an empty one.")));
         }
 
         answer(status, data);
@@ -244,6 +245,7 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
     {
         public string Description { get; init; } = "";
 
-        public string Text { get; init; } = "";
+        /// <summary>Null only when the file says so: a damaged record.</summary>
+        public string? Text { get; init; } = "";
     }
 }
