@@ -45,6 +45,20 @@ public sealed class SidePanelLanguageTests : ShopTest
         }
     }
 
+    [Fact]
+    public void A_heros_level_and_the_runs_level_are_two_words_where_a_language_has_two()
+    {
+        // Chinese counts the stops of a run and the ranks of a hero with different words.
+        Texts.Language = "CN";
+        OpenShop("hoplite");
+        Player.Click(Front);
+        Frames(2);
+
+        Assert.StartsWith("关卡 ", World.Find<LevelIndicator>()!.textBox.Text, StringComparison.Ordinal);
+        Assert.Contains("|等级|", PanelText(), StringComparison.Ordinal);
+        Assert.StartsWith("等级 ", TooltipTextFormatting.SetHeroRework(Front.HeroDataL, isShop: true)[1].Normal, StringComparison.Ordinal);
+    }
+
     private void ChooseGerman()
     {
         Player.Click("Screen/Pause");

@@ -32,7 +32,7 @@ public sealed partial class TooltipTextFormatting : Component
         var status = IsCreativeModeAux.IsCreativeMode ? Texts.Get("MaxHeroLevelCreativeMode")
             : heroData.IsMaxLevel() ? Texts.Get("max lvl")
             : $"{heroData.TokensMissingForNextLevel} {Texts.Get("tokens left")}";
-        var line = $"{Texts.Get("Level")} {heroData.level}{loopLevels}{(isShop ? "" : $" ({status})")}";
+        var line = $"{Texts.Get("HeroLevel")} {heroData.level}{loopLevels}{(isShop ? "" : $" ({status})")}";
         var synergies = string.Concat(heroData.HeroSynergies.Select(synergy => $"{ColouredName(synergy)} "));
         return [heroData.Name, $"{line}\n{synergies}", Unwritten, new(Texts.Get("holdShiftForMoreInfo"), Unwritten)];
     }
