@@ -120,12 +120,12 @@ public sealed class RunCheck(DuelCatalogue catalogue)
         }
 
         var meta = Get(party, "meta") is JObject given ? (JObject)given.DeepClone() : [];
-        var leftovers = meta.GetValue(DuelPartyCard.LeftoverItemsKey, StringComparison.OrdinalIgnoreCase);
-        meta.Remove(DuelPartyCard.LeftoverItemsKey);
+        var leftovers = meta.Property(DuelPartyCard.LeftoverItemsKey, StringComparison.OrdinalIgnoreCase);
+        leftovers?.Remove();
         var cleanMeta = Extras(meta, $"{what} meta", PartyMeta);
         if (leftovers is not null)
         {
-            var items = Array(leftovers, $"{what} leftover items");
+            var items = Array(leftovers.Value, $"{what} leftover items");
             if (items.Count > MaxLeftoverItems)
             {
                 throw new RefusedException($"{what} leaves {items.Count} items in the bag, more than {MaxLeftoverItems}.");

@@ -49,6 +49,9 @@ public sealed class UploadCheckTests : ServiceTest
         var run = WonRun(3, "biomancer", "knight");
         var biomancer = Hero(run);
         biomancer["meta"] = new JObject { ["BIOMUT"] = 2, ["bioRegion"] = 4 };
+        var partyMeta = (JObject)Turn(run)["meta"]!;
+        partyMeta.Remove("leftoverItems");
+        partyMeta["LeftoverItems"] = new JArray(3);
         foreach (var turn in run["turns"]!)
         {
             turn["Back"] = turn["back"];
@@ -63,6 +66,7 @@ public sealed class UploadCheckTests : ServiceTest
         Assert.Equal(10, turns.Count);
         Assert.Equal(["front", "left", "right", "back", "meta"], ((JObject)turns[0]).Properties().Select(property => property.Name));
         Assert.Equal(2, (int)turns[0]["front"]!["meta"]!["bioMut"]!);
+        Assert.Equal([3], turns[0]["meta"]!["leftoverItems"]!.Select(item => (int)item));
         Assert.Equal("knight", (string)turns[0]["left"]!["id"]!);
         Assert.False(string.IsNullOrEmpty((string)kept["runs"]![0]!["partyID"]!));
     }
