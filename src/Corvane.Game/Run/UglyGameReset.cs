@@ -10,7 +10,7 @@ public sealed class UglyGameReset : Component
     [Authored] public SceneObject loseText = null!;
     [Authored] public SceneObject winText = null!;
 
-    /// <summary>A portrait for each slot of the party.</summary>
+    /// <summary>A portrait for each slot of the party. A slot that no hero held is hidden whole, shadow and all.</summary>
     [Authored] public List<Image> heroes = [];
 
     /// <summary>Two levels below the box that is hidden when there was no boss.</summary>
@@ -30,7 +30,7 @@ public sealed class UglyGameReset : Component
         foreach (var (portrait, sprite) in heroes.Select((image, slot) => (image, ProgressManager.Instance.lastPartySprites.ElementAtOrDefault(slot))))
         {
             portrait.Sprite = sprite;
-            portrait.SceneObject.SetActive(sprite is not null);
+            portrait.SceneObject.Parent!.SetActive(sprite is not null);
         }
 
         if (DuelProgressManager.IsGameModeDuel)

@@ -85,6 +85,18 @@ public sealed class JourneyTests : RunTest
     }
 
     [Fact]
+    public void The_screen_that_closes_a_run_lines_up_only_the_places_that_held_a_hero()
+    {
+        NewRun("knight");
+        ProgressManager.Instance.SaveLastHeroesSprites();
+        Enter("VictoryScreen");
+
+        // The knight stands in front and the king in the middle; the other three places show nothing, not even a shadow.
+        var shown = World.Find<UglyGameReset>()!.heroes.Select(portrait => portrait.SceneObject.Parent!.IsActive).ToList();
+        Assert.Equal([true, false, false, false, true], shown);
+    }
+
+    [Fact]
     public void A_loop_goes_on_in_the_next_zone_with_room_to_grow_and_survives_a_quit_in_its_first_shop()
     {
         NewRun();
