@@ -8,8 +8,8 @@ public sealed class DuelHeroCard
     public const string BioRegionKey = "bioRegion";
 
     /// <summary>The Biomancer's attributes that the two meta numbers come from and go back to.</summary>
-    public const string MutationAttribute = "KrasisMutation";
-    public const string RegionAttribute = "KrasisMutationZone";
+    public const string MutationAttribute = Heroes.KrasisLooks.MutationKey;
+    public const string RegionAttribute = Heroes.KrasisLooks.ZoneKey;
 
     /// <summary>The hero's id in the catalogue, such as "knight"; empty on an empty card.</summary>
     public string ID = "";

@@ -10,7 +10,6 @@ public sealed class DuelSpawner : Component
     private const float MinionSpacing = 1f;
     private const string CyclopsID = "cyclops";
     private const string CyclopsForgedKey = "cyclopsForged";
-    private const string BiomancerID = "biomancer";
 
     /// <summary>Where each kind of minion stands, across from the spawner; one column a kind.</summary>
     private static readonly float[] MinionColumns = [-1f, 3f, 2f, 0f];
@@ -113,10 +112,10 @@ public sealed class DuelSpawner : Component
             EquipItems(unit, items, addPartyStats);
         }
 
-        if (card.ID == BiomancerID)
+        if (card.ID == DuelHeroCard.BiomancerID)
         {
-            AddMeta(attributes, card, "bioMut", "KrasisMutation");
-            AddMeta(attributes, card, "bioRegion", "KrasisMutationZone");
+            AddMeta(attributes, card, DuelHeroCard.BioMutationKey, DuelHeroCard.MutationAttribute);
+            AddMeta(attributes, card, DuelHeroCard.BioRegionKey, DuelHeroCard.RegionAttribute);
         }
 
         if (!IsPlayerSide)
