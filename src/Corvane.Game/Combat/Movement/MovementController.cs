@@ -47,6 +47,9 @@ public sealed class MovementController : Component
 
     public float GetSpeed() => currentSpeed;
 
+    /// <summary>The speed as a share of the base speed, so that a slowed unit's timed moves take longer; 1 while either is 0.</summary>
+    public float SpeedShare() => baseSpeed > 0f && currentSpeed > 0f ? currentSpeed / baseSpeed : 1f;
+
     public bool IsSlowed() => isSlowed;
 
     public void SetMinMovement(float newValue) => minSpeed = newValue;

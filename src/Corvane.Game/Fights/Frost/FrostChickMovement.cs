@@ -59,7 +59,7 @@ public sealed class FrostChickMovement : Component
         StareAt(king);
         SetFlying(true);
         Feedback.Play(soundFX, soundFXVolume);
-        yield return Wait.For(entityController.Transform.TweenPosition(landing, movementDelay / SpeedShare()).WithEase(Ease.Linear));
+        yield return Wait.For(entityController.Transform.TweenPosition(landing, movementDelay / (movementController.OrNull()?.SpeedShare() ?? 1f)).WithEase(Ease.Linear));
         SetFlying(false);
         if (king.Exists())
         {
@@ -75,8 +75,6 @@ public sealed class FrostChickMovement : Component
     }
 
     protected override void Started() => StartRoutine(ChangePositionLoop());
-
-    private float SpeedShare() => movementController.OrNull() is { } legs && legs.GetBaseSpeed() > 0f && legs.GetSpeed() > 0f ? legs.GetSpeed() / legs.GetBaseSpeed() : 1f;
 
     private void StareAt(KingController king) => graphicsContainer.OrNull()?.StareAt(king.Require<EntityController>());
 

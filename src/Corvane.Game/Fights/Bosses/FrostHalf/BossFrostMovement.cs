@@ -115,7 +115,7 @@ public sealed class BossFrostMovement : Component
     private IEnumerator<Wait> Hop(BonfireBehaviour landing, BonfireBehaviour? next)
     {
         yield return Wait.Seconds(stillDelay);
-        flight = entityController.Transform.TweenPosition(landing.Transform.Position, movementDelay / SpeedShare());
+        flight = entityController.Transform.TweenPosition(landing.Transform.Position, movementDelay / (movementController.OrNull()?.SpeedShare() ?? 1f));
         yield return Wait.For(flight);
         landing.TurnOff();
         SetFlying(false);
@@ -126,8 +126,6 @@ public sealed class BossFrostMovement : Component
             next.OrNull()?.TurnOn();
         }
     }
-
-    private float SpeedShare() => movementController.OrNull() is { } legs && legs.GetBaseSpeed() > 0f && legs.GetSpeed() > 0f ? legs.GetSpeed() / legs.GetBaseSpeed() : 1f;
 
     private void SetFlying(bool isFlying) => animator.OrNull()?.SetFlag(animFlyingBoolName, isFlying);
 }
