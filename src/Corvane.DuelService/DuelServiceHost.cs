@@ -1,4 +1,5 @@
 using System.Net;
+using Corvane.Game.Duels;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 
@@ -37,6 +38,11 @@ public sealed class DuelServiceHost : IAsyncDisposable
             }
         }
 
+        if (options.PublicAddress is { } given && !IsFollowable(given))
+        {
+            throw new ArgumentException($"The games follow only https links, or plain http ones to their own computer; {given} is neither.", nameof(options));
+        }
+
         return StartAsync(options, catalogue, cancel);
     }
 
@@ -44,6 +50,9 @@ public sealed class DuelServiceHost : IAsyncDisposable
     public static bool IsSafe(string url) =>
         Uri.TryCreate(url.Replace("://*", "://any", StringComparison.Ordinal).Replace("://+", "://any", StringComparison.Ordinal), UriKind.Absolute, out var uri)
         && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && (uri.IsLoopback || (IPAddress.TryParse(uri.Host, out var ip) && IPAddress.IsLoopback(ip)))));
+
+    /// <summary>Whether the games would fetch the bracket files of links that start so.</summary>
+    public static bool IsFollowable(string publicAddress) => Uri.TryCreate(publicAddress, UriKind.Absolute, out var uri) && DuelTransfer.IsAllowed(uri);
 
     /// <summary>Completes when the service has been told to stop, such as by Ctrl+C when it owns the process.</summary>
     public Task WaitForShutdownAsync(CancellationToken cancel = default) => app.WaitForShutdownAsync(cancel);

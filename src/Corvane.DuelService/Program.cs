@@ -24,6 +24,12 @@ if (urls.FirstOrDefault(url => !DuelServiceHost.IsSafe(url)) is { } unsafeUrl)
     return 2;
 }
 
+if (options.PublicAddress is { } link && !DuelServiceHost.IsFollowable(link))
+{
+    Console.Error.WriteLine($"The games follow only https links, or plain http ones to their own computer: {link} would hand them links they refuse.");
+    return 2;
+}
+
 await using var service = await DuelServiceHost.StartAsync(options);
 Console.WriteLine($"The duel service answers at {service.BaseAddress}, keeping its data in {(options.Postgres is { Length: > 0 } ? "PostgreSQL" : options.DataFolder)}.");
 await service.WaitForShutdownAsync();

@@ -91,10 +91,21 @@ public sealed class HostingTests
         }
     }
 
-    [Fact]
-    public async Task A_service_asked_to_serve_plain_http_to_the_network_does_not_start()
+    /// <summary>A public address for its links that the games would refuse to follow, such as plain http over the network, stops it too.</summary>
+    [Theory]
+    [InlineData("http://0.0.0.0:0", null)]
+    [InlineData("http://127.0.0.1:0", "http://192.168.1.4:5180")]
+    [InlineData("http://127.0.0.1:0", "duel.example.org")]
+    [InlineData("http://127.0.0.1:0", "ftp://duel.example.org")]
+    public async Task A_service_asked_to_serve_plain_http_to_the_network_does_not_start(string url, string? publicAddress)
     {
-        var options = new DuelServiceOptions { DataFolder = Path.GetTempPath(), Catalogue = new() { Heroes = new Dictionary<string, DuelCatalogueHero>(), Items = [], TurnGold = [] }, Urls = ["http://0.0.0.0:0"] };
+        var options = new DuelServiceOptions
+        {
+            DataFolder = Path.GetTempPath(),
+            Catalogue = new() { Heroes = new Dictionary<string, DuelCatalogueHero>(), Items = [], TurnGold = [] },
+            Urls = [url],
+            PublicAddress = publicAddress,
+        };
         await Assert.ThrowsAsync<ArgumentException>(() => DuelServiceHost.StartAsync(options));
     }
 }
