@@ -6,8 +6,15 @@ namespace Corvane.Engine;
 /// <summary>Turns the text of one file into nodes.</summary>
 internal sealed class YamlReader(string file, string text)
 {
+    /// <summary>
+    /// Lists and mappings inside each other at the most. Real content nests under twenty deep; each level is a call
+    /// here and in every later step, so a file far deeper would end the process for want of stack, naming nothing.
+    /// </summary>
+    public const int DeepestNesting = 64;
+
     private readonly Parser parser = new(new StringReader(text));
     private readonly Dictionary<AnchorName, YamlNode> anchors = [];
+    private int depth;
 
     public YamlNode Read()
     {
@@ -43,6 +50,11 @@ internal sealed class YamlReader(string file, string text)
 
         var start = parser.Consume<NodeEvent>();
         var tag = start.Tag.IsEmpty ? null : start.Tag.Value.TrimStart('!');
+        if (start is MappingStart or SequenceStart && ++depth > DeepestNesting)
+        {
+            throw new ContentException($"Lists and mappings are nested more than {DeepestNesting} deep here.", origin);
+        }
+
         YamlNode node = start switch
         {
             Scalar { Value: "" } when tag is not null => new YamlMap(origin, tag, []),
@@ -51,6 +63,11 @@ internal sealed class YamlReader(string file, string text)
             Scalar scalar => new YamlScalar(origin, scalar.Value, scalar.Style == ScalarStyle.Plain),
             _ => ReadList(origin),
         };
+
+        if (start is MappingStart or SequenceStart)
+        {
+            depth--;
+        }
 
         if (!start.Anchor.IsEmpty)
         {

@@ -139,6 +139,19 @@ public sealed class LoaderTests : HeadlessTest
         Assert.Contains(problem, error.Message);
     }
 
+    /// <summary>So deep a nest once ended the whole process, the content check with it, for want of stack and with no word of where.</summary>
+    [Fact]
+    public void A_nest_deeper_than_any_content_needs_is_a_mistake_named_where_it_was_written()
+    {
+        const int deep = 100_000;
+        Content.Add("bad.yaml", "name: x\ncomponents:\n  - " + new string('[', deep) + new string(']', deep));
+
+        var error = Assert.Throws<ContentException>(() => Content.Load<SceneObject>("bad"));
+
+        Assert.StartsWith("content/bad.yaml:3:", error.Message);
+        Assert.Contains($"nested more than {YamlReader.DeepestNesting} deep", error.Message);
+    }
+
     [Theory]
     [InlineData(new byte[] { 0x68, 0xC3, 0xA9 })]
     [InlineData(new byte[] { 0xEF, 0xBB, 0xBF, 0x68, 0x69 })]
