@@ -52,6 +52,7 @@ public sealed record GameSettings : Settings
         ?? CheckAddress("storeLink", StoreLink)
         ?? CheckAddress("communityLink", CommunityLink)
         ?? CheckAddress("newsletterForm", NewsletterForm)
+        ?? CheckAddress("sheetHost", SheetHost)
         ?? CheckIdentifiers("achievementIds", AchievementIds)
         ?? CheckServices(Services);
 
@@ -77,7 +78,7 @@ public sealed record GameSettings : Settings
     private static string? CheckHex(string key, string value, int bytes) =>
         value.Length == bytes * 2 && value.All(char.IsAsciiHexDigit) ? null : $"'{key}' must be {bytes * 2} hexadecimal digits.";
 
-    /// <summary>Links go to the system's browser and tokens to the duel host, so plain HTTP is for this computer only.</summary>
+    /// <summary>Links go to the system's browser, tokens to the duel host and fetches to the hosts, so plain HTTP is for this computer only.</summary>
     private static string? CheckAddress(string key, string value) =>
         value == "" || (Uri.TryCreate(value, UriKind.Absolute, out var uri) && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true })
             ? null

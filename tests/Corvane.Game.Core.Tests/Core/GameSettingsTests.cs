@@ -21,6 +21,7 @@ public sealed class GameSettingsTests : HeadlessTest
     [InlineData("""{ "storeLink": "file:///bin/sh" }""", "https://")]
     [InlineData("""{ "duelHost": "http://example.com" }""", "https://")]
     [InlineData("""{ "newsletterForm": "http://example.com/forms/" }""", "'newsletterForm' must be an address that begins with https://")]
+    [InlineData("""{ "sheetHost": "http://example.com" }""", "'sheetHost' must be an address that begins with https://")]
     [InlineData("""{ "achievementIds": [null, "x"] }""", "'achievementIds[0]' must be an identifier")]
     [InlineData("""{ "services": { "delay": 1e38 } }""", "'services.delay' must be a number of seconds from 0 to 60")]
     [InlineData("""{ "services": { "delay": -1 } }""", "'services.delay' must be")]
