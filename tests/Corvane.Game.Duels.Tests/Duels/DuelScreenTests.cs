@@ -200,9 +200,14 @@ public sealed class DuelScreenTests : DuelTest
         Texts.Language = "PL";
         Frames(2);
         var overlay = World.Find<DuelHistoryOverlayController>()!;
-        Assert.Equal($"{Texts.Get("DuelHistoryPage")} 1", overlay.pageText!.Text);
+        Assert.Equal("Strona 1", overlay.pageText!.Text);
         Assert.Contains(Texts.Get(DuelLevelIndicator.Key), Assert.Single(Rows()).RoundText.Text);
         Assert.Equal(Texts.Get("Continue"), Player.Find("Screen/Continue/Label").Require<Label>().Text);
+
+        // Chinese counts a page with the number in the middle of its words.
+        Texts.Language = "CN";
+        Frames(2);
+        Assert.Equal("第 1 页", overlay.pageText.Text);
 
         Player.Press(Key.Escape);
         Frames(2);

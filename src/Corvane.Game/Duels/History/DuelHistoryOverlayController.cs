@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Game.Duels;
 
 /// <summary>The pages of the match history, ten rows a page, newest first.</summary>
@@ -55,7 +57,7 @@ public sealed class DuelHistoryOverlayController : Component, IChecked
     {
         if (pageText.Exists())
         {
-            pageText.Text = $"{Texts.Get(PageKey)} {page + 1}";
+            pageText.Text = Texts.Get(PageKey).Replace("{page}", (page + 1).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         }
         else
         {
