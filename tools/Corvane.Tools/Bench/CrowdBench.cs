@@ -112,8 +112,10 @@ internal static class CrowdBench
         report.Figure("the same for bare physics", Median(spreadBareGrowth), "times");
         if (LoadAverage() is { } load)
         {
-            // A large crowd's frame waits on memory that the machine's other work shares, so it is dearer on a busy
-            // machine even when nothing takes its core, and a small one's hardly is: compare ratios at like loads.
+            // A large crowd's frame waits on memory, and the last cache before memory is shared with the machine's
+            // other work: what other programs keep there can make 800 units a third dearer or more while nothing takes
+            // this core, and hardly touches 200. The load counts only what wants the cores, not what fills that
+            // cache, so even two runs at like loads can differ so at 800 units.
             report.Figure($"the machine's load meanwhile, on {Environment.ProcessorCount} cores", load, "");
         }
     }
