@@ -50,10 +50,12 @@ public sealed class CompendiumTests : GameTest
     }
 
     [Fact]
-    public void In_a_shop_an_items_tooltip_names_and_describes_it_though_the_side_panel_lies_under_the_compendium()
+    public void In_a_shop_an_items_tooltip_names_and_describes_it_and_leaves_the_side_panel_under_the_compendium_alone()
     {
         NewRun("knight");
         Enter(SceneNames.Shop);
+        var panel = World.Find<SideToolTipManager>()!;
+        var closedTitle = panel.title.Text;
         Player.Click("Screen/Pause");
         Frames(2);
         Player.Click(PauseMenu.Instance.optionMenu.Child("Panel/Buttons/Compendium")!);
@@ -63,9 +65,14 @@ public sealed class CompendiumTests : GameTest
         Player.PointAt(Compendium.itemList[0]);
         Frames(2);
 
-        Assert.True(SideToolTipManager.Instance.Exists());
         Assert.Contains(Texts.Get($"itemTitle_{item.Name}"), TooltipText());
         Assert.Contains(Texts.Get($"itemDesc_{item.Name}"), TooltipText());
+        Assert.Equal((false, closedTitle), (panel.Panel.IsActive, panel.title.Text));
+
+        Player.Click("Compendium/Window/Panel/Done");
+        Frames(2);
+        Assert.Same(panel, SideToolTipManager.Instance);
+        Assert.False(panel.Panel.IsActive);
     }
 
     [Fact]

@@ -25,9 +25,22 @@ public sealed class CompendiumController : MonoSingleton<CompendiumController>, 
 
     public bool IsOpen => canvas.IsActive;
 
+    /// <summary>A shop's side panel, put aside while the compendium lies over it.</summary>
+    private SideToolTipManager? panelUnder;
+
+    /// <summary>
+    /// The tooltips of the cells would otherwise open the shop's side panel under the compendium and turn it to each
+    /// item the pointer passes, and the shop would show the last of them once the compendium closed.
+    /// </summary>
     public void Show()
     {
         HelperExtras.Pause();
+        if (!IsOpen)
+        {
+            panelUnder = SideToolTipManager.Instance.OrNull();
+            SideToolTipManager.Instance = null!;
+        }
+
         canvas.SetActive(true);
         UpdateItems();
     }
@@ -36,6 +49,12 @@ public sealed class CompendiumController : MonoSingleton<CompendiumController>, 
     {
         HelperExtras.Unpause();
         SelectedCell = null;
+        if (IsOpen && !SideToolTipManager.Instance.Exists())
+        {
+            SideToolTipManager.Instance = panelUnder!;
+        }
+
+        panelUnder = null;
         canvas.SetActive(false);
     }
 
