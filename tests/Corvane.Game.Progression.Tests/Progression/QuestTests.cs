@@ -207,4 +207,28 @@ public sealed class QuestTests : RunTest
         Assert.Equal("Win runs with {heroName0@0} in the party: 3", quest.ToString());
         ExpectError("Error while parsing quests: ");
     }
+
+    /// <summary>These languages put no space between words, so none may stand beside the hero's name either.</summary>
+    [Theory]
+    [InlineData("CN")]
+    [InlineData("TCN")]
+    [InlineData("JP")]
+    public void The_win_prompt_puts_no_space_beside_the_hero_in_languages_written_without_them(string language)
+    {
+        QuestData quest = Daily("winWithHeroX", 2);
+        quest.ValidatorData[0].Parms[0] = "knight";
+        Texts.Language = language;
+        try
+        {
+            string name = Texts.Get("heroName_Knight");
+            string prompt = quest.ToString();
+            Assert.Contains(name, prompt);
+            Assert.DoesNotContain(name + " ", prompt);
+            Assert.DoesNotContain(" " + name, prompt);
+        }
+        finally
+        {
+            Texts.Language = Texts.English;
+        }
+    }
 }
