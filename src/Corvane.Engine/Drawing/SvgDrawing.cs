@@ -9,6 +9,9 @@ namespace Corvane.Engine;
 /// <summary>An SVG document. Its measures are read at once; the slow work of building the picture waits until it is first painted.</summary>
 internal sealed class SvgDrawing
 {
+    /// <summary>Art nests a few groups deep; this is far more than any drawing needs.</summary>
+    public const int DeepestNesting = 64;
+
     /// <summary>The library makes no promise to be safe on two threads at once.</summary>
     private static readonly Lock Building = new();
 
@@ -70,9 +73,10 @@ internal sealed class SvgDrawing
     private static XElement Parse(string text)
     {
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, MaxCharactersInDocument = 1 << 24 };
-        using var reader = XmlReader.Create(new StringReader(text), settings);
         try
         {
+            RefuseDeepNests(text, settings);
+            using var reader = XmlReader.Create(new StringReader(text), settings);
             return XElement.Load(reader, LoadOptions.SetLineInfo);
         }
         catch (XmlException exception) when (exception.LineNumber == 0)
@@ -80,6 +84,23 @@ internal sealed class SvgDrawing
             // The refusal of a document type comes without a place, so it is found here.
             int at = Math.Max(0, text.IndexOf("<!DOCTYPE", StringComparison.Ordinal));
             throw new XmlException("A drawing may not have a document type: " + exception.Message, exception, text.AsSpan(0, at).Count('\n') + 1, 1);
+        }
+    }
+
+    /// <summary>
+    /// Counted by a bare reader before the tree is built. The tree walks up to its root for every element it adds, so a file of
+    /// a hundred thousand nested groups took many seconds to load, and painting so deep a nest ran out of stack.
+    /// </summary>
+    private static void RefuseDeepNests(string text, XmlReaderSettings settings)
+    {
+        using var reader = XmlReader.Create(new StringReader(text), settings);
+        while (reader.Read())
+        {
+            if (reader.NodeType == XmlNodeType.Element && reader.Depth >= DeepestNesting)
+            {
+                var place = (IXmlLineInfo)reader;
+                throw new XmlException($"Elements are nested more than {DeepestNesting} deep here.", null, place.LineNumber, place.LinePosition);
+            }
         }
     }
 

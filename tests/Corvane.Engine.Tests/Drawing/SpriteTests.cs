@@ -252,6 +252,19 @@ public sealed class SpriteTests : DrawingTest
         Assert.Equal(new Origin("bad.svg", line), Assert.Throws<ContentException>(() => Content.Load<Sprite>("bad")).Origin);
     }
 
+    /// <summary>So deep a nest once took many seconds to load, the time growing with the square of the depth, and then ran out of stack when painted.</summary>
+    [Fact]
+    public void A_drawing_nested_deeper_than_any_art_needs_is_refused_at_its_line()
+    {
+        const int Deep = 100_000;
+        Content.Add("bad.svg", "<svg viewBox=\"0 0 8 8\">\n" + string.Concat(Enumerable.Repeat("<g>\n", Deep)) + "<rect width=\"8\" height=\"8\"/>" + string.Concat(Enumerable.Repeat("</g>", Deep)) + "</svg>");
+
+        var error = Assert.Throws<ContentException>(() => Content.Load<Sprite>("bad"));
+
+        Assert.Equal(new Origin("bad.svg", SvgDrawing.DeepestNesting + 1), error.Origin);
+        Assert.Contains($"nested more than {SvgDrawing.DeepestNesting} deep", error.Message);
+    }
+
     [Theory]
     [InlineData(Masking.Inside)]
     [InlineData(Masking.Outside)]
