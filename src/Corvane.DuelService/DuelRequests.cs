@@ -21,7 +21,7 @@ public sealed partial class DuelRequests(IDuelStore store, DuelCatalogue catalog
     /// <summary>The game keeps at most this many won runs for its next login.</summary>
     public const int MostRunsAtOnce = 10;
 
-    public const int MostNameLength = 32;
+    public const int MostNameLength = DuelCardCheck.LongestKeptName;
     public const int MostPictureIndex = 9999;
 
     /// <summary>The most lines of the board that one request may ask for, and the deepest page.</summary>
@@ -267,29 +267,7 @@ public sealed partial class DuelRequests(IDuelStore store, DuelCatalogue catalog
     /// A shown name, with control characters and half letters taken out, and cut to length between whole letters; the
     /// game shows it as plain text.
     /// </summary>
-    private static string? Name(JToken? token)
-    {
-        if (token is not JValue { Type: JTokenType.String } value)
-        {
-            return null;
-        }
-
-        var given = (string)value!;
-        var name = new StringBuilder();
-        for (var at = 0; at < given.Length; at++)
-        {
-            if (char.IsSurrogatePair(given, at))
-            {
-                name.Append(given, at++, 2);
-            }
-            else if (!char.IsControl(given[at]) && !char.IsSurrogate(given[at]))
-            {
-                name.Append(given[at]);
-            }
-        }
-
-        return DuelCardCheck.Cut(name.ToString().Trim(), MostNameLength);
-    }
+    private static string? Name(JToken? token) => token is JValue { Type: JTokenType.String } value ? DuelCardCheck.KeptName((string)value!) : null;
 
     private static Profile? ReadProfile(JToken info, string id) =>
         info is JObject details && PlayerId(details["playerID"]) == id && Name(details["playerName"]) is { } name

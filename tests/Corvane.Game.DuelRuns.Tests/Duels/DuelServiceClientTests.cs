@@ -74,6 +74,17 @@ public sealed class DuelServiceClientTests : DuelTest
         Assert.Equal(1, Service.Count(DuelServerComs.LoginPath));
     }
 
+    /// <summary>A name of any length from the game services or a save went out whole, for the service to cut.</summary>
+    [Fact]
+    public void The_player_s_name_is_sent_as_the_service_keeps_it()
+    {
+        Services = new ServiceSettings { PlayerName = " Ann\u0007" + new string('n', 100) };
+        RelaunchWithWonRun();
+
+        var sent = (string?)Service.Last(DuelServerComs.LoginPath)!["playerInfo"]!["playerName"];
+        Assert.Equal("Ann" + new string('n', DuelCardCheck.LongestKeptName - 3), sent);
+    }
+
     [Fact]
     public void A_refused_login_leaves_the_player_unconnected_and_shows_the_service_s_words_as_they_are()
     {

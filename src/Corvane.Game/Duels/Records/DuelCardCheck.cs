@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Corvane.Game.Duels;
 
 /// <summary>
@@ -13,6 +15,9 @@ public static class DuelCardCheck
     /// <summary>Longer names are cut when shown; longer ids are refused.</summary>
     public const int LongestName = 24;
     public const int LongestId = 128;
+
+    /// <summary>The longest name that the duel service keeps for a player.</summary>
+    public const int LongestKeptName = 32;
 
     private const int MostTokens = 99;
     private const int MostSkins = 99;
@@ -100,6 +105,28 @@ public static class DuelCardCheck
 
     /// <summary>A name from another player, cut to a length that fits a plate.</summary>
     public static string ShownName(string name) => Cut(name, LongestName);
+
+    /// <summary>
+    /// A player's own name as the duel service keeps it: without control characters or halves of letters, trimmed, and
+    /// cut to the length it keeps. The game sends it so, and the service holds whatever it is sent to the same.
+    /// </summary>
+    public static string KeptName(string given)
+    {
+        var name = new StringBuilder();
+        for (var at = 0; at < given.Length; at++)
+        {
+            if (char.IsSurrogatePair(given, at))
+            {
+                name.Append(given, at++, 2);
+            }
+            else if (!char.IsControl(given[at]) && !char.IsSurrogate(given[at]))
+            {
+                name.Append(given[at]);
+            }
+        }
+
+        return Cut(name.ToString().Trim(), LongestKeptName);
+    }
 
     /// <summary>A text of at most <paramref name="longest"/> characters, cut between whole letters: never half of one written as two.</summary>
     public static string Cut(string text, int longest) =>

@@ -349,7 +349,7 @@ public sealed partial class DuelServerComs
             PlayerInfo = !uploads ? null : new JObject
             {
                 ["playerID"] = playerId,
-                ["playerName"] = AccountManager.PlayerName,
+                ["playerName"] = DuelCardCheck.KeptName(AccountManager.PlayerName),
                 ["playerIcon"] = SkinManager.GetEquippedIconIndex(),
                 ["playerBorder"] = SkinManager.GetEquippedBorderIndex(),
                 ["playerPlatform"] = (int)identity.GetConnectionType(),
