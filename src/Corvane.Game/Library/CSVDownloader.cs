@@ -1,10 +1,16 @@
-using System.Net.Http;
+using Corvane.Game.Duels;
 
 namespace Corvane.Game.Library;
 
 /// <summary>Fetches a shared spreadsheet as text, and remembers it for when the network is down.</summary>
 public static class CSVDownloader
 {
+    /// <summary>
+    /// The largest sheet that is taken. Its copy is kept among the preferences, which may write a letter as six; a larger
+    /// one could push their file past what is read back, and every preference would be set aside at the next start.
+    /// </summary>
+    public const int LargestSheet = 128 << 10;
+
     private const string LastDataKey = "LastData";
 
     public static string SheetId => GameSettings.Current.SheetId;
@@ -15,17 +21,19 @@ public static class CSVDownloader
     public static IEnumerator<Wait> DownloadDataEnumerator(Action<string?> callback)
     {
         yield return Wait.EndOfFrame;
-        using var client = new HttpClient();
-        Task<string> download = Download(client);
+        Task<DuelTransferResult> download = GameSettings.Current.SheetHost.Length == 0
+            ? Task.FromResult(DuelTransferResult.Failed("ConnectionError", "no spreadsheet host is set"))
+            : DuelTransfer.Get(new Uri(URL), largest: LargestSheet);
         yield return Wait.Until(() => download.IsCompleted);
-        if (download.IsCompletedSuccessfully)
+        if (download.Result.Succeeded)
         {
-            Preferences.SetString(LastDataKey, download.Result);
+            Preferences.SetString(LastDataKey, download.Result.Text);
+        }
+        else
+        {
+            Log.Warning($"The spreadsheet could not be fetched, so the last one fetched is used, if any: {download.Result.Error}");
         }
 
         callback(Preferences.HasKey(LastDataKey) ? Preferences.GetString(LastDataKey) : null);
     }
-
-    // Awaiting turns a missing host into a failed task, like any other failure to connect.
-    private static async Task<string> Download(HttpClient client) => await client.GetStringAsync(URL);
 }

@@ -1,6 +1,10 @@
+using System.Net;
+using System.Net.Http;
+using Corvane.Game.Duels;
+
 namespace Corvane.Game.Tests.Core;
 
-/// <summary>The library's small parts that remove their objects, drive bodies or pin them down.</summary>
+/// <summary>The library's small parts that remove their objects, drive bodies or pin them down, and the spreadsheet's download.</summary>
 public sealed class LibraryPartsTests : HeadlessTest
 {
     [Fact]
@@ -82,5 +86,48 @@ public sealed class LibraryPartsTests : HeadlessTest
         player.Press(MouseButton.Left);
         Frames(2);
         Assert.Equal((false, true, true), (pressed.Exists(), beside.Exists(), bare.Exists()));
+    }
+
+    /// <summary>An answer of any length was taken and kept among the preferences, which a large enough one left too big to read back.</summary>
+    [Fact]
+    public void The_spreadsheet_keeps_its_last_good_copy_through_a_failed_or_oversized_download()
+    {
+        var sheets = new Sheets();
+        DuelTransfer.Handler = sheets;
+        GameSettings.Current = new GameSettings { SheetHost = "https://sheets.test/", SheetId = "s1" };
+        var holder = Spawn<HelperRoutineHolder>("components: [!HelperRoutineHolder {}]");
+        // The preferences write this letter as six, the most that any letter takes there.
+        string good = new('<', CSVDownloader.LargestSheet);
+
+        foreach (var (answer, taken) in new[] { (good, good), (good + "<", good), (null, good) })
+        {
+            sheets.Answer = answer;
+            string? received = "none";
+            holder.StartRoutine(CSVDownloader.DownloadDataEnumerator(text => received = text));
+            Until(() => received != "none");
+            Assert.True(taken == received, $"After {answer?.Length} letters, {received?.Length} were handed over.");
+        }
+
+        Assert.Equal("https://sheets.test/spreadsheets/d/s1/export?format=csv", sheets.Asked?.ToString());
+        Assert.Contains(Host.Logged, entry => entry.Message.Contains("too long", StringComparison.Ordinal));
+        Preferences.Save();
+        Preferences.Load();
+        Assert.True(good == Preferences.GetString("LastData"), "The last good sheet did not outlast a restart.");
+    }
+
+    /// <summary>Answers every request with a sheet, or with an error when it has none.</summary>
+    private sealed class Sheets : HttpMessageHandler
+    {
+        public string? Answer { get; set; }
+
+        public Uri? Asked { get; private set; }
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            Asked = request.RequestUri;
+            return Task.FromResult(Answer is null
+                ? new HttpResponseMessage(HttpStatusCode.ServiceUnavailable)
+                : new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(Answer) });
+        }
     }
 }

@@ -4,8 +4,9 @@ using System.Text;
 namespace Corvane.Game.Duels;
 
 /// <summary>
-/// The duel mode's one way onto the network. Only https is spoken, or plain http to this computer; every answer is
-/// read up to a bound; a status other than 2xx is a failed transfer, whatever its body says.
+/// The duel mode's one way onto the network, which the designers' spreadsheet shares. Only https is spoken, or plain
+/// http to this computer; every answer is read up to a bound; a status other than 2xx is a failed transfer, whatever
+/// its body says.
 /// </summary>
 public static class DuelTransfer
 {
@@ -30,9 +31,9 @@ public static class DuelTransfer
     public static Task<DuelTransferResult> Post(Uri address, string json) =>
         Send(address, () => new HttpRequestMessage(HttpMethod.Post, address) { Content = new StringContent(json, Encoding.UTF8, "application/json") }, LargestReply);
 
-    /// <summary>Fetches a file as text.</summary>
-    public static Task<DuelTransferResult> Get(Uri address, CancellationToken cancel = default) =>
-        Send(address, () => new HttpRequestMessage(HttpMethod.Get, address), LargestDownload, cancel);
+    /// <summary>Fetches a file as text, of at most <paramref name="largest"/> bytes.</summary>
+    public static Task<DuelTransferResult> Get(Uri address, CancellationToken cancel = default, int largest = LargestDownload) =>
+        Send(address, () => new HttpRequestMessage(HttpMethod.Get, address), largest, cancel);
 
     private static async Task<DuelTransferResult> Send(Uri address, Func<HttpRequestMessage> request, int largest, CancellationToken cancel = default)
     {
