@@ -26,10 +26,16 @@ internal static partial class TextNumbers
             ?? throw new ContentException($"Nothing is called '{path}'.", text.Origin);
         var value = match.Groups["field"].Captures.Aggregate(found, (owner, field) =>
             Member(owner, field.Value) ?? throw new ContentException($"'{match.Value}' has no '{field.Value}'.", text.Origin));
-        var factor = match.Groups["factor"].Success ? float.Parse(match.Groups["factor"].Value, CultureInfo.InvariantCulture) : 1;
-        var offset = match.Groups["offset"].Success ? float.Parse(match.Groups["offset"].Value.Replace(" ", "", StringComparison.Ordinal), CultureInfo.InvariantCulture) : 0;
+        var factor = match.Groups["factor"].Success ? Parse(match.Groups["factor"].Value, match, text) : 1;
+        var offset = match.Groups["offset"].Success ? Parse(match.Groups["offset"].Value.Replace(" ", "", StringComparison.Ordinal), match, text) : 0;
         return Print(value, factor, offset) ?? throw new ContentException($"'{match.Value}' is a {value.GetType().Name}, not a number.", text.Origin);
     }
+
+    /// <summary>The pattern takes any run of digits and points, such as 1.2.3, so the number is checked here.</summary>
+    private static float Parse(string number, Match match, YamlScalar text) =>
+        float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out float parsed) && float.IsFinite(parsed)
+            ? parsed
+            : throw new ContentException($"'{match.Value}' has '{number}' where a number belongs.", text.Origin);
 
     [GeneratedRegex(@"\[\[(?<path>(?:\.\./)*[^.\]]+)(?:\.(?<field>\w+))+(?: ?\* ?(?<factor>-?[\d.]+))?(?: ?(?<offset>[+-] ?[\d.]+))?\]\]")]
     private static partial Regex Reference();

@@ -26,13 +26,19 @@ public sealed class TextsTests : HeadlessTest
         Assert.Equal("(110/125%) of its size, (2) more", Texts.Get("growth"));
     }
 
-    [Fact]
-    public void A_number_that_cannot_be_filled_in_is_an_error_and_not_a_gap_in_the_text()
+    /// <summary>A factor or shift that the pattern took but that is no number once ended the whole check, with no word of where.</summary>
+    [Theory]
+    [InlineData("[[kit:Hit/Probe.number / 2]]", "cannot be filled in")]
+    [InlineData("[[kit:Hit/Probe.number * 1.2.3]]", "'1.2.3' where a number belongs")]
+    [InlineData("[[kit:Hit/Probe.number * .]]", "'.' where a number belongs")]
+    [InlineData("[[kit:Hit/Probe.number + .5.]]", "'+.5.' where a number belongs")]
+    [InlineData("[[kit:Hit/Probe.number * 1000000000000000000000000000000000000000]]", "where a number belongs")]
+    public void A_number_that_cannot_be_filled_in_is_an_error_and_not_a_gap_in_the_text(string reference, string problem)
     {
         Content.Add("a/kit.yaml", "children: { Hit: { components: !Probe { number: 3 } } }");
-        Content.Add("a/texts.en.yaml", "skill: Hits ([[kit:Hit/Probe.number / 2]]) times.");
+        Content.Add("a/texts.en.yaml", $"skill: Hits ({reference}) times.");
 
-        Assert.Contains(ContentCheck.Run().Errors, error => error.StartsWith("content/a/texts.en.yaml:1:", StringComparison.Ordinal) && error.Contains("cannot be filled in", StringComparison.Ordinal));
+        Assert.Contains(ContentCheck.Run().Errors, error => error.StartsWith("content/a/texts.en.yaml:1:", StringComparison.Ordinal) && error.Contains(problem, StringComparison.Ordinal));
     }
 
     [Fact]
