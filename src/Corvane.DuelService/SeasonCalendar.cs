@@ -13,7 +13,13 @@ public sealed class SeasonCalendar(IDuelStore store, TimeProvider time, TimeSpan
     private readonly SemaphoreSlim turning = new(1, 1);
     private SeasonRecord? current;
 
-    public TimeSpan Length { get; } = length > TimeSpan.Zero ? length : throw new ArgumentOutOfRangeException(nameof(length));
+    /// <summary>
+    /// Seasons are counted in whole milliseconds, and one shorter than a millisecond would divide by zero at every turn;
+    /// no season of players is shorter than this.
+    /// </summary>
+    public static readonly TimeSpan ShortestLength = TimeSpan.FromMinutes(1);
+
+    public TimeSpan Length { get; } = length >= ShortestLength ? length : throw new ArgumentOutOfRangeException(nameof(length), length, $"A season lasts {ShortestLength} at least.");
 
     public long Now => time.GetUtcNow().ToUnixTimeMilliseconds();
 

@@ -108,4 +108,28 @@ public sealed class HostingTests
         };
         await Assert.ThrowsAsync<ArgumentException>(() => DuelServiceHost.StartAsync(options));
     }
+
+    /// <summary>A season shorter than a millisecond once started the service, and every request that asked for the season then failed on a division by zero.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-TimeSpan.TicksPerDay)]
+    [InlineData(TimeSpan.TicksPerSecond * 59)]
+    public async Task A_service_whose_seasons_would_last_less_than_a_minute_does_not_start(long ticks)
+    {
+        var folder = Directory.CreateTempSubdirectory("duel-season-").FullName;
+        var options = new DuelServiceOptions
+        {
+            DataFolder = folder,
+            Catalogue = new() { Heroes = new Dictionary<string, DuelCatalogueHero>(), Items = [], TurnGold = [] },
+            SeasonLength = TimeSpan.FromTicks(ticks),
+        };
+        try
+        {
+            await Assert.ThrowsAsync<ArgumentOutOfRangeException>(() => DuelServiceHost.StartAsync(options));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
