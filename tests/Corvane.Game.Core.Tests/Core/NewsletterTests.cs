@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Http;
 
 namespace Corvane.Game.Tests;
 
@@ -113,6 +114,19 @@ public sealed class NewsletterTests : GameTest
         Assert.Empty(received);
     }
 
+    /// <summary>The whole answer was read into memory before the sending ended, up to two gigabytes of it.</summary>
+    [Fact]
+    public void What_the_form_answers_is_not_read()
+    {
+        var answer = new EndlessAnswer();
+        Newsletter.Handler = answer;
+        Offer("https://forms.test/forms/d/e/corvane/");
+        Send("player@example.org");
+
+        Assert.True(SignUp.Sending!.IsCompletedSuccessfully);
+        Assert.Equal(0, answer.Read);
+    }
+
     [Fact]
     public void A_form_over_plain_http_elsewhere_is_never_posted_to()
     {
@@ -120,5 +134,46 @@ public sealed class NewsletterTests : GameTest
         Enter(SceneNames.Menu);
         Send("player@example.org");
         Assert.Null(SignUp.Sending);
+    }
+
+    /// <summary>A form whose answer goes on for 64 MB, counting what is taken of it.</summary>
+    private sealed class EndlessAnswer : HttpMessageHandler
+    {
+        private long read;
+
+        public long Read => Interlocked.Read(ref read);
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StreamContent(new Body(this)) });
+
+        private sealed class Body(EndlessAnswer answer) : Stream
+        {
+            public override bool CanRead => true;
+
+            public override bool CanSeek => false;
+
+            public override bool CanWrite => false;
+
+            public override long Length => throw new NotSupportedException();
+
+            public override long Position { get => answer.Read; set => throw new NotSupportedException(); }
+
+            public override int Read(byte[] buffer, int offset, int count)
+            {
+                int given = (int)Math.Min(count, (64 << 20) - answer.Read);
+                Interlocked.Add(ref answer.read, given);
+                return given;
+            }
+
+            public override void Flush()
+            {
+            }
+
+            public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+            public override void SetLength(long value) => throw new NotSupportedException();
+
+            public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+        }
     }
 }

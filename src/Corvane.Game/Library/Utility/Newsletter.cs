@@ -67,8 +67,13 @@ public sealed class Newsletter : Component
         {
             using var client = Handler is null ? new HttpClient() : new HttpClient(Handler, disposeHandler: false);
             client.Timeout = TimeSpan.FromSeconds(20);
-            using var content = new FormUrlEncodedContent([new KeyValuePair<string, string>(GoogleFormEntryId, value)]);
-            using var response = await client.PostAsync(form, content).ConfigureAwait(false);
+            using var request = new HttpRequestMessage(HttpMethod.Post, form)
+            {
+                Content = new FormUrlEncodedContent([new KeyValuePair<string, string>(GoogleFormEntryId, value)]),
+            };
+
+            // The form's answer is never read: its headers end the sending, whatever follows them.
+            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
         }
         catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException or IOException or InvalidOperationException)
         {
