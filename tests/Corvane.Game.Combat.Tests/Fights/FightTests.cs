@@ -200,11 +200,14 @@ public sealed class FightTests : GameTest
         Assert.Contains(ContentCheck.Run().Errors, error => error.Contains("'ogre'"));
     }
 
+    /// <summary>A nameless cluster filled every empty cell, and a count of millions stalled the fight that built them.</summary>
     [Theory]
     [InlineData("A: 2mn\nA / /\n/ /")]
     [InlineData("A: 2mn\nB: 1rn\nA / /\n/ /\n/ /")]
     [InlineData("A: 2mn\n+A: 1rn\nA / /\n/ /\n/ /")]
-    public void A_wave_without_three_rows_or_with_an_unplaced_or_repeated_cluster_is_rejected(string text) =>
+    [InlineData("A: 2mn\n1: 3rn\nA / /\n/ /\n/ /")]
+    [InlineData("A: 2000000000mn\nA / /\n/ /\n/ /")]
+    public void A_wave_without_three_rows_or_with_an_unplaced_repeated_nameless_or_swollen_cluster_is_rejected(string text) =>
         Assert.Throws<FormatException>(() => WaveText.Parse(text));
 
     [Fact]

@@ -21,6 +21,9 @@ public sealed partial class WaveText
 
     private const int GridSize = 3;
 
+    /// <summary>Far more of one kind than a cluster of a real wave holds; a typo of more would stall the fight building them.</summary>
+    private const int MostOfAKind = 99;
+
     private readonly List<Header> headers = [];
 
     /// <summary>The letters of each cell, row by row.</summary>
@@ -35,7 +38,10 @@ public sealed partial class WaveText
     [Kept]
     private static readonly ConcurrentDictionary<string, WaveText> Known = [];
 
-    /// <exception cref="FormatException">The grid has not three rows, or a cluster is named twice or never placed.</exception>
+    /// <exception cref="FormatException">
+    /// The grid has not three rows, or a cluster has no name or one named twice, is never placed or holds more than
+    /// <see cref="MostOfAKind"/> of a kind.
+    /// </exception>
     public static WaveText Parse(string text) => Known.TryGetValue(text, out var known) ? known : Known.GetOrAdd(text, FromText(text));
 
     private static WaveText FromText(string text)
@@ -50,6 +56,12 @@ public sealed partial class WaveText
         }
 
         wave.rows.AddRange(rows.Select(cells => Array.ConvertAll(cells, Letters)));
+        if (wave.headers.Exists(header => header.Name.Length == 0))
+        {
+            // An empty cell has no letters either, and names no cluster: one without a name would never be placed.
+            throw new FormatException("A cluster needs a name of letters, such as A.");
+        }
+
         return wave.headers.Find(header => !wave.rows.Exists(cells => cells.Contains(header.Name))) is { } unplaced
             ? throw new FormatException($"Cluster '{unplaced.Name}' has no cell in the grid.")
             : wave;
@@ -95,7 +107,8 @@ public sealed partial class WaveText
     private static (int Count, List<string> Keys) ReadGroup(string group)
     {
         var tokens = Token().Matches(group).Select(match => match.Value).ToLookup(token => char.IsAsciiDigit(token[0]));
-        return (int.Parse(tokens[true].LastOrDefault("0"), CultureInfo.InvariantCulture), [.. tokens[false]]);
+        int count = int.Parse(tokens[true].LastOrDefault("0"), CultureInfo.InvariantCulture);
+        return count <= MostOfAKind ? (count, [.. tokens[false]]) : throw new FormatException($"'{group}' calls for more than {MostOfAKind} of a kind.");
     }
 
     private sealed record Header(string Name, bool HideSpawn, bool PlusSign, List<(int Count, List<string> Keys)> Groups);
