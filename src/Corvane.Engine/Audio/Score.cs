@@ -22,7 +22,6 @@ internal sealed class Score
         bool isTune = clip.Tempo > 0;
         Require(isTune == chords.Length > 0, "a tune needs both a tempo and chords, one for each bar");
         Require(isTune || !clip.Loops, "only a tune can loop");
-        Require(float.IsFinite(clip.Tempo) && clip.Tempo >= 0, "the tempo must be a number of beats a minute, or 0 for an effect");
         Require(!isTune || clip.Beats > 0, "a tune needs at least one beat in a bar");
         Require(clip.Room is >= 0 and <= 1 && clip.Level is >= 0 and <= 1, "room and level must lie between 0 and 1");
 
@@ -30,9 +29,6 @@ internal sealed class Score
         foreach (SoundLayer layer in clip.Layers)
         {
             Require(layer.At >= 0 && layer.Step > 0 && layer.Length >= 0, "a layer's times must be positive");
-
-            // Past any sound, one such number leaves the clip silent, or fails its synthesis out of sight.
-            Require(Array.TrueForAll([layer.Gain, layer.Attack, layer.Slide, layer.Wobble, layer.Flutter], float.IsFinite), "a layer's gain, attack, slide, wobble and flutter must be numbers");
             Require(layer.Pan is >= -1 and <= 1, "a layer's pan must lie between -1 and 1");
             Require(!isTune || layer.Octave is >= 0 and <= 8, "a layer needs an octave from 0 to 8");
             if (isTune)

@@ -125,7 +125,11 @@ internal sealed class Binder(ObjectDraft? host)
     {
         try
         {
-            return System.Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+            // The framework reads NaN and Infinity as numbers, and a number too large for a float as Infinity.
+            object read = System.Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+            return read is float single && !float.IsFinite(single) || read is double number && !double.IsFinite(number)
+                ? throw new ContentException($"Expected a finite number, not '{text}'.")
+                : read;
         }
         catch (FormatException)
         {

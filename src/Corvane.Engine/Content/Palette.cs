@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Corvane.Engine;
 
 /// <summary>The named colours of <c>content/palette.yaml</c>.</summary>
@@ -17,6 +15,11 @@ public sealed class Palette : Asset
             throw new ContentException($"'{text}' is neither a quoted \"#hex\" colour nor a name from palette.yaml.");
         }
 
-        return words is [_, var alpha] ? colour.WithAlpha(float.Parse(alpha, CultureInfo.InvariantCulture)) : colour;
+        return words switch
+        {
+            [_] => colour,
+            [_, var alpha] when Maths.TryRead(alpha, out float share) && share is >= 0 and <= 1 => colour.WithAlpha(share),
+            _ => throw new ContentException($"'{text}' has an alpha that is not a number from 0 to 1."),
+        };
     }
 }

@@ -33,7 +33,7 @@ internal static partial class TextNumbers
 
     /// <summary>The pattern takes any run of digits and points, such as 1.2.3, so the number is checked here.</summary>
     private static float Parse(string number, Match match, YamlScalar text) =>
-        float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out float parsed) && float.IsFinite(parsed)
+        Maths.TryRead(number, out float parsed)
             ? parsed
             : throw new ContentException($"'{match.Value}' has '{number}' where a number belongs.", text.Origin);
 

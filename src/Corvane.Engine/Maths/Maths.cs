@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Engine;
 
 /// <summary>The arithmetic of a 2D game that the standard library lacks. Angles are degrees, counter-clockwise from the x axis.</summary>
@@ -13,6 +15,10 @@ public static class Maths
     public static int Ceiling(float value) => (int)MathF.Ceiling(value);
 
     public static float Clamp01(float value) => Math.Clamp(value, 0, 1);
+
+    /// <summary>A number as content writes it, such as 2.5 or -1e3. NaN, Infinity and numbers too large for a float are none.</summary>
+    public static bool TryRead(string text, out float number) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number) && float.IsFinite(number);
 
     /// <summary>Equal but for rounding: within a millionth of the larger, and never closer than a few of the smallest steps.</summary>
     public static bool Approximately(float a, float b) =>

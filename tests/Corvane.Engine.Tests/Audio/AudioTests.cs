@@ -80,15 +80,12 @@ public sealed class AudioTests : HeadlessTest
     [InlineData("{ tempo: 90, chords: C G, layers: [{ notes: x, toBar: 3 }] }", "outside bars 1 to 2")]
     [InlineData("{ tempo: 90, beats: -4, chords: C G, layers: [{ notes: x }] }", "at least one beat")]
     [InlineData("{ tempo: 90, beats: 0, chords: C G, loops: true, layers: [{ notes: x }] }", "at least one beat")]
-    [InlineData("{ tempo: 1e39, chords: C G, layers: [{ notes: x }] }", "the tempo must be")]
     [InlineData("{ tempo: 90, chords: C G, layers: [{ notes: ^, octave: 200 }] }", "octave from 0 to 8")]
-    [InlineData("{ room: 1e39, layers: [{ notes: x }] }", "between 0 and 1")]
-    [InlineData("{ layers: [{ notes: x, gain: 1e39 }] }", "must be numbers")]
-    [InlineData("{ layers: [{ notes: x, slide: -1e39 }] }", "must be numbers")]
+    [InlineData("{ room: 3, layers: [{ notes: x }] }", "between 0 and 1")]
     [InlineData("{ layers: [{ notes: x, pan: 3 }] }", "between -1 and 1")]
     /// <summary>
-    /// Loaded, a clip of bars with no beats, or numbers past any sound, once failed as it was synthesised, out of sight, or
-    /// went silent whole, and the content check said nothing.
+    /// Loaded, a clip of bars with no beats, or of a chord's octave past hearing, once failed as it was synthesised, out of
+    /// sight, or went silent whole, and the content check said nothing.
     /// </summary>
     public void A_mistake_in_a_score_is_found_when_it_is_loaded(string clip, string expected)
     {

@@ -11,7 +11,7 @@ public sealed class AttributeTests : HeadlessTest
         Assert.Equal(12f, 10f + unit.GetAttribute("cdr"), 3);
         Assert.Equal(5f, unit.GetAttribute("hp").Value);
         Assert.Equal(new AttributeValue(0, 30), AttKeyValueList.Parse("cdr 10%/20%/30%").GetAttKeyLevel(7).Value);
-        Assert.Throws<FormatException>(() => AttKeyValue.Parse("ad five"));
+        Assert.All(["ad five", "ad NaN", "ad Infinity%", "ad 1e39"], text => Assert.Throws<FormatException>(() => AttKeyValue.Parse(text)));
     }
 
     [Theory]

@@ -27,5 +27,6 @@ public sealed class AttributeScale : IChecked
 
     public void Check(ContentCheck check) => check.NeedsName<AttributeKey>(Type, nameof(Type));
 
-    private static float Percentage(string word) => float.Parse(word.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture);
+    private static float Percentage(string word) =>
+        Maths.TryRead(word.TrimEnd('%'), out float percentage) ? percentage : throw new FormatException($"'{word}' is not a percentage.");
 }

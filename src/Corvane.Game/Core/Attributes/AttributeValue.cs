@@ -48,7 +48,7 @@ public record struct AttributeValue
         };
 
         float Number(string word) =>
-            float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number : throw Malformed();
+            Maths.TryRead(word, out float number) ? number : throw Malformed();
 
         FormatException Malformed() => new($"'{text}' is not an attribute value such as '5', '20%' or '5 20%'.");
     }

@@ -15,5 +15,5 @@ public sealed class PointPair
             : throw new FormatException($"A flight is four numbers, from x and y to x and y: '{text}'.");
     }
 
-    private static float Number(string text) => float.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+    private static float Number(string text) => Maths.TryRead(text, out float number) ? number : throw new FormatException($"'{text}' is not a number.");
 }
