@@ -5,6 +5,17 @@ using Corvane.DuelService;
 //     [--season-days 28] [--bracket-seconds 60]
 // The PostgreSQL connection string, when wanted, comes from CORVANE_DUEL_POSTGRES, so its password is never on a command line.
 var settings = new ConfigurationBuilder().AddCommandLine(args).Build();
+if (Length("season-days", 28, TimeSpan.FromDays) is not { } seasonLength || Length("bracket-seconds", 60, TimeSpan.FromSeconds) is not { } bracketRefresh)
+{
+    return 2;
+}
+
+if (seasonLength < SeasonCalendar.ShortestLength)
+{
+    Console.Error.WriteLine($"--season-days {settings["season-days"]} is shorter than a season can be: {SeasonCalendar.ShortestLength.TotalMinutes} minute at least.");
+    return 2;
+}
+
 var urls = (settings["urls"] ?? "http://127.0.0.1:5180").Split(';', StringSplitOptions.RemoveEmptyEntries);
 var options = new DuelServiceOptions
 {
@@ -13,8 +24,8 @@ var options = new DuelServiceOptions
     Postgres = Environment.GetEnvironmentVariable("CORVANE_DUEL_POSTGRES"),
     Urls = urls,
     PublicAddress = settings["public-url"],
-    SeasonLength = TimeSpan.FromDays(double.Parse(settings["season-days"] ?? "28", System.Globalization.CultureInfo.InvariantCulture)),
-    BracketRefresh = TimeSpan.FromSeconds(double.Parse(settings["bracket-seconds"] ?? "60", System.Globalization.CultureInfo.InvariantCulture)),
+    SeasonLength = seasonLength,
+    BracketRefresh = bracketRefresh,
     Arguments = args,
     OwnsProcess = true,
 };
@@ -34,3 +45,28 @@ await using var service = await DuelServiceHost.StartAsync(options);
 Console.WriteLine($"The duel service answers at {service.BaseAddress}, keeping its data in {(options.Postgres is { Length: > 0 } ? "PostgreSQL" : options.DataFolder)}.");
 await service.WaitForShutdownAsync();
 return 0;
+
+// A length on the command line, in the unit its name gives; anything but a positive number that fits is refused with a
+// line that says so, rather than a stack trace from deep in the start.
+TimeSpan? Length(string key, double fallback, Func<double, TimeSpan> unit)
+{
+    var text = settings[key];
+    if (text is null)
+    {
+        return unit(fallback);
+    }
+
+    if (double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var number) && double.IsFinite(number) && number > 0)
+    {
+        try
+        {
+            return unit(number);
+        }
+        catch (OverflowException)
+        {
+        }
+    }
+
+    Console.Error.WriteLine($"--{key} {text} is not a length the service can keep: give a positive number.");
+    return null;
+}

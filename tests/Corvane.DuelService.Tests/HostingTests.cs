@@ -91,6 +91,31 @@ public sealed class HostingTests
         }
     }
 
+    /// <summary>A length that is no positive number once ended the start in a stack trace; it is refused in one line.</summary>
+    [Theory]
+    [InlineData("--season-days", "abc", "--season-days abc is not a length")]
+    [InlineData("--season-days", "1e-9", "--season-days 1e-9 is shorter than a season can be")]
+    [InlineData("--season-days", "1e300", "--season-days 1e300 is not a length")]
+    [InlineData("--bracket-seconds", "NaN", "--bracket-seconds NaN is not a length")]
+    [InlineData("--bracket-seconds", "-5", "--bracket-seconds -5 is not a length")]
+    public async Task The_service_run_on_its_own_refuses_a_length_that_is_no_positive_number(string key, string value, string said)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in new[] { typeof(DuelServiceHost).Assembly.Location, "--data-dir", Path.GetTempPath(), "--urls", "http://127.0.0.1:0", key, value })
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var service = Process.Start(start)!;
+        var output = service.StandardOutput.ReadToEndAsync();
+        var errors = await service.StandardError.ReadToEndAsync().WaitAsync(TimeSpan.FromSeconds(60));
+        await service.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.Equal(2, service.ExitCode);
+        Assert.StartsWith(said, errors, StringComparison.Ordinal);
+        Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.DoesNotContain("answers at", await output, StringComparison.Ordinal);
+    }
+
     /// <summary>A public address for its links that the games would refuse to follow, such as plain http over the network, stops it too.</summary>
     [Theory]
     [InlineData("http://0.0.0.0:0", null)]
