@@ -66,7 +66,10 @@ internal sealed class Cloner
 
     /// <summary>Safe on any thread, so that it can be worked out ahead.</summary>
     internal static Action<object, object, Cloner> CopierFor(Type component) =>
-        ComponentCopiers.GetOrAdd(component, static type => Emit(type, AuthoredMember.Of(type).Select(member => member.Info)));
+        ComponentCopiers.GetOrAdd(component, static type => Emit(type, AuthoredMember.Of(type).Select(member => member.Info).Concat(CopiedMembers(type))));
+
+    private static IEnumerable<MemberInfo> CopiedMembers(Type? type) => type is null ? []
+        : CopiedMembers(type.BaseType).Concat(type.GetFields(Own).Concat<MemberInfo>(type.GetProperties(Own)).Where(member => member.IsDefined(typeof(CopiedAttribute))));
 
     private void CopyTree(SceneObject source, SceneObject? parent)
     {

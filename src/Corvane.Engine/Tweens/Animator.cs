@@ -5,7 +5,7 @@ public sealed class Animator : Component, IChecked, IReusable
 {
     private static readonly List<Animator> Running = [];
 
-    private readonly HashSet<string> triggers = [];
+    private HashSet<string>? triggers;
 
     /// <summary>
     /// The flags that are set. An animator has one or two, which it keeps in itself: a crowd's walkers change and read theirs
@@ -15,11 +15,22 @@ public sealed class Animator : Component, IChecked, IReusable
     private string? secondFlag;
     private HashSet<string>? moreFlags;
     private AnimatorState? current;
-    private float time;
 
-    /// <summary>The first one plays at the start, and again whenever the object is reactivated.</summary>
+    /// <summary>Where the current state's tracks begin in <see cref="Targets"/>.</summary>
+    private int firstTarget;
+    private float time;
+    private Transform?[]? targets;
+
+    /// <summary>
+    /// The first one plays at the start, and again whenever the object is reactivated. Every copy of the animator shares
+    /// them; what is a copy's own is in <see cref="Targets"/>.
+    /// </summary>
     [Authored]
-    public List<AnimatorState> States { get; set; } = [];
+    public AnimatorState[] States
+    {
+        get;
+        set => (field, targets) = (value, null);
+    } = [];
 
     [Authored]
     public float Speed { get; set; } = 1;
@@ -32,10 +43,21 @@ public sealed class Animator : Component, IChecked, IReusable
 
     private AnimatorState? Current => current ??= States.FirstOrDefault();
 
-    /// <summary>The trigger stays set until a transition uses it.</summary>
-    public void SetTrigger(string name) => triggers.Add(name);
+    /// <summary>
+    /// What the tracks of all the states drive, one for each track in order, null for the animator's own object; empty
+    /// when every track drives its own. A copy has its own, with the template's objects turned to the copy's.
+    /// </summary>
+    [Copied]
+    private Transform?[] Targets
+    {
+        get => targets ??= TargetsOf(States);
+        set => targets = value;
+    }
 
-    public void ResetTrigger(string name) => triggers.Remove(name);
+    /// <summary>The trigger stays set until a transition uses it.</summary>
+    public void SetTrigger(string name) => (triggers ??= []).Add(name);
+
+    public void ResetTrigger(string name) => triggers?.Remove(name);
 
     public void SetFlag(string name, bool value)
     {
@@ -52,13 +74,16 @@ public sealed class Animator : Component, IChecked, IReusable
     /// <param name="normalisedTime">Where to begin: 0 is the state's start and 1 its end.</param>
     public void Play(string state, float normalisedTime = 0)
     {
+        var first = 0;
         foreach (var candidate in States)
         {
             if (candidate.Name == state)
             {
-                (current, time) = (candidate, normalisedTime * candidate.Length);
+                (current, firstTarget, time) = (candidate, first, normalisedTime * candidate.Length);
                 return;
             }
+
+            first += candidate.Tracks.Length;
         }
 
         Log.Error($"{this} has no state '{state}'.");
@@ -68,8 +93,8 @@ public sealed class Animator : Component, IChecked, IReusable
     public void Reuse(Component template)
     {
         var original = (Animator)template;
-        (Speed, RealTime, current, time) = (original.Speed, original.RealTime, null, 0);
-        triggers.Clear();
+        (Speed, RealTime, current, firstTarget, time) = (original.Speed, original.RealTime, null, 0, 0);
+        triggers?.Clear();
         (firstFlag, secondFlag) = (null, null);
         moreFlags?.Clear();
     }
@@ -79,7 +104,7 @@ public sealed class Animator : Component, IChecked, IReusable
 
     void IChecked.Check(ContentCheck check)
     {
-        foreach (var transition in States.SelectMany(state => state.Transitions).Where(each => !States.Exists(state => state.Name == each.To)))
+        foreach (var transition in States.SelectMany(state => state.Transitions).Where(each => !Array.Exists(States, state => state.Name == each.To)))
         {
             check.Error($"{this} has a transition to '{transition.To}', which is not one of its states.");
         }
@@ -109,8 +134,8 @@ public sealed class Animator : Component, IChecked, IReusable
         Running.Remove(this);
         if (!SceneObject.IsActive)
         {
-            (current, time) = (null, 0);
-            triggers.Clear();
+            (current, firstTarget, time) = (null, 0, 0);
+            triggers?.Clear();
         }
     }
 
@@ -124,7 +149,7 @@ public sealed class Animator : Component, IChecked, IReusable
         var before = time;
         time += (RealTime ? Time.RealDelta : Time.Delta) * Speed;
         var length = state.Length;
-        state.Show(time, Transform, length);
+        Show(state);
         foreach (var transition in state.Transitions)
         {
             if (IsOpen(transition, hasEnded: time >= length))
@@ -132,7 +157,7 @@ public sealed class Animator : Component, IChecked, IReusable
                 var elapsed = time - before;
                 Play(transition.To);
                 time = transition.AtEnd ? 0 : elapsed;
-                Current.Show(time, Transform);
+                Show(Current!);
                 return;
             }
         }
@@ -143,11 +168,23 @@ public sealed class Animator : Component, IChecked, IReusable
         }
     }
 
-    private bool IsOpen(AnimatorTransition transition, bool hasEnded) =>
+    private static Transform?[] TargetsOf(AnimatorState[] states)
+    {
+        var targets = states.SelectMany(state => state.Tracks).Select(track => track.Target).ToArray();
+        return Array.TrueForAll(targets, target => target is null) ? [] : targets;
+    }
+
+    private void Show(AnimatorState state)
+    {
+        var all = Targets;
+        state.Show(time, Transform, all.Length == 0 ? [] : all.AsSpan(firstTarget, state.Tracks.Length));
+    }
+
+    private bool IsOpen(in AnimatorTransition transition, bool hasEnded) =>
         (hasEnded || !transition.AtEnd)
         && (transition.If is null || HasFlag(transition.If))
         && (transition.Unless is null || !HasFlag(transition.Unless))
-        && (transition.Trigger is null || triggers.Remove(transition.Trigger));
+        && (transition.Trigger is null || triggers?.Remove(transition.Trigger) == true);
 
     private bool HasFlag(string name) => name == firstFlag || name == secondFlag || moreFlags?.Contains(name) == true;
 

@@ -1,28 +1,34 @@
-using System.Runtime.InteropServices;
-
 namespace Corvane.Engine;
 
-/// <summary>The course of one property of one object during an <see cref="AnimatorState"/>.</summary>
-public sealed class AnimatorTrack
+/// <summary>
+/// The course of one property of one object during an <see cref="AnimatorState"/>. Fixed once loaded, and shared by
+/// every copy of its animator.
+/// </summary>
+public readonly struct AnimatorTrack
 {
-    /// <summary>The animator's own object when not given.</summary>
-    public Transform? Target { get; set; }
+    public AnimatorTrack() { }
 
-    public AnimatedProperty Property { get; set; }
+    /// <summary>
+    /// The animator's own object when not given. This is the object in the animator's template; each copy of the animator
+    /// keeps its own counterpart of it.
+    /// </summary>
+    public Transform? Target { get; init; }
+
+    public AnimatedProperty Property { get; init; }
 
     /// <summary>Pairs of seconds and value, in order of time.</summary>
-    public List<Vector2> Keys { get; set; } = [];
+    public Vector2[] Keys { get; init; } = [];
 
     /// <summary>How the value gets from each key to the next.</summary>
-    public Ease Ease { get; set; } = Ease.InOutSine;
+    public Ease Ease { get; init; } = Ease.InOutSine;
 
-    internal float Length => Keys.Count == 0 ? 0 : Keys[^1].X;
+    internal float Length => Keys.Length == 0 ? 0 : Keys[^1].X;
 
-    internal void Show(float time, Transform defaultTarget)
+    internal void Show(float time, Transform target)
     {
-        if (Keys.Count > 0 && Target is not { IsDestroyed: true })
+        if (Keys.Length > 0)
         {
-            Write(Target.OrNull() ?? defaultTarget, Ease.Along(CollectionsMarshal.AsSpan(Keys), time));
+            Write(target, Ease.Along(Keys, time));
         }
     }
 

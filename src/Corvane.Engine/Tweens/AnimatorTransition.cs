@@ -1,19 +1,21 @@
 namespace Corvane.Engine;
 
 /// <summary>A way from one <see cref="AnimatorState"/> to another, open when all the conditions given hold.</summary>
-public sealed class AnimatorTransition
+public readonly struct AnimatorTransition
 {
-    public string To { get; set; } = "";
+    public AnimatorTransition() { }
+
+    public string To { get; init; } = "";
 
     /// <summary>A trigger that must be set; taking the transition uses it up.</summary>
-    public string? Trigger { get; set; }
+    public string? Trigger { get; init; }
 
     /// <summary>A flag that must be on.</summary>
-    public string? If { get; set; }
+    public string? If { get; init; }
 
     /// <summary>A flag that must be off.</summary>
-    public string? Unless { get; set; }
+    public string? Unless { get; init; }
 
     /// <summary>The state must have played to its end.</summary>
-    public bool AtEnd { get; set; }
+    public bool AtEnd { get; init; }
 }

@@ -67,6 +67,38 @@ public sealed class AnimatorTests : HeadlessTest
     }
 
     [Fact]
+    public void CopiesShareTheirStatesAndEachDrivesItsOwnObjects()
+    {
+        var template = Template<Animator>("""
+            components:
+              - !Animator
+                states:
+                  - name: Shut
+                    tracks: [{ target: Lid, property: X, keys: [[0, 5]] }]
+                    transitions: [{ to: Opening, if: Go }]
+                  - name: Opening
+                    tracks:
+                      - { property: Y, keys: [[0, 3]] }
+                      - { target: Door, property: X, ease: Linear, keys: [[0, 0], [1, 10]] }
+            children:
+              Lid: {}
+              Door: {}
+            """);
+        var (going, staying) = (World.Spawn(template), World.Spawn(template));
+        going.SetFlag("Go", true);
+        Seconds(0.5f);
+
+        Assert.Same(going.States[1], staying.States[1]);
+        Assert.Equal((5, 3, 5), Placed(going));
+        Assert.Equal((5, 0, 0), Placed(staying));
+
+        static (float Lid, float Own, float Door) Placed(Animator animator) => (
+            animator.SceneObject.Child("Lid")!.Transform.LocalPosition.X,
+            animator.Transform.LocalPosition.Y,
+            MathF.Round(animator.SceneObject.Child("Door")!.Transform.LocalPosition.X));
+    }
+
+    [Fact]
     public void ASwitchedOffAnimatorLeavesItsPropertiesAlone()
     {
         animator.IsSwitchedOn = false;
