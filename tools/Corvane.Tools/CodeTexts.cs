@@ -61,16 +61,16 @@ internal static partial class CodeTexts
     private static string? Repository(DirectoryInfo? folder) =>
         folder is null || File.Exists(Path.Combine(folder.FullName, "Corvane.slnx")) ? folder?.FullName : Repository(folder.Parent);
 
-    /// <summary>A literal, or a choice of two, given to <c>Texts.Get</c> or assigned to a label's key.</summary>
-    [GeneratedRegex("""(?:\bTexts\.Get\(|\.Key = )(?:[^"?;()]+ \? "(?<key>[^"]+)" : )?"(?<key>[^"]+)"[);]""")]
+    /// <summary>A literal, or a choice of two, given to <c>Texts.Get</c> or <c>Texts.Format</c>, or assigned to a label's key.</summary>
+    [GeneratedRegex("""(?:\bTexts\.(?:Get|Format)\(|\.Key = )(?:[^"?;()]+ \? "(?<key>[^"]+)" : )?"(?<key>[^"]+)"[),;]""")]
     private static partial Regex KeyUse();
 
     /// <summary>The same, given to one of the methods that look up their first or their second argument.</summary>
     [GeneratedRegex("""\b(?:(?:Shout|SetMessage|OverrideText)\(|(?:Say|SetButtonCustom)\([^,]+, )(?:[^"?;]+ \? "(?<key>[^"]+)" : )?"(?<key>[^"\\]+)"[,)]""")]
     private static partial Regex KeyArgument();
 
-    /// <summary>A constant, alone or after its type's name, given to <c>Texts.Get</c>.</summary>
-    [GeneratedRegex("""\bTexts\.Get\((?:(?<type>[A-Z]\w*)\.)?(?<name>[A-Z]\w*)\)""")]
+    /// <summary>A constant, alone or after its type's name, given to <c>Texts.Get</c> or <c>Texts.Format</c>.</summary>
+    [GeneratedRegex("""\bTexts\.(?:Get|Format)\((?:(?<type>[A-Z]\w*)\.)?(?<name>[A-Z]\w*)[),]""")]
     private static partial Regex ConstantUse();
 
     [GeneratedRegex("""\bconst string (?<name>\w+) = "(?<value>[^"\\]*)";""")]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Corvane.Engine;
@@ -10,6 +11,7 @@ public static partial class Texts
     private static readonly Dictionary<string, Dictionary<string, YamlScalar>> Tables = [];
     private static readonly Dictionary<YamlScalar, string> Finished = [];
     private static readonly SortedSet<string> MissedKeys = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> MisfitTexts = new(StringComparer.Ordinal);
 
     public static event Action? LanguageChanged;
 
@@ -49,6 +51,29 @@ public static partial class Texts
 
         MissedKeys.Add(key);
         return key;
+    }
+
+    /// <summary>
+    /// The text with {0}, {1} and so on filled in by the values. A text whose braces do not fit them, such as a stray
+    /// one or a {2} where two values come, is shown as written and said once in the log: the message of a damaged save
+    /// must reach the player whatever its wording.
+    /// </summary>
+    public static string Format(string key, params object?[] values)
+    {
+        var text = Get(key);
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, text, values);
+        }
+        catch (FormatException)
+        {
+            if (MisfitTexts.Add(text))
+            {
+                Log.Warning($"The text '{key}' does not fit the {values.Length} values it is filled with, so it is shown as written: {text}");
+            }
+
+            return text;
+        }
     }
 
     /// <summary>The text of key + <paramref name="variant"/>, or else of the key, or else null.</summary>

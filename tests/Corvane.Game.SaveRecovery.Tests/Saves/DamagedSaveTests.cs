@@ -165,6 +165,26 @@ public sealed class DamagedSaveTests : SaveTest
         Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => File.ReadAllText(file).Contains("\"PartyData\": \"party\"", StringComparison.Ordinal));
     }
 
+    /// <summary>A translation whose braces do not fit the two values once threw as the damaged save was being told of.</summary>
+    [Theory]
+    [InlineData("Lost {3}, kept in {1}.")]
+    [InlineData("Lost {0}, kept in {1}. :-{")]
+    public void A_damaged_save_is_told_of_even_when_its_text_does_not_fit_what_fills_it(string wording)
+    {
+        BetweenLaunches(() =>
+        {
+            Content.Add("test-texts.xx.yaml", $"SaveDamaged: \"{wording}\"");
+            Preferences.SetString("LanguageSavedPath", "XX");
+            Array.ForEach(SlotFiles()[..^1], File.Delete);
+            Damage(SlotFiles()[^1], "Campaign.PartyData", "\"party\"");
+        });
+
+        ExpectError("Could not read");
+        Assert.True(WarningManager.IsOpen);
+        Assert.Equal(wording, WarningManager.Instance.message.Text);
+        Assert.Single(Host.Logged, entry => entry.Message.Contains("'SaveDamaged' does not fit", StringComparison.Ordinal));
+    }
+
     /// <summary>The cloud holds the same save whole, so it stands in for the files, and the player is not told that all is lost.</summary>
     [Theory]
     [InlineData(true)]

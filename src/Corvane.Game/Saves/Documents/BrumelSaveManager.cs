@@ -277,21 +277,21 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         List<string> parts = [];
         if (lost.Count > 0)
         {
-            parts.Add(string.Format(CultureInfo.InvariantCulture, Texts.Get(SaveDamagedKey), string.Join("\n", lost.ConvertAll(loss => $"{OwnerOf(loss)}: {PiecesOf(loss)}")), folder));
+            parts.Add(Texts.Format(SaveDamagedKey, string.Join("\n", lost.ConvertAll(loss => $"{OwnerOf(loss)}: {PiecesOf(loss)}")), folder));
         }
 
         if (rolledBack.Count > 0)
         {
-            parts.Add(string.Format(CultureInfo.InvariantCulture, Texts.Get(SaveOlderCopyKey), string.Join("\n", rolledBack.ConvertAll(loss => $"{OwnerOf(loss)}: {TimeOf(loss.OlderCopy!)}")), folder));
+            parts.Add(Texts.Format(SaveOlderCopyKey, string.Join("\n", rolledBack.ConvertAll(loss => $"{OwnerOf(loss)}: {TimeOf(loss.OlderCopy!)}")), folder));
         }
 
         WarningManager.SetMessage(parts.Count > 0
             ? string.Join("\n\n", parts)
-            : string.Format(CultureInfo.InvariantCulture, Texts.Get(SaveMadeGoodKey), string.Join("\n", losses.ConvertAll(OwnerOf)), folder));
+            : Texts.Format(SaveMadeGoodKey, string.Join("\n", losses.ConvertAll(OwnerOf)), folder));
         WarningManager.SetButtonContinue();
     }
 
-    private static string OwnerOf(SaveLoss loss) => loss.Slot is { } slot ? string.Format(CultureInfo.InvariantCulture, Texts.Get(SlotOwnerKey), slot) : Texts.Get(AccountOwnerKey);
+    private static string OwnerOf(SaveLoss loss) => loss.Slot is { } slot ? Texts.Format(SlotOwnerKey, slot) : Texts.Get(AccountOwnerKey);
 
     /// <summary>A save's time as the player reads it; a name that holds no time is shown as it is.</summary>
     private static string TimeOf(string timestamp) =>
@@ -320,7 +320,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
 
         if (canWarn && !WarningManager.IsOpen && (failureWarning.Length == 0 || Time.RealNow >= failureWarningAgainAt))
         {
-            failureWarning = string.Format(CultureInfo.InvariantCulture, Texts.Get(SaveFailedKey), DataFiles.Folder);
+            failureWarning = Texts.Format(SaveFailedKey, DataFiles.Folder);
             WarningManager.SetMessage(failureWarning);
             WarningManager.SetButtonContinue();
             failureWarningAgainAt = Time.RealNow + FailureWarningPause;
