@@ -30,12 +30,6 @@ public sealed class LineView : RibbonView
 
     public void SetPoint(int index, Vector2 point) => points[index] = point;
 
-    public void SetPoints(params ReadOnlySpan<Vector2> newPoints)
-    {
-        points.Clear();
-        points.AddRange(newPoints);
-    }
-
     protected internal override void Draw(DrawList list)
     {
         Matrix3x2 matrix = IsLocal ? Transform.DrawMatrix : Matrix3x2.Identity;

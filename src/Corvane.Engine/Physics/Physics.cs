@@ -16,9 +16,6 @@ public static class Physics
     public static void OverlapCircle(Vector2 centre, float radius, List<Collider> results, int layerMask = Layers.All) =>
         Colliders.Query(Shape.Circle(centre, radius), layerMask, results);
 
-    public static void OverlapBox(Vector2 centre, Vector2 size, float angle, List<Collider> results, int layerMask = Layers.All) =>
-        Colliders.Query(Shape.Rectangle(centre, size, Maths.Direction(angle)), layerMask, results);
-
     /// <summary>
     /// The collider nearest the centre, by the distance to its shape's centre, among those on the layers that touch the
     /// circle and that the test accepts; of those as near as each other, the one enabled first. Null when there is none.

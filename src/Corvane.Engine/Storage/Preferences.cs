@@ -51,12 +51,6 @@ public static class Preferences
 
     public static void DeleteKey(string key) => hasChanges |= Values.Remove(key);
 
-    public static void DeleteAll()
-    {
-        Values.Clear();
-        hasChanges = true;
-    }
-
     /// <summary>Replaces the values with those in the data folder. An unreadable file is set aside, and the defaults apply.</summary>
     public static void Load()
     {

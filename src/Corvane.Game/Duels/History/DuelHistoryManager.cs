@@ -14,8 +14,6 @@ public sealed class DuelHistoryManager : Component, IBrumelSaveable
 
     public static List<DuelMatchCard> RunHistory { get; private set; } = [];
 
-    public static DuelMatchCard CurrentMatch => currentMatch;
-
     /// <summary>Opens the record of the fight about to start. A minion turn has no opposing heroes to show.</summary>
     public static void RegisterParties() => currentMatch = new DuelMatchCard
     {

@@ -19,8 +19,6 @@ public sealed class DuelRogueMovement : Component
     private bool aggressiveMode;
     private Routine? forceRoutineRef;
 
-    public bool IsAggressive => aggressiveMode;
-
     public void OnBuffReceive(BuffBase buff)
     {
         if (buff.Id == buffId)

@@ -28,8 +28,6 @@ public sealed class BossFrostMovement : Component
     private TweenHandle flight;
     private bool hasRetreated;
 
-    public bool HasRetreated => hasRetreated;
-
     /// <summary>One hop to the burning fire. With none burning she stays where she is.</summary>
     public void ChangePosition(bool spawnEgg)
     {

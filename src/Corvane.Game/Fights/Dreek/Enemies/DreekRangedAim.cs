@@ -37,8 +37,6 @@ public sealed class DreekRangedAim : BaseSkill
     private EntityController? currentTarget;
     private Vector2 lastPos;
 
-    public bool IsAiming => aim is { IsDone: false };
-
     public override bool TrySkill(out float cooldown)
     {
         cooldown = 0f;
