@@ -2,20 +2,19 @@ namespace Corvane.Engine;
 
 /// <summary>
 /// The components of an object that drawing asks for, found once and kept until its components change, so that painting
-/// a tree of many small elements, like the bars over every unit, does not search each one several times a frame.
+/// a tree of many small elements, like the bars over every unit, does not search each one several times a frame. Most
+/// objects have none of them, and share one empty record.
 /// </summary>
-internal readonly struct DrawingParts
+internal sealed class DrawingParts
 {
-    private readonly UiGroup? group;
-    private readonly Selectable? control;
-    private readonly Graphic? graphic;
-    private readonly UiMask? mask;
-    private readonly Canvas? canvas;
-    private readonly MaterialValues? material;
+    private static readonly DrawingParts None = new();
 
-    public DrawingParts(SceneObject element) =>
-        (group, control, graphic, mask, canvas, material) =
-        (element.Get<UiGroup>(), element.Get<Selectable>(), element.Get<Graphic>(), element.Get<UiMask>(), element.Get<Canvas>(), element.Get<MaterialValues>());
+    private UiGroup? group;
+    private Selectable? control;
+    private Graphic? graphic;
+    private UiMask? mask;
+    private Canvas? canvas;
+    private MaterialValues? material;
 
     public UiGroup? Group => Live(group);
 
@@ -30,6 +29,21 @@ internal readonly struct DrawingParts
     public bool IsCanvas => Canvas is not null;
 
     public MaterialValues? Material => Live(material);
+
+    /// <summary>Looks again. A record of the object's own is filled in anew, so that taking off one of several parts makes no garbage.</summary>
+    public static DrawingParts Of(SceneObject element, DrawingParts? kept)
+    {
+        var (group, control, graphic) = (element.Get<UiGroup>(), element.Get<Selectable>(), element.Get<Graphic>());
+        var (mask, canvas, material) = (element.Get<UiMask>(), element.Get<Canvas>(), element.Get<MaterialValues>());
+        if (group is null && control is null && graphic is null && mask is null && canvas is null && material is null)
+        {
+            return None;
+        }
+
+        var parts = kept is null || kept == None ? new DrawingParts() : kept;
+        (parts.group, parts.control, parts.graphic, parts.mask, parts.canvas, parts.material) = (group, control, graphic, mask, canvas, material);
+        return parts;
+    }
 
     /// <summary>What a component removed this frame leaves: until it is taken off the object, it is skipped as a lookup skips it.</summary>
     private static T? Live<T>(T? part) where T : Component => part is { IsDestroyed: false } ? part : null;

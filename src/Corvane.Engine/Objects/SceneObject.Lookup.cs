@@ -98,12 +98,12 @@ public sealed partial class SceneObject
         var current = this;
         foreach (var name in path.Split('/'))
         {
-            current = current?.children.Find(child => child.Name == name);
+            current = current?.children?.Find(child => child.Name == name);
         }
 
         return current.OrNull();
     }
 
     /// <summary>This object and everything under it, parents first.</summary>
-    public IEnumerable<SceneObject> Tree() => children.SelectMany(child => child.Tree()).Prepend(this);
+    public IEnumerable<SceneObject> Tree() => Children.SelectMany(child => child.Tree()).Prepend(this);
 }

@@ -6,9 +6,12 @@ namespace Corvane.Engine;
 public sealed partial class SceneObject : ISceneNode
 {
     private readonly List<Component> components = [];
-    private readonly List<SceneObject> children = [];
+
+    /// <summary>Made with the first child; the transforms walk it too, so that each child is listed only here.</summary>
+    private List<SceneObject>? children;
+
     private bool isDoomed;
-    private DrawingParts drawingParts;
+    private DrawingParts? drawingParts;
     private bool knowsDrawingParts;
 
     /// <summary>A new object is inert, as a template is, until <see cref="Place"/> puts it in the scene.</summary>
@@ -44,7 +47,7 @@ public sealed partial class SceneObject : ISceneNode
 
     public SceneObject Root => Parent?.Root ?? this;
 
-    public IReadOnlyList<SceneObject> Children => children;
+    public IReadOnlyList<SceneObject> Children => children ?? (IReadOnlyList<SceneObject>)[];
 
     public IReadOnlyList<Component> Components => components;
 
@@ -70,9 +73,14 @@ public sealed partial class SceneObject : ISceneNode
         get => Siblings.IndexOf(this);
         set
         {
-            if (Siblings.Remove(this))
+            var siblings = Siblings;
+            var from = siblings.IndexOf(this);
+            if (from >= 0)
             {
-                Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
+                siblings.RemoveAt(from);
+                var to = Math.Clamp(value, 0, siblings.Count);
+                siblings.Insert(to, this);
+                Parent?.Transform.Renumber(Math.Min(from, to));
                 Parent?.Notify(Callback.ChildrenChanged);
             }
         }
@@ -97,7 +105,7 @@ public sealed partial class SceneObject : ISceneNode
 
     private bool IsPlaced { get; set; }
 
-    private List<SceneObject> Siblings => Parent?.children ?? World.RootList;
+    private List<SceneObject> Siblings => Parent is { } parent ? parent.children ??= [] : World.RootList;
 
     public bool HasTag(string tag) => Tags.Contains(tag);
 
@@ -123,8 +131,8 @@ public sealed partial class SceneObject : ISceneNode
     /// <summary>Makes room for so many more children, so that an object that is given them mid-fight makes no garbage then.</summary>
     public void MakeRoomForChildren(int more)
     {
+        children ??= [];
         children.EnsureCapacity(children.Count + more);
-        Transform.MakeRoom(children.Count + more);
     }
 
     /// <summary>Moves the object under another, or to the top of the scene, as its last child.</summary>
@@ -189,9 +197,9 @@ public sealed partial class SceneObject : ISceneNode
 
     public void DestroyChildren()
     {
-        for (var i = 0; i < children.Count; i++)
+        for (var i = 0; i < Children.Count; i++)
         {
-            children[i].Destroy();
+            Children[i].Destroy();
         }
     }
 
@@ -209,20 +217,27 @@ public sealed partial class SceneObject : ISceneNode
     public override string ToString() => Path;
 
     /// <summary>What drawing needs of the object's components.</summary>
-    internal ref readonly DrawingParts DrawingParts
+    internal DrawingParts DrawingParts
     {
         get
         {
             if (!knowsDrawingParts)
             {
-                (drawingParts, knowsDrawingParts) = (new DrawingParts(this), true);
+                (drawingParts, knowsDrawingParts) = (DrawingParts.Of(this, drawingParts), true);
             }
 
-            return ref drawingParts;
+            return drawingParts!;
         }
     }
 
-    internal void MakeRoom(int componentCount, int childCount) => (components.Capacity, children.Capacity) = (componentCount, childCount);
+    internal void MakeRoom(int componentCount, int childCount)
+    {
+        components.Capacity = componentCount;
+        if (childCount > 0)
+        {
+            children = new(childCount);
+        }
+    }
 
     internal void Attach(Component component)
     {
@@ -240,17 +255,17 @@ public sealed partial class SceneObject : ISceneNode
     internal void AttachChild(SceneObject child)
     {
         child.Parent = this;
-        children.Add(child);
-        Transform.Adopt(child.Transform);
+        (children ??= []).Add(child);
+        Transform.Adopt(child.Transform, children.Count - 1);
         child.Transform.Rebase();
     }
 
     /// <summary>Puts a fresh inert tree into the scene. Nothing wakes until <see cref="UpdateActive"/>.</summary>
     internal void Place(SceneObject? parent)
     {
-        if (Parent?.children.Remove(this) == true)
+        if (Parent is not null)
         {
-            Parent.Transform.Disown(Transform);
+            Leave(quietly: true);
         }
 
         Join(parent);
@@ -274,7 +289,7 @@ public sealed partial class SceneObject : ISceneNode
 
         IsActive = active;
         affected.AddRange(components);
-        foreach (var child in children)
+        foreach (var child in ChildSpan)
         {
             child.SpreadActive(affected);
         }
@@ -378,21 +393,27 @@ public sealed partial class SceneObject : ISceneNode
             component.MarkDestroyed();
         }
 
-        foreach (var child in children)
+        foreach (var child in ChildSpan)
         {
             child.MarkDestroyed();
         }
     }
 
     /// <summary>A destroyed object keeps its <see cref="Parent"/>, so that its last position can still be read.</summary>
-    private void Leave()
+    private void Leave(bool quietly = false)
     {
-        if (Siblings.Remove(this))
+        var siblings = Siblings;
+        var at = siblings.IndexOf(this);
+        if (at >= 0)
         {
-            Parent?.Transform.Disown(Transform);
+            siblings.RemoveAt(at);
+            Parent?.Transform.Disown(Transform, at);
         }
 
-        Parent?.Notify(Callback.ChildrenChanged);
+        if (!quietly)
+        {
+            Parent?.Notify(Callback.ChildrenChanged);
+        }
     }
 
     private void Join(SceneObject? parent)
@@ -400,8 +421,9 @@ public sealed partial class SceneObject : ISceneNode
         IsPersistent = parent is null && Root.IsPersistent;
         Parent = parent;
         IsPlaced = true;
-        Siblings.Add(this);
-        parent?.Transform.Adopt(Transform);
+        var siblings = Siblings;
+        siblings.Add(this);
+        parent?.Transform.Adopt(Transform, siblings.Count - 1);
         Transform.Rebase();
     }
 }

@@ -11,9 +11,8 @@ public class Transform : ISceneNode
     private Matrix3x2 localToWorld;
     private bool isStale = true;
 
-    /// <summary>The children's transforms, in no order: every move walks them, and this is quicker than going through the objects.</summary>
-    private Transform[] below = [];
-    private int belowCount;
+    /// <summary>More children than bits, so that a move walks those beyond them whatever the bits say.</summary>
+    private bool isCrowded;
 
     /// <summary>
     /// One bit for each of the first children that may be up to date; a clear bit is a child that is already stale, and
@@ -22,7 +21,7 @@ public class Transform : ISceneNode
     /// </summary>
     private ulong freshBelow;
 
-    /// <summary>Where this transform is among its parent's <see cref="below"/>.</summary>
+    /// <summary>Where this transform's object is among its parent's children.</summary>
     private int slot = Gone;
 
     /// <summary>Raised when the world placement changes, once until it is next read.</summary>
@@ -170,45 +169,37 @@ public class Transform : ISceneNode
         Invalidate();
     }
 
-    internal void MakeRoom(int childCount)
+    /// <summary>The object has a new last child.</summary>
+    internal void Adopt(Transform child, int at)
     {
-        if (below.Length < childCount)
-        {
-            Array.Resize(ref below, childCount);
-        }
-    }
-
-    internal void Adopt(Transform child)
-    {
-        if (belowCount == below.Length)
-        {
-            Array.Resize(ref below, Math.Max(4, belowCount * 2));
-        }
-
         // Whether it is stale or not, a new parent makes it so before anything reads it, and it says so then.
-        child.slot = belowCount;
-        freshBelow &= ~BitOf(belowCount);
-        below[belowCount++] = child;
+        child.slot = at;
+        freshBelow &= ~BitOf(at);
+        isCrowded |= at >= Bits;
     }
 
-    internal void Disown(Transform child)
+    /// <summary>The object's child at a place has left, and those after it have moved up one.</summary>
+    internal void Disown(Transform child, int at)
     {
-        var at = child.slot;
-        if (at >= belowCount || below[at] != child)
+        child.slot = Gone;
+        Renumber(at);
+    }
+
+    /// <summary>
+    /// The object's children from a place on have moved. Their bits no longer say which is which, so each counts as
+    /// perhaps up to date until the next move walks it, which costs one look at each and keeps the walk right.
+    /// </summary>
+    internal void Renumber(int from)
+    {
+        var children = SceneObject.ChildSpan;
+        for (var i = from; i < children.Length; i++)
         {
-            return;
+            children[i].Transform.slot = i;
         }
 
-        // The last child takes the place, with its bit; one beyond the bits is walked at every move, and may be fresh.
-        var last = below[--belowCount];
-        var lastMayBeFresh = belowCount >= Bits || (freshBelow & BitOf(belowCount)) != 0;
-        (below[at], last.slot) = (last, at);
-        (below[belowCount], child.slot) = (null!, Gone);
-        freshBelow &= ~(BitOf(at) | BitOf(belowCount));
-        if (at != belowCount && lastMayBeFresh)
-        {
-            freshBelow |= BitOf(at);
-        }
+        var moved = BitsFrom(from) & ~BitsFrom(children.Length);
+        freshBelow = (freshBelow & ~BitsFrom(from)) | moved;
+        isCrowded = children.Length > Bits;
     }
 
     private protected T CopyInto<T>(T copy) where T : Transform
@@ -235,19 +226,29 @@ public class Transform : ISceneNode
 
         isStale = true;
         Moved?.Invoke();
+        // Most moves end here, where the children are all stale already or there are none, without reading the object.
         var fresh = freshBelow;
+        if (fresh == 0 && !isCrowded)
+        {
+            return;
+        }
+
+        var children = SceneObject.ChildSpan;
         freshBelow = 0;
         for (; fresh != 0; fresh &= fresh - 1)
         {
-            below[BitOperations.TrailingZeroCount(fresh)].Invalidate();
+            children[BitOperations.TrailingZeroCount(fresh)].Transform.Invalidate();
         }
 
-        for (var i = Bits; i < belowCount; i++)
+        for (var i = Bits; i < children.Length; i++)
         {
-            below[i].Invalidate();
+            children[i].Transform.Invalidate();
         }
     }
 
     /// <summary>The bit of a place among the children; none beyond the first sixty-four, which are always walked.</summary>
     private static ulong BitOf(int at) => at < Bits ? 1UL << at : 0;
+
+    /// <summary>The bits of the places from one on.</summary>
+    private static ulong BitsFrom(int at) => at < Bits ? ~0UL << at : 0;
 }

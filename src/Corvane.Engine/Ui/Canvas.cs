@@ -153,7 +153,7 @@ public sealed class Canvas : Drawable, IReusable
         var alpha = 1f;
         for (var current = parent; current.Exists(); current = current.Parent)
         {
-            ref readonly var parts = ref current.DrawingParts;
+            var parts = current.DrawingParts;
             if (parts.Canvas is { IsRunning: false })
             {
                 return null;

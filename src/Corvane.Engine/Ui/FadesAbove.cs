@@ -9,7 +9,7 @@ internal readonly record struct FadesAbove(bool IsKnown, FadesAbove.Part Near, F
         (Part near, Part far, var count) = (default, default, 0);
         for (var current = start; current.Exists() && count <= 2; current = current.Parent)
         {
-            ref readonly var parts = ref current.DrawingParts;
+            var parts = current.DrawingParts;
             if (parts.Canvas is not null || parts.Group is not null)
             {
                 (near, far) = count == 0 ? (new Part(parts.Canvas, parts.Group), far) : (near, new Part(parts.Canvas, parts.Group));

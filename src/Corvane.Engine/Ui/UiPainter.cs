@@ -19,7 +19,7 @@ internal static class UiPainter
     /// <param name="effect">Moves what is drawn, in the world, without moving the objects or what the pointer hits.</param>
     private static void Paint(DrawList list, SceneObject element, Colour tint, Matrix3x2 effect)
     {
-        ref readonly var parts = ref element.DrawingParts;
+        var parts = element.DrawingParts;
         if (parts.Group is { IsRunning: true } group)
         {
             tint = tint.WithAlpha(tint.A * group.Alpha);

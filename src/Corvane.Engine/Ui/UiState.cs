@@ -10,7 +10,7 @@ public readonly record struct UiState(Canvas? Canvas, bool IsHidden, float Alpha
         var state = new UiState(null, IsHidden: false, Alpha: 1, IsInteractable: true, BlocksPointer: true);
         for (var current = element; current.Exists(); current = current.Parent)
         {
-            ref readonly var parts = ref current.DrawingParts;
+            var parts = current.DrawingParts;
             if (parts.Canvas is { } canvas)
             {
                 state = state with { Canvas = state.Canvas.OrNull() ?? canvas, IsHidden = state.IsHidden || !canvas.IsRunning };

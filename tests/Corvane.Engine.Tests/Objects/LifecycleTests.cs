@@ -163,7 +163,7 @@ public sealed class LifecycleTests : HeadlessTest
 
     /// <summary>More children than a move keeps track of one by one, some read and some not between two moves.</summary>
     [Fact]
-    public void Every_child_follows_two_moves_in_a_row_whichever_siblings_were_read_came_or_went()
+    public void Every_child_follows_two_moves_in_a_row_whichever_siblings_were_read_came_went_or_were_reordered()
     {
         var (parent, elsewhere) = (World.Create("Parent"), World.Create("Elsewhere"));
         List<SceneObject> children = [];
@@ -185,6 +185,9 @@ public sealed class LifecycleTests : HeadlessTest
                     children.RemoveAll(each => each.IsWithin(picked));
                     Frames();
                     break;
+                case 3:
+                    picked.SiblingIndex = random.Next(picked.Parent!.Children.Count);
+                    break;
             }
 
             parent.Transform.Position = new Vector2(round, -round);
@@ -202,6 +205,19 @@ public sealed class LifecycleTests : HeadlessTest
         }
 
         Assert.True(parent.Children.Count > 64, $"{parent.Children.Count} children");
+    }
+
+    /// <summary>Only the children past those that a move keeps track of one by one were read before it.</summary>
+    [Fact]
+    public void Children_beyond_those_a_move_keeps_track_of_follow_it_before_any_sibling_has_left()
+    {
+        var parent = World.Create("Parent");
+        var children = Enumerable.Range(0, 70).Select(i => World.Create($"Child{i}", parent)).ToList();
+        children[64..].ForEach(child => _ = child.Transform.Position);
+
+        parent.Transform.Position = new Vector2(3, 4);
+
+        Assert.All(children, child => Assert.Equal(new Vector2(3, 4), child.Transform.Position));
     }
 
     [Fact]
