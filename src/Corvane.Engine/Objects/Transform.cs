@@ -9,6 +9,7 @@ public class Transform : ISceneNode
     private const int Gone = int.MaxValue;
 
     private Matrix3x2 localToWorld;
+    private Vector2 localPosition;
     private bool isStale = true;
 
     /// <summary>More children than bits, so that a move walks those beyond them whatever the bits say.</summary>
@@ -36,7 +37,7 @@ public class Transform : ISceneNode
 
     public Vector2 LocalPosition
     {
-        get => Origin + Offset;
+        get => localPosition;
         set => Offset = value - Origin;
     }
 
@@ -128,10 +129,15 @@ public class Transform : ISceneNode
         }
     }
 
-    /// <summary>The point of the parent from which <see cref="Offset"/> is measured.</summary>
-    private protected Vector2 Origin { get; set => Change(ref field, value); }
+    /// <summary>The point of the parent from which <see cref="Offset"/> is measured: for a rect, one set by its anchors.</summary>
+    private protected virtual Vector2 Origin => Vector2.Zero;
 
-    private protected Vector2 Offset { get; set => Change(ref field, value); }
+    /// <summary>The position as it was given, from <see cref="Origin"/>.</summary>
+    private protected virtual Vector2 Offset
+    {
+        get => localPosition;
+        set => PlaceAt(value);
+    }
 
     private Matrix3x2 LocalToParent
     {
@@ -201,6 +207,12 @@ public class Transform : ISceneNode
         freshBelow = (freshBelow & ~BitsFrom(from)) | moved;
         isCrowded = children.Length > Bits;
     }
+
+    /// <summary>
+    /// Sets the sum of origin and offset, which is what every matrix reads: only a rect has an origin, and only it keeps
+    /// the two apart.
+    /// </summary>
+    private protected void PlaceAt(Vector2 sum) => Change(ref localPosition, sum);
 
     private protected T CopyInto<T>(T copy) where T : Transform
     {

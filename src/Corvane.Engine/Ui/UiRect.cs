@@ -8,6 +8,9 @@ public sealed class UiRect : Transform
 {
     private static readonly Vector2 Middle = new(0.5f);
 
+    private Vector2 origin;
+    private Vector2 offset;
+
     public Vector2 AnchorMin { get; set => Reshape(ref field, value); } = Middle;
 
     public Vector2 AnchorMax { get; set => Reshape(ref field, value); } = Middle;
@@ -35,6 +38,19 @@ public sealed class UiRect : Transform
 
     /// <summary>The upright box around the rectangle in the world.</summary>
     public Box WorldBounds => Bounds.Transformed(LocalToWorld);
+
+    /// <summary>The anchors' point in the parent, with the pivot between them.</summary>
+    private protected override Vector2 Origin => origin;
+
+    private protected override Vector2 Offset
+    {
+        get => offset;
+        set
+        {
+            offset = value;
+            PlaceAt(origin + offset);
+        }
+    }
 
     private Box ParentBounds => (SceneObject?.Parent?.Transform as UiRect)?.Bounds ?? default;
 
@@ -70,7 +86,8 @@ public sealed class UiRect : Transform
     private void Reflow()
     {
         var parent = ParentBounds;
-        Origin = parent.Min + (parent.Size * Vector2.Lerp(AnchorMin, AnchorMax, Pivot));
+        origin = parent.Min + (parent.Size * Vector2.Lerp(AnchorMin, AnchorMax, Pivot));
+        PlaceAt(origin + offset);
         var size = AnchorSpan + SizeDelta;
         var bounds = new Box(-size * Pivot, size * (Vector2.One - Pivot));
         if (bounds == Bounds)
