@@ -57,6 +57,23 @@ public sealed class ShopkeeperTests : ShopTest
         Assert.Equal(menu.Find(dish => dish.Synergy.ID == "tough")!.Food.ID, Bag.CookItem!.ID);
     }
 
+    /// <summary>The slots lie on the keepers' pages, where the hint asks for a token: one dropped on them is the keeper's.</summary>
+    [Fact]
+    public void A_token_dropped_on_the_cookers_dish_or_the_smiths_counter_goes_to_the_keeper()
+    {
+        Player.Click("Shopkeepers/Previous");
+        Stow(Sword());
+        ClickHolding(Key.C, BagSlot(0));
+        Player.Drag(Stack("tough", 1), Smith.itemSlot);
+        Assert.Equal((1, 0), (Bag.SmithProgress, Tokens("tough")));
+
+        Player.Click("Shopkeepers/Next");
+        var cooker = Keeper<CookerController>();
+        Player.Drag(Stack("tough", 1), cooker.itemSlot);
+        Assert.Equal(cooker.synergyFoodList.Find(dish => dish.Synergy.ID == "tough")!.Food.ID, Bag.CookItem!.ID);
+        Assert.Equal(0, Tokens("tough"));
+    }
+
     [Fact]
     public void The_merchants_trial_shows_a_ware_without_taking_a_token()
     {

@@ -16,6 +16,12 @@ public class PartyItem : ShopCell
     /// <summary>Items can only be taken out.</summary>
     [Authored] public bool CantReceive;
 
+    /// <summary>
+    /// The shopkeeper whose slot this is. It lies on his page, where a token dropped anywhere is his, so a token dropped
+    /// here goes to him too rather than being refused by the slot.
+    /// </summary>
+    [Authored] public ShopkeeperBase? keeper;
+
     private ItemOwner? itemOwner;
     private int index;
 
@@ -117,6 +123,11 @@ public class PartyItem : ShopCell
     /// <summary>Takes whatever was dropped on the cell; false, with nothing changed, when it cannot.</summary>
     public virtual bool FilterInteraction(SceneObject pointerDrag)
     {
+        if (keeper.Exists() && pointerDrag.Get<ShopTokenDisplay>().Exists())
+        {
+            return keeper.ReceiveShopObject(pointerDrag) || ShopHints.Refuse();
+        }
+
         if (Locked || CantReceive)
         {
             return ShopHints.Refuse();
