@@ -32,7 +32,7 @@ public abstract class Drawable : Component
     internal GroupChain Groups { get; set; }
 
     /// <summary>Counts up as drawables are first enabled, and settles ties in the order.</summary>
-    internal long Arrival { get; set; }
+    internal uint Arrival { get; set; }
 
     /// <summary>The last sort of the drawables that took it.</summary>
     internal long SortedIn { get; set; }

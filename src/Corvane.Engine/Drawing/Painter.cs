@@ -24,7 +24,7 @@ public static class Painter
     /// <summary>The last frame's sort, which this frame's begins from. The two lists change places after each paint.</summary>
     private static List<Entry> lastOrder = [];
     private static readonly StillGround Ground = new(List.Atlas);
-    private static long arrivals;
+    private static uint arrivals;
     private static long paints;
     private static long sorts;
 
@@ -57,7 +57,11 @@ public static class Painter
         return List;
     }
 
-    internal static long NextArrival() => ++arrivals;
+    /// <summary>
+    /// Counts up once for each drawable and sort group ever made: four billion of them would take days of play even at
+    /// thousands a second.
+    /// </summary>
+    internal static uint NextArrival() => ++arrivals;
 
     /// <summary>A blank drawable may have something to draw again, so the next sort looks at it.</summary>
     internal static void Refilled(Drawable drawable)
@@ -253,26 +257,36 @@ public static class Painter
     /// <summary>
     /// A drawable with the place of its group; one outside any group is a group of its own, in front of its order. The
     /// drawable's own order and arrival are copied in, so that telling apart the parts of one group, which a crowd's sort
-    /// does most, reads nothing outside the list.
+    /// does most, reads nothing outside the list. The keys are packed into three numbers compared in turn, which keeps an
+    /// entry to 32 bytes: a frame's sort reads and moves each of them several times.
     /// </summary>
-    internal readonly struct Entry(Drawable drawable, int order, float nearness, long arrival) : IComparable<Entry>
+    internal readonly struct Entry(Drawable drawable, int order, float nearness, uint arrival) : IComparable<Entry>
     {
-        private readonly long band = Pair((int)drawable.SortingLayer, order);
-        private readonly float nearness = nearness;
-        private readonly long arrival = arrival;
-        private readonly int ownOrder = drawable.Order;
-        private readonly long ownArrival = drawable.Arrival;
+        private readonly long band = ((long)drawable.SortingLayer << 33) + order;
+        private readonly ulong place = ((ulong)Ascending(nearness) << 32) | arrival;
+        private readonly ulong own = ((ulong)((uint)drawable.Order ^ 0x8000_0000) << 32) | drawable.Arrival;
 
         public Drawable Drawable { get; } = drawable;
 
         /// <summary>A total order, also where a place is not a number, so that any way of sorting gives the same.</summary>
         public int CompareTo(Entry other) =>
             band != other.band ? band.CompareTo(other.band)
-            : nearness.CompareTo(other.nearness) is var byNearness and not 0 ? byNearness
-            : arrival != other.arrival ? arrival.CompareTo(other.arrival)
-            : ownOrder != other.ownOrder ? ownOrder.CompareTo(other.ownOrder)
-            : ownArrival.CompareTo(other.ownArrival);
+            : place != other.place ? place.CompareTo(other.place)
+            : own.CompareTo(other.own);
 
-        private static long Pair(int major, int minor) => ((long)major << 33) + minor;
+        /// <summary>
+        /// A number whose order is that of the nearness: not a number first, as a float compares it, and the two zeros
+        /// the same.
+        /// </summary>
+        private static uint Ascending(float nearness)
+        {
+            if (float.IsNaN(nearness))
+            {
+                return 0;
+            }
+
+            uint bits = nearness == 0 ? 0 : BitConverter.SingleToUInt32Bits(nearness);
+            return (bits & 0x8000_0000) != 0 ? ~bits : bits | 0x8000_0000;
+        }
     }
 }

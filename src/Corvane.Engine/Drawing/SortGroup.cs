@@ -17,7 +17,7 @@ public sealed class SortGroup : Component
     public float FootOffset { get; set; }
 
     /// <summary>Keeps two groups at the same height from mixing their parts.</summary>
-    internal long Arrival { get; private set; }
+    internal uint Arrival { get; private set; }
 
     protected override void Created()
     {
