@@ -84,6 +84,24 @@ public sealed class JourneyTests : RunTest
         Assert.StartsWith(Texts.Get("BossFightTimer"), screen.bossFightTimer!.Text);
     }
 
+    /// <summary>Only a boss fight has a time to show; a run lost to any other fight closes its panel under the party.</summary>
+    [Theory]
+    [InlineData(NodeTypes.Boss, true)]
+    [InlineData(NodeTypes.Combat, false)]
+    public void The_panel_that_closes_a_run_ends_under_the_last_thing_it_shows(NodeTypes fight, bool timed)
+    {
+        NewRun("knight");
+        EnterNode(fight);
+        Enter("VictoryScreen");
+        Frames(2);
+
+        var timer = World.Find<UglyGameReset>()!.bossFightTimer!.SceneObject.Parent!.Parent!;
+        var panel = timer.Parent!.Rect.WorldBounds;
+        var last = (timed ? timer : timer.Parent!.Child("Party")!).Rect.WorldBounds;
+        Assert.Equal(timed, timer.IsActive);
+        Assert.Equal(22 * panel.Size.X / 520, last.Min.Y - panel.Min.Y, 0.01f);
+    }
+
     [Fact]
     public void The_screen_that_closes_a_run_lines_up_only_the_places_that_held_a_hero()
     {
