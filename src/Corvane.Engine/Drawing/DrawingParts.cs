@@ -45,6 +45,13 @@ internal sealed class DrawingParts
         return parts;
     }
 
+    /// <summary>
+    /// The object's own record, made as soon as it is given one of the parts rather than when it is first drawn: objects
+    /// cloned ahead into a pool are first drawn mid-fight, and should make no garbage then.
+    /// </summary>
+    public static DrawingParts? OwnedOnceGiven(Component given, DrawingParts? kept) =>
+        given is UiGroup or Selectable or Corvane.Engine.Graphic or UiMask or Corvane.Engine.Canvas or MaterialValues && (kept is null || kept == None) ? new DrawingParts() : kept;
+
     /// <summary>What a component removed this frame leaves: until it is taken off the object, it is skipped as a lookup skips it.</summary>
     private static T? Live<T>(T? part) where T : Component => part is { IsDestroyed: false } ? part : null;
 }

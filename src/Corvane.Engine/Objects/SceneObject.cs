@@ -354,6 +354,7 @@ public sealed partial class SceneObject : ISceneNode
     private void ForgetDrawingParts(Component changed)
     {
         knowsDrawingParts = false;
+        drawingParts = DrawingParts.OwnedOnceGiven(changed, drawingParts);
         if (changed is UiGroup or Canvas)
         {
             Painter.ForgetGroups(this);

@@ -474,6 +474,25 @@ public sealed class SpriteTests : DrawingTest
         Assert.Equal(8, Painter.Paint(320, 180).Vertices.Length);
     }
 
+    /// <summary>
+    /// Objects cloned ahead into a pool are drawn for the first time mid-fight: what drawing keeps of their parts was
+    /// made only then, a little garbage in a warm frame for every pooled shot or number first shown.
+    /// </summary>
+    [Fact]
+    public void An_object_with_drawing_parts_makes_no_garbage_when_first_drawn()
+    {
+        var template = Template<Transform>("components: [!SortGroup , !SpriteView { sprite: disc }, !MaterialValues { glow: 1 }]");
+        var pooled = Enumerable.Range(0, 3).Select(_ => World.Spawn(template).SceneObject).ToArray();
+        Assert.Equal(0, BytesAllocatedBy(() =>
+        {
+            foreach (var item in pooled)
+            {
+                _ = item.DrawingParts;
+            }
+        }));
+        Assert.All(pooled, item => Assert.NotNull(item.DrawingParts.Material));
+    }
+
     [Fact]
     public void Five_hundred_moving_sprites_with_effects_allocate_nothing_once_warm()
     {
