@@ -98,10 +98,23 @@ public sealed partial class SceneObject
         var current = this;
         foreach (var name in path.Split('/'))
         {
-            current = current?.children?.Find(child => child.Name == name);
+            current = current?.ChildNamed(name);
         }
 
         return current.OrNull();
+    }
+
+    private SceneObject? ChildNamed(string name)
+    {
+        foreach (var child in ChildSpan)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>This object and everything under it, parents first.</summary>

@@ -1,14 +1,16 @@
-using System.Runtime.InteropServices;
-
 namespace Corvane.Engine;
 
 /// <summary>A named node of the scene tree: a transform, ordered children and the components that give it behaviour.</summary>
-public sealed partial class SceneObject : ISceneNode
+public sealed partial class SceneObject : ISceneNode, SceneList<Component>.IOwner, SceneList<SceneObject>.IOwner
 {
-    private readonly List<Component> components = [];
+    // Both lists are bare arrays with their counts, grown by doubling and never trimmed: the frame walks them often,
+    // and a list object around each would cost a hop on every walk and its own bytes on every object.
+    private Component[] components = [];
+    private int componentCount;
 
-    /// <summary>Made with the first child; the transforms walk it too, so that each child is listed only here.</summary>
-    private List<SceneObject>? children;
+    /// <summary>The transforms walk these too, so that each child is listed only here.</summary>
+    private SceneObject[] children = [];
+    private int childCount;
 
     private bool isDoomed;
     private DrawingParts? drawingParts;
@@ -47,9 +49,9 @@ public sealed partial class SceneObject : ISceneNode
 
     public SceneObject Root => Parent?.Root ?? this;
 
-    public IReadOnlyList<SceneObject> Children => children ?? (IReadOnlyList<SceneObject>)[];
+    public SceneList<SceneObject> Children => new(this);
 
-    public IReadOnlyList<Component> Components => components;
+    public SceneList<Component> Components => new(this);
 
     /// <summary>The object's own flag, whatever its parents' say.</summary>
     public bool IsActiveSelf { get; private set; } = true;
@@ -70,16 +72,15 @@ public sealed partial class SceneObject : ISceneNode
     /// <summary>The place among its siblings, which is also its order in layouts and drawing.</summary>
     public int SiblingIndex
     {
-        get => Siblings.IndexOf(this);
+        get => Parent is { } parent ? parent.ChildSpan.IndexOf(this) : World.RootList.IndexOf(this);
         set
         {
-            var siblings = Siblings;
-            var from = siblings.IndexOf(this);
+            var from = SiblingIndex;
             if (from >= 0)
             {
-                siblings.RemoveAt(from);
-                var to = Math.Clamp(value, 0, siblings.Count);
-                siblings.Insert(to, this);
+                LeaveSiblings(from);
+                var to = Math.Clamp(value, 0, Parent?.childCount ?? World.RootList.Count);
+                JoinSiblings(to);
                 Parent?.Transform.Renumber(Math.Min(from, to));
                 Parent?.Notify(Callback.ChildrenChanged);
             }
@@ -93,9 +94,13 @@ public sealed partial class SceneObject : ISceneNode
     /// <summary>The template whose copies this object is reused among.</summary>
     internal SceneObject? ReusedFrom { get; set; }
 
-    internal ReadOnlySpan<SceneObject> ChildSpan => CollectionsMarshal.AsSpan(children);
+    internal ReadOnlySpan<SceneObject> ChildSpan => new(children, 0, childCount);
 
-    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
+    internal ReadOnlySpan<Component> ComponentSpan => new(components, 0, componentCount);
+
+    ReadOnlySpan<SceneObject> SceneList<SceneObject>.IOwner.Items => ChildSpan;
+
+    ReadOnlySpan<Component> SceneList<Component>.IOwner.Items => ComponentSpan;
 
     /// <summary>
     /// Those of the components that hear triggers or contacts, in the same order, so that news of a touch goes straight
@@ -104,8 +109,6 @@ public sealed partial class SceneObject : ISceneNode
     internal List<Component>? PhysicsListeners { get; private set; }
 
     private bool IsPlaced { get; set; }
-
-    private List<SceneObject> Siblings => Parent is { } parent ? parent.children ??= [] : World.RootList;
 
     public bool HasTag(string tag) => Tags.Contains(tag);
 
@@ -129,11 +132,7 @@ public sealed partial class SceneObject : ISceneNode
     internal void SetInertActive(bool active) => IsActiveSelf = active;
 
     /// <summary>Makes room for so many more children, so that an object that is given them mid-fight makes no garbage then.</summary>
-    public void MakeRoomForChildren(int more)
-    {
-        children ??= [];
-        children.EnsureCapacity(children.Count + more);
-    }
+    public void MakeRoomForChildren(int more) => EnsureRoom(ref children, childCount + more);
 
     /// <summary>Moves the object under another, or to the top of the scene, as its last child.</summary>
     /// <param name="keepWorldPlace">Keep the position, angle and scale in the world rather than the local ones.</param>
@@ -197,9 +196,9 @@ public sealed partial class SceneObject : ISceneNode
 
     public void DestroyChildren()
     {
-        for (var i = 0; i < Children.Count; i++)
+        for (var i = 0; i < childCount; i++)
         {
-            Children[i].Destroy();
+            children[i].Destroy();
         }
     }
 
@@ -232,17 +231,14 @@ public sealed partial class SceneObject : ISceneNode
 
     internal void MakeRoom(int componentCount, int childCount)
     {
-        components.Capacity = componentCount;
-        if (childCount > 0)
-        {
-            children = new(childCount);
-        }
+        components = componentCount > 0 ? new Component[componentCount] : [];
+        children = childCount > 0 ? new SceneObject[childCount] : [];
     }
 
     internal void Attach(Component component)
     {
         component.SceneObject = this;
-        components.Add(component);
+        Insert(ref components, ref componentCount, componentCount, component);
         if (component.HearsPhysics)
         {
             (PhysicsListeners ??= []).Add(component);
@@ -255,8 +251,8 @@ public sealed partial class SceneObject : ISceneNode
     internal void AttachChild(SceneObject child)
     {
         child.Parent = this;
-        (children ??= []).Add(child);
-        Transform.Adopt(child.Transform, children.Count - 1);
+        Insert(ref children, ref childCount, childCount, child);
+        Transform.Adopt(child.Transform, childCount - 1);
         child.Transform.Rebase();
     }
 
@@ -288,7 +284,7 @@ public sealed partial class SceneObject : ISceneNode
         }
 
         IsActive = active;
-        affected.AddRange(components);
+        affected.AddRange(ComponentSpan);
         foreach (var child in ChildSpan)
         {
             child.SpreadActive(affected);
@@ -339,9 +335,14 @@ public sealed partial class SceneObject : ISceneNode
     {
         component.AnnounceDestruction();
         component.MarkDestroyed();
-        if (components.Remove(component) && component.HearsPhysics)
+        var at = ComponentSpan.IndexOf(component);
+        if (at >= 0)
         {
-            PhysicsListeners!.Remove(component);
+            RemoveAt(components, ref componentCount, at);
+            if (component.HearsPhysics)
+            {
+                PhysicsListeners!.Remove(component);
+            }
         }
 
         ForgetDrawingParts(component);
@@ -361,7 +362,7 @@ public sealed partial class SceneObject : ISceneNode
         }
         else if (changed is MaterialValues)
         {
-            foreach (var component in components)
+            foreach (var component in ComponentSpan)
             {
                 (component as Drawable)?.ForgetParts();
             }
@@ -370,7 +371,7 @@ public sealed partial class SceneObject : ISceneNode
 
     internal void Notify(Callback callback)
     {
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < componentCount; i++)
         {
             components[i].Notify(callback);
         }
@@ -389,7 +390,7 @@ public sealed partial class SceneObject : ISceneNode
     private void MarkDestroyed()
     {
         IsDestroyed = true;
-        foreach (var component in components)
+        foreach (var component in ComponentSpan)
         {
             component.MarkDestroyed();
         }
@@ -403,11 +404,10 @@ public sealed partial class SceneObject : ISceneNode
     /// <summary>A destroyed object keeps its <see cref="Parent"/>, so that its last position can still be read.</summary>
     private void Leave(bool quietly = false)
     {
-        var siblings = Siblings;
-        var at = siblings.IndexOf(this);
+        var at = SiblingIndex;
         if (at >= 0)
         {
-            siblings.RemoveAt(at);
+            LeaveSiblings(at);
             Parent?.Transform.Disown(Transform, at);
         }
 
@@ -422,9 +422,57 @@ public sealed partial class SceneObject : ISceneNode
         IsPersistent = parent is null && Root.IsPersistent;
         Parent = parent;
         IsPlaced = true;
-        var siblings = Siblings;
-        siblings.Add(this);
-        parent?.Transform.Adopt(Transform, siblings.Count - 1);
+        var at = parent?.childCount ?? World.RootList.Count;
+        JoinSiblings(at);
+        parent?.Transform.Adopt(Transform, at);
         Transform.Rebase();
+    }
+
+    /// <summary>Takes the object out of its parent's children, or out of the scene's roots if it has no parent.</summary>
+    private void LeaveSiblings(int at)
+    {
+        if (Parent is { } parent)
+        {
+            RemoveAt(parent.children, ref parent.childCount, at);
+        }
+        else
+        {
+            World.RootList.RemoveAt(at);
+        }
+    }
+
+    private void JoinSiblings(int at)
+    {
+        if (Parent is { } parent)
+        {
+            Insert(ref parent.children, ref parent.childCount, at, this);
+        }
+        else
+        {
+            World.RootList.Insert(at, this);
+        }
+    }
+
+    private static void Insert<T>(ref T[] items, ref int count, int at, T item)
+    {
+        EnsureRoom(ref items, count + 1);
+        Array.Copy(items, at, items, at + 1, count - at);
+        items[at] = item;
+        count++;
+    }
+
+    private static void RemoveAt<T>(T[] items, ref int count, int at)
+    {
+        count--;
+        Array.Copy(items, at + 1, items, at, count - at);
+        items[count] = default!;
+    }
+
+    private static void EnsureRoom<T>(ref T[] items, int needed)
+    {
+        if (items.Length < needed)
+        {
+            Array.Resize(ref items, Math.Max(needed, Math.Max(4, 2 * items.Length)));
+        }
     }
 }

@@ -161,6 +161,29 @@ public sealed class LifecycleTests : HeadlessTest
         Assert.Equal(Vector2.Zero, gone.Transform.Position);
     }
 
+    [Fact]
+    public void An_objects_lists_keep_their_order_through_moves_and_removals_and_a_view_taken_earlier_sees_each_change()
+    {
+        var parent = World.Create("Parent");
+        var (children, components) = (parent.Children, parent.Components);
+        var kids = Enumerable.Range(0, 6).Select(i => World.Create($"C{i}", parent)).ToList();
+        var probes = Enumerable.Range(0, 5).Select(i => parent.Add(new Probe { number = i })).ToList();
+        kids[4].SiblingIndex = 1;
+        kids[2].SiblingIndex = -3;
+        kids[0].SetParent(null);
+        kids[1].MoveToFront();
+        probes[1].DestroyComponent();
+        probes[3].DestroyComponent();
+        Frames();
+
+        Assert.Equal(["C2", "C4", "C3", "C5", "C1"], children.Select(each => each.Name));
+        Assert.Equal([0, 1, 2, 3, 4], children.Select(each => each.SiblingIndex));
+        Assert.Equal(kids[0], World.Roots[^1]);
+        Assert.Equal([0, 2, 4], components.Cast<Probe>().Select(each => each.number));
+        Assert.Throws<ArgumentOutOfRangeException>(() => components[components.Count]);
+        Assert.Empty(kids[0].Children);
+    }
+
     /// <summary>More children than a move keeps track of one by one, some read and some not between two moves.</summary>
     [Fact]
     public void Every_child_follows_two_moves_in_a_row_whichever_siblings_were_read_came_went_or_were_reordered()

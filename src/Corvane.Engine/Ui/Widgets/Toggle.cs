@@ -58,7 +58,7 @@ public sealed class Toggle : Selectable, IPointerClick, ISubmit
 
     private void TurnSiblingsOff()
     {
-        var siblings = SceneObject.Parent?.Children ?? [];
+        var siblings = SceneObject.Parent?.Children ?? default;
         for (var i = 0; Exclusive && isOn && i < siblings.Count; i++)
         {
             if (siblings[i].Get<Toggle>() is { Exclusive: true } other && other != this)
