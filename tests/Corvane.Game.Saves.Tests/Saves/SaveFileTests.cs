@@ -123,7 +123,7 @@ public sealed class SaveFileTests : SaveTest
     }
 
     [Fact]
-    public void A_manager_that_cannot_read_its_piece_starts_empty_and_the_file_is_kept()
+    public void A_manager_that_cannot_read_its_piece_starts_empty_says_so_and_the_file_is_kept()
     {
         AchievementManager.OnPet!();
         SaveWithGold(21);
@@ -131,6 +131,11 @@ public sealed class SaveFileTests : SaveTest
         // An achievement's own extras are the trigger's to read, so this fits the piece's shape and fails only in the manager.
         BetweenLaunches(() => Edit(SlotFiles()[^1], slot => slot["AchievementManager"]!["AchievementData"]![(int)AchievementCodes.ForgottenPrayers]!["Extras"] =
             new JObject { [AchievementTriggerMythic.ExtrasKey] = new JArray("many") }));
+
+        // What started anew is told, as any other loss.
+        Assert.True(WarningManager.IsOpen);
+        Assert.Contains(Texts.Get("SavePiece_AchievementManager"), WarningManager.Instance.message.Text, StringComparison.Ordinal);
+        WarningManager.Close();
         for (int i = 0; i < 4; i++)
         {
             SaveWithGold(Gold + 1);

@@ -390,7 +390,8 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
 
     /// <summary>
     /// Lets a manager load. When it throws, the documents are set aside and its pieces are taken away one by one, the
-    /// least valuable first, until it gets through: a damaged run does not cost it its account-wide data.
+    /// least valuable first, until it gets through: a damaged run does not cost it its account-wide data. The player
+    /// hears of what was taken away, with the other losses.
     /// </summary>
     private void LoadOrStartEmpty(IBrumelSaveable manager, Action load, bool readsGlobalPiece)
     {
@@ -402,11 +403,16 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
 
         store.SetAside(GlobalData, slot: null);
         store.SetAside(SlotData, CurrentSaveSlot);
-        foreach (JObject? holder in new[] { SectionOf(CurrentGameMode), SlotData, readsGlobalPiece ? GlobalData : null })
+        int? slotOfRun = IsGameModeGlobal() ? null : CurrentSaveSlot;
+        foreach ((JObject? holder, int? slot) in new[] { (SectionOf(CurrentGameMode), slotOfRun), (SlotData, CurrentSaveSlot), (readsGlobalPiece ? GlobalData : null, null) })
         {
-            if (holder is not null && holder.Remove(key) && Log.Guard($"Loading the rest of {key}", load))
+            if (holder is not null && holder.Remove(key))
             {
-                return;
+                store.Local.Losses.Add(new SaveLoss(slot, [key]));
+                if (Log.Guard($"Loading the rest of {key}", load))
+                {
+                    return;
+                }
             }
         }
     }
