@@ -148,6 +148,23 @@ public sealed class SaveFileTests : SaveTest
         Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => Read(file).ToString().Contains("many"));
     }
 
+    /// <summary>The zones' crowns are kept as a text of JSON, which the shape of the piece took as any text.</summary>
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1]")]
+    [InlineData("{ \"Nowhere\": {} }")]
+    public void Crowns_that_cannot_be_read_make_the_newest_file_give_way_to_the_one_before(string crowns)
+    {
+        ZonesManager.Instance.CompleteZoneWithHero(ZoneId.Forest, DifficultyOptions.Normal, ["knight"]);
+        SaveWithGold(21);
+
+        BetweenLaunches(() => Edit(SlotFiles()[^1], slot => slot["ZonesManager"]!["crownData"] = crowns));
+
+        ExpectError("Could not read");
+        Assert.Equal((1, 21), (ZonesManager.GetZoneCrowns(ZoneId.Forest), Gold));
+        Assert.True(WasLogged("Starting from the older save"));
+    }
+
     [Fact]
     public void Quitting_behind_the_splash_screen_or_after_erasing_writes_nothing()
     {

@@ -141,7 +141,7 @@ public sealed class ZonesManager : MonoSingleton<ZonesManager>, IBrumelSaveable
     {
         SavePiece.Run => PieceShape.Record((nameof(CurrentZone), PieceShape.Member<ZoneId>())),
         SavePiece.Slot => PieceShape.Record(
-            (nameof(crownData), PieceShape.Text),
+            (nameof(crownData), PieceShape.Text.Within(text => CrownsProblem((string)text!))),
             (nameof(ZoneNotification), PieceShape.TableOf(PieceShape.Flag, name => Enum.TryParse<ZoneId>(name, out _), "a zone"))),
         _ => null,
     };
@@ -152,7 +152,7 @@ public sealed class ZonesManager : MonoSingleton<ZonesManager>, IBrumelSaveable
         UnlockThroughAchievement();
 
         var slot = BrumelSaveManager.GetSlotData(GetKey());
-        crownData = JsonConvert.DeserializeObject<Dictionary<ZoneId, Dictionary<string, CrownDataPoint>>>(slot.GetValueOrDefault(nameof(crownData), "")) ?? [];
+        crownData = ReadCrowns(slot.GetValueOrDefault(nameof(crownData), ""));
         ZoneNotification = slot.GetValueOrDefault<Dictionary<ZoneId, bool>>(nameof(ZoneNotification), []);
 
         CurrentZone = loadedZone = null;
@@ -175,6 +175,23 @@ public sealed class ZonesManager : MonoSingleton<ZonesManager>, IBrumelSaveable
     }
 
     protected override void Registered() => LockAll();
+
+    /// <summary>The crowns are kept as a text of JSON; an empty one holds none.</summary>
+    private static Dictionary<ZoneId, Dictionary<string, CrownDataPoint>> ReadCrowns(string text) =>
+        JsonConvert.DeserializeObject<Dictionary<ZoneId, Dictionary<string, CrownDataPoint>>>(text) ?? [];
+
+    private static string? CrownsProblem(string text)
+    {
+        try
+        {
+            _ = ReadCrowns(text);
+            return null;
+        }
+        catch (JsonException problem)
+        {
+            return $"the crowns cannot be read: {problem.Message}";
+        }
+    }
 
     /// <summary>Anything that is not a zone of the campaign reads as the first.</summary>
     private ZoneData CampaignZone(ZoneId id) => zones.Find(zone => zone.zoneId == id) ?? zones[0];
