@@ -233,6 +233,32 @@ public sealed class SaveFileTests : SaveTest
         Assert.Empty(FilesIn(BrumelLocalSave.setAsideFolderID));
     }
 
+    /// <summary>
+    /// The deities that the previous release's file lists are read by the achievement's trigger, which took only
+    /// numbers: a word among them stopped the migration there, and every achievement after it was lost.
+    /// </summary>
+    [Fact]
+    public void A_deity_of_the_previous_release_that_is_no_number_is_dropped_and_the_achievements_after_it_migrate()
+    {
+        int last = (int)AchievementCodes.Item155;
+        int total = AchievementManager.GetAchievement(AchievementCodes.Item155).ProgressTotal;
+        BetweenLaunches(() =>
+        {
+            Directory.Delete(PathOf("Saves"), recursive: true);
+            DataFiles.WriteText("Saves/Save_1_old.vrol", new SimpleEncrypt().Encrypt($$"""
+                { "timestamp": "202401011200000000",
+                  "achievements": { "AchievementProgress": { "achievement_{{last + 1}}": {{total}} }, "savedMythicCombinations": ["many", 2, null, 1e40] } }
+                """));
+        });
+
+        Assert.True(AchievementManager.GetAchievement(AchievementCodes.Item155).Completed);
+        Assert.True(WasLogged("\"many\""));
+        Assert.True(AchievementManager.Instance.GetGlobalAchievementState(last));
+        Assert.Equal([2], AchievementManager.GetAchievement(AchievementCodes.ForgottenPrayers).Extras[AchievementTriggerMythic.ExtrasKey]!.Values<int>());
+        Relaunch();
+        Assert.True(AchievementManager.GetAchievement(AchievementCodes.Item155).Completed);
+    }
+
     /// <summary>The previous release kept the difficulty among the preferences, where any number could stand.</summary>
     [Fact]
     public void A_difficulty_of_the_previous_release_that_is_none_is_refused_and_the_migrated_slot_lasts()

@@ -30,7 +30,27 @@ public sealed class LegacyAchievements
 
     public JArray KaijuCombinations => record["savedKaijuCombinations"] as JArray ?? [];
 
-    public JArray MythicCombinations => record["savedMythicCombinations"] as JArray ?? [];
+    /// <summary>The deities fought under, by number; whatever else the list holds is refused loudly and left out.</summary>
+    public JArray MythicCombinations
+    {
+        get
+        {
+            JArray deities = [];
+            foreach (JToken entry in record["savedMythicCombinations"] as JArray ?? [])
+            {
+                if (entry is JValue { Value: long or int } number && (long)number is >= int.MinValue and <= int.MaxValue)
+                {
+                    deities.Add(number.DeepClone());
+                }
+                else
+                {
+                    Log.Warning($"The previous release's save lists {PieceShape.Describe(entry)} among the deities fought under, which is no deity's number; it is left out.");
+                }
+            }
+
+            return deities;
+        }
+    }
 
     /// <summary>Reads the record from the global document, while that is a save of the previous release.</summary>
     public static LegacyAchievements Read() => new(BrumelSaveManager.GetGlobalData("achievements"));
