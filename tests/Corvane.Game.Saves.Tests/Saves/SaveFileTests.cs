@@ -259,6 +259,32 @@ public sealed class SaveFileTests : SaveTest
         Assert.True(AchievementManager.GetAchievement(AchievementCodes.Item155).Completed);
     }
 
+    /// <summary>A save of the previous release that cannot be read is told of as any other, and kept where the message says.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_unreadable_save_of_the_previous_release_is_told_of_and_kept(bool withOlderCopy)
+    {
+        BetweenLaunches(() =>
+        {
+            Directory.Delete(PathOf("Saves"), recursive: true);
+            DataFiles.WriteText("Saves/Save_1_202401021200000000.vrol", "{ broken");
+            if (withOlderCopy)
+            {
+                DataFiles.WriteText("Saves/Save_1_202401011200000000.vrol", new SimpleEncrypt().Encrypt("""
+                    { "timestamp": "202401011200000000", "achievements": { "AchievementProgress": { "achievement_1": 15 } } }
+                    """));
+            }
+        });
+
+        ExpectError("Could not read Save_1_202401021200000000.vrol");
+        Assert.True(WarningManager.IsOpen);
+        Assert.Contains(BrumelLocalSave.setAsideFolderID, WarningManager.Instance.message.Text, StringComparison.Ordinal);
+        Assert.Contains(withOlderCopy ? "2024-01-01 12:00" : Texts.Get("SaveLost_EveryCopy"), WarningManager.Instance.message.Text, StringComparison.Ordinal);
+        Assert.Equal(withOlderCopy, AchievementManager.GetAchievement(AchievementCodes.WinNode01).Completed);
+        Assert.Equal("{ broken", File.ReadAllText(Assert.Single(FilesIn(BrumelLocalSave.setAsideFolderID))));
+    }
+
     /// <summary>The previous release kept the difficulty among the preferences, where any number could stand.</summary>
     [Fact]
     public void A_difficulty_of_the_previous_release_that_is_none_is_refused_and_the_migrated_slot_lasts()

@@ -111,7 +111,10 @@ public sealed class BrumelLocalSave
         return LoadNewest(SlotFiles(slot), document => SlotMisfit(document, slot), slot) ?? [];
     }
 
-    /// <summary>The previous release's save, marked for migration; null when there is none.</summary>
+    /// <summary>
+    /// The previous release's save, marked for migration; null when there is none. A file of it that cannot be read
+    /// is kept aside, and the player hears of it as of any other loss.
+    /// </summary>
     public JObject? LegacyLoad()
     {
         List<string> files = List(GetMainDirectory(), LegacyPattern);
@@ -125,6 +128,12 @@ public sealed class BrumelLocalSave
             if (Read(file, _ => null) is ({ } document, null))
             {
                 Log.Info("LEGACY LOCAL LOAD");
+                if (file != files[0])
+                {
+                    Log.Warning($"Migrating the previous release's older save {Path.GetFileName(file)}.");
+                    Losses.Add(new SaveLoss(null, []) { OlderCopy = TimestampOf(file) });
+                }
+
                 LegacySave(document);
 
                 // Its pieces that the managers still read under the same names are held to what a save may hold now.
@@ -137,9 +146,12 @@ public sealed class BrumelLocalSave
                 document[LegacyLoadKey] = true;
                 return document;
             }
+
+            SetAsideUnreadable(file);
         }
 
         // The lowest possible timestamp: any cloud copy wins over this placeholder.
+        Losses.Add(new SaveLoss(null, []));
         Log.Info("UNKOWN SAVE VERSION, TRYING ACHIEV SYNC");
         return new JObject { ["GigaLegacyLoad"] = true, [BrumelSaveManager.TimestampKey] = 0 };
     }
