@@ -112,14 +112,26 @@ public sealed class SaveFileTests : SaveTest
         ExpectError("Could not");
     }
 
-    [Fact]
-    public void The_first_slot_outlives_the_loss_of_every_global_file()
+    /// <summary>
+    /// A save of the previous release stays in the folder after its migration. Migrated again once the global files
+    /// were gone, it was written over the first slot.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_slot_outlives_the_loss_of_every_global_file(bool besideAPreviousRelease)
     {
+        if (besideAPreviousRelease)
+        {
+            DataFiles.WriteText("Saves/Save_1_202401011200000000.vrol", new SimpleEncrypt().Encrypt("""{ "timestamp": "202401011200000000" }"""));
+        }
+
+        AchievementManager.OnPet!();
         SaveWithGold(21);
 
-        BetweenLaunches(() => Array.ForEach(GlobalFiles(), File.Delete));
+        BetweenLaunches(() => Array.ForEach(FilesIn("Saves").Where(file => Path.GetFileName(file).StartsWith(BrumelLocalSave.globalFilePrefix, StringComparison.Ordinal)).ToArray(), File.Delete));
 
-        Assert.Equal(21, Gold);
+        Assert.Equal((21, 1), (Gold, AchievementManager.GetCompleteCount()));
     }
 
     [Fact]

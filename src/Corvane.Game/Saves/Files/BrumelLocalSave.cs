@@ -96,11 +96,29 @@ public sealed class BrumelLocalSave
         document is { HasValues: true }
         && SaveDocument(document, Path.Combine(savesFolderID, SaveSloteFolderID(slot), LocalFileName(timestamp, slot)));
 
-    /// <summary>The newest readable global document, else the previous release's save, else null.</summary>
+    /// <summary>
+    /// The newest readable global document, else the previous release's save, else null. That save stays in the folder
+    /// once migrated, and is not migrated again over the slots that this release has saved since.
+    /// </summary>
     public JObject? LoadGlobalData()
     {
         PrepareDirectories();
-        return LoadNewest(GlobalFiles(), GlobalMisfit, slot: null) ?? LegacyLoad();
+        if (LoadNewest(GlobalFiles(), GlobalMisfit, slot: null) is { } document)
+        {
+            return document;
+        }
+
+        if (Slots.Any(slot => SlotFiles(slot).Count > 0))
+        {
+            if (List(GetMainDirectory(), LegacyPattern).Count > 0)
+            {
+                Log.Warning("The previous release's save is not migrated again: the slots hold saves of this release.");
+            }
+
+            return null;
+        }
+
+        return LegacyLoad();
     }
 
     /// <summary>The slot's newest readable document, else an empty one.</summary>
