@@ -132,6 +132,9 @@ public sealed class DamagedSaveTests : SaveTest
         { true, "SaveSnippetManager.GlobalSnippets", "[{ \"SaveDate\": -1 }]", "SaveDate" },
         { false, "AchievementManager.AchievementData", "[{ \"Progress\": 1.5 }]", "Progress" },
         { false, "AchievementManager.HasAchievNotific", "\"yes\"", "HasAchievNotific" },
+
+        // Passed by the check, it made the achievements start empty while the older copy was whole.
+        { false, $"AchievementManager.AchievementData[{(int)AchievementCodes.ForgottenPrayers}].Extras.{AchievementTriggerMythic.ExtrasKey}", "[2, \"many\"]", "currentDeities" },
     };
 
     /// <summary>The account's pieces: skins, counters and summaries in the global document, achievements in the slot's.</summary>

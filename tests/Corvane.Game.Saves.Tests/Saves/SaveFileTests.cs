@@ -140,9 +140,17 @@ public sealed class SaveFileTests : SaveTest
         AchievementManager.OnPet!();
         SaveWithGold(21);
 
-        // An achievement's own extras are the trigger's to read, so this fits the piece's shape and fails only in the manager.
-        BetweenLaunches(() => Edit(SlotFiles()[^1], slot => slot["AchievementManager"]!["AchievementData"]![(int)AchievementCodes.ForgottenPrayers]!["Extras"] =
-            new JObject { [AchievementTriggerMythic.ExtrasKey] = new JArray("many") }));
+        // The piece fits its shape, and a trigger that cannot read what it holds fails only in the manager.
+        Host.Relaunch();
+        Edit(SlotFiles()[^1], slot => slot["AchievementManager"]!["AchievementData"]![(int)AchievementCodes.ForgottenPrayers]!["Extras"] = new JObject { ["many"] = true });
+        GameSettings.Current = new GameSettings();
+        Content.DefersTemplates = true;
+        Scenes.Load(0);
+        Until(() => AchievementManager.Instance.Exists());
+        Assert.True(BrumelSaveManager.IsLoading);
+        AchievementManager.GetAchievement(AchievementCodes.ForgottenPrayers).AchievementTrigger = new UnreadableTrigger();
+        Until(() => Scenes.Current == "Menu");
+        Frames(3);
 
         // What started anew is told, as any other loss.
         Assert.True(WarningManager.IsOpen);
@@ -312,5 +320,21 @@ public sealed class SaveFileTests : SaveTest
 
         Relaunch();
         Assert.Empty(FilesIn(BrumelLocalSave.setAsideFolderID));
+    }
+
+    /// <summary>Throws at extras that it does not know, as a trigger with a fault would.</summary>
+    private sealed class UnreadableTrigger : AchievementTriggerBase
+    {
+        public override void Load()
+        {
+            if (achievementData.Extras.ContainsKey("many"))
+            {
+                throw new FormatException("These extras cannot be read.");
+            }
+        }
+
+        protected override void Listen()
+        {
+        }
     }
 }

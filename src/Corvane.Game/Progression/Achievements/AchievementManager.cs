@@ -198,8 +198,13 @@ public sealed class AchievementManager : MonoSingleton<AchievementManager>, IBru
     {
         SavePiece.Global => PieceShape.Record((nameof(GlobalAchievementFirst), PieceShape.ListOf(PieceShape.Flag))),
         SavePiece.Slot => PieceShape.Record(
-            // An entry's extras are its trigger's to read, and one that is not a table is passed over.
-            (EntriesKey, PieceShape.ListOf(PieceShape.Record((nameof(AchievementData.Progress), PieceShape.Count)).OrNull())),
+            (EntriesKey, PieceShape.ListOf(PieceShape.Record(
+                (nameof(AchievementData.Progress), PieceShape.Count),
+                // An entry's extras are its trigger's to read, and extras that are no table are passed over; but the
+                // deities' trigger reads its list as numbers only, and would throw at anything else.
+                (nameof(AchievementData.Extras), PieceShape.Where(extras => extras is JObject
+                    ? PieceShape.Record((AchievementTriggerMythic.ExtrasKey, PieceShape.ListOf(PieceShape.Count))).Misfit(extras)
+                    : null))).OrNull())),
             ("AchievementCompleted", PieceShape.Amount),
             (UnviewedKey, PieceShape.Flag)),
         _ => null,
