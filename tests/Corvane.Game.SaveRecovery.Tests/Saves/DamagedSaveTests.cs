@@ -448,21 +448,80 @@ public sealed class DamagedSaveTests : SaveTest
     }
 
     /// <summary>
-    /// The game services' record names the player to the duel service. One whose id or code no service could take was
-    /// once used as it stood, so that the player was turned away at every login and nothing ever made a new record.
+    /// The game services' record names the player to the duel service, which knows him by its id and code alone. One
+    /// that was damaged, or that no service could take, was once replaced by a new player without a word, though its
+    /// older copy was whole, and his record on the duel service was lost to him for good.
     /// </summary>
     [Theory]
     [InlineData("\"Id\": null")]
     [InlineData("\"Id\": \"\"")]
     [InlineData("\"Id\": \"../../somebody else\"")]
     [InlineData("\"Id\": \"4f2a\", \"AccessCode\": \"a b\\n\"")]
-    public void A_player_record_that_names_no_player_is_set_aside_and_a_new_one_made(string fields)
+    [InlineData("not a record")]
+    public void A_damaged_player_record_gives_way_to_its_older_copy_and_the_player_keeps_his_duel_identity(string fields)
     {
-        BetweenLaunches(() => DataFiles.WriteText("GameServices/Player.dat", new SimpleEncrypt().Encrypt($"{{ {fields}, \"Unlocked\": [], \"Steps\": {{}} }}")));
+        var identity = DuelIdentity();
+        BetweenLaunches(() => DataFiles.WriteText(PlayerRecord, new SimpleEncrypt().Encrypt($"{{ {fields}, \"Unlocked\": [], \"Steps\": {{}} }}")));
 
-        Assert.True(WasLogged("player record is damaged"), "The damaged record was not named.");
-        Assert.Matches("^[0-9a-f]{20}$", ConnectionManager.ServerConnection.GetPlayerID());
-        Assert.True(File.Exists(PathOf("GameServices/Player.dat.unreadable")));
+        Assert.True(WasLogged("player record Player.dat is damaged"), "The damaged record was not named.");
+        Assert.Equal(identity, DuelIdentity());
+        Assert.Single(FilesIn(BrumelLocalSave.setAsideFolderID), file => Path.GetFileName(file).StartsWith("Player_", StringComparison.Ordinal));
+        Assert.True(WarningManager.IsOpen, "The player was not told that an older copy stood in.");
+        Assert.Contains(Texts.Get("SaveOwner_DuelAccount"), WarningManager.Instance.message.Text, StringComparison.Ordinal);
+
+        // The record is whole again, and the next launch has nothing to tell.
+        Relaunch();
+        Assert.False(WarningManager.IsOpen);
+        Assert.Equal(identity, DuelIdentity());
+    }
+
+    [Fact]
+    public void A_player_record_that_is_gone_gives_way_to_its_older_copy()
+    {
+        var identity = DuelIdentity();
+        BetweenLaunches(() => File.Delete(PathOf(PlayerRecord)));
+
+        Assert.Equal(identity, DuelIdentity());
+        Assert.True(File.Exists(PathOf(PlayerRecord)));
+    }
+
+    /// <summary>Only with no whole copy left is a new player made, and then the player hears that duels know him no more.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_no_whole_player_record_a_new_one_is_made_and_the_player_is_told(bool isOlderCopyGone)
+    {
+        var identity = DuelIdentity();
+        BetweenLaunches(() =>
+        {
+            DataFiles.WriteText(PlayerRecord, "damaged");
+            if (isOlderCopyGone)
+            {
+                File.Delete(PathOf("GameServices/Player.older.dat"));
+            }
+            else
+            {
+                DataFiles.WriteText("GameServices/Player.older.dat", "damaged too");
+            }
+        });
+
+        var made = DuelIdentity();
+        Assert.NotEqual(identity.Id, made.Id);
+        Assert.Matches("^[0-9a-f]{20}$", made.Id);
+        Assert.Equal(isOlderCopyGone ? 1 : 2, FilesIn(BrumelLocalSave.setAsideFolderID).Count(file => Path.GetFileName(file).StartsWith("Player", StringComparison.Ordinal)));
+        Assert.True(WarningManager.IsOpen, "The player was not told of his new duel identity.");
+        Assert.Contains(Texts.Get("SavePiece_DuelAccount"), WarningManager.Instance.message.Text, StringComparison.Ordinal);
+    }
+
+    private const string PlayerRecord = "GameServices/Player.dat";
+
+    /// <summary>What the duel service knows the player by; asking for the code makes one if there is none.</summary>
+    private (string Id, string Code) DuelIdentity()
+    {
+        string code = "";
+        ConnectionManager.Services.RequestAccessCode(answer => code = answer);
+        Until(() => code.Length > 0);
+        return (ConnectionManager.Services.PlayerId, code);
     }
 
     private static void Damage(string file, string path, string value) =>

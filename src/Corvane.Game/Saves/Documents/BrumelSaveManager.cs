@@ -264,8 +264,9 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     /// </summary>
     private void TellOfLosses()
     {
-        List<SaveLoss> losses = [.. store.Local.Losses];
+        List<SaveLoss> losses = [.. store.Local.Losses, .. ConnectionManager.Services.Losses];
         store.Local.Losses.Clear();
+        ConnectionManager.Services.Losses.Clear();
         if (losses.Count == 0)
         {
             return;
@@ -291,7 +292,8 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         WarningManager.SetButtonContinue();
     }
 
-    private static string OwnerOf(SaveLoss loss) => loss.Slot is { } slot ? Texts.Format(SlotOwnerKey, slot) : Texts.Get(AccountOwnerKey);
+    private static string OwnerOf(SaveLoss loss) =>
+        loss.OwnerKey is { } key ? Texts.Get(key) : loss.Slot is { } slot ? Texts.Format(SlotOwnerKey, slot) : Texts.Get(AccountOwnerKey);
 
     /// <summary>A save's time as the player reads it; a name that holds no time is shown as it is.</summary>
     private static string TimeOf(string timestamp) =>

@@ -54,5 +54,5 @@ public static class SaveTime
         return next.ToString(CultureInfo.InvariantCulture);
     }
 
-    private static string Format(DateTime time) => time.ToString(Pattern, CultureInfo.InvariantCulture);
+    public static string Format(DateTime time) => time.ToString(Pattern, CultureInfo.InvariantCulture);
 }

@@ -346,17 +346,8 @@ public sealed class BrumelLocalSave
     private static bool SetAsideUnreadable(string file)
     {
         string name = Path.GetFileName(file);
-        string copy = Path.Combine(setAsideFolderID, name);
-        string mark = copy + SparedSuffix;
-        bool kept = Attempt($"keep a copy of {name}", () =>
-        {
-            string target = DataFiles.PathOf(copy);
-            if (!File.Exists(target) || new FileInfo(target).Length != new FileInfo(file).Length)
-            {
-                // A plain copy takes the file's permissions along, which may be none; rewriting gives the folder's own.
-                DataFiles.WriteBytes(copy, File.ReadAllBytes(file));
-            }
-        });
+        string mark = Path.Combine(setAsideFolderID, name) + SparedSuffix;
+        bool kept = KeepAside(file, name);
         if (kept)
         {
             Attempt($"remove the mark of {name}", () => DataFiles.Delete(mark));
@@ -368,6 +359,18 @@ public sealed class BrumelLocalSave
 
         return kept;
     }
+
+    /// <summary>Copies a file that the game could not use into the set-aside folder under the given name, unless it is there already.</summary>
+    /// <returns>Whether the set-aside folder now holds the file's content.</returns>
+    internal static bool KeepAside(string file, string name) => Attempt($"keep a copy of {name}", () =>
+    {
+        string copy = DataFiles.PathOf(Path.Combine(setAsideFolderID, name));
+        if (!File.Exists(copy) || new FileInfo(copy).Length != new FileInfo(file).Length)
+        {
+            // A plain copy takes the file's permissions along, which may be none; rewriting gives the folder's own.
+            DataFiles.WriteBytes(Path.Combine(setAsideFolderID, name), File.ReadAllBytes(file));
+        }
+    });
 
     /// <summary>
     /// Deletes all but the newest files. None goes that was never safely copied while unusable, and the newest good

@@ -13,4 +13,7 @@ public sealed record SaveLoss(int? Slot, IReadOnlyList<string> Pieces)
     /// only what was played after it is lost.
     /// </summary>
     public string? OlderCopy { get; init; }
+
+    /// <summary>The text key that names what was lost, for a record that is neither the account's document nor a slot's.</summary>
+    public string? OwnerKey { get; init; }
 }

@@ -34,6 +34,9 @@ public interface IGameServices
 
     void CommitSavedGame(string name, byte[] data, string description, Action<ServiceStatus> answer);
 
+    /// <summary>What was lost of the records that the services keep on this computer, for the save manager to tell of.</summary>
+    List<SaveLoss> Losses { get; }
+
     /// <summary>Delivers the answers that have arrived. Called once a frame.</summary>
     void Pump();
 

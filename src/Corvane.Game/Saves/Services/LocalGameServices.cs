@@ -15,6 +15,15 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
 
     private const string ProfileFile = Folder + "/Player.dat";
 
+    /// <summary>
+    /// The record as it stood when the player last signed in, or when the id or code was last made, whichever is later:
+    /// it stands in when the record is damaged or gone, for nothing else holds the code that the duel service knows.
+    /// </summary>
+    private const string OlderProfileFile = Folder + "/Player.older.dat";
+
+    private const string OwnerKey = "SaveOwner_DuelAccount";
+    private const string IdentityPiece = "DuelAccount";
+
     /// <summary>Hexadecimal digits of the access code: 256 bits.</summary>
     private const int AccessCodeDigits = 64;
     private const string SavedGamesFolder = Folder + "/SavedGames";
@@ -29,6 +38,8 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
     private bool isClosed;
 
     public bool IsSignedIn { get; private set; }
+
+    public List<SaveLoss> Losses { get; } = [];
 
     public string PlayerId => IsSignedIn ? profile.Id : "";
 
@@ -55,7 +66,7 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
         if (IsAvailable && profile.AccessCode.Length == 0)
         {
             profile.AccessCode = RandomNumberGenerator.GetHexString(AccessCodeDigits, lowercase: true);
-            Attempt(SaveProfile);
+            Attempt(() => SaveProfile(isNewIdentity: true));
         }
 
         answer(IsAvailable ? profile.AccessCode : "");
@@ -68,7 +79,7 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
     {
         if (IsAvailable && profile.Unlocked.Add(id))
         {
-            Attempt(SaveProfile);
+            Attempt(() => SaveProfile());
         }
     }
 
@@ -145,44 +156,104 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
     private ServiceStatus AvailabilityOf(string name) =>
         name.Length > 0 && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '_') ? Availability : ServiceStatus.InternalError;
 
+    /// <summary>
+    /// Reads the record, else its older copy. A damaged one is kept with the damaged saves, and the player hears of it:
+    /// of the older copy that stood in, or, when none was whole, of the new id and code that the duel service will
+    /// take for a new player's.
+    /// </summary>
     private void LoadProfile()
     {
-        if (DataFiles.Exists(ProfileFile))
+        bool wasDamaged = false;
+        foreach (string file in (string[])[ProfileFile, OlderProfileFile])
         {
+            if (!DataFiles.Exists(file))
+            {
+                continue;
+            }
+
             try
             {
-                profile = Read<Profile>(ProfileFile);
+                profile = Read<Profile>(file);
                 if (profile.Misfit() is { } problem)
                 {
                     throw new FormatException(problem);
                 }
-
-                Attempt(() => Array.ForEach([Folder, SavedGamesFolder], DataFiles.RemoveLeftovers));
-                return;
             }
             catch (Exception failure) when (IsDamage(failure))
             {
-                Log.Warning($"The game services' player record is damaged and starts anew: {failure.Message}");
-                DataFiles.SetAside(ProfileFile);
+                Log.Warning($"The game services' player record {Path.GetFileName(file)} is damaged: {failure.Message}");
+                SetAside(file);
+                wasDamaged = true;
+                continue;
             }
+
+            if (file == ProfileFile)
+            {
+                Attempt(KeepOlderCopy);
+            }
+            else
+            {
+                Log.Warning("The game services' player record is taken from its older copy.");
+                if (wasDamaged)
+                {
+                    Losses.Add(new SaveLoss(null, []) { OwnerKey = OwnerKey, OlderCopy = SaveTime.Format(File.GetLastWriteTime(DataFiles.PathOf(file))) });
+                }
+
+                // Unwritten, the player still plays with the copy, and the next launch finds it again.
+                Attempt(() => SaveProfile());
+            }
+
+            Attempt(() => Array.ForEach([Folder, SavedGamesFolder], DataFiles.RemoveLeftovers));
+            return;
+        }
+
+        if (wasDamaged)
+        {
+            Log.Warning("No copy of the game services' player record is whole, so a new player is made.");
+            Losses.Add(new SaveLoss(null, [IdentityPiece]) { OwnerKey = OwnerKey });
         }
 
         profile = new Profile { Id = RandomNumberGenerator.GetHexString(20, lowercase: true) };
-        SaveProfile();
+        SaveProfile(isNewIdentity: true);
+    }
+
+    /// <summary>Keeps the record as it is at sign-in, once it is known to be whole.</summary>
+    private static void KeepOlderCopy()
+    {
+        string text = DataFiles.ReadText(ProfileFile);
+        if (!DataFiles.Exists(OlderProfileFile) || DataFiles.ReadText(OlderProfileFile) != text)
+        {
+            DataFiles.WriteText(OlderProfileFile, text);
+        }
+    }
+
+    /// <summary>With the damaged saves where the player is told to look; renamed in place when it cannot be copied there.</summary>
+    private static void SetAside(string file)
+    {
+        string name = $"{Path.GetFileNameWithoutExtension(file)}_{SaveTime.Now}{Path.GetExtension(file)}";
+        if (!BrumelLocalSave.KeepAside(DataFiles.PathOf(file), name))
+        {
+            DataFiles.SetAside(file);
+        }
     }
 
     private void SaveSteps()
     {
         if (hasUnsavedSteps)
         {
-            Attempt(SaveProfile);
+            Attempt(() => SaveProfile());
         }
     }
 
-    private void SaveProfile()
+    /// <param name="isNewIdentity">The id or the code was just made, and goes into the older copy too: without them it would stand in for nothing.</param>
+    private void SaveProfile(bool isNewIdentity = false)
     {
         hasUnsavedSteps = false;
         Write(ProfileFile, profile);
+        if (isNewIdentity)
+        {
+            Write(OlderProfileFile, profile);
+        }
     }
 
     private static string FileOf(string name) => $"{SavedGamesFolder}/{name}.dat";
