@@ -20,4 +20,27 @@ public sealed class ShopToastPlacementTests : ShopTest
         Assert.Empty(covered);
         Assert.True(SideToolTipManager.Instance.Rect.WorldBounds.Grown(0.01f).Contains(box.Min), "The toast sticks out of the side panel.");
     }
+
+    /// <summary>A quest is often done in the shop, by a merge, and a challenge with it: the two slide in side by side.</summary>
+    [Fact]
+    public void A_quests_pop_up_leaves_the_shops_buttons_and_a_challenges_toast_clear_while_a_heros_page_is_open()
+    {
+        OpenShop("knight", "ranger", "cupid", "lich");
+        Player.Click(Front);
+        Seconds(0.5f);
+        AchievementManager.CreateNotification(AchievementManager.GetAchievement(1));
+        World.Find<QuestPopUpManager>()!.Test();
+        Seconds(1);
+
+        var popUp = World.Find<QuestPopUpManager>()!.questPopUp;
+        var box = popUp.Rect.WorldBounds;
+        var toast = Assert.Single(World.FindAll<AchievementNotification>()).Rect.WorldBounds;
+        var covered = World.FindAll<Button>()
+            .Where(button => button.SceneObject.IsActive)
+            .Where(button => box.Intersection(button.Rect.WorldBounds).Size is { X: > 0.01f, Y: > 0.01f })
+            .Select(button => button.SceneObject.Path);
+        Assert.Empty(covered);
+        Assert.False(box.Overlaps(toast), $"The quest's pop-up, at {box}, lies over the challenge's toast at {toast}.");
+        Assert.True(Player.Find("Screen").Rect.WorldBounds.Grown(0.01f).Contains(box.Max), $"The quest's pop-up, at {box}, is not all in.");
+    }
 }
