@@ -11,6 +11,12 @@ internal readonly struct ColliderRow
     public readonly bool IsCircle;
     public readonly bool IsTrigger;
     public readonly bool PassesOverOwnGroup;
+
+    /// <summary>
+    /// Whether the collider was in the solver when the row was made. A trigger's row is made again when it becomes one, so
+    /// a trigger without this never was solid since, and the solver need not visit its collider to make sure.
+    /// </summary>
+    public readonly bool WasSolid;
     public readonly Shape Shape;
     public readonly Collider Collider;
 
@@ -20,6 +26,7 @@ internal readonly struct ColliderRow
         (X, Y, Reach, IsCircle) = (Shape.Centre.X, Shape.Centre.Y, Shape.Reach, Shape.IsCircle);
         (LayerBit, Group) = (Layers.Mask(collider.SceneObject.Layer), collider.Group);
         PassesOverOwnGroup = collider.PassesOverOwnGroup && Group != Collider.NoGroup;
+        WasSolid = collider.InSolver is not null;
     }
 
     /// <summary>

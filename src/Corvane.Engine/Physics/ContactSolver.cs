@@ -39,8 +39,8 @@ internal sealed class ContactSolver
 
             if (row.IsTrigger)
             {
-                // Most triggers never were solid, and a trigger is never in the solver.
-                if (row.Collider.InSolver is not null)
+                // Most triggers never were solid, and a trigger is never in the solver. A crowd's shots are far apart in memory.
+                if (row.WasSolid && row.Collider.InSolver is not null)
                 {
                     Remove(row.Collider);
                 }
@@ -143,14 +143,20 @@ internal sealed class ContactSolver
             Remove(collider);
             var solid = SolidOf(body);
             solid.Prepare(position, sweepWalls);
-            part = new SolverPart(solid, solid.Attach(shape), shape);
+            part = new SolverPart(solid, solid.Attach(shape), shape, LayerBit: 0);
             part.Fixture.Tag = collider;
             collider.InSolver = part;
         }
 
         part.Solid.Prepare(position, sweepWalls);
-        part.Fixture.CollisionCategories = (Category)row.LayerBit;
-        part.Fixture.CollidesWith = (Category)row.CollidingWith;
+
+        // The fixture lies apart in memory, and its layers change only with the collider's.
+        if (part.LayerBit != row.LayerBit)
+        {
+            part.Fixture.CollisionCategories = (Category)row.LayerBit;
+            part.Fixture.CollidesWith = (Category)row.CollidingWith;
+            collider.InSolver = part with { LayerBit = row.LayerBit };
+        }
     }
 
     private Solid SolidOf(Body? body) => body.Exists() ? body.Solid ??= CreateSolid(body) : CreateSolid(null);
@@ -173,5 +179,8 @@ internal sealed class ContactSolver
     }
 }
 
-/// <summary>What the solver made of a solid collider: its body's stand-in, its shape there, and that shape as it was given.</summary>
-internal readonly record struct SolverPart(Solid Solid, Fixture Fixture, Shape Shape);
+/// <summary>
+/// What the solver made of a solid collider: its body's stand-in, its shape there, that shape as it was given, and the
+/// layer whose bit the shape was last given.
+/// </summary>
+internal readonly record struct SolverPart(Solid Solid, Fixture Fixture, Shape Shape, int LayerBit);

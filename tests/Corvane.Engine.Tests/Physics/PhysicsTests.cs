@@ -70,10 +70,11 @@ public sealed class PhysicsTests : HeadlessTest
     }
 
     [Fact]
-    public void AKinematicBodyAndAWallAreNotPushedUntilSwitchedOrGone()
+    public void AKinematicBodyAndAWallAreNotPushedUntilSwitchedOrGoneOrMadeATrigger()
     {
         var (pusher, post) = (Ball(0), Ball(1.5f));
         var wall = Spawn("{ at: [4, 0], components: [!BoxCollider { size: [1, 10] }] }");
+        var farWall = Spawn("{ at: [8, 0], components: [!BoxCollider { size: [1, 10] }] }");
         post.Kind = BodyKind.Kinematic;
         Push();
         Assert.Equal(1.5f, post.Transform.Position.X);
@@ -82,9 +83,13 @@ public sealed class PhysicsTests : HeadlessTest
         Push();
         Assert.Equal(3, post.Transform.Position.X, 0.05f);
 
-        wall.Destroy();
+        wall.Get<Collider>()!.IsTrigger = true;
         Push();
-        Assert.True(post.Transform.Position.X > 5);
+        Assert.Equal(7, post.Transform.Position.X, 0.05f);
+
+        farWall.Destroy();
+        Push();
+        Assert.True(post.Transform.Position.X > 9);
 
         void Push()
         {
