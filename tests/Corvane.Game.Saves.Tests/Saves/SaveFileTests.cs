@@ -134,15 +134,27 @@ public sealed class SaveFileTests : SaveTest
         Assert.Equal((21, 1), (Gold, AchievementManager.GetCompleteCount()));
     }
 
-    [Fact]
-    public void A_manager_that_cannot_read_its_piece_starts_empty_says_so_and_the_file_is_kept()
+    /// <summary>
+    /// The piece fits its shape, and a trigger that cannot read what it holds fails only in the manager. An older file
+    /// whose piece the manager can read stands in for it; only when every one fails does the manager start empty.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_manager_that_cannot_read_its_piece_takes_it_from_an_older_file_or_starts_empty_says_so_and_keeps_the_file(bool everyFileIsDamaged)
     {
         AchievementManager.OnPet!();
         SaveWithGold(21);
+        Host.Clock.Now = Host.Clock.Now.AddMinutes(5);
+        SaveWithGold(22);
 
-        // The piece fits its shape, and a trigger that cannot read what it holds fails only in the manager.
         Host.Relaunch();
-        Edit(SlotFiles()[^1], slot => slot["AchievementManager"]!["AchievementData"]![(int)AchievementCodes.ForgottenPrayers]!["Extras"] = new JObject { ["many"] = true });
+        string older = SlotFiles()[^2];
+        foreach (string file in everyFileIsDamaged ? SlotFiles() : SlotFiles()[^1..])
+        {
+            Edit(file, slot => slot["AchievementManager"]!["AchievementData"]![(int)AchievementCodes.ForgottenPrayers]!["Extras"] = new JObject { ["many"] = true });
+        }
+
         GameSettings.Current = new GameSettings();
         Content.DefersTemplates = true;
         Scenes.Load(0);
@@ -152,9 +164,13 @@ public sealed class SaveFileTests : SaveTest
         Until(() => Scenes.Current == "Menu");
         Frames(3);
 
-        // What started anew is told, as any other loss.
+        // What was taken from an older file, or started anew, is told as any other loss.
         Assert.True(WarningManager.IsOpen);
-        Assert.Contains(Texts.Get("SavePiece_AchievementManager"), WarningManager.Instance.message.Text, StringComparison.Ordinal);
+        string message = WarningManager.Instance.message.Text;
+        Assert.StartsWith(Texts.Get(everyFileIsDamaged ? "SaveDamaged" : "SaveOlderCopy").Split('\n')[0], message, StringComparison.Ordinal);
+        Assert.True(SaveTime.TryParse(Path.GetFileNameWithoutExtension(older).Split('_')[^1], out DateTime olderTime));
+        string piece = Texts.Get("SavePiece_AchievementManager");
+        Assert.Contains(everyFileIsDamaged ? $": {piece}\n" : $": {piece} ({olderTime:yyyy-MM-dd HH:mm})", message, StringComparison.Ordinal);
         WarningManager.Close();
         for (int i = 0; i < 4; i++)
         {
@@ -162,9 +178,9 @@ public sealed class SaveFileTests : SaveTest
         }
 
         ExpectError("Loading AchievementManager failed");
-        Assert.Equal(0, AchievementManager.GetCompleteCount());
+        Assert.Equal(everyFileIsDamaged ? 0 : 1, AchievementManager.GetCompleteCount());
         Assert.True(AchievementManager.Instance.GetGlobalAchievementState((int)AchievementCodes.PetTheDoggo));
-        Assert.Equal(25, (int)Read(SlotFiles()[^1])["Campaign"]!["ShopData"]!["Gold"]!);
+        Assert.Equal(26, (int)Read(SlotFiles()[^1])["Campaign"]!["ShopData"]!["Gold"]!);
         Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => Read(file).ToString().Contains("many"));
     }
 

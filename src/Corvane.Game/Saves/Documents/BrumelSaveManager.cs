@@ -283,7 +283,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
 
         if (rolledBack.Count > 0)
         {
-            parts.Add(Texts.Format(SaveOlderCopyKey, string.Join("\n", rolledBack.ConvertAll(loss => $"{OwnerOf(loss)}: {TimeOf(loss.OlderCopy!)}")), folder));
+            parts.Add(Texts.Format(SaveOlderCopyKey, string.Join("\n", rolledBack.ConvertAll(loss => $"{OwnerOf(loss)}: {OlderCopyOf(loss)}")), folder));
         }
 
         WarningManager.SetMessage(parts.Count > 0
@@ -298,6 +298,10 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     /// <summary>A save's time as the player reads it; a name that holds no time is shown as it is.</summary>
     private static string TimeOf(string timestamp) =>
         SaveTime.TryParse(timestamp, out DateTime time) ? time.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) : timestamp;
+
+    /// <summary>When the older copy is, and which pieces came from it when the rest of the newest one loaded.</summary>
+    private static string OlderCopyOf(SaveLoss loss) =>
+        loss.Pieces.Count == 0 ? TimeOf(loss.OlderCopy!) : $"{PiecesOf(loss)} ({TimeOf(loss.OlderCopy!)})";
 
     private static string PiecesOf(SaveLoss loss) =>
         loss.Pieces.Count == 0 ? Texts.Get(EveryCopyKey) : string.Join(", ", loss.Pieces.Select(key => Texts.Find(PiecePrefix + key) ?? key));
@@ -391,9 +395,10 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     }
 
     /// <summary>
-    /// Lets a manager load. When it throws, the documents are set aside and its pieces are taken away one by one, the
-    /// least valuable first, until it gets through: a damaged run does not cost it its account-wide data. The player
-    /// hears of what was taken away, with the other losses.
+    /// Lets a manager load. When it throws, the documents are set aside and its pieces are replaced one by one, the
+    /// least valuable first, until it gets through: each by the piece of the newest older whole file that the manager
+    /// can read, else by nothing. A damaged run does not cost it its account-wide data, nor a damaged piece what an
+    /// older file still holds. The player hears of what was replaced or taken away, with the other losses.
     /// </summary>
     private void LoadOrStartEmpty(IBrumelSaveable manager, Action load, bool readsGlobalPiece)
     {
@@ -406,15 +411,38 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         store.SetAside(GlobalData, slot: null);
         store.SetAside(SlotData, CurrentSaveSlot);
         int? slotOfRun = IsGameModeGlobal() ? null : CurrentSaveSlot;
-        foreach ((JObject? holder, int? slot) in new[] { (SectionOf(CurrentGameMode), slotOfRun), (SlotData, CurrentSaveSlot), (readsGlobalPiece ? GlobalData : null, null) })
+        string mode = CurrentGameMode;
+        var places = new (JObject? Holder, int? Slot, Func<JObject, JToken?> PieceIn)[]
         {
-            if (holder is not null && holder.Remove(key))
+            (SectionOf(mode), slotOfRun, document => (document[mode] as JObject)?[key]),
+            (SlotData, CurrentSaveSlot, document => document[key]),
+            (readsGlobalPiece ? GlobalData : null, null, document => document[key]),
+        };
+        foreach ((JObject? holder, int? slot, Func<JObject, JToken?> pieceIn) in places)
+        {
+            if (holder?[key] is not { } damaged)
             {
-                store.Local.Losses.Add(new SaveLoss(slot, [key]));
-                if (Log.Guard($"Loading the rest of {key}", load))
+                continue;
+            }
+
+            foreach ((string time, JObject older) in store.Local.OlderWholeCopies(slot, SaveTime.Of(slot is null ? GlobalData : SlotData)))
+            {
+                if (pieceIn(older) is { } piece && !JToken.DeepEquals(piece, damaged))
                 {
-                    return;
+                    holder[key] = piece.DeepClone();
+                    if (Log.Guard($"Loading {key} from the save of {time}", load))
+                    {
+                        store.Local.Losses.Add(new SaveLoss(slot, [key]) { OlderCopy = time });
+                        return;
+                    }
                 }
+            }
+
+            holder.Remove(key);
+            store.Local.Losses.Add(new SaveLoss(slot, [key]));
+            if (Log.Guard($"Loading the rest of {key}", load))
+            {
+                return;
             }
         }
     }

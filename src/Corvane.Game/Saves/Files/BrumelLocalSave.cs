@@ -130,6 +130,27 @@ public sealed class BrumelLocalSave
     }
 
     /// <summary>
+    /// The documents of the files that can be used whole and were saved no later than <paramref name="timestamp"/>,
+    /// newest first, with the times in their names: the account's when <paramref name="slot"/> is null. The save made on
+    /// quitting is named later than the time its document holds, so the documents' own times are compared.
+    /// </summary>
+    public List<(string Timestamp, JObject Document)> OlderWholeCopies(int? slot, string timestamp)
+    {
+        List<string> files = slot is { } number ? SlotFiles(number) : GlobalFiles();
+        Func<JObject, string?> misfit = slot is { } which ? document => SlotMisfit(document, which) : GlobalMisfit;
+        List<(string, JObject)> copies = [];
+        foreach (string file in files.Where(IsNamedByTime))
+        {
+            if (Read(file, misfit, quietly: true) is ({ } document, null) && !SaveTime.IsLater(SaveTime.Of(document), timestamp))
+            {
+                copies.Add((TimestampOf(file), document));
+            }
+        }
+
+        return copies;
+    }
+
+    /// <summary>
     /// The previous release's save, marked for migration; null when there is none. A file of it that cannot be read
     /// is kept aside, and the player hears of it as of any other loss.
     /// </summary>
