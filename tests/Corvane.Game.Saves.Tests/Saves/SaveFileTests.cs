@@ -135,13 +135,15 @@ public sealed class SaveFileTests : SaveTest
     }
 
     /// <summary>
-    /// The piece fits its shape, and a trigger that cannot read what it holds fails only in the manager. An older file
-    /// whose piece the manager can read stands in for it; only when every one fails does the manager start empty.
+    /// The pieces fit their shapes, and a trigger that cannot read what they hold fails only in the manager. An older
+    /// file whose piece the manager can read stands in for the one to blame, and the pieces tried away before it was
+    /// found come back; only when every file fails does the manager start empty.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_manager_that_cannot_read_its_piece_takes_it_from_an_older_file_or_starts_empty_says_so_and_keeps_the_file(bool everyFileIsDamaged)
+    [InlineData("the newest slot file")]
+    [InlineData("every slot file")]
+    [InlineData("the newest account file")]
+    public void A_manager_that_cannot_read_its_piece_takes_it_from_an_older_file_or_starts_empty_says_so_and_keeps_the_file(string damaged)
     {
         AchievementManager.OnPet!();
         SaveWithGold(21);
@@ -149,10 +151,22 @@ public sealed class SaveFileTests : SaveTest
         SaveWithGold(22);
 
         Host.Relaunch();
-        string older = SlotFiles()[^2];
-        foreach (string file in everyFileIsDamaged ? SlotFiles() : SlotFiles()[^1..])
+        bool isAccount = damaged == "the newest account file";
+        bool everyFileIsDamaged = damaged == "every slot file";
+        string older = isAccount ? GlobalFiles()[^2] : SlotFiles()[^2];
+        foreach (string file in isAccount ? GlobalFiles()[^1..] : everyFileIsDamaged ? SlotFiles() : SlotFiles()[^1..])
         {
-            Edit(file, slot => slot["AchievementManager"]!["AchievementData"]![(int)AchievementCodes.ForgottenPrayers]!["Extras"] = new JObject { ["many"] = true });
+            Edit(file, document =>
+            {
+                if (isAccount)
+                {
+                    document["AchievementManager"]!["GlobalAchievementFirst"] = new JArray();
+                }
+                else
+                {
+                    document["AchievementManager"]!["AchievementData"]![(int)AchievementCodes.ForgottenPrayers]!["Extras"] = new JObject { ["many"] = true };
+                }
+            });
         }
 
         GameSettings.Current = new GameSettings();
@@ -168,9 +182,11 @@ public sealed class SaveFileTests : SaveTest
         Assert.True(WarningManager.IsOpen);
         string message = WarningManager.Instance.message.Text;
         Assert.StartsWith(Texts.Get(everyFileIsDamaged ? "SaveDamaged" : "SaveOlderCopy").Split('\n')[0], message, StringComparison.Ordinal);
+        Assert.Equal(everyFileIsDamaged, message.Contains(Texts.Get("SaveDamaged").Split('\n')[0], StringComparison.Ordinal));
         Assert.True(SaveTime.TryParse(Path.GetFileNameWithoutExtension(older).Split('_')[^1], out DateTime olderTime));
+        string owner = isAccount ? Texts.Get("SaveOwner_Account") : Texts.Format("SaveOwner_Slot", 1);
         string piece = Texts.Get("SavePiece_AchievementManager");
-        Assert.Contains(everyFileIsDamaged ? $": {piece}\n" : $": {piece} ({olderTime:yyyy-MM-dd HH:mm})", message, StringComparison.Ordinal);
+        Assert.Contains(everyFileIsDamaged ? $"{owner}: {piece}\n" : $"{owner}: {piece} ({olderTime:yyyy-MM-dd HH:mm})", message, StringComparison.Ordinal);
         WarningManager.Close();
         for (int i = 0; i < 4; i++)
         {
@@ -178,10 +194,16 @@ public sealed class SaveFileTests : SaveTest
         }
 
         ExpectError("Loading AchievementManager failed");
+        if (isAccount)
+        {
+            // The slot's piece was tried away first, and came back once the account's older piece had loaded.
+            ExpectError("Loading the rest of AchievementManager failed");
+        }
+
         Assert.Equal(everyFileIsDamaged ? 0 : 1, AchievementManager.GetCompleteCount());
         Assert.True(AchievementManager.Instance.GetGlobalAchievementState((int)AchievementCodes.PetTheDoggo));
         Assert.Equal(26, (int)Read(SlotFiles()[^1])["Campaign"]!["ShopData"]!["Gold"]!);
-        Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => Read(file).ToString().Contains("many"));
+        Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => Read(file).ToString().Contains(isAccount ? "\"GlobalAchievementFirst\": []" : "many"));
     }
 
     /// <summary>The zones' crowns are kept as a text of JSON, which the shape of the piece took as any text.</summary>
@@ -343,7 +365,7 @@ public sealed class SaveFileTests : SaveTest
     {
         public override void Load()
         {
-            if (achievementData.Extras.ContainsKey("many"))
+            if (achievementData.Extras.ContainsKey("many") || BrumelSaveManager.GetGlobalData("AchievementManager")["GlobalAchievementFirst"] is JArray { Count: 0 })
             {
                 throw new FormatException("These extras cannot be read.");
             }

@@ -398,7 +398,8 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     /// Lets a manager load. When it throws, the documents are set aside and its pieces are replaced one by one, the
     /// least valuable first, until it gets through: each by the piece of the newest older whole file that the manager
     /// can read, else by nothing. A damaged run does not cost it its account-wide data, nor a damaged piece what an
-    /// older file still holds. The player hears of what was replaced or taken away, with the other losses.
+    /// older file still holds. The pieces taken away before the one to blame was found go back if the manager still
+    /// loads with them. The player hears of what was replaced or taken away, with the other losses.
     /// </summary>
     private void LoadOrStartEmpty(IBrumelSaveable manager, Action load, bool readsGlobalPiece)
     {
@@ -412,37 +413,69 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         store.SetAside(SlotData, CurrentSaveSlot);
         int? slotOfRun = IsGameModeGlobal() ? null : CurrentSaveSlot;
         string mode = CurrentGameMode;
-        var places = new (JObject? Holder, int? Slot, Func<JObject, JToken?> PieceIn)[]
+        var places = new PiecePlace?[]
         {
-            (SectionOf(mode), slotOfRun, document => (document[mode] as JObject)?[key]),
-            (SlotData, CurrentSaveSlot, document => document[key]),
-            (readsGlobalPiece ? GlobalData : null, null, document => document[key]),
+            SectionOf(mode) is { } section ? new(section, slotOfRun, document => (document[mode] as JObject)?[key]) : null,
+            new(SlotData, CurrentSaveSlot, document => document[key]),
+            readsGlobalPiece ? new(GlobalData, null, document => document[key]) : null,
         };
-        foreach ((JObject? holder, int? slot, Func<JObject, JToken?> pieceIn) in places)
+        List<(PiecePlace Place, JToken Piece, SaveLoss Loss)> takenAway = [];
+        foreach (PiecePlace? place in places)
         {
-            if (holder?[key] is not { } damaged)
+            if (place?.Holder[key] is not { } damaged)
             {
                 continue;
             }
 
-            foreach ((string time, JObject older) in store.Local.OlderWholeCopies(slot, SaveTime.Of(slot is null ? GlobalData : SlotData)))
+            if (LoadsFromOlderFile(place, damaged))
             {
-                if (pieceIn(older) is { } piece && !JToken.DeepEquals(piece, damaged))
+                PutBack();
+                return;
+            }
+
+            place.Holder.Remove(key);
+            var loss = new SaveLoss(place.Slot, [key]);
+            store.Local.Losses.Add(loss);
+            if (Log.Guard($"Loading the rest of {key}", load))
+            {
+                PutBack();
+                return;
+            }
+
+            takenAway.Add((place, damaged, loss));
+        }
+
+        bool LoadsFromOlderFile(PiecePlace place, JToken damaged)
+        {
+            foreach ((string time, JObject older) in store.Local.OlderWholeCopies(place.Slot, SaveTime.Of(place.Slot is null ? GlobalData : SlotData)))
+            {
+                if (place.PieceIn(older) is { } piece && !JToken.DeepEquals(piece, damaged))
                 {
-                    holder[key] = piece.DeepClone();
+                    place.Holder[key] = piece.DeepClone();
                     if (Log.Guard($"Loading {key} from the save of {time}", load))
                     {
-                        store.Local.Losses.Add(new SaveLoss(slot, [key]) { OlderCopy = time });
-                        return;
+                        store.Local.Losses.Add(new SaveLoss(place.Slot, [key]) { OlderCopy = time });
+                        return true;
                     }
                 }
             }
 
-            holder.Remove(key);
-            store.Local.Losses.Add(new SaveLoss(slot, [key]));
-            if (Log.Guard($"Loading the rest of {key}", load))
+            return false;
+        }
+
+        void PutBack()
+        {
+            foreach ((PiecePlace place, JToken piece, SaveLoss loss) in takenAway)
             {
-                return;
+                place.Holder[key] = piece;
+                if (Log.Guard($"Loading {key} with a piece put back", load) || LoadsFromOlderFile(place, piece))
+                {
+                    store.Local.Losses.RemoveAll(each => ReferenceEquals(each, loss));
+                    continue;
+                }
+
+                place.Holder.Remove(key);
+                Log.Guard($"Loading {key} without that piece again", load);
             }
         }
     }
@@ -500,6 +533,10 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
             holder[key] = piece;
         }
     });
+
+    /// <summary>Where a manager's piece lies: the document or section that holds it, and how to find it in an older file.</summary>
+    /// <param name="Slot">The slot whose files hold it; null for the account's.</param>
+    private sealed record PiecePlace(JObject Holder, int? Slot, Func<JObject, JToken?> PieceIn);
 
     private static JObject DocumentOf(string gameMode) => IsGameModeGlobal(gameMode) ? GlobalData : SlotData;
 
