@@ -29,6 +29,14 @@ internal sealed class ContactSolver
     /// <param name="fastest">The square of the speed of the fastest body that is not static.</param>
     public void Step(ColliderTable colliders, float fastest, float seconds)
     {
+        TakeOver(colliders, fastest, seconds);
+        world?.Step(seconds);
+    }
+
+    /// <summary>Gives the solver's copies what the game has changed since the last step, without stepping them.</summary>
+    /// <param name="fastest">The square of the speed of the fastest body that is not static.</param>
+    public void TakeOver(ColliderTable colliders, float fastest, float seconds)
+    {
         sweepWalls = fastest * seconds * seconds > UnsweptTravel * UnsweptTravel;
         foreach (ref readonly var row in colliders.Rows)
         {
@@ -50,8 +58,6 @@ internal sealed class ContactSolver
                 Prepare(row);
             }
         }
-
-        world?.Step(seconds);
     }
 
     public void AnnounceContacts()

@@ -48,6 +48,12 @@ public static class Physics
         Triggers.Step(Colliders);
     }
 
+    /// <summary>
+    /// Has the solver take over at once what was moved since the last step, as the next step would: a bench that puts
+    /// bodies back where they were before each step does so outside its timing, which the game itself never needs.
+    /// </summary>
+    internal static void TakeOverMoves() => Solver.TakeOver(Colliders, fastest: 0, Time.FixedDelta);
+
     /// <summary>Has each body drawn between its last two places, so that motion is smooth at any frame rate.</summary>
     internal static void Interpolate()
     {

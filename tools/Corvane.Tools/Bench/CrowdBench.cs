@@ -218,6 +218,10 @@ internal static class CrowdBench
                         (body.Transform.Position, body.Velocity) = (parts[i].Position, parts[i].Velocity);
                     }
                 }
+
+                // The game's bodies stand at each step where the solver left them; handing the solver these all anew
+                // would be work the game never does, so it is done here, outside the timing.
+                Physics.TakeOverMoves();
             }
         }
 
