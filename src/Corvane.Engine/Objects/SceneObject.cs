@@ -96,9 +96,6 @@ public sealed partial class SceneObject : ISceneNode, SceneList<Component>.IOwne
 
     internal ReadOnlySpan<SceneObject> ChildSpan => new(children, 0, childCount);
 
-    /// <summary>How many children the object has room for before it needs more.</summary>
-    internal int ChildRoom => children.Length;
-
     internal ReadOnlySpan<Component> ComponentSpan => new(components, 0, componentCount);
 
     ReadOnlySpan<SceneObject> SceneList<SceneObject>.IOwner.Items => ChildSpan;
@@ -135,11 +132,7 @@ public sealed partial class SceneObject : ISceneNode, SceneList<Component>.IOwne
     internal void SetInertActive(bool active) => IsActiveSelf = active;
 
     /// <summary>Makes room for so many more children, so that an object that is given them mid-fight makes no garbage then.</summary>
-    public void MakeRoomForChildren(int more)
-    {
-        EnsureRoom(ref children, childCount + more);
-        Transform.MakeRoom(children.Length);
-    }
+    public void MakeRoomForChildren(int more) => EnsureRoom(ref children, childCount + more);
 
     /// <summary>Moves the object under another, or to the top of the scene, as its last child.</summary>
     /// <param name="keepWorldPlace">Keep the position, angle and scale in the world rather than the local ones.</param>

@@ -25,12 +25,6 @@ public class Transform : ISceneNode
     /// <summary>Where this transform's object is among its parent's children.</summary>
     private int slot = Gone;
 
-    /// <summary>
-    /// The transforms of the object's children, in their order, with as much room as the object has for children: a move
-    /// reaches them here without reading the child objects, which a crowd's physics step would otherwise fetch for each.
-    /// </summary>
-    private Transform[] below = [];
-
     /// <summary>Raised when the world placement changes, once until it is next read.</summary>
     internal event Action? Moved;
 
@@ -184,12 +178,6 @@ public class Transform : ISceneNode
     /// <summary>The object has a new last child.</summary>
     internal void Adopt(Transform child, int at)
     {
-        if (below.Length <= at)
-        {
-            MakeRoom(SceneObject.ChildRoom);
-        }
-
-        below[at] = child;
         // Whether it is stale or not, a new parent makes it so before anything reads it, and it says so then.
         child.slot = at;
         freshBelow &= ~BitOf(at);
@@ -212,23 +200,12 @@ public class Transform : ISceneNode
         var children = SceneObject.ChildSpan;
         for (var i = from; i < children.Length; i++)
         {
-            (below[i] = children[i].Transform).slot = i;
+            children[i].Transform.slot = i;
         }
-
-        Array.Clear(below, children.Length, below.Length - children.Length);
 
         var moved = BitsFrom(from) & ~BitsFrom(children.Length);
         freshBelow = (freshBelow & ~BitsFrom(from)) | moved;
         isCrowded = children.Length > Bits;
-    }
-
-    /// <summary>Has room for the transforms of so many children, as the object has for the children.</summary>
-    internal void MakeRoom(int children)
-    {
-        if (below.Length < children)
-        {
-            Array.Resize(ref below, children);
-        }
     }
 
     /// <summary>
@@ -268,19 +245,16 @@ public class Transform : ISceneNode
             return;
         }
 
+        var children = SceneObject.ChildSpan;
         freshBelow = 0;
         for (; fresh != 0; fresh &= fresh - 1)
         {
-            below[BitOperations.TrailingZeroCount(fresh)].Invalidate();
+            children[BitOperations.TrailingZeroCount(fresh)].Transform.Invalidate();
         }
 
-        if (isCrowded)
+        for (var i = Bits; i < children.Length; i++)
         {
-            var children = SceneObject.ChildSpan;
-            for (var i = Bits; i < children.Length; i++)
-            {
-                children[i].Transform.Invalidate();
-            }
+            children[i].Transform.Invalidate();
         }
     }
 

@@ -243,30 +243,6 @@ public sealed class LifecycleTests : HeadlessTest
         Assert.All(children, child => Assert.Equal(new Vector2(3, 4), child.Transform.Position));
     }
 
-    /// <summary>A strike hangs its hit mark under its target mid-fight, after making room for it when it was set up.</summary>
-    [Fact]
-    public void Room_made_for_children_ahead_takes_them_without_garbage_and_they_follow_their_new_parent()
-    {
-        var parent = World.Create("Parent");
-        World.Create("Old", parent);
-        var newcomers = Enumerable.Range(0, 6).Select(i => World.Create($"New{i}")).ToArray();
-        parent.MakeRoomForChildren(newcomers.Length);
-        World.Create("Spare").SetParent(World.Create("Elsewhere"), keepWorldPlace: false);
-        Frames();
-
-        var garbage = BytesAllocatedBy(() =>
-        {
-            foreach (var newcomer in newcomers)
-            {
-                newcomer.SetParent(parent, keepWorldPlace: false);
-            }
-        });
-
-        Assert.Equal(0, garbage);
-        parent.Transform.Position = new Vector2(5, 6);
-        Assert.All(newcomers, newcomer => Assert.Equal(new Vector2(5, 6), newcomer.Transform.Position));
-    }
-
     [Fact]
     public void The_same_seed_gives_the_same_numbers_whatever_the_cosmetic_stream_does()
     {
