@@ -278,6 +278,12 @@ internal static partial class ShotsVerb
         host.RunSeconds(1);
         TourThePools(host, album, hands);
 
+        // A challenge's toast at the height of its bounce, in the menu's own place for it.
+        AchievementManager.CreateNotification(AchievementManager.GetAchievement(1));
+        host.RunSeconds(0.4f);
+        album.Take("menu-toast");
+        host.RunSeconds(6);
+
         hands.Click("Cards/Tutorial");
         hands.WaitUntil(() => TutorialFlow.IsTalking, "the tutorial");
         host.RunSeconds(2);

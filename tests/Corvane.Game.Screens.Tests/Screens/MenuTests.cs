@@ -570,6 +570,29 @@ public sealed class MenuTests : GameTest
     }
 
     [Fact]
+    public void A_challenges_toast_and_a_quests_pop_up_leave_the_menus_buttons_and_each_other_clear()
+    {
+        AchievementManager.CreateNotification(AchievementManager.GetAchievement(1));
+        World.Find<QuestPopUpManager>()!.Test();
+        Seconds(0.4f);
+
+        var toast = Assert.Single(World.FindAll<AchievementNotification>());
+        var box = toast.Rect.WorldBounds;
+        Assert.True(box.Height > 1, $"The toast is folded: {box}.");
+        Seconds(0.6f);
+        var popUp = World.Find<QuestPopUpManager>()!.questPopUp;
+        var covered = World.FindAll<Button>()
+            .Where(button => button.SceneObject.IsActive && button.SceneObject != toast.SceneObject && button.SceneObject != popUp.SceneObject)
+            .Where(button => box.Intersection(button.Rect.WorldBounds).Size is { X: > 0.01f, Y: > 0.01f })
+            .Select(button => button.SceneObject.Path);
+        Assert.Empty(covered);
+        // The cards turn under the whole width of their row, so none may come under the toast at another turn.
+        Assert.False(box.Overlaps(Player.Find("Screen/Modes/Row").Rect.WorldBounds), $"The toast, at {box}, lies over the row of cards.");
+        Assert.False(box.Overlaps(popUp.Rect.WorldBounds), $"The toast, at {box}, lies over the quest's pop-up at {popUp.Rect.WorldBounds}.");
+        Assert.True(Player.Find("Screen").Rect.WorldBounds.Grown(0.01f).Contains(box.Max), $"The toast, at {box}, is not all in.");
+    }
+
+    [Fact]
     public void A_parent_badge_stays_lit_until_its_last_child_goes_out()
     {
         var badges = Spawn("""

@@ -302,6 +302,7 @@ public sealed class AchievementManager : MonoSingleton<AchievementManager>, IBru
             if (!NotificationObject.Exists() && prefabNotification.Exists())
             {
                 NotificationObject = World.Spawn(prefabNotification, achievementSpawn);
+                ToastPlace.Current.OrNull()?.Seat(NotificationObject.Rect);
                 NotificationObject.SetupAchievementNotification(NotificationList[0]);
             }
 
