@@ -58,6 +58,24 @@ public sealed class QuestScreenTests : GameTest
         Assert.Null(World.Find<QuestNoQuest>());
     }
 
+    [Fact]
+    public void A_long_title_in_the_largest_text_shrinks_into_its_room_and_keeps_clear_of_the_reroll_button()
+    {
+        SliderFontSize.currentValue = 1;
+        Player.Click("Screen/Links/Quests");
+        Seconds(1.5f);
+        var row = Rows[0];
+        row.questPromptText.Text = "Wygraj wyprawy, gdy w drużynie jest Kultysta Głębi: 100";
+        Frames(2);
+
+        var title = row.questPromptText.Rect.WorldBounds;
+        var reroll = row.repeatableSlot.Rect.WorldBounds;
+        float gap = (reroll.Min.X - title.Max.X) * row.questPromptText.Rect.Size.X / title.Width;
+        Assert.True(row.repeatableSlot.SceneObject.IsActive);
+        Assert.False(row.questPromptText.Overflows, "The title does not fit its room.");
+        Assert.True(gap >= 12, $"The title ends {gap} from the reroll button.");
+    }
+
     [Theory]
     [InlineData(5400, "Come back in: 1 hours")]
     [InlineData(60, "Come back in: 1 minutes")]
