@@ -211,6 +211,22 @@ public sealed class DuelFightTests : DuelFightTest
         Assert.Equal(Texts.Get("DuelMinionKing"), plate.playerName.Text);
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 2)]
+    public void The_portraits_show_a_box_only_where_the_side_has_a_hero(int turn, int theirs)
+    {
+        Recruit("knight");
+        EnterDuel(turn, Card("archer"), Card("cleric"));
+        Frames(2);
+
+        for (var place = 0; place < PartyData.HeroSlots; place++)
+        {
+            Assert.Equal(place < 1, Player.Find($"MyHeroes/Hero{place}").Require<Image>().IsSwitchedOn);
+            Assert.Equal(place < theirs, Player.Find($"TheirHeroes/Hero{place}").Require<Image>().IsSwitchedOn);
+        }
+    }
+
     [Fact]
     public void The_opponent_s_name_is_reported_from_his_plate_once_and_then_shown_as_a_rival()
     {

@@ -9,6 +9,9 @@ public sealed class DuelHeroTooltips : TooltipTarget
     /// <summary>Shows the hero, greyed once it has fallen; hidden where the side has nobody.</summary>
     [Authored] public Image? portrait;
 
+    /// <summary>The inset behind the face, hidden with it: a side with fewer heroes, or the minions, shows no empty boxes.</summary>
+    [Authored] public Image? well;
+
     private static readonly Colour FallenTint = new(0.35f, 0.35f, 0.4f, 1f);
 
     private HeroDataRework? heroDataRework;
@@ -38,6 +41,11 @@ public sealed class DuelHeroTooltips : TooltipTarget
         }
 
         portrait.IsSwitchedOn = portrait.Sprite is not null;
+        if (well.Exists())
+        {
+            well.IsSwitchedOn = portrait.IsSwitchedOn;
+        }
+
         portrait.Colour = side.OrNull()?.GetSpawnedHeroAtPosition((int)index).Exists() == true ? Colour.White : FallenTint;
     }
 
