@@ -77,6 +77,24 @@ public sealed class SlotTests : SaveTest
         Assert.NotEqual(Colour.White, first.BGSlot.Colour);
     }
 
+    [Theory]
+    [InlineData("EN", "3 Sep 2026, 08:05")]
+    [InlineData("DE", "3. Sept. 2026, 08:05")]
+    [InlineData("ES", "3 sept. 2026, 08:05")]
+    [InlineData("JP", "2026年9月3日 08:05")]
+    [InlineData("KR", "2026년 9월 3일 08:05")]
+    public void A_cards_date_names_the_month_in_the_language_shown(string language, string date)
+    {
+        Host.Clock.Now = new DateTime(2026, 9, 3, 8, 5, 0);
+        BrumelSaveManager.Instance.SaveAll();
+        Enter("Menu");
+        Player.Click("Buttons/Saves");
+        Texts.Language = language;
+        Frames(2);
+
+        Assert.Equal(date, SaveScreen.Instance.SaveSlots[0].dateTxt.Text);
+    }
+
     [Fact]
     public void The_mark_on_the_card_in_use_keeps_clear_of_the_title()
     {

@@ -41,7 +41,7 @@ public sealed class SaveScreen : MonoSingleton<SaveScreen>
         if (SaveSnippetManager.Instance.GetSaveSnippet(saveSlotIndex) is { Playtime: not 0 } snippet)
         {
             card.playTimeTxt.Text = FormatPlaytime(snippet.Playtime);
-            card.dateTxt.Text = snippet.SaveDate.ToString("d MMM yyyy, HH:mm", CultureInfo.CurrentCulture);
+            card.dateTxt.Text = FormatDate(snippet.SaveDate);
             card.challengesTxt.Text = $"{snippet.CompletedAchievements}";
             card.progressTxt.Text = $"{snippet.Progress}";
             card.BGSlot.Sprite = bgSprites.SafeIndex(snippet.CurrentZone);
@@ -127,6 +127,17 @@ public sealed class SaveScreen : MonoSingleton<SaveScreen>
     {
         ProfileScreen.OnOpenProfileScreen -= ShowTexts;
         Scenes.Changed -= SceneChanged;
+    }
+
+    /// <summary>
+    /// The date and time a slot was saved, in the words of the game's language: the process runs without the system's
+    /// cultures, so its own names of months are English whatever the player reads.
+    /// </summary>
+    public static string FormatDate(DateTime time)
+    {
+        var months = Texts.Get("Slot_Months").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var month = months.Length == 12 ? months[time.Month - 1] : time.Month.ToString(CultureInfo.InvariantCulture);
+        return Texts.Format("Slot_Date", time.Day, month, time.Year, time.ToString("HH:mm", CultureInfo.InvariantCulture));
     }
 
     /// <summary>Hours go on past 24.</summary>
