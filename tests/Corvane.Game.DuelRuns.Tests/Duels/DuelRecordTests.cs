@@ -80,6 +80,7 @@ public sealed class DuelRecordTests : DuelTest
     [InlineData("wizard", 2, 1, "99999", false)]
     [InlineData("biomancer", 2, 0, "bioMut 9", false)]
     [InlineData("biomancer", 2, 0, "bioMut 2", true)]
+    [InlineData("knight", 2, 0, "note 1", false)]
     public void Only_parties_that_this_game_can_field_are_kept(string hero, int level, int items, string extra, bool isKept)
     {
         var card = new DuelHeroCard { ID = hero, Level = level, Items = [.. Enumerable.Repeat("0", items)] };

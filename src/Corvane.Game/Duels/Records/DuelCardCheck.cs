@@ -4,8 +4,8 @@ namespace Corvane.Game.Duels;
 
 /// <summary>
 /// Holds every recorded party that comes from outside (a bracket file, the cache, a save) to what this game can field:
-/// heroes and items that its catalogues know, levels 1 to 3, three items at most, extras in range. A run with one
-/// card that does not fit is dropped whole, so that no opponent is half built.
+/// heroes and items that its catalogues know, levels 1 to 3, three items at most, only the extras it knows, each in
+/// range. A run with one card that does not fit is dropped whole, so that no opponent is half built.
 /// </summary>
 public static class DuelCardCheck
 {
@@ -92,9 +92,22 @@ public static class DuelCardCheck
             return $"the unknown item \"{Shorten(unknown)}\"";
         }
 
-        foreach (var (key, most) in new[] { (DuelHeroCard.BioMutationKey, MostMutation), (DuelHeroCard.BioRegionKey, MostRegion) })
+        // An opponent's cards go into the match history, and with it into every save after: an extra of any other
+        // name, such as a text of megabytes or a list nested fifty deep, made each of those saves unreadable.
+        foreach (var (key, value) in hero.Meta)
         {
-            if (hero.Meta[key] is { } value && !(value is JValue { Type: JTokenType.Integer, Value: long number } && number >= 0 && number <= most))
+            int? most = key switch
+            {
+                DuelHeroCard.BioMutationKey => MostMutation,
+                DuelHeroCard.BioRegionKey => MostRegion,
+                _ => null,
+            };
+            if (most is null)
+            {
+                return $"{hero.ID} with the unknown extra \"{Shorten(key)}\"";
+            }
+
+            if (!(value is JValue { Type: JTokenType.Integer, Value: long number } && number >= 0 && number <= most))
             {
                 return $"{hero.ID} with {key} {PieceShape.Describe(value)}";
             }
