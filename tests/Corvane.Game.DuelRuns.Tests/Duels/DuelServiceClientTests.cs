@@ -174,6 +174,7 @@ public sealed class DuelServiceClientTests : DuelTest
     [InlineData("""{"timestamp":1,"season":"2","arena":0,"variant":1,"brackets":{}}""", "its season is not a number")]
     [InlineData("""{"timestamp":1,"season":2,"arena":0,"variant":1.5,"brackets":{}}""", "its arena or variant is not a number")]
     [InlineData("""{"timestamp":1,"season":2,"arena":0,"variant":1,"brackets":[]}""", "it names no brackets")]
+    [InlineData("""{"timestamp":[[1]],"season":2,"arena":0,"variant":1,"brackets":{}}""", "its timestamp is not one value")]
     public void The_season_s_data_is_taken_only_whole(string reply, string? problem)
     {
         var (data, refused) = DuelServerDataResponse.Parse(reply);
@@ -181,6 +182,20 @@ public sealed class DuelServiceClientTests : DuelTest
         Assert.Equal(problem, refused);
         Assert.Equal(problem is null, data is not null);
         Assert.Equal(problem is null ? (2, 0, 1) : default, data is null ? default : (data.Season, data.Arena, data.Variant));
+    }
+
+    /// <summary>The brackets are kept in the save as taken, and a list nested near the reader's limit left every save after it unreadable.</summary>
+    [Fact]
+    public void Of_the_brackets_only_the_names_and_links_of_their_files_are_taken()
+    {
+        var (data, _) = DuelServerDataResponse.Parse("""
+            {"timestamp":"t","season":2,"arena":0,"variant":1,"brackets":{
+              "bronze":{"fileName":"b.jsonl","fileLink":"https://x/b.jsonl","size":[[[[1]]]]},
+              "silver":{"fileName":7,"fileLink":"https://x/s.jsonl"},
+              "gold":[[[[1]]]]}}
+            """);
+
+        Assert.Equal("""{"bronze":{"fileName":"b.jsonl","fileLink":"https://x/b.jsonl"},"silver":{"fileLink":"https://x/s.jsonl"}}""", DuelJson.Print(data!.Reply["brackets"]!));
     }
 
     [Fact]

@@ -83,7 +83,12 @@ public sealed record DuelReportRequest(string PlayerID, string ReportedID, strin
     };
 }
 
-/// <summary>The season's data, taken only when it holds a timestamp, whole numbers where they belong and the brackets.</summary>
+/// <summary>
+/// The season's data, taken only when it holds a timestamp, whole numbers where they belong and the brackets. The
+/// timestamp and the brackets are kept in the save, so the timestamp must be one value, and of each bracket only the
+/// name and link of its file are taken: anything nested in them went into the save as it came, and one nested near the
+/// reader's limit made every save after it unreadable.
+/// </summary>
 public sealed record DuelServerDataResponse(JObject Reply, int Season, int Arena, int Variant)
 {
     /// <summary>Identifies the version of the data.</summary>
@@ -101,10 +106,41 @@ public sealed record DuelServerDataResponse(JObject Reply, int Season, int Arena
         int? arena = DuelLoginResponse.Whole(reply, "arena");
         int? variant = DuelLoginResponse.Whole(reply, "variant");
         string? problem = reply["timestamp"] is null ? "it has no timestamp"
+            : reply["timestamp"] is JContainer ? "its timestamp is not one value"
             : season is not >= 0 ? "its season is not a number"
             : arena is null || variant is null ? "its arena or variant is not a number"
             : reply["brackets"] is not JObject ? "it names no brackets"
             : null;
-        return problem is null ? (new DuelServerDataResponse(reply, season!.Value, arena!.Value, variant!.Value), null) : (null, problem);
+        if (problem is not null)
+        {
+            return (null, problem);
+        }
+
+        reply["brackets"] = FileLinks((JObject)reply["brackets"]!);
+        return (new DuelServerDataResponse(reply, season!.Value, arena!.Value, variant!.Value), null);
+    }
+
+    /// <summary>Each bracket that is an object, with only those of its file's name and link that are texts.</summary>
+    private static JObject FileLinks(JObject brackets)
+    {
+        JObject links = [];
+        foreach (var (rank, value) in brackets)
+        {
+            if (value is JObject bracket)
+            {
+                JObject file = [];
+                foreach (string key in (string[])["fileName", "fileLink"])
+                {
+                    if (bracket[key] is JValue { Type: JTokenType.String } text)
+                    {
+                        file[key] = text.DeepClone();
+                    }
+                }
+
+                links[rank] = file;
+            }
+        }
+
+        return links;
     }
 }
