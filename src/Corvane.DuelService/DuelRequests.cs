@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.RegularExpressions;
 using Corvane.Game.Duels;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -11,7 +10,7 @@ namespace Corvane.DuelService;
 /// Answers the game's four requests. Every answer is a JSON object whose "statusCode" says how it went: 200, 500 for a
 /// request that makes no sense, 502 for an access code that is not this player's, 504 for terms not yet signed.
 /// </summary>
-public sealed partial class DuelRequests(IDuelStore store, DuelCatalogue catalogue, SeasonCalendar seasons, BracketFiles brackets, Action<string> log)
+public sealed class DuelRequests(IDuelStore store, DuelCatalogue catalogue, SeasonCalendar seasons, BracketFiles brackets, Action<string> log)
 {
     public const int Success = 200;
     public const int ReturnToMenu = 500;
@@ -258,7 +257,7 @@ public sealed partial class DuelRequests(IDuelStore store, DuelCatalogue catalog
 
     /// <summary>A player id: 1 to 64 letters, digits, dots, dashes or underscores, and nothing after them, not even a line break.</summary>
     private static string? PlayerId(JToken? token) =>
-        token is JValue { Type: JTokenType.String } value && IdPattern().IsMatch((string)value!) ? (string)value! : null;
+        token is JValue { Type: JTokenType.String } value && DuelCardCheck.IsServiceId((string)value!) ? (string)value! : null;
 
     private static int? Whole(JToken? token, int most) =>
         token is JValue { Type: JTokenType.Integer, Value: long number } && number >= 0 && number <= most ? (int)number : null;
@@ -275,9 +274,6 @@ public sealed partial class DuelRequests(IDuelStore store, DuelCatalogue catalog
         && Whole(details["playerPlatform"] ?? 2, 2) is { } platform
             ? new Profile(name, icon, border, platform)
             : null;
-
-    [GeneratedRegex(@"^[A-Za-z0-9._-]{1,64}\z")]
-    private static partial Regex IdPattern();
 
     private LoginPlan Decide(PlayerRecord player, IReadOnlySet<string> known, string code, bool signing, Profile? profile,
         List<(string Card, string Hash)> runs, SeasonRecord season, int refused)

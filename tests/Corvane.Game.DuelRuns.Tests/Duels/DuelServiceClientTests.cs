@@ -85,6 +85,36 @@ public sealed class DuelServiceClientTests : DuelTest
         Assert.Equal("Ann" + new string('n', DuelCardCheck.LongestKeptName - 3), sent);
     }
 
+    /// <summary>An id that the service does not take had every later login refused, and was kept in the save.</summary>
+    [Theory]
+    [InlineData(true, "other.id_2", true)]
+    [InlineData(true, "not an id/", false)]
+    [InlineData(false, "other.id_2", true)]
+    [InlineData(false, "not an id/", false)]
+    public void The_player_goes_by_an_id_that_the_login_hands_over_or_the_save_holds_only_when_the_service_takes_it(bool fromLogin, string id, bool isTaken)
+    {
+        try
+        {
+            if (fromLogin)
+            {
+                Service.Logins[0]["playGamesID"] = id;
+                RelaunchWithWonRun();
+            }
+            else
+            {
+                DuelServerComs.GoogleIDBypass = id;
+                BrumelSaveManager.Instance.SaveAll();
+                Relaunch();
+            }
+
+            Assert.Equal(isTaken ? id : ConnectionManager.Services.PlayerId, ConnectionManager.ServerConnection.GetPlayerID());
+        }
+        finally
+        {
+            DuelServerComs.GoogleIDBypass = "";
+        }
+    }
+
     [Fact]
     public void A_refused_login_leaves_the_player_unconnected_and_shows_the_service_s_words_as_they_are()
     {

@@ -19,6 +19,9 @@ public static class DuelCardCheck
     /// <summary>The longest name that the duel service keeps for a player.</summary>
     public const int LongestKeptName = 32;
 
+    /// <summary>The longest player id that the duel service takes.</summary>
+    public const int LongestServiceId = 64;
+
     private const int MostTokens = 99;
     private const int MostSkins = 99;
     private const int MostMutation = 3;
@@ -115,6 +118,10 @@ public static class DuelCardCheck
 
         return null;
     }
+
+    /// <summary>Whether the duel service takes this as a player's id: 1 to 64 letters, digits, dots, dashes or underscores.</summary>
+    public static bool IsServiceId(string id) =>
+        id.Length is >= 1 and <= LongestServiceId && id.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '.' or '_' or '-');
 
     /// <summary>A name from another player, cut to a length that fits a plate.</summary>
     public static string ShownName(string name) => Cut(name, LongestName);

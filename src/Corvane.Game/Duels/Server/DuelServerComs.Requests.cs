@@ -289,7 +289,9 @@ public sealed partial class DuelServerComs
 
         serverToken = token;
         (CurrentSeason, CurrentArena, VariantIndex) = (Math.Max(season, 0), arena, variant);
-        if (reply.PlayGamesID is { Length: > 0 and <= DuelCardCheck.LongestId } id)
+        // The player goes by this id from now on, in the save too: one that the service does not take had every later
+        // login refused, and the won runs waiting for upload never reached it.
+        if (reply.PlayGamesID is { } id && DuelCardCheck.IsServiceId(id))
         {
             GoogleIDBypass = id;
         }

@@ -210,7 +210,12 @@ public sealed partial class DuelServerComs : Component, IBrumelSaveable
         TrophyGold = (int?)record[nameof(TrophyGold)] ?? TrophyGold;
         TrophySilver = (int?)record[nameof(TrophySilver)] ?? TrophySilver;
         TrophyBronze = (int?)record[nameof(TrophyBronze)] ?? TrophyBronze;
-        GoogleIDBypass = (string?)record[nameof(GoogleIDBypass)] ?? GoogleIDBypass;
+        GoogleIDBypass = (string?)record[nameof(GoogleIDBypass)] ?? "";
+        if (GoogleIDBypass.Length > 0 && !DuelCardCheck.IsServiceId(GoogleIDBypass))
+        {
+            Log.Warning($"The saved duel id {PieceShape.Describe(GoogleIDBypass)} is none that the duel service takes; the signed-in player's is used.");
+            GoogleIDBypass = "";
+        }
         if (record[nameof(BlockedPlayers)] is JArray blocked)
         {
             BlockedPlayers = [.. blocked.Select(id => (string)id!)];

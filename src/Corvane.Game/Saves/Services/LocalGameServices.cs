@@ -28,8 +28,7 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
     private const int AccessCodeDigits = 64;
     private const string SavedGamesFolder = Folder + "/SavedGames";
 
-    /// <summary>The longest id and access code that the duel service takes.</summary>
-    private const int LongestId = 64;
+    /// <summary>The longest access code that the duel service takes.</summary>
     private const int LongestAccessCode = 512;
 
     private readonly Queue<(float Due, Action Deliver)> answers = new();
@@ -305,8 +304,8 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
         /// that is no id, or a code that is no code. Null when it can be used.
         /// </summary>
         public string? Misfit() =>
-            Id is not { Length: >= 1 and <= LongestId } || !Id.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '.' or '_' or '-')
-                ? $"its player id {PieceShape.Describe(Id)} is not 1 to {LongestId} letters, digits, dots, dashes or underscores"
+            Id is null || !DuelCardCheck.IsServiceId(Id)
+                ? $"its player id {PieceShape.Describe(Id)} is not 1 to {DuelCardCheck.LongestServiceId} letters, digits, dots, dashes or underscores"
                 : AccessCode is null || AccessCode.Length > LongestAccessCode || !AccessCode.All(char.IsAsciiLetterOrDigit)
                     ? $"its access code is not up to {LongestAccessCode} letters and digits"
                     : null;
