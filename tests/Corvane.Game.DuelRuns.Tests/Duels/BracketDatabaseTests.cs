@@ -28,6 +28,21 @@ public sealed class BracketDatabaseTests : DuelTest
     }
 
     [Fact]
+    public void A_file_name_longer_than_a_save_holds_is_not_taken_and_the_won_run_waiting_for_upload_outlasts_a_restart()
+    {
+        ServeBracket("b-2.jsonl", Line("p1", 10, "knight"));
+        ServeBracket(new string('b', PieceShape.LongestText) + ".jsonl", Line("p2", 10, "archer"));
+        Assert.Equal("b-2.jsonl", DuelDatabase.bracketFileName);
+        Assert.Equal(["p1"], DuelDatabase.Players.Keys);
+
+        DuelDatabase.AddPartyToCurrentRun(Party("knight"));
+        DuelDatabase.CompleteRun(won: true);
+        BrumelSaveManager.Instance.SaveAll();
+        Relaunch();
+        Assert.Single(DuelDatabase.GetPlayerRuns());
+    }
+
+    [Fact]
     public void A_failed_download_keeps_the_old_name_and_loads_the_old_cache_so_the_new_file_is_fetched_next_time()
     {
         ServeBracket("b-2.jsonl", Line("p1", 10, "knight"));

@@ -52,7 +52,10 @@ public sealed partial class DuelDatabase
             return;
         }
 
-        if (bracket["fileName"] is not JValue { Type: JTokenType.String } nameValue || bracket["fileLink"] is not JValue { Type: JTokenType.String } linkValue)
+        // The name is kept in the save, which refuses a text longer than its longest: with such a name, every save
+        // after the download was refused whole, the won runs waiting for upload and the match history with it.
+        if (bracket["fileName"] is not JValue { Type: JTokenType.String } nameValue || PieceShape.Text.Misfit(nameValue) is not null
+            || bracket["fileLink"] is not JValue { Type: JTokenType.String } linkValue)
         {
             Log.Warning($"The server data names no bracket file for {DuelRankManager.CurrentRank}: {PieceShape.Describe(bracket)}");
             LoadFromFile();
