@@ -56,11 +56,16 @@ public sealed record GameSettings : Settings
         ?? CheckIdentifiers("achievementIds", AchievementIds)
         ?? CheckServices(Services);
 
-    /// <summary>Each answer of the stand-in waits this long; start-up gives up long before.</summary>
+    /// <summary>
+    /// Each answer of the stand-in waits this long; start-up gives up long before. The player's name goes into the save,
+    /// which reads no longer text: with a longer one, every save was refused at the next start.
+    /// </summary>
     private static string? CheckServices(ServiceSettings services) =>
-        float.IsFinite(services.Delay) && services.Delay is >= 0 and <= ServiceSettings.LongestDelay
-            ? null
-            : $"'services.delay' must be a number of seconds from 0 to {ServiceSettings.LongestDelay}.";
+        !(float.IsFinite(services.Delay) && services.Delay is >= 0 and <= ServiceSettings.LongestDelay)
+            ? $"'services.delay' must be a number of seconds from 0 to {ServiceSettings.LongestDelay}."
+            : services.PlayerName.Length > PieceShape.LongestText
+                ? $"'services.playerName' must be at most {PieceShape.LongestText} characters."
+                : null;
 
     private static string? CheckIdentifiers(string key, IReadOnlyList<string> ids)
     {

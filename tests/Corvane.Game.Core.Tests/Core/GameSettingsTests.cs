@@ -28,6 +28,12 @@ public sealed class GameSettingsTests : HeadlessTest
     public void A_mistake_is_explained(string json, string expected) =>
         Assert.Contains(expected, Assert.Throws<SettingsException>(() => Load(json)).Message);
 
+    /// <summary>The name is kept in the save, and one longer than the save reads made every save after it refused.</summary>
+    [Fact]
+    public void A_player_name_longer_than_a_save_holds_is_a_mistake() =>
+        Assert.Contains("'services.playerName' must be at most", Assert.Throws<SettingsException>(
+            () => Load($$"""{ "services": { "playerName": "{{new string('n', PieceShape.LongestText + 1)}}" } }""")).Message);
+
     [Fact]
     public void A_file_that_is_asked_for_must_exist() =>
         Assert.Throws<SettingsException>(() => Settings.Load<GameSettings>(DataFiles.PathOf("missing.json")));
