@@ -592,6 +592,22 @@ public sealed class MenuTests : GameTest
         Assert.True(Player.Find("Screen").Rect.WorldBounds.Grown(0.01f).Contains(box.Max), $"The toast, at {box}, is not all in.");
     }
 
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("PL")]
+    public void At_the_largest_text_the_motto_fits_its_line_short_of_a_challenges_toast(string language)
+    {
+        SliderFontSize.currentValue = 1;
+        Texts.Language = language;
+        AchievementManager.CreateNotification(AchievementManager.GetAchievement(1));
+        Seconds(1);
+
+        var toast = Assert.Single(World.FindAll<AchievementNotification>()).Rect.WorldBounds;
+        var motto = Player.Find("Screen/Motto").Require<Label>();
+        Assert.False(motto.Overflows, "The motto does not fit its line.");
+        Assert.False(motto.Rect.WorldBounds.Overlaps(toast), $"The motto, at {motto.Rect.WorldBounds}, runs under the toast at {toast}.");
+    }
+
     [Fact]
     public void A_parent_badge_stays_lit_until_its_last_child_goes_out()
     {
