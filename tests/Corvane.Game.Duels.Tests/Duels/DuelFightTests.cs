@@ -101,6 +101,22 @@ public sealed class DuelFightTests : DuelFightTest
     }
 
     [Fact]
+    public void After_a_minion_turn_the_end_screen_sets_the_players_cards_in_the_middle_of_its_panel()
+    {
+        Recruit("knight");
+        EnterDuel(turn: 1);
+        Frames(3);
+        Fell(Theirs);
+        Until(() => World.Find<EndCombatHudController>() is { SceneObject.IsActive: true }, 20);
+        Seconds(1);
+
+        var end = World.Find<EndCombatHudController>()!;
+        var card = end.characterDisplays[0].SceneObject.Rect.WorldBounds;
+        var panel = end.SceneObject.Child("Panel")!.Rect.WorldBounds;
+        Assert.True(MathF.Abs(card.Centre.X - panel.Centre.X) < 0.05f, $"The card, at {card}, is not in the middle of the panel at {panel}.");
+    }
+
+    [Fact]
     public void Whoever_stands_when_the_fight_is_decided_can_no_longer_be_hurt_even_once_the_block_is_gone()
     {
         Recruit("knight");

@@ -276,6 +276,10 @@ public sealed class EndCombatHudController : Component
         }
 
         MarkBest(cards.Index().Where(entry => entry.Item.heroData.Exists()).OrderByDescending(entry => figures[entry.Index].Score).Select(entry => entry.Item));
+
+        // A side with nobody to show, as the minions' on their turns, leaves the whole row to the other, which then
+        // stands in the middle of the panel rather than in a half of it beside an empty one.
+        cards.FirstOrDefault().OrNull()?.SceneObject.Parent.OrNull()?.SetActive(cards.Exists(card => card.heroData.Exists()));
     }
 
     private void MarkBest(IEnumerable<EndCombatHudHero?> ranking)
