@@ -223,6 +223,21 @@ public sealed class SaveFileTests : SaveTest
         Assert.True(WasLogged("Starting from the older save"));
     }
 
+    /// <summary>The crowns' text grows with every hero that wins a zone; past the longest text of a save, every save of the slot was refused.</summary>
+    [Fact]
+    public void The_crowns_of_every_hero_in_every_zone_outlast_a_restart()
+    {
+        foreach (ZoneData zone in ZonesManager.Instance.zones)
+        {
+            ZonesManager.Instance.CompleteZoneWithHero(zone.zoneId, DifficultyOptions.Hard, HeroDataManager.HeroIDOrder);
+        }
+
+        SaveWithGold(21);
+        BetweenLaunches(() => { });
+
+        Assert.Equal((ZonesManager.GetMaxTotalCrowns(), 21), (ZonesManager.GetTotalCrowns(), Gold));
+    }
+
     [Fact]
     public void Quitting_behind_the_splash_screen_or_after_erasing_writes_nothing()
     {

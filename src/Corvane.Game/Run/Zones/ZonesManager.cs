@@ -8,6 +8,13 @@ public sealed class ZonesManager : MonoSingleton<ZonesManager>, IBrumelSaveable
     private const int CrownsPerZone = 3;
     private const int CampaignZones = 5;
 
+    /// <summary>
+    /// The longest text of crowns that a save holds. Each hero that has won a zone takes some 75 characters of it, so
+    /// every hero of every zone took three times the longest text that the save allows elsewhere, and the slot's every
+    /// save was refused; this leaves room for thousands.
+    /// </summary>
+    private const int LongestCrownText = 1 << 18;
+
     private static readonly AchievementCodes[] BossAchievements =
         [AchievementCodes.Boss1, AchievementCodes.Boss2, AchievementCodes.Boss3, AchievementCodes.Boss4, AchievementCodes.Boss5];
 
@@ -141,7 +148,7 @@ public sealed class ZonesManager : MonoSingleton<ZonesManager>, IBrumelSaveable
     {
         SavePiece.Run => PieceShape.Record((nameof(CurrentZone), PieceShape.Member<ZoneId>())),
         SavePiece.Slot => PieceShape.Record(
-            (nameof(crownData), PieceShape.Text.Within(text => CrownsProblem((string)text!))),
+            (nameof(crownData), PieceShape.Known(_ => true, "the crowns", LongestCrownText).Within(text => CrownsProblem((string)text!))),
             (nameof(ZoneNotification), PieceShape.TableOf(PieceShape.Flag, name => Enum.TryParse<ZoneId>(name, out _), "a zone"))),
         _ => null,
     };

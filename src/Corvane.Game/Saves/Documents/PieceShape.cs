@@ -47,10 +47,10 @@ public abstract class PieceShape
             ? double.IsFinite(number) && number >= least && number <= most ? null : $"{Describe(token)} is not between {least} and {most}"
             : $"{Describe(token)} is not a number");
 
-    /// <summary>A text that passes the test, such as an id that a catalogue holds.</summary>
-    public static PieceShape Known(Func<string, bool> isKnown, string what) => new Checked(token => token switch
+    /// <summary>A text that passes the test, such as an id that a catalogue holds, of at most <paramref name="longest"/> characters.</summary>
+    public static PieceShape Known(Func<string, bool> isKnown, string what, int longest = LongestText) => new Checked(token => token switch
     {
-        JValue { Type: JTokenType.String, Value: string { Length: > LongestText } } => $"a text of {((string)token!).Length} characters is too long for {what}",
+        JValue { Type: JTokenType.String, Value: string text } when text.Length > longest => $"a text of {text.Length} characters is too long for {what}",
         JValue { Type: JTokenType.String, Value: string text } => isKnown(text) ? null : $"\"{text}\" is not {what}",
         _ => $"{Describe(token)} is not {what}",
     });
