@@ -73,6 +73,26 @@ public sealed class DuelRunTests : DuelTest
         Assert.All(match.EnemyHeroes, hero => Assert.True(hero.IsEmpty));
     }
 
+    /// <summary>Every run took about a thousand letters of the account's save, and some four thousand five hundred made it unreadable.</summary>
+    [Fact]
+    public void A_history_of_thousands_of_runs_keeps_the_newest_and_the_account_s_save_reads_whole()
+    {
+        AccountManager.AddXP(500);
+        int level = AccountManager.GetLevel();
+        DuelProgressManager.TurnVictory();
+        DuelPartyData.PrepareTurn();
+        DuelHistoryManager.RegisterParties();
+        for (int run = 0; run < 5000; run++)
+        {
+            DuelHistoryManager.AddRun(victory: run == 4999);
+        }
+
+        BrumelSaveManager.Instance.SaveAll();
+        Relaunch();
+
+        Assert.Equal((DuelHistoryManager.MostKept, true, level), (DuelHistoryManager.RunHistory.Count, DuelHistoryManager.RunHistory[0].Victory, AccountManager.GetLevel()));
+    }
+
     [Fact]
     public void The_history_survives_a_restart_and_is_read_in_pages()
     {

@@ -1,12 +1,18 @@
 namespace Corvane.Game.Duels;
 
-/// <summary>The finished duel runs of this device, newest first, each with the two parties of its last fight.</summary>
+/// <summary>The finished duel runs of this device, the newest thousand, newest first, each with the two parties of its last fight.</summary>
 public sealed class DuelHistoryManager : Component, IBrumelSaveable
 {
     private const string RunHistoryKey = "RunHistory";
 
     /// <summary>A history this long is a save that someone has made up.</summary>
     private const int LongestHistory = 100_000;
+
+    /// <summary>
+    /// The most runs kept, the newest. Each takes about a thousand letters of the account's save, which reads no document
+    /// of more than four million: some four thousand five hundred runs made every save of the account unreadable.
+    /// </summary>
+    public const int MostKept = 1000;
 
     private static DuelMatchCard currentMatch = new();
 
@@ -28,6 +34,11 @@ public sealed class DuelHistoryManager : Component, IBrumelSaveable
         currentMatch.Victory = victory;
         currentMatch.Date = Clock.UtcNow;
         RunHistory.Insert(0, currentMatch);
+        if (RunHistory.Count > MostKept)
+        {
+            RunHistory.RemoveRange(MostKept, RunHistory.Count - MostKept);
+        }
+
         currentMatch = new DuelMatchCard { Round = currentMatch.Round, PlayerHeroes = currentMatch.PlayerHeroes, EnemyHeroes = currentMatch.EnemyHeroes };
     }
 
