@@ -177,6 +177,27 @@ public sealed class DuelServiceClientTests : DuelTest
         }
     }
 
+    /// <summary>The save reads no more reports than it keeps: one more made every later save of the account unreadable.</summary>
+    [Fact]
+    public void Reports_past_the_most_kept_forget_the_oldest_and_the_account_s_save_reads_whole()
+    {
+        AccountManager.AddXP(500);
+        int level = AccountManager.GetLevel();
+        for (int report = 0; report < DuelServerComs.MostReportsKept; report++)
+        {
+            DuelServerComs.BlockedPlayers.Add($"player-{report}");
+        }
+
+        DuelPartyData.EnemyCard = new PlayerCard { PlayerID = "rival", PlayerName = "Rival" };
+        DuelServerComs.Instance!.ReportEnemyName();
+        UntilAnswered(() => Service.Count(DuelServerComs.ReportPath) == 1);
+        BrumelSaveManager.Instance.SaveAll();
+        Relaunch();
+
+        var reported = DuelServerComs.BlockedPlayers;
+        Assert.Equal((DuelServerComs.MostReportsKept, "player-1", "rival", level), (reported.Count, reported[0], reported[^1], AccountManager.GetLevel()));
+    }
+
     [Fact]
     public void An_opponent_is_reported_once_and_the_player_never_reports_himself()
     {

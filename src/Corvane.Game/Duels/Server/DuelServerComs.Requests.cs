@@ -168,6 +168,11 @@ public sealed partial class DuelServerComs
         }
 
         BlockedPlayers.Add(enemy.PlayerID);
+        if (BlockedPlayers.Count > MostReportsKept)
+        {
+            BlockedPlayers.RemoveRange(0, BlockedPlayers.Count - MostReportsKept);
+        }
+
         StartRoutine(Report(DuelReportRequest.Of(ownId, enemy)));
     }
 

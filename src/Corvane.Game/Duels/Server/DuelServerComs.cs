@@ -62,7 +62,13 @@ public sealed partial class DuelServerComs : Component, IBrumelSaveable
 
     public static int TrophyBronze { get; private set; }
 
-    /// <summary>Ids of the players whom the player has reported; their names are not shown.</summary>
+    /// <summary>
+    /// The most reports kept, the newest: the save reads no longer list, and a player who reported one more opponent
+    /// would have had every later save of the account refused. Each id takes at most some 130 letters of the save.
+    /// </summary>
+    public const int MostReportsKept = PieceShape.LongestList;
+
+    /// <summary>Ids of the players whom the player has reported, oldest first; their names are not shown.</summary>
     public static List<string> BlockedPlayers { get; private set; } = [];
 
     public static int RankingPointsServer { get; private set; }
@@ -193,7 +199,7 @@ public sealed partial class DuelServerComs : Component, IBrumelSaveable
         (nameof(TrophyGold), PieceShape.Amount),
         (nameof(TrophySilver), PieceShape.Amount),
         (nameof(TrophyBronze), PieceShape.Amount),
-        (nameof(BlockedPlayers), PieceShape.ListOf(PieceShape.Known(id => id.Length <= DuelCardCheck.LongestId, "a player id"))),
+        (nameof(BlockedPlayers), PieceShape.ListOf(PieceShape.Known(id => id.Length <= DuelCardCheck.LongestId, "a player id"), MostReportsKept)),
         (nameof(GoogleIDBypass), PieceShape.Known(id => id.Length <= DuelCardCheck.LongestId, "a player id")));
 
     public void FirstLoad()
