@@ -125,17 +125,26 @@ public static class Preferences
         Values[key] = value;
     }
 
+    /// <summary>A value that is neither a number nor a text is left out, so that it costs only itself: its default applies.</summary>
     private static void Read(string text)
     {
         using var document = JsonDocument.Parse(text);
         foreach (var entry in document.RootElement.EnumerateObject())
         {
-            Values[entry.Name] = entry.Value.ValueKind switch
+            object? value = entry.Value.ValueKind switch
             {
                 JsonValueKind.String => entry.Value.GetString()!,
-                JsonValueKind.Number when double.IsFinite(entry.Value.GetDouble()) => entry.Value.GetDouble(),
-                _ => throw new FormatException($"'{entry.Name}' is neither a number nor a text."),
+                JsonValueKind.Number when entry.Value.TryGetDouble(out double number) && double.IsFinite(number) => number,
+                _ => null,
             };
+            if (value is null)
+            {
+                string name = entry.Name.Length > 40 ? entry.Name[..37] + "..." : entry.Name;
+                Log.Warning($"The preference '{name}' is neither a number nor a text, and is back to its default.");
+                continue;
+            }
+
+            Values[entry.Name] = value;
         }
     }
 

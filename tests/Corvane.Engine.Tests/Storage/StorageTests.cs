@@ -44,7 +44,6 @@ public sealed class StorageTests : HeadlessTest
         "",
         """{ "a": 1, "b""",
         "[1]",
-        """{ "a": 1, "b": null }""",
         $$"""{ "a": 1, "b": "{{new string('x', (int)Preferences.LargestFile)}}" }""",
     };
 
@@ -62,6 +61,20 @@ public sealed class StorageTests : HeadlessTest
         // The player's log file says why the options went back to their defaults.
         GameLoop.CloseLogFile();
         Assert.Contains("preferences could not be read", DataFiles.ReadText(LogFile.FileName));
+    }
+
+    /// <summary>The game writes numbers and texts only; any other value was set aside with every preference beside it.</summary>
+    [Fact]
+    public void A_preference_that_is_neither_a_number_nor_a_text_costs_only_itself()
+    {
+        DataFiles.WriteText(Preferences.FileName, """{ "a": 1, "b": null, "c": true, "d": [1], "e": { "f": 2 }, "g": "text" }""");
+        Host.Relaunch();
+
+        Assert.Equal((1, "text", 7, 7), (Preferences.GetInt("a"), Preferences.GetString("g"), Preferences.GetInt("b", 7), Preferences.GetInt("f", 7)));
+        Assert.False(Preferences.HasKey("b") || Preferences.HasKey("e") || DataFiles.Exists(Preferences.FileName + ".unreadable"));
+        Assert.Equal(
+            ["'b'", "'c'", "'d'", "'e'"],
+            Host.Logged.Where(entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("The preference '")).Select(entry => entry.Message.Split(' ')[2]));
     }
 
     [Fact]
