@@ -10,6 +10,12 @@ public static class MapGlobalInfo
     public const int MaxLayer = 12;
     public const int TutorialMaxLayer = 4;
 
+    /// <summary>
+    /// The most loops of a run: far beyond any real one, yet few enough that levelling heroes up to them takes no time.
+    /// The last one offers no further loop, as a save does not hold one more.
+    /// </summary>
+    public const int MostLoops = 999;
+
     public enum GameplayTier
     {
         Tier1,
@@ -78,10 +84,10 @@ public static class MapGlobalInfo
         }
     }
 
-    /// <summary>Carries a won run on into act 2 of the next zone.</summary>
+    /// <summary>Carries a won run on into act 2 of the next zone; the run stays at the last loop once there.</summary>
     public static void PrepareLoop(int nextLoop)
     {
-        (actualLayer, actualAct, currentLoop) = (LayersPerAct, 2, nextLoop);
+        (actualLayer, actualAct, currentLoop) = (LayersPerAct, 2, Math.Min(nextLoop, MostLoops));
         RunStateManager.RunReset = false;
         FunStuffProgression.ReplaceIfBigger(FunStuffCounterTypes.HighestLoop, nextLoop);
         XmasPermanence.HasSlept = false;
@@ -105,14 +111,12 @@ public static class MapGlobalInfo
     /// <summary>A missing key leaves its value as it is.</summary>
     public static void LoadSavableData(JObject record)
     {
-        // Far beyond any real run, yet small enough that levelling heroes up to it takes no time.
-        const int mostLoops = 999;
         actualLayer = Math.Clamp(record.GetValueOrDefault(nameof(actualLayer), actualLayer), 0, MaxLayer);
         actualAct = Math.Clamp(record.GetValueOrDefault(nameof(actualAct), actualAct), 1, 2);
         nodeInteraction = record.GetValueOrDefault(nameof(nodeInteraction), nodeInteraction);
         actualNode = record.GetValueOrDefault(nameof(actualNode), actualNode);
         zone = record.GetValueOrDefault(nameof(zone), zone);
-        currentLoop = Math.Clamp(record.GetValueOrDefault(nameof(currentLoop), currentLoop), 0, mostLoops);
+        currentLoop = Math.Clamp(record.GetValueOrDefault(nameof(currentLoop), currentLoop), 0, MostLoops);
     }
 
     private static void SetUpDreekContest()

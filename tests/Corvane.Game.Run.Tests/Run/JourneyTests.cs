@@ -131,6 +131,33 @@ public sealed class JourneyTests : RunTest
         Assert.All(ShopSellerHeroes.Instance!.cells, offer => Assert.Equal(2, offer.HeroDataL!.LoopLevel));
     }
 
+    /// <summary>Heroes take two loop levels a loop, and the save held only half the loops' worth: from loop 500 on, every save of the slot was refused.</summary>
+    [Fact]
+    public void The_last_loop_a_save_holds_survives_a_quit_and_offers_no_further_loop()
+    {
+        NewRun();
+        Recruit("knight", level: 3);
+        ZonesManager.Instance.UnlockAll();
+        MapGlobalInfo.PrepareLoop(MapGlobalInfo.MostLoops - 1);
+        BeatTheBoss();
+        Player.Click(EndScreen.loopButton!);
+        ArriveAt(SceneNames.Shop);
+
+        Restart(quitFirst: false);
+        ContinueRun();
+        Assert.Equal((MapGlobalInfo.MostLoops, SavedCopies.MostLoopLevels), (MapGlobalInfo.currentLoop, PartyData.Instance.HeroesRework[PartyData.KingSlot]!.LoopLevel));
+
+        BeatTheBoss();
+        Assert.False(EndScreen.loopButton!.SceneObject.IsActive);
+
+        void BeatTheBoss()
+        {
+            MapGlobalInfo.actualLayer = MapGlobalInfo.MaxLayer - 1;
+            EnterNode(NodeTypes.Boss);
+            WinFight();
+        }
+    }
+
     [Fact]
     public void An_elite_fight_pays_its_prize_and_what_was_found_while_the_bag_has_room()
     {

@@ -56,14 +56,14 @@ public sealed class EndCombatHudController : Component
         SetTitle(() => Texts.Get("TheKingIsDead"), isVictory: false);
     }
 
-    /// <summary>The boss has fallen. Once the last zone has been beaten, the run may loop instead of ending.</summary>
+    /// <summary>The boss has fallen. Once the last zone has been beaten, the run may loop instead of ending, up to its last loop.</summary>
     public void SetTitleAsEndGame()
     {
         AchievementManager.OnLevelComplete?.Invoke(true);
         AchievementManager.OnBossDefeated?.Invoke();
         SetTitle(() => Texts.Get("Congratulations"), isVictory: true);
         currentLoop = MapGlobalInfo.currentLoop;
-        loopButton.OrNull()?.SceneObject.SetActive(ZonesManager.Instance.GetZoneStatus(ZoneId.Dreek) == ZoneStates.Beaten);
+        loopButton.OrNull()?.SceneObject.SetActive(ZonesManager.Instance.GetZoneStatus(ZoneId.Dreek) == ZoneStates.Beaten && currentLoop < MapGlobalInfo.MostLoops);
         MapProgress.Instance.Clear();
     }
 

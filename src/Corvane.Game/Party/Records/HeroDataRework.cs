@@ -123,7 +123,8 @@ public sealed class HeroDataRework : Component, ItemOwner, IChecked
 
     public bool AddLoopXP()
     {
-        if (IsMaxLevel() && !IsCreativeModeAux.IsCreativeMode)
+        // Creative mode lets a hero go past its loop's levels, but not past what a save holds.
+        if ((IsMaxLevel() && !IsCreativeModeAux.IsCreativeMode) || LoopLevel >= SavedCopies.MostLoopLevels)
         {
             return false;
         }

@@ -3,8 +3,11 @@ namespace Corvane.Game.Party;
 /// <summary>Turns heroes and items into save records and back. What the catalogues no longer hold comes back as none.</summary>
 public static class SavedCopies
 {
-    /// <summary>More than any run gathers; a save that claims more was not written by the game.</summary>
-    public const int MostLoopLevels = 999;
+    /// <summary>
+    /// The most loop levels of a hero: two for each loop of the longest run, which a hero reaches in its last loop. A save
+    /// that claims more was not written by the game.
+    /// </summary>
+    public const int MostLoopLevels = 2 * MapGlobalInfo.MostLoops;
 
     /// <summary>An item as saves hold it: its place in the catalogue, or no id for an empty slot.</summary>
     public static PieceShape ItemShape { get; } = PieceShape.Record(

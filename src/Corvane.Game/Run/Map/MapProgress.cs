@@ -91,7 +91,7 @@ public sealed class MapProgress : MonoSingleton<MapProgress>, IBrumelSaveable
             (nameof(MapGlobalInfo.nodeInteraction), PieceShape.Member<Interaction>()),
             (nameof(MapGlobalInfo.actualNode), PieceShape.Member<NodeTypes>()),
             (nameof(MapGlobalInfo.zone), PieceShape.Member<ZoneId>()),
-            (nameof(MapGlobalInfo.currentLoop), PieceShape.Whole(0, SavedCopies.MostLoopLevels)))));
+            (nameof(MapGlobalInfo.currentLoop), PieceShape.Whole(0, MapGlobalInfo.MostLoops)))));
 
     /// <summary>A missing key keeps its value, but a missing record means that this slot or mode has no run.</summary>
     public void SlotLoad()
