@@ -1,6 +1,6 @@
 namespace Corvane.Game.Duels;
 
-/// <summary>The finished duel runs of this device, the newest thousand, newest first, each with the two parties of its last fight.</summary>
+/// <summary>The finished duel runs of this device, the newest five hundred, newest first, each with the two parties of its last fight.</summary>
 public sealed class DuelHistoryManager : Component, IBrumelSaveable
 {
     private const string RunHistoryKey = "RunHistory";
@@ -9,10 +9,11 @@ public sealed class DuelHistoryManager : Component, IBrumelSaveable
     private const int LongestHistory = 100_000;
 
     /// <summary>
-    /// The most runs kept, the newest. Each takes about a thousand letters of the account's save, which reads no document
-    /// of more than four million: some four thousand five hundred runs made every save of the account unreadable.
+    /// The most runs kept, the newest. A run with both full parties takes some three thousand letters of the account's
+    /// save, which reads no document of more than four million, and its cloud copy is a tenth longer again: some twelve
+    /// hundred such runs would make every save of the account unreadable. Five hundred leave the save most of its room.
     /// </summary>
-    public const int MostKept = 1000;
+    public const int MostKept = 500;
 
     private static DuelMatchCard currentMatch = new();
 
