@@ -81,7 +81,6 @@ public sealed partial class SceneObject : ISceneNode, SceneList<Component>.IOwne
                 LeaveSiblings(from);
                 var to = Math.Clamp(value, 0, Parent?.childCount ?? World.RootList.Count);
                 JoinSiblings(to);
-                Parent?.Transform.Renumber(Math.Min(from, to));
                 Parent?.Notify(Callback.ChildrenChanged);
             }
         }
@@ -252,7 +251,6 @@ public sealed partial class SceneObject : ISceneNode, SceneList<Component>.IOwne
     {
         child.Parent = this;
         Insert(ref children, ref childCount, childCount, child);
-        Transform.Adopt(child.Transform, childCount - 1);
         child.Transform.Rebase();
     }
 
@@ -408,7 +406,7 @@ public sealed partial class SceneObject : ISceneNode, SceneList<Component>.IOwne
         if (at >= 0)
         {
             LeaveSiblings(at);
-            Parent?.Transform.Disown(Transform, at);
+            Transform.Leave();
         }
 
         if (!quietly)
@@ -424,7 +422,6 @@ public sealed partial class SceneObject : ISceneNode, SceneList<Component>.IOwne
         IsPlaced = true;
         var at = parent?.childCount ?? World.RootList.Count;
         JoinSiblings(at);
-        parent?.Transform.Adopt(Transform, at);
         Transform.Rebase();
     }
 

@@ -3,30 +3,64 @@ namespace Corvane.Engine;
 /// <summary>Where an object is. Y points up, angles are degrees counter-clockwise, and mirroring is inherited.</summary>
 public class Transform : ISceneNode
 {
-    private const int Bits = 64;
-
-    /// <summary>The place of a transform that is among no parent's children, and has no bit.</summary>
-    private const int Gone = int.MaxValue;
-
     private Matrix3x2 localToWorld;
     private Vector2 localPosition;
     private bool isStale = true;
 
-    /// <summary>More children than bits, so that a move walks those beyond them whatever the bits say.</summary>
-    private bool isCrowded;
+    /// <summary>How many times <see cref="localToWorld"/> has been worked out: a child's copy is out of date when it was worked out from another.</summary>
+    private int version;
+
+    /// <summary>The parent's <see cref="version"/> that <see cref="localToWorld"/> was worked out from.</summary>
+    private int parentVersion;
+
+    /// <summary>How many handlers <see cref="Moved"/> has.</summary>
+    private int handlers;
 
     /// <summary>
-    /// One bit for each of the first children that may be up to date; a clear bit is a child that is already stale, and
-    /// so is everything under it. A move walks only the children whose bits are set: a unit's skills, movers and hidden
-    /// parts are never read, and looking at each of them again at every step of a crowd was most of what its moves cost.
+    /// How many handlers <see cref="Moved"/> has under here. A move walks only the children that have some: the others
+    /// find out that their parents moved when they are next read. A crowd's units carry sprites, bars and skills that no
+    /// collider watches, and marking each of them at every step was most of what their moves cost.
     /// </summary>
-    private ulong freshBelow;
+    private int watchedBelow;
 
-    /// <summary>Where this transform's object is among its parent's children.</summary>
-    private int slot = Gone;
+    private Action? moved;
+
+    /// <summary>
+    /// How many times a transform has changed, counted from when a fresh one was up to date. Transforms change on the
+    /// main thread only, like the rest of a scene.
+    /// </summary>
+    private static long changes;
+
+    /// <summary>The count of changes when this was last found up to date, all the way up.</summary>
+    private long checkedAt = -1;
+
+    /// <summary>Whether the object is among its parent's children: one that has left them, as when destroyed, stays where it was.</summary>
+    private bool isAmongChildren;
 
     /// <summary>Raised when the world placement changes, once until it is next read.</summary>
-    internal event Action? Moved;
+    internal event Action? Moved
+    {
+        add
+        {
+            if (value is not null)
+            {
+                moved += value;
+                handlers++;
+                Parent?.Watch(1);
+            }
+        }
+
+        remove
+        {
+            var before = moved;
+            moved -= value;
+            if (moved != before)
+            {
+                handlers--;
+                Parent?.Watch(-1);
+            }
+        }
+    }
 
     public SceneObject SceneObject { get; internal set; } = null!;
 
@@ -96,18 +130,10 @@ public class Transform : ISceneNode
     {
         get
         {
-            if (isStale)
+            // Nothing has moved since this was last checked, as for all but the first of a unit's sprites when they are drawn.
+            if (isStale || (checkedAt != changes && Parent is not null))
             {
-                isStale = false;
-                if (Parent is { } parent)
-                {
-                    localToWorld = LocalToParent * parent.LocalToWorld;
-                    parent.freshBelow |= BitOf(slot);
-                }
-                else
-                {
-                    localToWorld = LocalToParent;
-                }
+                Refresh();
             }
 
             return localToWorld;
@@ -171,42 +197,20 @@ public class Transform : ISceneNode
     /// <summary>The object has a new parent.</summary>
     internal virtual void Rebase()
     {
-        Parent = SceneObject.Parent?.Transform;
+        var before = Parent;
+        (Parent, isAmongChildren) = (SceneObject.Parent?.Transform, true);
+        var watched = handlers + watchedBelow;
+        if (watched != 0 && before != Parent)
+        {
+            before?.Watch(-watched);
+            Parent?.Watch(watched);
+        }
+
         Invalidate();
     }
 
-    /// <summary>The object has a new last child.</summary>
-    internal void Adopt(Transform child, int at)
-    {
-        // Whether it is stale or not, a new parent makes it so before anything reads it, and it says so then.
-        child.slot = at;
-        freshBelow &= ~BitOf(at);
-        isCrowded |= at >= Bits;
-    }
-
-    /// <summary>The object's child at a place has left, and those after it have moved up one.</summary>
-    internal void Disown(Transform child, int at)
-    {
-        child.slot = Gone;
-        Renumber(at);
-    }
-
-    /// <summary>
-    /// The object's children from a place on have moved. Their bits no longer say which is which, so each counts as
-    /// perhaps up to date until the next move walks it, which costs one look at each and keeps the walk right.
-    /// </summary>
-    internal void Renumber(int from)
-    {
-        var children = SceneObject.ChildSpan;
-        for (var i = from; i < children.Length; i++)
-        {
-            children[i].Transform.slot = i;
-        }
-
-        var moved = BitsFrom(from) & ~BitsFrom(children.Length);
-        freshBelow = (freshBelow & ~BitsFrom(from)) | moved;
-        isCrowded = children.Length > Bits;
-    }
+    /// <summary>The object has left its parent's children, and keeps its parent only to be read.</summary>
+    internal void Leave() => isAmongChildren = false;
 
     /// <summary>
     /// Sets the sum of origin and offset, which is what every matrix reads: only a rect has an origin, and only it keeps
@@ -231,36 +235,63 @@ public class Transform : ISceneNode
 
     private void Invalidate()
     {
+        // A stale transform's watchers below are stale already: reading any of them since would have read this one.
         if (isStale)
         {
             return;
         }
 
         isStale = true;
-        Moved?.Invoke();
-        // Most moves end here, where the children are all stale already or there are none, without reading the object.
-        var fresh = freshBelow;
-        if (fresh == 0 && !isCrowded)
+        changes++;
+        moved?.Invoke();
+        if (watchedBelow == 0)
         {
             return;
         }
 
-        var children = SceneObject.ChildSpan;
-        freshBelow = 0;
-        for (; fresh != 0; fresh &= fresh - 1)
+        foreach (var child in SceneObject.ChildSpan)
         {
-            children[BitOperations.TrailingZeroCount(fresh)].Transform.Invalidate();
-        }
-
-        for (var i = Bits; i < children.Length; i++)
-        {
-            children[i].Transform.Invalidate();
+            if (child.Transform.handlers + child.Transform.watchedBelow != 0)
+            {
+                child.Transform.Invalidate();
+            }
         }
     }
 
-    /// <summary>The bit of a place among the children; none beyond the first sixty-four, which are always walked.</summary>
-    private static ulong BitOf(int at) => at < Bits ? 1UL << at : 0;
+    /// <summary>Works out the placement in the world again if this transform or any above it has changed since it was last.</summary>
+    private void Refresh()
+    {
+        if (Parent is { } parent && (isStale || isAmongChildren))
+        {
+            // The parent first, so that its version says whether it has moved since this was worked out.
+            if (parent.isStale || (parent.checkedAt != changes && parent.Parent is not null))
+            {
+                parent.Refresh();
+            }
 
-    /// <summary>The bits of the places from one on.</summary>
-    private static ulong BitsFrom(int at) => at < Bits ? ~0UL << at : 0;
+            if (isStale || parentVersion != parent.version)
+            {
+                (isStale, parentVersion) = (false, parent.version);
+                localToWorld = LocalToParent * parent.localToWorld;
+                version++;
+            }
+        }
+        else if (isStale)
+        {
+            isStale = false;
+            localToWorld = LocalToParent;
+            version++;
+        }
+
+        checkedAt = changes;
+    }
+
+    /// <summary>Counts handlers of <see cref="Moved"/> come or gone under here, on this transform and all above it.</summary>
+    private void Watch(int change)
+    {
+        for (var at = this; at is not null; at = at.Parent)
+        {
+            at.watchedBelow += change;
+        }
+    }
 }
