@@ -14,12 +14,24 @@ public sealed class Gait : Component
     private Vector2 lastPosition;
     private float speed;
 
+    /// <summary>
+    /// What the animator was last told. Nothing else sets the flag, so it is told only of a change: a crowd's animators
+    /// lie apart from their units in memory, and most steps change nothing.
+    /// </summary>
+    private bool? walking;
+
     protected override void Started() => lastPosition = Transform.Position;
 
     protected override void PhysicsStep()
     {
-        speed = Maths.Lerp(speed, Vector2.Distance(lastPosition, Transform.Position) / Time.Delta, 0.25f);
-        lastPosition = Transform.Position;
-        animator.SetFlag(WalkingFlag, speed > walkingSpeed);
+        var position = Transform.Position;
+        speed = Maths.Lerp(speed, Vector2.Distance(lastPosition, position) / Time.Delta, 0.25f);
+        lastPosition = position;
+        var isWalking = speed > walkingSpeed;
+        if (isWalking != walking)
+        {
+            walking = isWalking;
+            animator.SetFlag(WalkingFlag, isWalking);
+        }
     }
 }
