@@ -162,6 +162,38 @@ public sealed class LifecycleTests : HeadlessTest
     }
 
     [Fact]
+    public void A_grandchild_read_before_a_change_above_or_beside_it_is_where_that_change_put_it_when_read_again()
+    {
+        (string Change, Action<SceneObject, SceneObject, SceneObject> Make, Vector2 Expected)[] cases =
+        [
+            ("the root moves", (root, _, _) => root.Transform.Position = new Vector2(5, 0), new Vector2(6, 1)),
+            ("the parent turns", (_, parent, _) => parent.Transform.LocalAngle = 90, new Vector2(1, 0)),
+            ("the root grows", (root, _, _) => root.Transform.Scale = new Vector2(2), new Vector2(3, 2)),
+            ("a sibling moves", (_, _, sibling) => sibling.Transform.Position = new Vector2(-4, -4), new Vector2(2, 1)),
+            ("the parent moves to another root", (_, parent, _) => parent.SetParent(Placed(World.Create("Other"), Vector2.UnitY * 3), keepWorldPlace: false), new Vector2(1, 4)),
+        ];
+        foreach (var (change, make, expected) in cases)
+        {
+            var root = Placed(World.Create("Root"), Vector2.UnitX);
+            var parent = World.Create("Parent", root);
+            var (child, sibling) = (World.Create("Child", parent), World.Create("Sibling", parent));
+            (parent.Transform.LocalPosition, child.Transform.LocalPosition) = (Vector2.UnitX, Vector2.UnitY);
+
+            // Everything is read first, so that nothing is left to work out but what the change alters.
+            _ = (root.Transform.Position, parent.Transform.Position, sibling.Transform.Position);
+            Assert.Equal(new Vector2(2, 1), child.Transform.Position);
+            make(root, parent, sibling);
+            Assert.True(Vector2.Distance(expected, child.Transform.Position) < 1e-5f, $"{change}: {child.Transform.Position}");
+        }
+
+        static SceneObject Placed(SceneObject created, Vector2 at)
+        {
+            created.Transform.Position = at;
+            return created;
+        }
+    }
+
+    [Fact]
     public void An_objects_lists_keep_their_order_through_moves_and_removals_and_a_view_taken_earlier_sees_each_change()
     {
         var parent = World.Create("Parent");
