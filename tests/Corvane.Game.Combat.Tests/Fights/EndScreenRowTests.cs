@@ -28,6 +28,55 @@ public sealed class EndScreenRowTests : GameTest
         Assert.NotEqual("Victory", Texts.Get("Victory"));
     }
 
+    /// <summary>A won fight's panel holds its rewards under the cards; a lost one closes up under them.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_challenges_toast_over_the_end_of_a_fight_leaves_its_cards_buttons_and_a_quests_pop_up_clear(bool won)
+    {
+        NewRun("knight", "archer", "cleric", "wizard");
+        StartFight();
+        Until(() =>
+        {
+            if (won)
+            {
+                CombatSpawner.Instance.BossEndWave();
+            }
+            else
+            {
+                KingController.Instance!.Require<Health>().Die();
+            }
+
+            return CombatSpawner.Instance.CombatVictory || CombatSpawner.Instance.CombatDefeat;
+        });
+        Until(() => World.Find<EndCombatHudController>() is { SceneObject.IsActive: true }, 10);
+        World.Find<QuestPopUpManager>()!.Test();
+        Until(() => World.Find<AchievementNotification>() is not null, 5);
+        Seconds(0.4f);
+
+        var toast = World.Find<AchievementNotification>()!;
+        var box = toast.Rect.WorldBounds;
+        var screen = World.Find<EndCombatHudController>()!;
+        var covered = screen.characterDisplays.ConvertAll(card => card.SceneObject)
+            .Concat(World.FindAll<Button>().Select(button => button.SceneObject))
+            .Where(thing => thing.IsActive && thing != toast.SceneObject && box.Intersection(thing.Rect.WorldBounds).Size is { X: > 0.01f, Y: > 0.01f })
+            .Select(thing => thing.Path);
+        Assert.Empty(covered);
+        var popUp = World.Find<QuestPopUpManager>()!.questPopUp.Rect.WorldBounds;
+        Assert.False(box.Overlaps(popUp), $"The toast, at {box}, lies over the quest's pop-up at {popUp}.");
+
+        if (!won)
+        {
+            return;
+        }
+
+        // Still up in the shop, it goes back to its corner over the side panel, clear of the party's cells.
+        Player.Click(screen.continueButton);
+        Until(() => Scenes.Current.StartsWith("Shop", StringComparison.Ordinal) && !LevelLoader.Instance.isTransitioning, 10);
+        Assert.True(toast.Exists(), "The toast was gone before the shop.");
+        Assert.True(SideToolTipManager.Instance.Rect.WorldBounds.Grown(0.01f).Contains(toast.Rect.WorldBounds.Min), $"The toast, at {toast.Rect.WorldBounds}, is not over the side panel.");
+    }
+
     [Fact]
     public void A_gold_row_names_its_source_paints_a_loss_red_and_keeps_its_bag_without_a_new_one()
     {

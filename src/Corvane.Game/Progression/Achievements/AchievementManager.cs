@@ -73,6 +73,18 @@ public sealed class AchievementManager : MonoSingleton<AchievementManager>, IBru
 
     public static int AchievemntCount => GetAchievementCount();
 
+    /// <summary>The challenge's toast on screen now, if any.</summary>
+    public AchievementNotification? ShownToast => NotificationObject.OrNull();
+
+    /// <summary>Moves a toast still on screen back to the corner that it comes in at.</summary>
+    public void ReturnToastToItsCorner()
+    {
+        if (NotificationObject.Exists() && prefabNotification.Exists())
+        {
+            ToastPlace.Place(NotificationObject.Rect, prefabNotification.Rect);
+        }
+    }
+
     /// <summary>Nothing counts in a duel, in creative mode or, unless that is waived, once the run has looped.</summary>
     public static bool IsAchievementsEnabled(bool ignoreEndlessRestriction) =>
         BrumelSaveManager.CurrentGameMode != GameModeKeys.Duel

@@ -2,15 +2,18 @@ namespace Corvane.Game.Progression;
 
 /// <summary>
 /// Where a challenge's toast stands while this screen is up, in place of its usual corner below the top bar: the menu
-/// keeps its links there. The toast takes this object's rectangle, so both must lie on a full screen of the same size.
+/// keeps its links there, and the end of a fight its last card. The toast takes this object's rectangle, so both must
+/// lie on a full screen of the same size. A toast already up when the screen comes moves here with it.
 /// </summary>
 public sealed class ToastPlace : Component
 {
     public static ToastPlace? Current { get; private set; }
 
-    public void Seat(UiRect toast)
+    public void Seat(UiRect toast) => Place(toast, Rect);
+
+    /// <summary>Gives the toast the anchors, size and position of the place, such as a screen's own or its usual corner.</summary>
+    public static void Place(UiRect toast, UiRect place)
     {
-        UiRect place = Rect;
         toast.AnchorMin = place.AnchorMin;
         toast.AnchorMax = place.AnchorMax;
         toast.Pivot = place.Pivot;
@@ -18,13 +21,23 @@ public sealed class ToastPlace : Component
         toast.AnchoredPosition = place.AnchoredPosition;
     }
 
-    protected override void Enabled() => Current = this;
+    protected override void Enabled()
+    {
+        Current = this;
+        if (AchievementManager.Instance.OrNull()?.ShownToast is { } toast)
+        {
+            Seat(toast.Rect);
+        }
+    }
 
     protected override void Disabled()
     {
         if (Current == this)
         {
             Current = null;
+
+            // A toast still up goes back to its usual corner, which the next screen keeps clear for it.
+            AchievementManager.Instance.OrNull()?.ReturnToastToItsCorner();
         }
     }
 }
