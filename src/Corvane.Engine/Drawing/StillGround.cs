@@ -33,8 +33,9 @@ internal sealed class StillGround
                 break;
             }
 
-            bool hasStood = still == seen.Count && drawable.LastPaint == paint - 1 && drawable.LastLook == look;
-            (drawable.LastLook, drawable.LastPaint) = (look, paint);
+            StillMemory last = drawable.LastStill ??= new StillMemory();
+            bool hasStood = still == seen.Count && last.Paint == paint - 1 && last.Look == look;
+            (last.Look, last.Paint) = (look, paint);
             seen.Add((drawable, look));
             still += hasStood ? 1 : 0;
         }
@@ -114,3 +115,11 @@ internal sealed class StillGround
 
 /// <summary>What a still picture of the background draws, to tell whether it has changed.</summary>
 internal readonly record struct StillLook(Sprite Sprite, Colour Colour, Matrix3x2 Matrix, Vector2 Size, bool Sliced, bool Additive);
+
+/// <summary>What a drawable looked like when it was last drawn into the still ground, and in which paint.</summary>
+internal sealed class StillMemory
+{
+    public StillLook Look { get; set; }
+
+    public long Paint { get; set; }
+}
