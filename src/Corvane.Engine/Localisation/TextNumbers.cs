@@ -11,15 +11,16 @@ namespace Corvane.Engine;
 /// </summary>
 internal static partial class TextNumbers
 {
-    public static string FillIn(YamlScalar text)
+    public static string FillIn(YamlScalar text, NumberFormatInfo? numbers = null)
     {
-        var filled = Reference().Replace(text.Text, match => Number(match, text));
+        numbers ??= NumberFormatInfo.InvariantInfo;
+        var filled = Reference().Replace(text.Text, match => Number(match, text, numbers));
         return filled.Contains("[[", StringComparison.Ordinal)
             ? throw new ContentException($"'{filled}' holds a number that cannot be filled in: write [[path.field]], with * and a number, then + or - and a number, if need be.", text.Origin)
             : filled;
     }
 
-    private static string Number(Match match, YamlScalar text)
+    private static string Number(Match match, YamlScalar text, NumberFormatInfo numbers)
     {
         var path = match.Groups["path"].Value;
         var found = Content.FindInTemplate(path, text.Origin) ?? Content.FindDefinition(path, text.Origin)
@@ -28,7 +29,7 @@ internal static partial class TextNumbers
             Member(owner, field.Value) ?? throw new ContentException($"'{match.Value}' has no '{field.Value}'.", text.Origin));
         var factor = match.Groups["factor"].Success ? Parse(match.Groups["factor"].Value, match, text) : 1;
         var offset = match.Groups["offset"].Success ? Parse(match.Groups["offset"].Value.Replace(" ", "", StringComparison.Ordinal), match, text) : 0;
-        return Print(value, factor, offset) ?? throw new ContentException($"'{match.Value}' is a {value.GetType().Name}, not a number.", text.Origin);
+        return Print(value, factor, offset, numbers) ?? throw new ContentException($"'{match.Value}' is a {value.GetType().Name}, not a number.", text.Origin);
     }
 
     /// <summary>The pattern takes any run of digits and points, such as 1.2.3, so the number is checked here.</summary>
@@ -49,10 +50,10 @@ internal static partial class TextNumbers
         _ => AuthoredMember.Named(owner.GetType(), name)?.Read(owner),
     };
 
-    private static string? Print(object? value, float factor, float offset) => value switch
+    private static string? Print(object? value, float factor, float offset, NumberFormatInfo numbers) => value switch
     {
-        int or float or double => ((Convert.ToDouble(value, CultureInfo.InvariantCulture) * factor) + offset).ToString("0.##", CultureInfo.InvariantCulture),
-        IList list when list.Cast<object?>().Select(item => Print(item, factor, offset)).ToList() is { Count: > 0 } items && !items.Contains(null) => string.Join('/', items),
+        int or float or double => ((Convert.ToDouble(value, CultureInfo.InvariantCulture) * factor) + offset).ToString("0.##", numbers),
+        IList list when list.Cast<object?>().Select(item => Print(item, factor, offset, numbers)).ToList() is { Count: > 0 } items && !items.Contains(null) => string.Join('/', items),
         _ => null,
     };
 }

@@ -8,10 +8,14 @@ public static partial class Texts
 {
     public const string English = "EN";
 
+    /// <summary>The text that holds the mark a language writes between a number's whole part and its fraction.</summary>
+    public const string DecimalMarkKey = "DecimalMark";
+
     private static readonly Dictionary<string, Dictionary<string, YamlScalar>> Tables = [];
     private static readonly Dictionary<YamlScalar, string> Finished = [];
     private static readonly SortedSet<string> MissedKeys = new(StringComparer.Ordinal);
     private static readonly HashSet<string> MisfitTexts = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, NumberFormatInfo> NumberFormats = [];
 
     public static event Action? LanguageChanged;
 
@@ -54,6 +58,16 @@ public static partial class Texts
     }
 
     /// <summary>
+    /// How the language shown writes a number: its own decimal mark, where the process, which runs without the system's
+    /// cultures, would write a point for everyone. Only what the player reads goes through it; what is kept or sent
+    /// stays invariant. Thousands are not grouped: the game shows no number long enough to need it.
+    /// </summary>
+    public static NumberFormatInfo Numbers => NumbersOf(Language);
+
+    /// <summary>The value as the language shown writes it, in a .NET format such as "F2" or "0.##".</summary>
+    public static string Number<T>(T value, string? format = null) where T : IFormattable => value.ToString(format, Numbers);
+
+    /// <summary>
     /// The text with {0}, {1} and so on filled in by the values. A text whose braces do not fit them, such as a stray
     /// one or a {2} where two values come, is shown as written and said once in the log: the message of a damaged save
     /// must reach the player whatever its wording.
@@ -63,7 +77,7 @@ public static partial class Texts
         var text = Get(key);
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, text, values);
+            return string.Format(Numbers, text, values);
         }
         catch (FormatException)
         {
@@ -101,6 +115,11 @@ public static partial class Texts
 
                     TextNumbers.FillIn(entry.Text);
                 })));
+            }
+
+            if (seen.GetValueOrDefault(DecimalMarkKey) is { } mark && !IsDecimalMark(mark.Text))
+            {
+                check.ErrorAt(mark.Origin, $"The decimal mark of {language} must be one character that is no digit, sign, slash, bracket or blank, not '{mark.Text}'.");
             }
         }
 
@@ -171,6 +190,31 @@ public static partial class Texts
         return table;
     }
 
+    /// <summary>A number filled into a text is written as the language of the text's own file writes it.</summary>
     private static string Finish(YamlScalar entry) =>
-        Finished.TryGetValue(entry, out var text) ? text : Finished[entry] = TextNumbers.FillIn(entry);
+        Finished.TryGetValue(entry, out var text) ? text : Finished[entry] = TextNumbers.FillIn(entry, NumbersOf(LanguageOf(entry.Origin.File) ?? English));
+
+    internal static NumberFormatInfo NumbersOf(string language)
+    {
+        if (NumberFormats.TryGetValue(language, out var known))
+        {
+            return known;
+        }
+
+        var mark = Table(language).GetValueOrDefault(DecimalMarkKey)?.Text ?? ".";
+        if (!IsDecimalMark(mark))
+        {
+            Log.Warning($"The decimal mark of {language} is '{mark}', which cannot stand in a number, so its numbers are written with a point.");
+            mark = ".";
+        }
+
+        var format = (NumberFormatInfo)NumberFormatInfo.InvariantInfo.Clone();
+        format.NumberDecimalSeparator = format.PercentDecimalSeparator = format.CurrencyDecimalSeparator = mark;
+        format.NumberGroupSeparator = format.PercentGroupSeparator = format.CurrencyGroupSeparator = mark == "," ? "." : ",";
+        return NumberFormats[language] = NumberFormatInfo.ReadOnly(format);
+    }
+
+    /// <summary>A mark that could be read as part of the number, or as the end of a bracket of numbers, would garble it.</summary>
+    private static bool IsDecimalMark(string mark) =>
+        mark.Length == 1 && !char.IsDigit(mark[0]) && !char.IsWhiteSpace(mark[0]) && "+-/(){}[]%".IndexOf(mark[0], StringComparison.Ordinal) < 0;
 }

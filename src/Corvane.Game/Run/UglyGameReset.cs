@@ -62,7 +62,7 @@ public sealed class UglyGameReset : Component
         loseText.GetInChildren<Label>(includeInactive: true)!.Text = ColorManager.ReplaceColorTags(Texts.Get("BossLose"));
         if (showsBossTime && bossFightTimer.Exists())
         {
-            bossFightTimer.Text = $"{Texts.Get("BossFightTimer")}: {ProgressManager.Instance.bossFightDuration:F2}s";
+            bossFightTimer.Text = $"{Texts.Get("BossFightTimer")}: {Texts.Number(ProgressManager.Instance.bossFightDuration, "F2")}s";
         }
     }
 

@@ -79,4 +79,36 @@ public sealed class TextsTests : HeadlessTest
 
         Assert.Contains("content/a/texts.es.yaml:1: 'rare' in ES has no placeholders or tags where English has </color> <color=rare>.", ContentCheck.Run().Errors);
     }
+
+    /// <summary>The process writes a point for every language; a language whose players write a comma says so in its table.</summary>
+    [Theory]
+    [InlineData("EN", "1.5|Waits 2.25s|0.5 and (0.5)|0.5")]
+    [InlineData("ZC", "1,5|Wartet 2,25s|0,5 und (0,5)|0,5")]
+    [InlineData("ZP", "1.5|2.25s待つ|0.5 と (0.5)|0.5")]
+    public void Numbers_shown_take_the_decimal_mark_of_the_language(string language, string shown)
+    {
+        Content.Add("a/kit.yaml", "children: { Hit: { components: !Probe { numbers: [0.5] } } }");
+        Content.Add("a/texts.en.yaml", "{ wait: 'Waits {0}s', both: '[[kit:Hit.numbers]] and ([[kit:Hit.numbers]])' }");
+        Content.Add("a/texts.zc.yaml", "{ DecimalMark: ',', wait: 'Wartet {0}s', both: '[[kit:Hit.numbers]] und ([[kit:Hit.numbers]])' }");
+        Content.Add("a/texts.zp.yaml", "{ DecimalMark: '.', wait: '{0}s待つ', both: '[[kit:Hit.numbers]] と ([[kit:Hit.numbers]])' }");
+        Texts.Language = language;
+
+        Assert.Equal(shown, string.Join('|', Texts.Number(1.5f, "0.##"), Texts.Format("wait", 2.25), Texts.Get("both"), Texts.Number(0.5)));
+    }
+
+    [Theory]
+    [InlineData("''")]
+    [InlineData("', '")]
+    [InlineData("'5'")]
+    [InlineData("'/'")]
+    [InlineData("'..'")]
+    public void A_decimal_mark_that_would_garble_a_number_is_an_error_and_numbers_keep_the_point(string mark)
+    {
+        Content.Add("a/texts.en.yaml", "wait: 'Waits {0}s'");
+        Content.Add("a/texts.zz.yaml", $"{{ DecimalMark: {mark}, wait: 'Wartet {{0}}s' }}");
+
+        Assert.Contains(ContentCheck.Run().Errors, error => error.StartsWith("content/a/texts.zz.yaml:1: The decimal mark of ZZ", StringComparison.Ordinal));
+        Texts.Language = "ZZ";
+        Assert.Equal("Wartet 1.5s", Texts.Format("wait", 1.5));
+    }
 }

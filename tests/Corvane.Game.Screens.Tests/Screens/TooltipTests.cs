@@ -234,6 +234,27 @@ public sealed class TooltipTests : GameTest
         Assert.Empty(Tooltip.listBase.Children);
     }
 
+    /// <summary>Every number on the page, its skills' filled in from content and its stats' worked out, in the player's own mark.</summary>
+    [Theory]
+    [InlineData("EN", '.')]
+    [InlineData("DE", ',')]
+    [InlineData("ES", ',')]
+    [InlineData("PL", ',')]
+    [InlineData("PT", ',')]
+    [InlineData("JP", '.')]
+    public void A_heros_page_writes_its_fractions_with_the_languages_decimal_mark(string language, char mark)
+    {
+        Texts.Language = language;
+        var champ = Recruit("champ");
+        champ.AddItem(Item("ad 2.25"));
+        Click(champ);
+        var (skills, stats) = (Read(panel.Skills), Read(panel.StatView));
+
+        Assert.Contains($"1{mark}2", skills);
+        Assert.Contains($"2{mark}2", stats);
+        Assert.DoesNotMatch(mark == '.' ? @"\d,\d" : @"\d\.\d", skills + stats);
+    }
+
     private static string Read(ISceneNode node, bool activeOnly = false) =>
         string.Join('\n', node.SceneObject.GetAllInChildren<Label>(includeInactive: !activeOnly)
             .Where(label => !label.SceneObject.IsBeingDestroyed && label.Text != "")

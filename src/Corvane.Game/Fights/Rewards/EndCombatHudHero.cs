@@ -53,9 +53,9 @@ public sealed class EndCombatHudHero : Component
     public void SetProgressName(string name) => progressName = name;
 
     public void SetProgressIncome(float value) =>
-        progressTextIncome.OrNull()?.Text = $"{progressName}<color={progressColorCode}> +{value}</color>";
+        progressTextIncome.OrNull()?.Text = $"{progressName}<color={progressColorCode}> +{Texts.Number(value)}</color>";
 
-    public void SetProgressTotal(float value) => progressTextTotal.OrNull()?.Text = $"{value}";
+    public void SetProgressTotal(float value) => progressTextTotal.OrNull()?.Text = Texts.Number(value);
 
     /// <summary>The fight goes on behind the screen, so a hero may still fall or be brought back.</summary>
     public void WatchLife(Func<bool> test) => isAlive = test;

@@ -84,7 +84,7 @@ public sealed class TooltipCellHero : TooltipCell
     }
 
     private static string Signed(float value, int decimals) =>
-        Math.Round((decimal)value, decimals, MidpointRounding.ToEven).ToString("+0.#;-0.#;0", CultureInfo.InvariantCulture);
+        Math.Round((decimal)value, decimals, MidpointRounding.ToEven).ToString("+0.#;-0.#;0", Texts.Numbers);
 
     /// <summary>A share of no strength or magic is nothing, so it is not listed.</summary>
     private static string Amount(string key, AttributeValue value) =>

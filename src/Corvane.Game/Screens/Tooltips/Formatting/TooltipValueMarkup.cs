@@ -17,7 +17,7 @@ internal sealed partial class TooltipValueMarkup(AttributeController? unit, int 
     {
         const float largest = 1e20f;
         var written = float.IsNaN(value) ? 0 : (decimal)Math.Clamp(value, -largest, largest);
-        return ((double)decimal.Round(written, decimals, MidpointRounding.ToNegativeInfinity)).ToString("G7", CultureInfo.InvariantCulture);
+        return ((double)decimal.Round(written, decimals, MidpointRounding.ToNegativeInfinity)).ToString("G7", Texts.Numbers);
     }
 
     /// <summary>Reports brackets that hold anything but numbers, since they would vanish from the text.</summary>
@@ -55,7 +55,12 @@ internal sealed partial class TooltipValueMarkup(AttributeController? unit, int 
     [GeneratedRegex(@"\(([^(]+?)\)")]
     private static partial Regex Numbers();
 
-    private static float? Parse(string text) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : null;
+    /// <summary>
+    /// A number filled in from content comes in the language's own mark, one written in a text may come with a point:
+    /// neither reading takes the other's mark, since a number here never groups its thousands.
+    /// </summary>
+    private static float? Parse(string text) =>
+        float.TryParse(text, NumberStyles.Float, Texts.Numbers, out var number) || float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number) ? number : null;
 
     private void AddKey(Scaling scaling, string[] parts)
     {
