@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Corvane.Engine;
@@ -123,7 +122,7 @@ public sealed class DrawList
     }
 
     /// <summary>Draws a sprite over a box as <see cref="Picture(Sprite?, Box, Colour, MaterialValues?, float)"/> does, from what was held of it the frame before.</summary>
-    internal void Picture(ref HeldPicture held, Sprite? sprite, Box box, Colour colour, MaterialValues? material, float sliceScale)
+    internal void Picture(HeldPicture held, Sprite? sprite, Box box, Colour colour, MaterialValues? material, float sliceScale)
     {
         if (material is { HasEffect: true })
         {
@@ -131,7 +130,7 @@ public sealed class DrawList
         }
         else
         {
-            PicturePart(ref held, sprite, box, colour, Whole, sliceScale);
+            PicturePart(held, sprite, box, colour, Whole, sliceScale);
         }
     }
 
@@ -220,7 +219,7 @@ public sealed class DrawList
     /// Draws what <see cref="PicturePart"/> draws, from the quads held from the frame before where they still hold: a
     /// drawable that puts the same picture down every frame, such as a bar or a unit, skips finding its patch.
     /// </summary>
-    internal void PicturePart(ref HeldPicture held, Sprite? sprite, Box box, Colour colour, Box part, float sliceScale)
+    internal void PicturePart(HeldPicture held, Sprite? sprite, Box box, Colour colour, Box part, float sliceScale)
     {
         if (!IsVisible(box, colour))
         {
@@ -239,7 +238,7 @@ public sealed class DrawList
             if (!holds || !held.HasSizes(pixels, axes))
             {
                 held.Forget();
-                if (Lay(sprite, box, part, sliceScale, isSilhouette: false, held.ColumnRoom, held.RowRoom) is not { } laid)
+                if (Lay(sprite, box, part, sliceScale, isSilhouette: false, held.Columns, held.Rows) is not { } laid)
                 {
                     return;
                 }
@@ -249,7 +248,7 @@ public sealed class DrawList
             }
         }
 
-        Grid(held.Texture!, held.Columns, held.Rows, Premultiply(colour));
+        Grid(held.Texture!, held.Columns[..held.ColumnCount], held.Rows[..held.RowCount], Premultiply(colour));
     }
 
     internal void Quad(Patch patch, Box box, Colour colour)
@@ -290,24 +289,17 @@ public sealed class DrawList
     /// Has what is added next with this texture go into the last batch, or into a new one after it, and answers with
     /// the number of vertices that batch holds so far.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int FirstInBatch(Texture texture)
     {
         if (open.Texture != texture || open.Clip != clip || open.IsAdditive != IsAdditive)
         {
-            OpenBatch(texture);
+            CloseBatch();
+            batches.Add(new Batch(texture, clip, IsAdditive, vertices.Count, indices.Count));
+            open = (texture, clip, IsAdditive, vertices.Count);
+            texture.LastUsed = Atlas.Frame;
         }
 
         return vertices.Count - open.FirstVertex;
-    }
-
-    /// <summary>Begins a batch after the last, which a frame does only a few dozen times.</summary>
-    private void OpenBatch(Texture texture)
-    {
-        CloseBatch();
-        batches.Add(new Batch(texture, clip, IsAdditive, vertices.Count, indices.Count));
-        open = (texture, clip, IsAdditive, vertices.Count);
-        texture.LastUsed = Atlas.Frame;
     }
 
     /// <summary>Writes the counts of the last batch into it.</summary>
@@ -469,7 +461,6 @@ public sealed class DrawList
     }
 
     /// <summary>The four corners where a column meets a row, the last written first, so that one check of the room covers all four.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void CornersAt(in Matrix3x2 matrix, in Strip column, in Strip row, Vector4 tint, Span<Vertex> corners)
     {
         (Vector2 bottom, Vector2 top) = (matrix.Translation + (matrix.Y * row.From), matrix.Translation + (matrix.Y * row.To));
@@ -490,20 +481,17 @@ public sealed class DrawList
         public ReadOnlySpan<T> Span => items.AsSpan(0, Count);
 
         /// <summary>Makes room at the end, and answers with that room.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public Span<T> Extend(int count)
         {
             int at = Count;
             if (items.Length - at < count)
             {
-                Grow(at + count);
+                Array.Resize(ref items, Math.Max(at + count, 2 * items.Length));
             }
 
             Count = at + count;
             return items.AsSpan(at, count);
         }
-
-        private void Grow(int least) => Array.Resize(ref items, Math.Max(least, 2 * items.Length));
 
         public void Clear() => Count = 0;
     }

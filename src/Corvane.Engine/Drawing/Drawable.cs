@@ -37,11 +37,11 @@ public abstract class Drawable : Component
     /// <summary>The last sort of the drawables that took it.</summary>
     internal long SortedIn { get; set; }
 
-    /// <summary>
-    /// What it looked like when it was last drawn into the still ground, and in which paint. Only scenery has it: kept
-    /// in every drawable, it took a cache line of each, between the parts that sorting and drawing read.
-    /// </summary>
-    internal StillMemory? LastStill { get; set; }
+    /// <summary>What it looked like when it was last drawn into the still ground, and in which paint.</summary>
+    internal StillLook LastLook { get; set; }
+
+    /// <inheritdoc cref="LastLook"/>
+    internal long LastPaint { get; set; }
 
     /// <summary>Says whether it belongs to the still ground, which is drawn once for many frames, and what it draws if so.</summary>
     internal virtual bool LooksStill(out StillLook look)

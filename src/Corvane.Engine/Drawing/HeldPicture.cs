@@ -1,46 +1,29 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Corvane.Engine;
 
 /// <summary>
 /// The quads of one picture that a drawable puts down frame after frame, kept from the last time they were worked out
-/// along with what they were worked out for: the picture, its box, the part shown and its size in whole pixels. It lies
-/// in the drawable itself, passed by reference, so that drawing reads on from the drawable instead of following one
-/// more reference to another place in memory.
+/// along with what they were worked out for: the picture, its box, the part shown and its size in whole pixels.
 /// </summary>
-internal struct HeldPicture
+internal sealed class HeldPicture
 {
-    // What each frame reads comes first, the strips of a picture of one quad among it, and the sizes, read only when
-    // the view turns or scales, last: a crowd draws hundreds of these a frame, seldom still in the cache.
     private Sprite? sprite;
-    private SpritePatches? patches;
-    private float sliceScale;
-    private int edition;
     private Box box;
     private Box part;
-    private Vector4 axes;
-
-    /// <summary>
-    /// The columns and then the rows, in the picture itself rather than in arrays of their own. Laying writes each into
-    /// a room of its own, and <see cref="Keep"/> moves the rows up to follow the columns.
-    /// </summary>
-    private Strips strips;
+    private float sliceScale;
     private PixelSizes pixels;
+    private Vector4 axes;
+    private SpritePatches? patches;
+    private int edition;
 
-    /// <summary>Where laying writes the columns.</summary>
-    [UnscopedRef]
-    public Span<Strip> ColumnRoom => ((Span<Strip>)strips)[..NineSlice.MostStrips];
+    // In the picture itself rather than in arrays of their own, so that drawing it reads one place in memory fewer.
+    private Strips columns;
+    private Strips rows;
 
-    /// <summary>Where laying writes the rows.</summary>
-    [UnscopedRef]
-    public Span<Strip> RowRoom => ((Span<Strip>)strips)[NineSlice.MostStrips..];
+    public Span<Strip> Columns => columns;
 
-    [UnscopedRef]
-    public ReadOnlySpan<Strip> Columns => ((ReadOnlySpan<Strip>)strips)[..ColumnCount];
-
-    [UnscopedRef]
-    public ReadOnlySpan<Strip> Rows => ((ReadOnlySpan<Strip>)strips).Slice(ColumnCount, RowCount);
+    public Span<Strip> Rows => rows;
 
     public int ColumnCount { get; private set; }
 
@@ -50,12 +33,12 @@ internal struct HeldPicture
 
     /// <summary>Whether what is held was worked out for the same call, as far as anything but the sizes on the screen goes.</summary>
     /// <param name="patches">The sprites of the atlas drawn into, and what they answer to, from <see cref="SpritePatches.Edition"/>.</param>
-    public readonly bool Holds(Sprite? sprite, Box box, Box part, float sliceScale, SpritePatches patches, int edition) =>
+    public bool Holds(Sprite? sprite, Box box, Box part, float sliceScale, SpritePatches patches, int edition) =>
         Texture is { IsDisposed: false } && this.edition == edition && this.patches == patches && this.sprite == sprite && this.box == box
         && this.part == part && this.sliceScale == sliceScale;
 
     /// <summary>Whether the list's axes in pixels are those of the last time, which give the same sizes on the screen.</summary>
-    public readonly bool HasAxes(Vector4 axes) => this.axes == axes;
+    public bool HasAxes(Vector4 axes) => this.axes == axes;
 
     /// <summary>Whether the sizes on the screen are the same as the last time, rounded as the picking of a patch rounds them.</summary>
     public bool HasSizes(PixelSizes pixels, Vector4 axes)
@@ -71,7 +54,6 @@ internal struct HeldPicture
 
     public void Keep((Texture Texture, int Columns, int Rows) laid, Sprite? sprite, Box box, Box part, float sliceScale, PixelSizes pixels, Vector4 axes, SpritePatches patches, int edition)
     {
-        RowRoom[..laid.Rows].CopyTo(((Span<Strip>)strips)[laid.Columns..]);
         (Texture, ColumnCount, RowCount, this.patches, this.edition) = (laid.Texture, laid.Columns, laid.Rows, patches, edition);
         (this.sprite, this.box, this.part, this.sliceScale, this.pixels, this.axes) = (sprite, box, part, sliceScale, pixels, axes);
     }
@@ -79,7 +61,7 @@ internal struct HeldPicture
     public void Forget() => Texture = null;
 }
 
-[InlineArray(2 * NineSlice.MostStrips)]
+[InlineArray(NineSlice.MostStrips)]
 internal struct Strips
 {
     private Strip first;

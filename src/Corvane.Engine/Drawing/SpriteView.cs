@@ -12,6 +12,9 @@ public sealed class SpriteView : Drawable, ITinted, IReusable
     /// </summary>
     private (bool IsKnown, MaterialValues? Effects) objectEffects;
 
+    /// <summary>What the last frame drew, made when the sprite is first drawn.</summary>
+    private HeldPicture? held;
+
     [Authored]
     public Sprite? Sprite
     {
@@ -40,12 +43,6 @@ public sealed class SpriteView : Drawable, ITinted, IReusable
     /// <summary>Width and height in local units; zero for the sprite's own.</summary>
     [Authored]
     public Vector2 Size { get; set; }
-
-    /// <summary>
-    /// What the last frame drew. Declared after the colour and the size, so that it is also laid out after them, and
-    /// drawing reads on from those into it.
-    /// </summary>
-    private HeldPicture held;
 
     /// <summary>Whether the sprite's borders keep their thickness when it is given a size.</summary>
     [Authored]
@@ -122,7 +119,7 @@ public sealed class SpriteView : Drawable, ITinted, IReusable
 
         list.Transform = FlipX || FlipY ? Flip * Transform.DrawMatrix : Transform.DrawMatrix;
         list.IsAdditive = Additive;
-        list.Picture(ref held, Sprite, LocalBox, Colour, Effects, Sliced ? 1 / Sprite.SvgUnitsPerUnit : 0);
+        list.Picture(held ??= new HeldPicture(), Sprite, LocalBox, Colour, Effects, Sliced ? 1 / Sprite.SvgUnitsPerUnit : 0);
     }
 
     /// <summary>A plain picture of the background is scenery, drawn into the ground for as long as it stands still.</summary>

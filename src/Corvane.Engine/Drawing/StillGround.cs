@@ -33,9 +33,8 @@ internal sealed class StillGround
                 break;
             }
 
-            StillMemory last = drawable.LastStill ??= new StillMemory();
-            bool hasStood = still == seen.Count && last.Paint == paint - 1 && last.Look == look;
-            (last.Look, last.Paint) = (look, paint);
+            bool hasStood = still == seen.Count && drawable.LastPaint == paint - 1 && drawable.LastLook == look;
+            (drawable.LastLook, drawable.LastPaint) = (look, paint);
             seen.Add((drawable, look));
             still += hasStood ? 1 : 0;
         }
@@ -115,11 +114,3 @@ internal sealed class StillGround
 
 /// <summary>What a still picture of the background draws, to tell whether it has changed.</summary>
 internal readonly record struct StillLook(Sprite Sprite, Colour Colour, Matrix3x2 Matrix, Vector2 Size, bool Sliced, bool Additive);
-
-/// <summary>What a drawable looked like when it was last drawn into the still ground, and in which paint.</summary>
-internal sealed class StillMemory
-{
-    public StillLook Look { get; set; }
-
-    public long Paint { get; set; }
-}

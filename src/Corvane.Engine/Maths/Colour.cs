@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 
 namespace Corvane.Engine;
 
@@ -15,8 +14,6 @@ public readonly record struct Colour(float R, float G, float B, float A = 1)
     /// <summary>"RRGGBB", as rich text wants it after a "#".</summary>
     public string Hex => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";
 
-    // Drawing tints every quad of a frame with a product or two of these.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Colour operator *(Colour a, Colour b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     public static Colour Lerp(Colour from, Colour to, float share) => new(

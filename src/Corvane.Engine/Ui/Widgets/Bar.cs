@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Corvane.Engine;
 
 /// <summary>
@@ -14,9 +12,9 @@ public sealed class Bar : Component, ITinted
     /// <summary>The marks' places across the fill, from its middle; the first <see cref="TickCount"/> are in use, and the room is kept for the next division.</summary>
     private float[] ticks = [];
 
-    private HeldPicture heldBack;
-    private HeldPicture heldFill;
-    private HeldPicture heldTick;
+    private readonly HeldPicture heldBack = new();
+    private readonly HeldPicture heldFill = new();
+    private readonly HeldPicture heldTick = new();
 
     /// <summary>Of the back and the fill alike; nine-slice art fills each rectangle.</summary>
     [Authored]
@@ -128,12 +126,12 @@ public sealed class Bar : Component, ITinted
         // Each part is placed as an object of its own at that spot would be, so that it lands on the same pixels.
         Matrix3x2 back = Place(At) * stack;
         list.Transform = back * effect;
-        list.PicturePart(ref heldBack, Sprite, Centred(Size), BackColour * tint, DrawList.Whole, SliceScale);
+        list.PicturePart(heldBack, Sprite, Centred(Size), BackColour * tint, DrawList.Whole, SliceScale);
 
         // The fill sits in the middle of the back, so it is placed as the back is, to the bit.
         Matrix3x2 fill = back;
         Box shown = FillAmount >= 1 ? DrawList.Whole : new Box(Vector2.Zero, new Vector2(FillAmount, 1));
-        list.PicturePart(ref heldFill, Sprite, Centred(FillSize), Colour * tint, shown, FillSliceScale);
+        list.PicturePart(heldFill, Sprite, Centred(FillSize), Colour * tint, shown, FillSliceScale);
 
         if (TickCount == 0)
         {
@@ -145,14 +143,12 @@ public sealed class Bar : Component, ITinted
         foreach (float x in ticks.AsSpan(0, TickCount))
         {
             list.Transform = Place(new Vector2(x, 0.01f)) * fill * effect;
-            list.PicturePart(ref heldTick, null, tickBox, tickColour, DrawList.Whole, 1);
+            list.PicturePart(heldTick, null, tickBox, tickColour, DrawList.Whole, 1);
         }
     }
 
     /// <summary>Where an upright, unscaled child at that point of its parent lies in the parent.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Matrix3x2 Place(Vector2 at) => new(1, 0, -0f, 1, at.X, at.Y);
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Box Centred(Vector2 size) => new(-size * Middle, size * (Vector2.One - Middle));
 }
