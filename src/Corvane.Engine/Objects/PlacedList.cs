@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Corvane.Engine;
@@ -10,14 +11,25 @@ internal interface IPlace<in T>
 
 /// <summary>
 /// Entries in the order they were added, each knowing its own place, so that taking one out needs no search. Taking one
-/// out leaves a hole, so that a walk in progress is not disturbed; the holes close the next time the list is read.
-/// The place is a struct, so that reaching it costs no call.
+/// out leaves a hole, so that a walk in progress is not disturbed; the holes close the next time the list is read, or
+/// before a walk once they are many. The place is a struct, so that reaching it costs no call.
 /// </summary>
 internal sealed class PlacedList<T, TPlace>(TPlace place)
     where T : class
     where TPlace : struct, IPlace<T>
 {
-    private readonly List<T?> entries = [];
+    /// <summary>
+    /// A walk passes over holes for next to nothing, while closing them moves every entry after the first: a crowd's
+    /// shots leave the step lists every frame or two, and each time the thousand steps behind them were moved up.
+    /// </summary>
+    private const int HolesWalkedOver = 8;
+
+    /// <summary>
+    /// Each entry wrapped, so that putting one in its place is a plain write: into an array of a type that others derive
+    /// from, every write had its type checked first.
+    /// </summary>
+    private Held[] entries = [];
+    private int count;
 
     /// <summary>Holes left since the list was last read; most frames there are none, and the list need not be walked.</summary>
     private int holes;
@@ -28,28 +40,40 @@ internal sealed class PlacedList<T, TPlace>(TPlace place)
         get
         {
             CloseHoles();
-            return CollectionsMarshal.AsSpan(entries);
+            return MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<Held, T?>(ref MemoryMarshal.GetArrayDataReference(entries)), count);
         }
     }
 
-    public int Count => entries.Count;
+    public int Count => count;
 
     /// <summary>Null where an entry has left since the holes were last closed.</summary>
-    public T? this[int index] => entries[index];
+    public T? this[int index] => entries[index].Entry;
 
     public void Add(T entry)
     {
-        entries.Add(entry);
-        place.Of(entry) = entries.Count;
+        if (count == entries.Length)
+        {
+            Array.Resize(ref entries, Math.Max(4, count * 2));
+        }
+
+        entries[count++].Entry = entry;
+        place.Of(entry) = count;
+    }
+
+    /// <summary>Whether the entry is listed; one listed before the list was cleared is not.</summary>
+    public bool Holds(T entry)
+    {
+        int at = place.Of(entry);
+        return at > 0 && at <= count && entries[at - 1].Entry == entry;
     }
 
     /// <summary>An entry that is not listed, or was listed before the list was cleared, is left alone.</summary>
     public void Remove(T entry)
     {
         ref int at = ref place.Of(entry);
-        if (at > 0 && at <= entries.Count && entries[at - 1] == entry)
+        if (Holds(entry))
         {
-            entries[at - 1] = null;
+            entries[at - 1].Entry = null;
             at = 0;
             holes++;
         }
@@ -57,8 +81,21 @@ internal sealed class PlacedList<T, TPlace>(TPlace place)
 
     public void Clear()
     {
-        entries.Clear();
+        Array.Clear(entries, 0, count);
+        count = 0;
         holes = 0;
+    }
+
+    /// <summary>
+    /// Before a walk that passes over holes: closes them only once they are an eighth of the list or more, so that
+    /// entries seldom move. Walked, the list is in the same order either way.
+    /// </summary>
+    public void CloseManyHoles()
+    {
+        if (holes * HolesWalkedOver >= count)
+        {
+            CloseHoles();
+        }
     }
 
     /// <summary>What stands before the first hole stays where it is; only what follows moves up.</summary>
@@ -71,20 +108,26 @@ internal sealed class PlacedList<T, TPlace>(TPlace place)
 
         holes = 0;
         var kept = 0;
-        while (entries[kept] is not null)
+        while (entries[kept].Entry is not null)
         {
             kept++;
         }
 
-        for (var i = kept + 1; i < entries.Count; i++)
+        for (var i = kept + 1; i < count; i++)
         {
-            if (entries[i] is { } entry)
+            if (entries[i].Entry is { } entry)
             {
-                entries[kept++] = entry;
+                entries[kept++].Entry = entry;
                 place.Of(entry) = kept;
             }
         }
 
-        entries.RemoveRange(kept, entries.Count - kept);
+        Array.Clear(entries, kept, count - kept);
+        count = kept;
+    }
+
+    private struct Held
+    {
+        public T? Entry;
     }
 }

@@ -33,7 +33,7 @@ internal sealed class StepList
     /// <summary>What begins to run meanwhile waits for the next run; what stops meanwhile is not called.</summary>
     public void Run()
     {
-        components.CloseHoles();
+        components.CloseManyHoles();
         for (int i = 0, count = components.Count; i < count; i++)
         {
             if (components[i] is not { } component)

@@ -53,6 +53,25 @@ public sealed class PlacedListTests
     }
 
     [Fact]
+    public void Before_a_walk_a_few_holes_stay_where_they_are_and_close_once_they_are_an_eighth_of_the_list()
+    {
+        var (list, entries) = Listed("abcdefghijklmnop");
+        list.Remove(entries[1]);
+        list.CloseManyHoles();
+        Assert.Equal(16, list.Count);
+        Assert.Null(list[1]);
+        Assert.Equal(3, entries[2].Place);
+
+        // An entry behind a hole that stayed still leaves by its place, and the second hole closes both.
+        list.Remove(entries[2]);
+        Assert.Null(list[2]);
+        list.CloseManyHoles();
+        Assert.Equal(14, list.Count);
+        Assert.Equal("adefghijklmnop", Names(list.Entries));
+        Assert.Equal(2, entries[3].Place);
+    }
+
+    [Fact]
     public void An_entry_listed_before_the_list_was_cleared_leaves_alone_the_one_now_in_its_place()
     {
         var (list, entries) = Listed("ab");
