@@ -95,6 +95,22 @@ public abstract class Component : ISceneNode
 
     public override string ToString() => $"{GetType().Name} on {SceneObject?.Path}";
 
+    /// <summary>
+    /// Leaves the component out of one of the callbacks that it overrides, for a component that has nothing to do
+    /// there until something tells it: each one listed costs a visit every frame. Switching it off and on takes it
+    /// back in, as <see cref="Wake"/> does.
+    /// </summary>
+    protected void Rest(PerFrame step) => Lifecycle.Rest(this, step);
+
+    /// <summary>Takes a resting component back into the callback, after those that were in all along; one that was in already stays where it is.</summary>
+    protected void Wake(PerFrame step)
+    {
+        if (IsRunning && HasStarted)
+        {
+            Lifecycle.Wake(this, step);
+        }
+    }
+
     /// <summary>Once, when the object first becomes active, whether or not the component is switched on.</summary>
     protected virtual void Created() { }
 

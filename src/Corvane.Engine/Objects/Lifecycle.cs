@@ -37,6 +37,10 @@ internal static class Lifecycle
         LateSteps.Remove(component);
     }
 
+    public static void Rest(Component component, PerFrame step) => StepsOf(step).Remove(component);
+
+    public static void Wake(Component component, PerFrame step) => StepsOf(step).Add(component);
+
     public static void RunPendingStarts()
     {
         while (PendingStarts.TryDequeue(out var component))
@@ -157,6 +161,13 @@ internal static class Lifecycle
             Resting.Clear();
         }
     }
+
+    private static StepList StepsOf(PerFrame step) => step switch
+    {
+        PerFrame.PhysicsStep => PhysicsSteps,
+        PerFrame.FrameStep => FrameSteps,
+        _ => LateSteps,
+    };
 
     private static void Run(StepList steps)
     {

@@ -20,9 +20,10 @@ internal sealed class StepList
         components = new(new StepPlace(slot));
     }
 
+    /// <summary>A component that is listed already keeps its place.</summary>
     public void Add(Component component)
     {
-        if (Overrides(component.GetType()))
+        if (!components.Holds(component) && Overrides(component.GetType()))
         {
             components.Add(component);
         }

@@ -145,6 +145,44 @@ public sealed class LifecycleTests : HeadlessTest
     }
 
     [Fact]
+    public void A_resting_component_skips_its_steps_until_woken_or_switched_on_again_and_then_steps_last()
+    {
+        var probes = Enumerable.Range(1, 3).Select(i => Spawn<Probe>($"{{ name: P{i}, components: !Probe {{}} }}")).ToList();
+        Frames();
+        TakeCalls();
+
+        // Each round rests, wakes or switches some, and the frame after it shows who steps, and in which order.
+        (Action Change, string Steps)[] rounds =
+        [
+            (probes[0].RestFrameStep, "P2.Step P3.Step"),
+            (() =>
+            {
+                probes[0].WakeFrameStep();
+                probes[0].WakeFrameStep();
+            }, "P2.Step P3.Step P1.Step"),
+            (probes[1].WakeFrameStep, "P2.Step P3.Step P1.Step"),
+            (() =>
+            {
+                probes[1].RestFrameStep();
+                probes[1].IsSwitchedOn = false;
+                probes[1].IsSwitchedOn = true;
+            }, "P3.Step P1.Step P2.Step"),
+            (() =>
+            {
+                probes[2].IsSwitchedOn = false;
+                probes[2].WakeFrameStep();
+            }, "P1.Step P2.Step"),
+        ];
+        foreach (var (change, steps) in rounds)
+        {
+            change();
+            TakeCalls();
+            Frames();
+            Assert.Equal(steps, TakeCalls());
+        }
+    }
+
+    [Fact]
     public void A_child_follows_the_parent_it_moved_to_and_no_longer_the_one_it_left_or_was_destroyed_under()
     {
         var (left, joined) = (World.Create("Left"), World.Create("Joined"));

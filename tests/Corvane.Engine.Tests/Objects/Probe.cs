@@ -21,6 +21,10 @@ internal sealed class Probe : Component
 
     public void Add(int amount = 1) => number += amount;
 
+    public void RestFrameStep() => Rest(PerFrame.FrameStep);
+
+    public void WakeFrameStep() => Wake(PerFrame.FrameStep);
+
     protected override void Created()
     {
         Note("Created");

@@ -25,7 +25,18 @@ public abstract class Projectile : Component, IProjectileEntity, ITriggerEnter, 
     public Body RigidBody { get; set; } = null!;
 
     /// <summary>May be replaced in flight.</summary>
-    public ProjectileMove mover { get; set; }
+    public ProjectileMove mover
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value.StepsInFlight)
+            {
+                Wake(PerFrame.PhysicsStep);
+            }
+        }
+    }
 
     /// <summary>May be replaced in flight.</summary>
     public ProjectileTargeter targeter
@@ -96,7 +107,18 @@ public abstract class Projectile : Component, IProjectileEntity, ITriggerEnter, 
         }
     }
 
-    protected override void PhysicsStep() => mover.MoveUpdate();
+    /// <summary>Most shots fly straight, and their steps have nothing to do: they rest until a mover that steers comes.</summary>
+    protected override void PhysicsStep()
+    {
+        if (mover.StepsInFlight)
+        {
+            mover.MoveUpdate();
+        }
+        else
+        {
+            Rest(PerFrame.PhysicsStep);
+        }
+    }
 
     /// <summary>
     /// A crowd's shots lie among their own side's units, and most hit checks never take those: the physics need not
