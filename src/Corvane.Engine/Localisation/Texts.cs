@@ -11,6 +11,9 @@ public static partial class Texts
     /// <summary>The text that holds the mark a language writes between a number's whole part and its fraction.</summary>
     public const string DecimalMarkKey = "DecimalMark";
 
+    /// <summary>The texts of the short names of the twelve months, and of a day's order of day, month and year.</summary>
+    public const string MonthsKey = "Months", DateKey = "Date";
+
     private static readonly Dictionary<string, Dictionary<string, YamlScalar>> Tables = [];
     private static readonly Dictionary<YamlScalar, string> Finished = [];
     private static readonly SortedSet<string> MissedKeys = new(StringComparer.Ordinal);
@@ -66,6 +69,17 @@ public static partial class Texts
 
     /// <summary>The value as the language shown writes it, in a .NET format such as "F2" or "0.##".</summary>
     public static string Number<T>(T value, string? format = null) where T : IFormattable => value.ToString(format, Numbers);
+
+    /// <summary>
+    /// A day in the words of the language shown, with the month's name from its table: the process's own names of
+    /// months are English whatever the player reads, and some languages put the year first.
+    /// </summary>
+    public static string Date(DateTime day)
+    {
+        var months = (Find(MonthsKey) ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var month = months.Length == 12 ? months[day.Month - 1] : day.Month.ToString(Numbers);
+        return Has(DateKey) ? Format(DateKey, day.Day, month, day.Year) : day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    }
 
     /// <summary>
     /// The text with {0}, {1} and so on filled in by the values. A text whose braces do not fit them, such as a stray

@@ -96,6 +96,20 @@ public sealed class TextsTests : HeadlessTest
         Assert.Equal(shown, string.Join('|', Texts.Number(1.5f, "0.##"), Texts.Format("wait", 2.25), Texts.Get("both"), Texts.Number(0.5)));
     }
 
+    /// <summary>A table whose months are not twelve names still dates a day, with the month's number.</summary>
+    [Theory]
+    [InlineData("EN", "3 Sep 2026")]
+    [InlineData("ZC", "2026.IX.3")]
+    [InlineData("ZP", "2026/9/3")]
+    public void A_day_is_written_with_the_languages_month_names_and_order(string language, string date)
+    {
+        Content.Add("a/texts.zc.yaml", "{ Months: 'I II III IV V VI VII VIII IX X XI XII', Date: '{2}.{1}.{0}' }");
+        Content.Add("a/texts.zp.yaml", "{ Months: 'only three names', Date: '{2}/{1}/{0}' }");
+        Texts.Language = language;
+
+        Assert.Equal(date, Texts.Date(new DateTime(2026, 9, 3, 23, 59, 0)));
+    }
+
     [Theory]
     [InlineData("''")]
     [InlineData("', '")]

@@ -183,6 +183,29 @@ public sealed class DuelScreenTests : DuelTest
         Assert.True(overlay.pageText.SceneObject.IsActive);
     }
 
+    /// <summary>A row's date is written as a save slot's is, with the month's name and in the language's order.</summary>
+    [Theory]
+    [InlineData("EN", "14 Mar 2026")]
+    [InlineData("DE", "14. März 2026")]
+    [InlineData("PT", "14 mar. 2026")]
+    [InlineData("JP", "2026年3月14日")]
+    [InlineData("KR", "2026년 3월 14일")]
+    public void A_history_rows_date_names_its_month_in_the_language_shown(string language, string date)
+    {
+        Host.Clock.Now = new DateTime(2026, 3, 14, 23, 30, 0);
+        DuelPartyData.PrepareTurn();
+        DuelHistoryManager.RegisterParties();
+        DuelHistoryManager.AddRun(victory: true);
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        Enter(SceneNames.DuelShop);
+        Player.Click("Screen/HistoryButton");
+        Frames(3);
+
+        Texts.Language = language;
+        Frames(2);
+        Assert.Equal(date, Assert.Single(Rows()).DateText.Text);
+    }
+
     /// <summary>A pad's Start opens the options over each of them.</summary>
     [Fact]
     public void The_shops_standings_history_and_way_on_and_the_end_screens_rank_follow_a_change_of_language()

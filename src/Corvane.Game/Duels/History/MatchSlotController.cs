@@ -8,16 +8,13 @@ public sealed class MatchSlotController : Component
     [Authored] public Label RoundText = null!;
     [Authored] public Label DateText = null!;
 
-    /// <summary>Month before day.</summary>
-    [Authored] public bool ReversedDMY;
-
     [Authored] public Image CrownImage = null!;
 
     public void LoadData(DuelMatchCard match)
     {
         string colour = ColorManager.GetKeyHex(match.Victory ? "rare" : "unique");
         RoundText.Text = $"<color={colour}>{Texts.Get(DuelLevelIndicator.Key)} {match.Round}</color>";
-        DateText.Text = ReversedDMY ? $"{match.Date.Month}/{match.Date.Day}/{match.Date.Year}" : $"{match.Date.Day}/{match.Date.Month}/{match.Date.Year}";
+        DateText.Text = Texts.Date(match.Date);
         CrownImage.SceneObject.SetActive(match.Victory);
         Fill(SlotPlayerHeroes, match.PlayerHeroes);
         Fill(SlotEnemyHeroes, match.EnemyHeroes);

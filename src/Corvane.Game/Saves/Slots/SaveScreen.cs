@@ -129,16 +129,9 @@ public sealed class SaveScreen : MonoSingleton<SaveScreen>
         Scenes.Changed -= SceneChanged;
     }
 
-    /// <summary>
-    /// The date and time a slot was saved, in the words of the game's language: the process runs without the system's
-    /// cultures, so its own names of months are English whatever the player reads.
-    /// </summary>
-    public static string FormatDate(DateTime time)
-    {
-        var months = Texts.Get("Slot_Months").Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        var month = months.Length == 12 ? months[time.Month - 1] : time.Month.ToString(CultureInfo.InvariantCulture);
-        return Texts.Format("Slot_Date", time.Day, month, time.Year, time.ToString("HH:mm", CultureInfo.InvariantCulture));
-    }
+    /// <summary>The date and time a slot was saved, in the words of the game's language.</summary>
+    public static string FormatDate(DateTime time) =>
+        Texts.Format("Slot_Date", Texts.Date(time), time.ToString("HH:mm", CultureInfo.InvariantCulture));
 
     /// <summary>Hours go on past 24.</summary>
     private static string FormatPlaytime(long ticks)
