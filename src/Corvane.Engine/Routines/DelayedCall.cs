@@ -1,6 +1,9 @@
 namespace Corvane.Engine;
 
-/// <summary>Calls an action once the game seconds have passed, unless the host is switched off first. Reusable.</summary>
+/// <summary>
+/// Calls an action once the game seconds have passed, unless the host's object is deactivated or destroyed first; a
+/// host that is only switched off still calls it. Reusable.
+/// </summary>
 public sealed class DelayedCall(Action action) : RoutineSteps
 {
     private float seconds;

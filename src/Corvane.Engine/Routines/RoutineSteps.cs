@@ -41,7 +41,8 @@ public abstract class RoutineSteps : IEnumerator<Wait>
             (routine, other) = (other ?? Routine.Spare(), routine);
         }
 
-        // A host that is switched off runs nothing, and the routine is kept for the next run.
+        // A host that is destroyed or whose object is inactive runs nothing, and the routine is kept for the next run.
+        // One that is only switched off runs it as any routine: its steps go on until its object goes.
         var started = host.StartRoutine(this, routine);
         if (started != Routine.Finished)
         {

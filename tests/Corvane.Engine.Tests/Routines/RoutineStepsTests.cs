@@ -41,7 +41,7 @@ public sealed class RoutineStepsTests : HeadlessTest
     }
 
     [Fact]
-    public void A_run_begun_by_its_own_step_replaces_it_and_switching_the_host_off_stops_it()
+    public void A_run_begun_by_its_own_step_replaces_it_and_deactivating_the_hosts_object_stops_it()
     {
         DelayedCall again = null!;
         again = new DelayedCall(() =>
