@@ -115,6 +115,12 @@ public sealed class BracketDatabaseTests : DuelTest
         Assert.Equal(["run11", "run10"], DuelDatabase.GetPlayerRuns().Take(2).Select(run => run.Turns[0].Front!.ID));
         Assert.Equal(DuelDatabase.MaxStoredRuns, DuelDatabase.GetPlayerRuns().Count);
 
+        // The helper that fakes a won run from an opponent's keeps to the same ten, or the account's save is refused.
+        ServeBracket("b-2.jsonl", Line("p1", 10, "knight"));
+        DuelDatabase.CursedDebug();
+        Assert.Equal(["knight", "run11"], DuelDatabase.GetPlayerRuns().Take(2).Select(run => run.Turns[0].Front!.ID));
+        Assert.Equal(DuelDatabase.MaxStoredRuns, DuelDatabase.GetPlayerRuns().Count);
+
         DuelDatabase.SetPartyOfCurrentRun(1, Party("knight"));
         DuelDatabase.SetPartyOfCurrentRun(2, Party("archer"));
         DuelDatabase.SetPartyOfCurrentRun(2, Party("cleric"));

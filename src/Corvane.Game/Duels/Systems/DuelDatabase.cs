@@ -70,11 +70,7 @@ public sealed partial class DuelDatabase : Component, IBrumelSaveable
         Log.Info($"CompleteRun {won}");
         if (won)
         {
-            storedPlayerRuns.Insert(0, currentRun);
-            if (storedPlayerRuns.Count > MaxStoredRuns)
-            {
-                storedPlayerRuns.RemoveRange(MaxStoredRuns, storedPlayerRuns.Count - MaxStoredRuns);
-            }
+            KeepForUpload(currentRun);
         }
 
         currentRun = new RunCard();
@@ -97,7 +93,7 @@ public sealed partial class DuelDatabase : Component, IBrumelSaveable
     {
         if (GetRandomOpponent() is { Runs.Count: > 0 } opponent)
         {
-            storedPlayerRuns.Insert(0, opponent.Runs[Rng.Int(0, opponent.Runs.Count)]);
+            KeepForUpload(opponent.Runs[Rng.Int(0, opponent.Runs.Count)]);
         }
     }
 
@@ -192,5 +188,18 @@ public sealed partial class DuelDatabase : Component, IBrumelSaveable
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Puts a run first among those waiting for upload and lets the oldest go past the most kept: the save reads no
+    /// more of them, and an account whose save held one more would have had it refused.
+    /// </summary>
+    private static void KeepForUpload(RunCard run)
+    {
+        storedPlayerRuns.Insert(0, run);
+        if (storedPlayerRuns.Count > MaxStoredRuns)
+        {
+            storedPlayerRuns.RemoveRange(MaxStoredRuns, storedPlayerRuns.Count - MaxStoredRuns);
+        }
     }
 }
