@@ -41,6 +41,8 @@ public sealed class QuestScreenTests : GameTest
     {
         QuestManager.ActiveQuests.ForEach(quest => quest.CurrentProgress = quest.TotalProgress);
         QuestManager.CreateEventQuests();
+        QuestManager.CreateEventQuests();
+        Assert.Equal(["valentines1", "valentines2"], QuestManager.ActiveQuests.Where(quest => quest.EventType == QuestEventType.Event).Select(quest => quest.ID));
         Player.Click("Screen/Links/Quests");
         Frames(2);
 

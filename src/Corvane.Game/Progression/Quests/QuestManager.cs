@@ -150,10 +150,16 @@ public sealed class QuestManager : MonoSingleton<QuestManager>, IBrumelSaveable
         return (long)(next - DateTime.UnixEpoch).TotalSeconds;
     }
 
+    /// <summary>Adds the two quests of the lovers' day, for trying them; one that is already active is not added again.</summary>
     public static void CreateEventQuests()
     {
         foreach (var (id, deed) in new[] { ("valentines1", "cupidValentine"), ("valentines2", "bardValentine") })
         {
+            if (ActiveQuests.Exists(quest => quest.ID == id))
+            {
+                continue;
+            }
+
             QuestSave save = new()
             {
                 ID = id,
