@@ -45,6 +45,22 @@ public sealed class DuelScreenTests : DuelTest
         UntilAnswered(() => label.Text == Texts.Get("Continue"));
     }
 
+    /// <summary>A quit writes the files as the last save left them, and no save may come between the signature and the quit.</summary>
+    [Fact]
+    public void Terms_signed_stay_signed_when_the_game_is_closed_before_anything_else_is_saved()
+    {
+        Service.ServerData = null;
+        Relaunch();
+        EnterFirstScreen();
+        Player.Click("Form/Panel/Sign");
+        UntilAnswered(() => WarningManager.IsOpen);
+
+        Relaunch();
+        EnterFirstScreen();
+        Assert.True(DuelServerComs.TermSigned);
+        Assert.False(World.Find<TermsOfService>()!.signForm.IsActive);
+    }
+
     /// <summary>The form is as tall as its longest language needs: a box left half empty under the text looks unfinished.</summary>
     [Fact]
     public void The_terms_fill_their_form_in_every_language_with_at_most_a_line_to_spare()

@@ -103,11 +103,16 @@ public sealed partial class DuelServerComs : Component, IBrumelSaveable
         }
     }
 
-    /// <summary>The player signs the terms; the next login tells the service, however long that takes.</summary>
+    /// <summary>
+    /// The player signs the terms; the next login tells the service, however long that takes. The signature is saved at
+    /// once: a quit writes the files as the last save left them, and a player who signed and closed the game before
+    /// anything else was saved was asked again at the next duel.
+    /// </summary>
     public static void SignTerms(bool signed)
     {
         TermSigned = signed;
         SignaturePending = signed;
+        BrumelSaveManager.SaveIfPresent();
     }
 
     /// <summary>True when a login must fetch a new access code.</summary>
