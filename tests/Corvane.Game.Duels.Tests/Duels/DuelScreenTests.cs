@@ -222,6 +222,25 @@ public sealed class DuelScreenTests : DuelTest
         Assert.Equal(date, Assert.Single(Rows()).DateText.Text);
     }
 
+    /// <summary>A run keeps its time in UTC and a slot the player's own: two hours east of it, half past eleven is the next day.</summary>
+    [Fact]
+    public void A_history_rows_date_is_the_players_own_day_as_a_save_slots_is_and_the_run_keeps_its_time()
+    {
+        Host.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), "East", "East");
+        Host.Clock.Now = new DateTime(2026, 3, 14, 23, 30, 0);
+        DuelPartyData.PrepareTurn();
+        DuelHistoryManager.RegisterParties();
+        DuelHistoryManager.AddRun(victory: true);
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        Enter(SceneNames.DuelShop);
+        Player.Click("Screen/HistoryButton");
+        Frames(3);
+
+        Assert.Equal("15 Mar 2026", Assert.Single(Rows()).DateText.Text);
+        Assert.StartsWith("15 Mar 2026, ", SaveScreen.FormatDate(SaveSnippetManager.GenerateCurrentSnippet().SaveDate));
+        Assert.Equal(new DateTime(2026, 3, 14, 23, 30, 0).Ticks, DuelHistoryManager.RunHistory[0].Date.Ticks);
+    }
+
     /// <summary>A pad's Start opens the options over each of them.</summary>
     [Fact]
     public void The_shops_standings_history_and_way_on_and_the_end_screens_rank_follow_a_change_of_language()

@@ -14,7 +14,8 @@ public sealed class MatchSlotController : Component
     {
         string colour = ColorManager.GetKeyHex(match.Victory ? "rare" : "unique");
         RoundText.Text = $"<color={colour}>{Texts.Get(DuelLevelIndicator.Key)} {match.Round}</color>";
-        DateText.Text = Texts.Date(match.Date);
+        // The run keeps its time in UTC; the row, as a save slot does, shows the player's own day.
+        DateText.Text = Texts.Date(Clock.ToLocal(match.Date));
         CrownImage.SceneObject.SetActive(match.Victory);
         Fill(SlotPlayerHeroes, match.PlayerHeroes);
         Fill(SlotEnemyHeroes, match.EnemyHeroes);
