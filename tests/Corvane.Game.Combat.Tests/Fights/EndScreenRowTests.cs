@@ -106,8 +106,13 @@ public sealed class EndScreenRowTests : GameTest
         row.SetSpriteColor(Colour.FromHex("#f00"));
         row.SetSpriteScale(1.5f);
 
-        Assert.Equal($"Brave {Texts.Get("Token")}<color=#2f5> +2</color>", row.text.Text);
+        Assert.Equal("Brave tokens<color=#2f5> +2</color>", row.text.Text);
         Assert.Equal(("7", picture, Colour.FromHex("#f00"), new Vector2(1.5f)), (row.total!.Text, row.icon.Sprite, row.icon.Colour, row.icon.Transform.Scale));
+
+        // Spanish puts the word for tokens first; the row once read "Brave fichas".
+        Texts.Language = "ES";
+        row.SetTokenIncome(2);
+        Assert.Equal("Fichas de Brave<color=#2f5> +2</color>", row.text.Text);
     }
 
     [Theory]

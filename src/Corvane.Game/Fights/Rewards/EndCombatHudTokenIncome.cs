@@ -24,7 +24,7 @@ public sealed class EndCombatHudTokenIncome : IncomeRow
     public void SetTokenIncome(int count)
     {
         tokenCount = count;
-        text.Text = $"{tokenName} {Texts.Get("Token")}<color={colorCode}> +{count}</color>";
+        text.Text = $"{Texts.Format("Token", tokenName)}<color={colorCode}> +{count}</color>";
     }
 
     public void SetTokenTotal(int count) => total.OrNull()?.Text = $"{count}";
