@@ -524,12 +524,14 @@ public sealed class MenuTests : GameTest
     }
 
     [Fact]
-    public void An_achievements_row_follows_the_slot()
+    public void An_achievements_row_follows_the_slot_and_shows_no_more_than_the_goal_as_the_count_goes_on()
     {
-        AchievementManager.GetAchievement(0).ForceComplete();
+        var challenge = AchievementManager.GetAchievement(0);
+        challenge.ForceComplete();
+        challenge.AddProgress(5);
         Player.Click("Buttons/Achievements");
         var row = World.Find<AchievementList>()!.achievements[^1];
-        Assert.Equal(("1/1", true), (row.progress.Text, row.complete.SceneObject.IsActive));
+        Assert.Equal(("1/1", true, 6), (row.progress.Text, row.complete.SceneObject.IsActive, challenge.Progress));
 
         Player.Press(Key.Escape);
         BrumelSaveManager.SwapSaveSlot(2);

@@ -41,7 +41,7 @@ public sealed class AchievementCell : Component
         SetIcon(achievement.Icon);
         SetName(Texts.Get(achievement.TitleKey));
         SetDescription(ColorManager.ReplaceColorTags(description));
-        SetProgress($"{achievement.Progress}/{achievement.ProgressTotal}");
+        SetProgress($"{achievement.ShownProgress}/{achievement.ProgressTotal}");
         SetComplete(achievement.Completed);
     }
 

@@ -30,6 +30,9 @@ public sealed class AchievementData
     /// <summary>Goes on counting past the total.</summary>
     public int Progress { get; set; }
 
+    /// <summary>The count as the player reads it beside the total: one that is done reads as its goal, not as 7/5.</summary>
+    public int ShownProgress => Math.Min(Progress, ProgressTotal);
+
     public bool Completed { get; set; }
 
     /// <summary>Saved with the slot: whether its page was viewed, and what its trigger remembers.</summary>

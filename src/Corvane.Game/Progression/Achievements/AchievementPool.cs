@@ -167,8 +167,8 @@ public sealed class AchievementPageInVuzuzadoredo : Component, IChecked
         title.Text = Texts.Get(data.TitleKey);
         description.Text = ColorManager.ReplaceColorTags(Texts.Find(data.DescriptionKey) ?? "");
         progressTitle.Text = Texts.Get("svs_Progress");
-        progressAmmount.Text = ColorManager.Paint($"{data.Progress}/{data.ProgressTotal}", "tough");
-        progressBar.Value = data.Progress / (float)Math.Max(1, data.ProgressTotal);
+        progressAmmount.Text = ColorManager.Paint($"{data.ShownProgress}/{data.ProgressTotal}", "tough");
+        progressBar.Value = data.ShownProgress / (float)Math.Max(1, data.ProgressTotal);
         firstTimeUnlockBonusText.Text = string.Format(
             CultureInfo.InvariantCulture, "{0} {1}", Texts.Get("achFirstTime"), ColorManager.Paint($"{data.XP}{Texts.Get("accountXP")}", "gold"));
         unlockReward.Text = ColorManager.ReplaceColorTags(Texts.Find(data.UnlockKey) ?? "");
