@@ -135,6 +135,8 @@ public static partial class Texts
             {
                 check.ErrorAt(mark.Origin, $"The decimal mark of {language} must be one character that is no digit, sign, slash, bracket or blank, not '{mark.Text}'.");
             }
+
+            CheckTypedNumbers(check, language, seen);
         }
 
         if (read.TryGetValue(English, out var english))
@@ -169,6 +171,49 @@ public static partial class Texts
             }
         }
     }
+
+    /// <summary>
+    /// A number that a translator typed into brackets, which hold numbers only, is written with the language's own mark,
+    /// as the numbers filled in from content are: a tooltip writes either mark anew, but a text that is shown as written
+    /// would give "(1.5)" to a player who reads 1,5. Outside brackets a point between digits may be no number at all, as
+    /// in a licence's version, so it is left alone.
+    /// </summary>
+    private static void CheckTypedNumbers(ContentCheck check, string language, Dictionary<string, YamlScalar> table)
+    {
+        var mark = table.GetValueOrDefault(DecimalMarkKey)?.Text is { } written && IsDecimalMark(written) ? written : ".";
+        foreach (var (key, text) in table)
+        {
+            var typed = FilledIn().Replace(text.Text, "");
+            foreach (Match group in Bracketed().Matches(typed))
+            {
+                if (WrongMark(group.Groups[1].Value, mark) is { } number)
+                {
+                    check.ErrorAt(text.Origin, $"'{key}' in {language} writes {number} in brackets, where its numbers take '{mark}'.");
+                }
+            }
+        }
+    }
+
+    /// <summary>The first number in a bracket of numbers that parts its digits with a point or comma other than the mark.</summary>
+    private static string? WrongMark(string numbers, string mark)
+    {
+        var others = ".,".Replace(mark, "", StringComparison.Ordinal).ToCharArray();
+        return NumbersOnly().IsMatch(numbers)
+            ? MarkedNumber().Matches(numbers).Select(number => number.Value).FirstOrDefault(number => number.IndexOfAny(others) >= 0)
+            : null;
+    }
+
+    [GeneratedRegex(@"\[\[[^\]]*\]\]")]
+    private static partial Regex FilledIn();
+
+    [GeneratedRegex(@"\(([^()]*)\)")]
+    private static partial Regex Bracketed();
+
+    [GeneratedRegex(@"^[\s\d.,/%+-]*\d[\s\d.,/%+-]*$")]
+    private static partial Regex NumbersOnly();
+
+    [GeneratedRegex(@"\d+(?:[.,]\d+)+")]
+    private static partial Regex MarkedNumber();
 
     /// <summary>Placeholders, filled-in numbers and tags, sorted: a translation may move them about but keeps each one.</summary>
     internal static List<string> Marks(string text) =>

@@ -96,6 +96,34 @@ public sealed class TextsTests : HeadlessTest
         Assert.Equal(shown, string.Join('|', Texts.Number(1.5f, "0.##"), Texts.Format("wait", 2.25), Texts.Get("both"), Texts.Number(0.5)));
     }
 
+    /// <summary>Brackets hold numbers only, so a point or comma in one is a decimal mark; elsewhere it may part a version.</summary>
+    [Fact]
+    public void A_number_typed_in_brackets_with_a_mark_not_the_languages_own_is_an_error()
+    {
+        Content.Add("a/kit.yaml", "children: { Hit: { components: !Probe { numbers: [0.5] } } }");
+        Content.Add("a/texts.en.yaml", """
+            typed: Heals (1.5) then (2,5).
+            filled: Heals ([[kit:Hit.numbers]]).
+            version: Licence 2.0 (see 1.1).
+            levels: (1.5/2/2.5%)
+            """);
+        Content.Add("a/texts.zc.yaml", """
+            DecimalMark: ','
+            typed: Heilt (1.5) dann (2,5).
+            filled: Heilt ([[kit:Hit.numbers]]).
+            version: Lizenz 2.0 (siehe 1.1).
+            levels: (1,5/2/2.5%)
+            """);
+
+        Assert.Equal(
+            [
+                "content/a/texts.en.yaml:1: 'typed' in EN writes 2,5 in brackets, where its numbers take '.'.",
+                "content/a/texts.zc.yaml:2: 'typed' in ZC writes 1.5 in brackets, where its numbers take ','.",
+                "content/a/texts.zc.yaml:5: 'levels' in ZC writes 2.5 in brackets, where its numbers take ','.",
+            ],
+            ContentCheck.Run().Errors.Where(error => error.Contains("in brackets", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
+    }
+
     /// <summary>A table whose months are not twelve names still dates a day, with the month's number.</summary>
     [Theory]
     [InlineData("EN", "3 Sep 2026")]
