@@ -25,7 +25,7 @@ public sealed class HalloweenTests : GameTest
         EnterNode(NodeTypes.EventNode);
         Assert.Equal(("Combat Halloween", CombatDifficulties.Event), (Scenes.Current, CombatManager.Instance.Difficulty));
         Until(() => Enemies().Count > 0);
-        string[] sheet = ["enemies/pumpkin-head/body", "enemies/night-bat/body", "enemies/scarecrow/body"];
+        string[] sheet = ["enemies/pumpkin-head/body", "enemies/night-bat/body", "enemies/scarecrow/body", "enemies/hedge-witch/body"];
         Assert.All(Enemies(), unit => Assert.Contains(Art(unit), sheet));
 
         // A head left lit at the king's feet hurts him when it bursts: he stands still unless he is walked.
