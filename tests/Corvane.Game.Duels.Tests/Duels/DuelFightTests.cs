@@ -101,7 +101,7 @@ public sealed class DuelFightTests : DuelFightTest
     }
 
     [Fact]
-    public void After_a_minion_turn_the_end_screen_sets_the_players_cards_in_the_middle_of_its_panel()
+    public void After_a_minion_turn_the_end_screen_sets_the_players_cards_full_size_in_the_middle_of_its_panel()
     {
         Recruit("knight");
         EnterDuel(turn: 1);
@@ -114,6 +114,9 @@ public sealed class DuelFightTests : DuelFightTest
         var card = end.characterDisplays[0].SceneObject.Rect.WorldBounds;
         var panel = end.SceneObject.Child("Panel")!.Rect.WorldBounds;
         Assert.True(MathF.Abs(card.Centre.X - panel.Centre.X) < 0.05f, $"The card, at {card}, is not in the middle of the panel at {panel}.");
+        // As large as a card of a campaign fight: the row is drawn smaller only to fit both sides.
+        float width = end.characterDisplays[0].SceneObject.Rect.Size.X / end.SceneObject.Child("Panel")!.Rect.Size.X;
+        Assert.Equal(width, card.Width / panel.Width, 3);
     }
 
     [Fact]

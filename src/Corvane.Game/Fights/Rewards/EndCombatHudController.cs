@@ -278,8 +278,14 @@ public sealed class EndCombatHudController : Component
         MarkBest(cards.Index().Where(entry => entry.Item.heroData.Exists()).OrderByDescending(entry => figures[entry.Index].Score).Select(entry => entry.Item));
 
         // A side with nobody to show, as the minions' on their turns, leaves the whole row to the other, which then
-        // stands in the middle of the panel rather than in a half of it beside an empty one.
-        cards.FirstOrDefault().OrNull()?.SceneObject.Parent.OrNull()?.SetActive(cards.Exists(card => card.heroData.Exists()));
+        // stands in the middle of the panel rather than in a half of it beside an empty one. The row is drawn small
+        // so that both sides fit across the screen; one side alone fits at the cards' own size.
+        var half = cards.FirstOrDefault().OrNull()?.SceneObject.Parent;
+        if (half.Exists() && !cards.Exists(card => card.heroData.Exists()))
+        {
+            half.SetActive(false);
+            half.Parent.OrNull()?.Transform.Scale = Vector2.One;
+        }
     }
 
     private void MarkBest(IEnumerable<EndCombatHudHero?> ranking)
