@@ -34,6 +34,23 @@ public sealed class SeasonalScreensTests : GameTest
         Assert.Equal([.. once, .. once], Dressing());
     }
 
+    /// <summary>The snow of the feast and the bats and pumpkins of Halloween; the other seasons dress the fighters instead.</summary>
+    [Theory]
+    [InlineData(EventOptions.None, "")]
+    [InlineData(EventOptions.Halloween, "Dusk")]
+    [InlineData(EventOptions.Xmas, "Snow")]
+    [InlineData(EventOptions.AprilFools, "")]
+    [InlineData(EventOptions.BirthDay, "")]
+    public void The_seasons_with_a_sky_of_their_own_dress_every_fight(EventOptions season, string part)
+    {
+        LaunchIn(season);
+        NewRun("king", "paladin");
+        StartFight();
+
+        Assert.Equal("Combat", Scenes.Current);
+        Assert.Equal(part == "" ? [] : [part], Dressing());
+    }
+
     [Theory]
     [InlineData(EventOptions.Halloween)]
     [InlineData(EventOptions.Xmas)]
