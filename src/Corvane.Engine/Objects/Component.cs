@@ -212,14 +212,25 @@ public abstract class Component : ISceneNode
         if (shouldRun && !IsRunning && !IsDoomed)
         {
             IsRunning = true;
+            ShowIn();
             Lifecycle.Enable(this);
             Call(Callback.Enabled);
         }
         else if (!shouldRun && IsRunning)
         {
             IsRunning = false;
+            ShowIn();
             Lifecycle.EndStepping(this);
             Call(Callback.Disabled);
+        }
+    }
+
+    /// <summary>Tells the canvas that draws an image, a label, a control or a mask that it came or went.</summary>
+    private void ShowIn()
+    {
+        if (this is Graphic or Selectable or UiMask)
+        {
+            Canvas.ContentChanged(SceneObject);
         }
     }
 

@@ -149,8 +149,10 @@ public sealed partial class SceneObject : ISceneNode, SceneList<Component>.IOwne
         }
 
         var (position, angle, scale) = (Transform.Position, Transform.Angle, Transform.WorldScale);
+        Canvas.ContentChanged(Parent);
         Leave();
         Join(parent);
+        Canvas.ContentChanged(parent);
         if (keepWorldPlace)
         {
             (Transform.Position, Transform.Angle, Transform.WorldScale) = (position, angle, scale);
@@ -357,6 +359,12 @@ public sealed partial class SceneObject : ISceneNode, SceneList<Component>.IOwne
         if (changed is UiGroup or Canvas)
         {
             Painter.ForgetGroups(this);
+        }
+
+        if (changed is Canvas)
+        {
+            // What is under it was drawn by the canvas above, or will be.
+            Canvas.ContentChanged(Parent);
         }
         else if (changed is MaterialValues)
         {

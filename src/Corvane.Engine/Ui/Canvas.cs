@@ -25,6 +25,8 @@ public sealed class Canvas : Drawable, IReusable
 
     private bool isListed;
     private bool isOverView;
+    private bool isContentKnown;
+    private bool hasContent;
 
     /// <summary>The fades and canvases above, once looked for, as sort groups are: see <see cref="InheritedAlpha"/>.</summary>
     private FadesAbove above;
@@ -68,8 +70,11 @@ public sealed class Canvas : Drawable, IReusable
     internal bool IsInFrontOf(Canvas other) =>
         (SortingLayer, Order, Arrival).CompareTo((other.SortingLayer, other.Order, other.Arrival)) > 0;
 
-    /// <summary>Scaled to nothing, as a damage number is once it has popped, it covers no pixel, so it is not even sorted.</summary>
-    internal override bool IsBlank => Transform.LocalToWorld.GetDeterminant() == 0;
+    /// <summary>
+    /// With nothing under it to draw, or scaled to nothing, as a damage number is once it has popped, it covers no pixel,
+    /// so it is not even sorted.
+    /// </summary>
+    internal override bool IsBlank => !HasContent || Transform.LocalToWorld.GetDeterminant() == 0;
 
     protected internal override void Draw(DrawList list)
     {
@@ -124,48 +129,64 @@ public sealed class Canvas : Drawable, IReusable
         above = default;
     }
 
-    /// <summary>
-    /// What the groups above leave of it, or null when a canvas above is off: as <see cref="UiState.Of"/> says, without
-    /// its other answers, since every bar over every unit asks each frame. Which groups and canvases there are is kept,
-    /// so that the bars of a crowd, which have none above, read nothing of the unit's objects for it; whether each is
-    /// on, and its alpha, are read each time.
-    /// </summary>
-    private float? InheritedAlpha()
-    {
-        if (!above.IsKnown)
-        {
-            above = FadesAbove.Of(SceneObject.Parent);
-        }
+    /// <summary>What the groups above leave of it, or null when a canvas above is off.</summary>
+    private float? InheritedAlpha() => FadesAbove.Alpha(ref above, SceneObject.Parent);
 
-        var alpha = 1f;
-        return above.IsLong ? WalkedAlpha() : above.Near.Fade(ref alpha) && above.Far.Fade(ref alpha) ? alpha : null;
+    /// <summary>
+    /// Whether anything under it that it draws, down to the canvases within it, is an image, a label, a control or a
+    /// mask that runs; found by looking once, and looked for again only when one of those comes or goes there. The
+    /// canvas over each unit of a crowd holds its buff icons, and most units have none.
+    /// </summary>
+    private bool HasContent
+    {
+        get
+        {
+            if (!isContentKnown)
+            {
+                (hasContent, isContentKnown) = (Holds(SceneObject), true);
+            }
+
+            return hasContent;
+        }
     }
 
-    /// <summary>What <see cref="InheritedAlpha"/> answers, looked for all the way up.</summary>
-    private float? WalkedAlpha()
+    /// <summary>
+    /// Something that a canvas draws came or went at an object, or moved to or from under it: the canvas that draws it
+    /// there, if any, looks again.
+    /// </summary>
+    internal static void ContentChanged(SceneObject? at)
     {
-        var parent = SceneObject.Parent;
-        if (parent is { IsActive: false })
+        // Through the transforms, which keep their parents also while their objects are being destroyed.
+        for (var node = at?.Transform; node is not null; node = node.Parent)
         {
-            return null;
-        }
-
-        var alpha = 1f;
-        for (var current = parent; current.Exists(); current = current.Parent)
-        {
-            var parts = current.DrawingParts;
-            if (parts.Canvas is { IsRunning: false })
+            if (node.SceneObject.DrawingParts.Canvas is { } canvas)
             {
-                return null;
-            }
-
-            if (parts.Group is { IsSwitchedOn: true } group)
-            {
-                alpha *= group.Alpha;
+                canvas.isContentKnown = false;
+                return;
             }
         }
+    }
 
-        return alpha;
+    /// <summary>Whether an element, or one under it that the same canvas draws, holds anything that a canvas draws.</summary>
+    private static bool Holds(SceneObject element)
+    {
+        foreach (var component in element.ComponentSpan)
+        {
+            if (component is Graphic or Selectable or UiMask && component.IsRunning)
+            {
+                return true;
+            }
+        }
+
+        foreach (var child in element.ChildSpan)
+        {
+            if (child.IsActive && !child.DrawingParts.IsCanvas && Holds(child))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void CoverView()

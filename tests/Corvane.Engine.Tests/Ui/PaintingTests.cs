@@ -40,8 +40,8 @@ public sealed class PaintingTests : UiTest
         // elsewhere at many sizes, is no longer drawn whole.
         var stack = Corners($$"""
             components:
+              - !BarStack { sortingLayer: overlay }
               - !Canvas { space: world, sortingLayer: overlay }
-              - !BarStack
               - !Bar { sprite: units/bar, at: [0, {{y}}], size: [68, 15], inset: 3, backColour: ink, colour: "#6fdc7a", fillSliceScale: 0.6, alpha: {{alpha}}, tickWidth: 1.5, tickColour: ink 0.4 }
             """, overlay =>
             {
@@ -118,6 +118,51 @@ public sealed class PaintingTests : UiTest
         Assert.Equal(16, Corners());
         casting.Alpha = 0;
         Assert.Equal(8, Corners());
+
+        static int Corners() => Painter.Paint(800, 450).Vertices.Length;
+    }
+
+    /// <summary>
+    /// A canvas with nothing under it to draw, like the buff row over a unit without buffs, is passed over: it must draw
+    /// again as soon as something comes under it, whichever way it comes, and stop once it goes.
+    /// </summary>
+    [Fact]
+    public void A_canvas_with_nothing_to_draw_draws_again_whatever_brings_something_under_it()
+    {
+        var overlay = Spawn("rect: { size: 2 }\ncomponents: [!Canvas { space: world }]\nchildren: { Row: { rect: { size: 2 } } }");
+        var row = overlay.Child("Row")!;
+        var icon = Spawn("rect: { size: 1 }\ncomponents: [!Image {}]");
+        Frames();
+        Assert.Equal(0, Corners());
+
+        icon.SetParent(row);
+        Assert.Equal(4, Corners());
+        icon.SetActive(false);
+        Assert.Equal(0, Corners());
+        icon.SetActive(true);
+        icon.Require<Image>().IsSwitchedOn = false;
+        Assert.Equal(0, Corners());
+        icon.Require<Image>().IsSwitchedOn = true;
+        Assert.Equal(4, Corners());
+
+        // A canvas within draws the icon in place of the outer one, and the outer one draws it again once that is taken off.
+        icon.SetActive(false);
+        Assert.Equal(0, Corners());
+        row.Add<Canvas>().Space = CanvasSpace.World;
+        icon.SetActive(true);
+        Assert.Equal(4, Corners());
+        row.Require<Canvas>().DestroyComponent();
+        Frames();
+        Assert.Equal(4, Corners());
+
+        icon.SetParent(null);
+        Assert.Equal(0, Corners());
+        icon.SetParent(row);
+        icon.Destroy();
+        Frames();
+        Assert.Equal(0, Corners());
+        row.Add<Image>();
+        Assert.Equal(4, Corners());
 
         static int Corners() => Painter.Paint(800, 450).Vertices.Length;
     }

@@ -1,10 +1,14 @@
 namespace Corvane.Engine;
 
 /// <summary>
-/// Draws the <see cref="Bar"/>s on its object in their order, before its children: the health and casting bars over
-/// a unit of a crowd, which change now and then but are drawn every frame.
+/// Draws the <see cref="Bar"/>s on its object in their order: the health and casting bars over a unit of a crowd,
+/// which change now and then but are drawn every frame. It is a drawable of its own rather than an image of a canvas,
+/// so that the bars are drawn without walking a tree of elements, and a canvas on the same object, for the buff
+/// icons beside them, is passed over while it holds none. Put it before that canvas, on the same sorting layer, and
+/// the bars are drawn just under what the canvas draws. The fades above it and on its object fade it as they fade a
+/// canvas, and a canvas switched off there hides it.
 /// </summary>
-public sealed class BarStack : Graphic
+public sealed class BarStack : Drawable
 {
     private Bar[] bars = [];
 
@@ -15,6 +19,21 @@ public sealed class BarStack : Graphic
     private Bar[] showing = [];
     private int showingCount;
     private bool isRestacked;
+
+    /// <summary>The fades and canvases on its object and above, once looked for.</summary>
+    private FadesAbove fades;
+
+    public BarStack() => SortingLayer = SortingLayer.Interface;
+
+    /// <summary>No bar shows, as over a unit whose bars have all faded away.</summary>
+    internal override bool IsBlank
+    {
+        get
+        {
+            FindShowing();
+            return showingCount == 0;
+        }
+    }
 
     protected override void Created()
     {
@@ -29,28 +48,47 @@ public sealed class BarStack : Graphic
     /// <summary>A bar came or went out of sight, so the next frame looks at all of them again.</summary>
     internal void Restack() => isRestacked = false;
 
-    internal override void Draw(DrawList list, Colour colour, float highlight) => Draw(list, colour, highlight, Matrix3x2.Identity);
-
-    internal override void Draw(DrawList list, Colour colour, float highlight, in Matrix3x2 effect)
+    internal override void ForgetParts()
     {
-        if (!isRestacked)
-        {
-            showingCount = 0;
-            foreach (Bar bar in bars)
-            {
-                if (bar is { IsSwitchedOn: true, IsDestroyed: false, IsClear: false })
-                {
-                    showing[showingCount++] = bar;
-                }
-            }
+        base.ForgetParts();
+        fades = default;
+    }
 
-            isRestacked = true;
+    protected internal override void Draw(DrawList list)
+    {
+        if (FadesAbove.Alpha(ref fades, SceneObject) is not { } alpha || alpha <= 0)
+        {
+            return;
         }
 
+        FindShowing();
+
+        // Placed as a canvas on the object places what it draws, smoothed between physics steps by moving the drawing alone.
+        var colour = Colour.White.WithAlpha(alpha);
+        var effect = Matrix3x2.CreateTranslation(Transform.DrawMatrix.Translation - Transform.Position);
         Matrix3x2 stack = Transform.LocalToWorld;
         foreach (Bar bar in showing.AsSpan(0, showingCount))
         {
             bar.Draw(list, colour, stack, effect);
         }
+    }
+
+    private void FindShowing()
+    {
+        if (isRestacked)
+        {
+            return;
+        }
+
+        showingCount = 0;
+        foreach (Bar bar in bars)
+        {
+            if (bar is { IsSwitchedOn: true, IsDestroyed: false, IsClear: false })
+            {
+                showing[showingCount++] = bar;
+            }
+        }
+
+        isRestacked = true;
     }
 }
