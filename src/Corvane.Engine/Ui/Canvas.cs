@@ -76,6 +76,9 @@ public sealed class Canvas : Drawable, IReusable
     /// </summary>
     internal override bool IsBlank => !HasContent || Transform.LocalToWorld.GetDeterminant() == 0;
 
+    /// <summary>One with nothing under it is told when that changes, and is not looked at again until then.</summary>
+    internal override bool SaysWhenRefilled => !HasContent;
+
     protected internal override void Draw(DrawList list)
     {
         if (!IsBlank && InheritedAlpha() is { } alpha)
@@ -162,6 +165,7 @@ public sealed class Canvas : Drawable, IReusable
             if (node.SceneObject.DrawingParts.Canvas is { } canvas)
             {
                 canvas.isContentKnown = false;
+                Painter.Refilled(canvas);
                 return;
             }
         }
