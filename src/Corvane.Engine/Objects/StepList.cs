@@ -37,6 +37,11 @@ internal sealed class StepList
         components.CloseManyHoles();
         for (int i = 0, count = components.Count; i < count; i++)
         {
+            if (i + Ahead.Distance < count)
+            {
+                Ahead.Fetch(components[i + Ahead.Distance]);
+            }
+
             if (components[i] is not { } component)
             {
                 continue;

@@ -160,8 +160,10 @@ internal sealed class ColliderTable
 
     private void RefreshStale()
     {
-        foreach (var collider in stale)
+        for (var i = 0; i < stale.Count; i++)
         {
+            Ahead.Fetch(stale, i);
+            var collider = stale[i];
             collider.IsStale = false;
             if (collider.IsRunning)
             {

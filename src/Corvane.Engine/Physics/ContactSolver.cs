@@ -38,8 +38,15 @@ internal sealed class ContactSolver
     public void TakeOver(ColliderTable colliders, float fastest, float seconds)
     {
         sweepWalls = fastest * seconds * seconds > UnsweptTravel * UnsweptTravel;
-        foreach (ref readonly var row in colliders.Rows)
+        var rows = colliders.Rows;
+        for (var i = 0; i < rows.Length; i++)
         {
+            if (i + Ahead.Distance < rows.Length)
+            {
+                Ahead.Fetch(rows[i + Ahead.Distance].Collider);
+            }
+
+            ref readonly var row = ref rows[i];
             if (row.Collider is null)
             {
                 continue;

@@ -29,9 +29,11 @@ public static class Physics
     {
         // One walk over the bodies for both: a crowd's are far apart in memory.
         float fastest = 0;
-        foreach (var body in Bodies.Entries)
+        var bodies = Bodies.Entries;
+        for (var i = 0; i < bodies.Length; i++)
         {
-            if (body is not null)
+            Ahead.Fetch(bodies, i);
+            if (bodies[i] is { } body)
             {
                 body.Accelerate(seconds);
                 fastest = Math.Max(fastest, body.Kind == BodyKind.Static ? 0 : body.Velocity.LengthSquared());
@@ -39,9 +41,11 @@ public static class Physics
         }
 
         Solver.Step(Colliders, fastest, seconds);
-        foreach (var body in Bodies.Entries)
+        bodies = Bodies.Entries;
+        for (var i = 0; i < bodies.Length; i++)
         {
-            body?.Move(seconds);
+            Ahead.Fetch(bodies, i);
+            bodies[i]?.Move(seconds);
         }
 
         Solver.AnnounceContacts();
@@ -57,9 +61,11 @@ public static class Physics
     /// <summary>Has each body drawn between its last two places, so that motion is smooth at any frame rate.</summary>
     internal static void Interpolate()
     {
-        foreach (var body in Bodies.Entries)
+        var bodies = Bodies.Entries;
+        for (var i = 0; i < bodies.Length; i++)
         {
-            body?.Interpolate();
+            Ahead.Fetch(bodies, i);
+            bodies[i]?.Interpolate();
         }
     }
 }

@@ -31,6 +31,7 @@ internal static class Routines
         IsEndOfFrameAwaited &= !atEndOfFrame;
         for (int i = 0, count = anyDue ? Running.Count : 0; i < count; i++)
         {
+            Ahead.Fetch(Running, i);
             Running[i].ResumeIfDue(atEndOfFrame);
         }
 

@@ -113,8 +113,11 @@ public sealed class Animator : Component, IChecked, IReusable
     internal static void StepAll()
     {
         using var animators = ScratchList<Animator>.CopyOf(Running);
-        foreach (var animator in animators.Items)
+        var items = animators.Items;
+        for (var i = 0; i < items.Count; i++)
         {
+            Ahead.Fetch(items, i);
+            var animator = items[i];
             try
             {
                 animator.Step();

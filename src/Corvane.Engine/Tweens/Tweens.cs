@@ -58,6 +58,7 @@ public static class Tweens
         var kept = 0;
         for (int i = 0, count = Running.Count; i < count; i++)
         {
+            Ahead.Fetch(Running, i);
             var tween = Running[i];
             if (tween.IsNested)
             {
@@ -82,6 +83,7 @@ public static class Tweens
         Running.RemoveRange(kept, Running.Count - kept);
         for (int i = 0, count = Running.Count; i < count; i++)
         {
+            Ahead.Fetch(Running, i);
             var tween = Running[i];
             try
             {

@@ -1,0 +1,42 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics.X86;
+
+namespace Corvane.Engine;
+
+/// <summary>
+/// Asks the processor to begin reading an object that a walk will come to a few entries on. The walks over every unit and
+/// shot of a crowd go from object to object, each far from the last in memory, and a large crowd's objects no longer fit
+/// in the caches: without a word ahead, each entry waited for memory in turn.
+/// </summary>
+internal static class Ahead
+{
+    /// <summary>How many entries ahead a walk asks for: enough for memory to answer meanwhile, few enough to stay in the cache.</summary>
+    public const int Distance = 8;
+
+    /// <summary>Only a hint: it reads nothing, and an object that the collector has moved meanwhile is merely not found.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static unsafe void Fetch(object? item)
+    {
+        if (Sse.IsSupported && item is not null)
+        {
+            Sse.Prefetch0((void*)Unsafe.As<object, nint>(ref item));
+        }
+    }
+
+    /// <summary>Asks for the entry that a walk now at the index comes to a few entries on, where the walk goes so far.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void Fetch<T>(ReadOnlySpan<T> entries, int at)
+        where T : class?
+    {
+        if (at + Distance < entries.Length)
+        {
+            Fetch(entries[at + Distance]);
+        }
+    }
+
+    /// <inheritdoc cref="Fetch{T}(ReadOnlySpan{T}, int)"/>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void Fetch<T>(List<T> entries, int at)
+        where T : class? => Fetch((ReadOnlySpan<T>)CollectionsMarshal.AsSpan(entries), at);
+}
