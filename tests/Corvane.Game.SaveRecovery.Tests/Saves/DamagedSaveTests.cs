@@ -32,6 +32,9 @@ public sealed class DamagedSaveTests : SaveTest
         // Each was taken as an empty key or no hero: the first then written as a key that no later launch took.
         { "Campaign.PartyData.heroData[0].Attributes[0]", "{}", "Attributes[0]: Key" },
         { "Campaign.PartyData.heroData[0]", "{ \"Level\": 1 }", "heroData[0]: ID" },
+
+        // Written by a later version: the next save here would drop whatever this version does not read in it.
+        { "SaveVersion", "3", "SaveVersion" },
     };
 
     [Theory]
@@ -135,6 +138,10 @@ public sealed class DamagedSaveTests : SaveTest
 
         // Passed by the check, it made the achievements start empty while the older copy was whole.
         { false, $"AchievementManager.AchievementData[{(int)AchievementCodes.ForgottenPrayers}].Extras.{AchievementTriggerMythic.ExtrasKey}", "[2, \"many\"]", "currentDeities" },
+
+        // The first threw as the version was read; the second is a later version's account, as above for the slot.
+        { true, "SaveVersion.SaveVersionString", "{}", "SaveVersionString" },
+        { true, "SaveVersion.FormatVersion", "3", "FormatVersion" },
     };
 
     /// <summary>The account's pieces: skins, counters and summaries in the global document, achievements in the slot's.</summary>

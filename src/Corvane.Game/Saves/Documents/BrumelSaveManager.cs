@@ -18,7 +18,12 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     /// <summary>A century, in ticks: a document that claims more was not written by the game, and a sum never goes past it.</summary>
     public const long MostPlaytime = TimeSpan.TicksPerDay * 36525;
 
-    private const int FormatVersion = 2;
+    /// <summary>
+    /// The layout of the documents, kept in each of them. A later version of the game may keep more in them than this
+    /// one reads, and this one would drop it at its next save, so it takes no document of a later layout.
+    /// </summary>
+    public const int FormatVersion = 2;
+
     private const int MenuSceneIndex = 1;
 
     /// <summary>Real seconds before a warning of failing saves, once closed, may come back while they go on failing.</summary>

@@ -66,7 +66,7 @@ public sealed class DocumentCheck
         // In the slot document the version is a number of the header; in the global one, its manager's piece.
         if (slot is not null)
         {
-            yield return (document, SaveVersionKey, IsAbsentOr(document[SaveVersionKey], PieceShape.Count));
+            yield return (document, SaveVersionKey, IsAbsentOr(document[SaveVersionKey], SaveVersion.Format));
         }
 
         foreach (IBrumelSaveable manager in managers)

@@ -8,6 +8,9 @@ public sealed class SaveVersion : MonoSingleton<SaveVersion>, IBrumelSaveable
 {
     private const string VersionKey = "SaveVersionString";
 
+    /// <summary>The layout of the account's document; the slot's keeps its layout as a number of its own.</summary>
+    private const string FormatKey = "FormatVersion";
+
     private string? saveVersionString;
 
     /// <summary>The version of this build, without the commit that the compiler appends.</summary>
@@ -19,7 +22,15 @@ public sealed class SaveVersion : MonoSingleton<SaveVersion>, IBrumelSaveable
 
     public bool IsCompatibleVersion() => !IsTestBuild(AppVersion) || saveVersionString == AppVersion;
 
+    /// <summary>A layout that this version reads: none of a later version.</summary>
+    public static PieceShape Format { get; } = PieceShape.Count.Within(token => (long)token > BrumelSaveManager.FormatVersion
+        ? $"it was written by a later version of the game, in layout {token} where this one reads up to {BrumelSaveManager.FormatVersion}"
+        : null);
+
     public string GetKey() => BrumelSaveManager.SaveVersionKey;
+
+    public PieceShape? ShapeOf(SavePiece piece) =>
+        piece == SavePiece.Global ? PieceShape.Record((VersionKey, PieceShape.Text), (FormatKey, Format)) : null;
 
     public void LegacyLoad() => FirstLoad();
 
@@ -28,7 +39,7 @@ public sealed class SaveVersion : MonoSingleton<SaveVersion>, IBrumelSaveable
     public JObject GetSavableDataGlobal()
     {
         saveVersionString = PrepString(AppVersion);
-        return new JObject { [VersionKey] = saveVersionString };
+        return new JObject { [VersionKey] = saveVersionString, [FormatKey] = BrumelSaveManager.FormatVersion };
     }
 
     private static bool IsTestBuild(string version) => version.Contains('x');
