@@ -158,6 +158,18 @@ public sealed class DamagedSaveTests : SaveTest
         Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => Path.GetFileName(file) == Path.GetFileName(damaged));
     }
 
+    /// <summary>Nothing saved under a key is as good as no key: its default loads, with the rest of the newest file.</summary>
+    [Theory]
+    [InlineData("DuelProgressManager.CurrentBracket")]
+    [InlineData("ServerComs.tokenTime")]
+    public void A_value_saved_as_nothing_loads_as_its_default_and_costs_no_copy(string path)
+    {
+        BetweenLaunches(() => Damage(GlobalFiles()[^1], path, "null"));
+
+        Assert.Empty(FilesIn(BrumelLocalSave.setAsideFolderID));
+        Assert.False(WarningManager.IsOpen, "The player was told of a loss where there was none.");
+    }
+
     [Fact]
     public void With_no_good_copy_the_pieces_that_fit_load_and_the_player_is_told_what_was_lost()
     {

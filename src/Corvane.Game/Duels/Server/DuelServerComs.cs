@@ -212,7 +212,7 @@ public sealed partial class DuelServerComs : Component, IBrumelSaveable
         tokenTime = DateTime.MinValue;
         JObject record = BrumelSaveManager.GetGlobalData(GetKey());
         serverToken = (int?)record[nameof(serverToken)] ?? serverToken;
-        tokenTime = record[nameof(tokenTime)] is JValue ticks ? new DateTime((long)ticks, DateTimeKind.Utc) : tokenTime;
+        tokenTime = (long?)record[nameof(tokenTime)] is { } ticks ? new DateTime(ticks, DateTimeKind.Utc) : tokenTime;
         TermSigned = (bool?)record[nameof(TermSigned)] ?? TermSigned;
         SignaturePending = (bool?)record[nameof(SignaturePending)] ?? SignaturePending;
         CurrentSeason = (int?)record[nameof(CurrentSeason)] ?? CurrentSeason;

@@ -155,9 +155,9 @@ public sealed class DuelProgressManager : Component, IBrumelSaveable
 
     public void FirstLoad()
     {
-        if (BrumelSaveManager.GetGlobalData(GetKey())[nameof(CurrentBracket)] is JValue bracket)
+        if ((int?)BrumelSaveManager.GetGlobalData(GetKey())[nameof(CurrentBracket)] is { } bracket)
         {
-            CurrentBracket = (DuelRanks)(int)bracket;
+            CurrentBracket = (DuelRanks)bracket;
         }
 
         SlotLoad();
