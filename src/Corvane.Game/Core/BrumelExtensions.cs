@@ -93,7 +93,7 @@ public static class BrumelExtensions
 
     /// <summary>The value under the key, or the default when it is absent or null. A value of the wrong shape throws.</summary>
     public static T GetValueOrDefault<T>(this JObject obj, string key, T defaultValue) =>
-        obj[key] is { Type: not JTokenType.Null } token ? token.ToObject<T>() ?? defaultValue : defaultValue;
+        obj[key] is { Type: not JTokenType.Null } token ? SaveJson.Read<T>(token) ?? defaultValue : defaultValue;
 
     public static int ParseDeafult(this string? toParse, int deafultResult) =>
         int.TryParse(toParse, NumberStyles.Integer, CultureInfo.InvariantCulture, out int result) ? result : deafultResult;

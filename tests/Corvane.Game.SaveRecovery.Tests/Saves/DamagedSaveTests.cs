@@ -33,6 +33,9 @@ public sealed class DamagedSaveTests : SaveTest
         { "Campaign.PartyData.heroData[0].Attributes[0]", "{}", "Attributes[0]: Key" },
         { "Campaign.PartyData.heroData[0]", "{ \"Level\": 1 }", "heroData[0]: ID" },
 
+        // Taken as a hero of the first level, whatever level it had reached, with the attributes of that level.
+        { "Campaign.PartyData.heroData[0]", "{ \"ID\": \"knight\" }", "heroData[0]: Level" },
+
         // Written by a later version: the next save here would drop whatever this version does not read in it.
         { "SaveVersion", "3", "SaveVersion" },
     };
@@ -160,12 +163,16 @@ public sealed class DamagedSaveTests : SaveTest
 
     /// <summary>Nothing saved under a key is as good as no key: its default loads, with the rest of the newest file.</summary>
     [Theory]
-    [InlineData("DuelProgressManager.CurrentBracket")]
-    [InlineData("ServerComs.tokenTime")]
-    public void A_value_saved_as_nothing_loads_as_its_default_and_costs_no_copy(string path)
+    [InlineData(true, "DuelProgressManager.CurrentBracket")]
+    [InlineData(true, "ServerComs.tokenTime")]
+    [InlineData(false, "Campaign.PartyData.heroData[0].Tokens")]
+    [InlineData(false, "Campaign.PartyData.heroData[0].Attributes[0].Value.Mult")]
+    [InlineData(false, "Campaign.DifficultyManager.Modifiers[0].Value")]
+    public void A_value_saved_as_nothing_loads_as_its_default_and_costs_no_copy(bool global, string path)
     {
-        BetweenLaunches(() => Damage(GlobalFiles()[^1], path, "null"));
+        BetweenLaunches(() => Damage((global ? GlobalFiles() : SlotFiles())[^1], path, "null"));
 
+        AssertTheRunOf(22);
         Assert.Empty(FilesIn(BrumelLocalSave.setAsideFolderID));
         Assert.False(WarningManager.IsOpen, "The player was told of a loss where there was none.");
     }

@@ -17,7 +17,7 @@ public static class SavedCopies
     /// <summary>A hero as saves hold it, with its items; its level within what its kind allows.</summary>
     public static PieceShape HeroShape { get; } = PieceShape.Record(
         (nameof(SaveHeroData.ID), PieceShape.Known(id => HeroDataManager.Instance.GetHeroByID(id) is not null, "a hero of the catalogue").Needed()),
-        (nameof(SaveHeroData.Level), PieceShape.Whole(1, 9)),
+        (nameof(SaveHeroData.Level), PieceShape.Whole(1, 9).Needed()),
         (nameof(SaveHeroData.LoopLevel), PieceShape.Whole(0, MostLoopLevels)),
         (nameof(SaveHeroData.Tokens), PieceShape.Whole(0, 99)),
         (nameof(SaveHeroData.Attributes), PieceShape.Attributes),

@@ -236,7 +236,7 @@ public sealed class QuestManager : MonoSingleton<QuestManager>, IBrumelSaveable
         if (record["SavedQuests"] is JArray saved)
         {
             DropAll();
-            foreach (QuestSave quest in saved.Select(entry => entry.ToObject<QuestSave>()).OfType<QuestSave>())
+            foreach (QuestSave quest in saved.Select(SaveJson.Read<QuestSave>).OfType<QuestSave>())
             {
                 if (quest.CurrentProgress < quest.TotalProgress && (quest.EventID == CurrentEvent || quest.EventID == -1) && QuestFactory.Create(quest) is { } live)
                 {

@@ -109,7 +109,7 @@ public sealed class DifficultyManager : MonoSingleton<DifficultyManager>, IBrume
     {
         [DifficultyKey] = GetDifficulty(),
         ["PreviousDifficulty"] = previousDifficulty,
-        [nameof(Modifiers)] = JArray.FromObject(Modifiers.Select(entry => new ModifierSave(entry.Key, entry.Value))),
+        [nameof(Modifiers)] = JArray.FromObject(Modifiers.Select(entry => new ModifierSave { Key = entry.Key, Value = entry.Value })),
     };
 
     private static void SaveChange()
@@ -120,5 +120,11 @@ public sealed class DifficultyManager : MonoSingleton<DifficultyManager>, IBrume
         }
     }
 
-    private sealed record ModifierSave(DifficultyModifierOptions Key, bool Value);
+    /// <summary>Read through its properties rather than a constructor, so that nothing saved for one leaves its default.</summary>
+    private sealed record ModifierSave
+    {
+        public DifficultyModifierOptions Key { get; init; }
+
+        public bool Value { get; init; }
+    }
 }

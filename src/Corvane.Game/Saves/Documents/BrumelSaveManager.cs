@@ -90,7 +90,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     public static JObject GetSlotData(string key) => SlotData[key] as JObject ?? [];
 
     public static T GetSlotSpecificData<T>(string key, T fallback) =>
-        SlotData[key] is { Type: not JTokenType.Null } value ? value.ToObject<T>()! : fallback;
+        SlotData[key] is { Type: not JTokenType.Null } value ? SaveJson.Read<T>(value)! : fallback;
 
     public static JObject GetGameModeData(string key) => GetGameModeData(key, CurrentGameMode);
 

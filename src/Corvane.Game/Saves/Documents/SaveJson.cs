@@ -1,5 +1,7 @@
+using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
 
 namespace Corvane.Game.Saves;
 
@@ -48,11 +50,36 @@ public static class SaveJson
         return document;
     }
 
+    /// <summary>Converts as a plain conversion does, but for nothing under the key of a number, a flag or a choice.</summary>
+    private static readonly JsonSerializer Reader = JsonSerializer.Create(new JsonSerializerSettings { ContractResolver = new NothingAsAbsent() });
+
     public static string Print(JObject document) => document.ToString(Formatting.Indented);
+
+    /// <summary>
+    /// The value as the type. Nothing saved under a key that holds a number, a flag or a choice leaves its default, as
+    /// no key does: the check lets it pass as no value, and a plain conversion throws on it.
+    /// </summary>
+    /// <exception cref="JsonException">The value has another shape than the type.</exception>
+    public static T? Read<T>(JToken value) => value.ToObject<T>(Reader);
 
     /// <summary>The whole number under a key, or null when something else or nothing is there.</summary>
     public static long? WholeNumber(JObject document, string key) =>
         document[key] is JValue { Value: long or int } number ? (long)number : null;
+
+    /// <summary>Skips nothing under the key of a member that cannot hold nothing, so that the member keeps its default.</summary>
+    private sealed class NothingAsAbsent : DefaultContractResolver
+    {
+        protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
+        {
+            JsonProperty property = base.CreateProperty(member, memberSerialization);
+            if (property.PropertyType is { IsValueType: true } type && Nullable.GetUnderlyingType(type) is null)
+            {
+                property.NullValueHandling = NullValueHandling.Ignore;
+            }
+
+            return property;
+        }
+    }
 
     private static bool IsNotFinite(JValue value) => value.Value switch
     {
