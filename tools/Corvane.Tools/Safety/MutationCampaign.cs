@@ -57,8 +57,11 @@ internal static class MutationCampaign
             bool isRefused = complaints.Exists(error => error.Contains($"Could not read {Path.GetFileName(file)}", StringComparison.Ordinal));
             (refused, taken) = (refused + (isRefused ? 1 : 0), taken + (isRefused ? 0 : 1));
             string good = victim == Victim.Slot && isRefused ? older : newest;
+
+            // A file is refused out loud; any other error at launch is a manager that could not take what the check let through.
+            var stumbles = complaints.Where(error => !error.StartsWith("Could not read ", StringComparison.Ordinal)).Select(error => $"At launch: {error}");
             List<string> faults = !hasStarted ? ["The menu was not reached.", .. complaints]
-                : [.. Loaded(host, victim, file, profile[good], isRefused || hasComplained), .. PlayOn(host, profile)];
+                : [.. stumbles, .. Loaded(host, victim, file, profile[good], isRefused || hasComplained), .. PlayOn(host, profile)];
             foreach (string fault in faults.Where(fault => !IsAboutTheCloudCopy(fault)))
             {
                 yield return $"Trial {trial}, {victim} {Path.GetFileName(file)} ({damage}): {fault}";
@@ -159,10 +162,16 @@ internal static class MutationCampaign
     /// <param name="good">What the newest good copy of the slot held before the damage.</param>
     private static List<string> Loaded(HeadlessHost host, Victim victim, string file, string good, bool isRefused)
     {
-        string setAside = victim is Victim.Preferences or Victim.Profile
-            ? file + ".unreadable"
-            : Path.Combine(host.DataFolder, BrumelLocalSave.setAsideFolderID, Path.GetFileName(file));
-        List<string> faults = isRefused && victim != Victim.CloudSlot && !File.Exists(setAside) ? ["It was refused, but not set aside."] : [];
+        // The player record goes where the damaged saves go, under the time it was put there.
+        string keptAside = Path.Combine(host.DataFolder, BrumelLocalSave.setAsideFolderID);
+        bool isSetAside = victim switch
+        {
+            Victim.Preferences => File.Exists(file + ".unreadable"),
+            Victim.Profile => File.Exists(file + ".unreadable")
+                || (Directory.Exists(keptAside) && Directory.EnumerateFiles(keptAside, $"{Path.GetFileNameWithoutExtension(file)}_*").Any()),
+            _ => File.Exists(Path.Combine(keptAside, Path.GetFileName(file))),
+        };
+        List<string> faults = isRefused && victim != Victim.CloudSlot && !isSetAside ? ["It was refused, but not set aside."] : [];
         if (victim is Victim.Preferences or Victim.Profile or Victim.Global || BrumelSaveManager.CurrentSaveSlot != 1)
         {
             return faults;
