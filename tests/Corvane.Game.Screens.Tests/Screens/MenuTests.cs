@@ -48,6 +48,21 @@ public sealed class MenuTests : GameTest
         Assert.Equal(isKept ? "Shop Rework" : "Menu", Scenes.Current);
     }
 
+    /// <summary>These buttons sound like any other button, through their own control sounds, and have no clip of their own to miss.</summary>
+    [Theory]
+    [InlineData("Zones Web", "Screen/Back")]
+    [InlineData("VictoryScreen", "Screen/Continue")]
+    public void A_button_back_to_the_menu_goes_there_without_a_word_about_a_missing_sound(string scene, string button)
+    {
+        NewRun("knight");
+        Enter(scene);
+        Seconds(1);
+        Player.Click(button);
+        Until(() => Scenes.Current == SceneNames.Menu && !LevelLoader.Instance.isTransitioning);
+
+        Assert.DoesNotContain(Host.Logged, entry => entry.Message.Contains("audio clip"));
+    }
+
     [Fact]
     public void Cards_turn_by_keys_drag_and_wheel_and_come_to_rest_in_the_middle()
     {

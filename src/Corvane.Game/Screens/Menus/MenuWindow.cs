@@ -1,6 +1,6 @@
 namespace Corvane.Game.Screens;
 
-/// <summary>A button that loads a scene.</summary>
+/// <summary>A button that loads a scene, and plays its own sound when it has one besides the button's click.</summary>
 public class MenuWindow : Component
 {
     [Authored] public SoundClip? audioClip;
@@ -10,7 +10,10 @@ public class MenuWindow : Component
     public virtual void LoadScene()
     {
         LevelLoader.Instance.GoToScene(sceneName);
-        AudioMenuOpener.PlayDirect(audioClip);
+        if (audioClip is not null)
+        {
+            AudioMenuOpener.PlayDirect(audioClip);
+        }
     }
 
     public void ManualLoad() => LoadScene();
