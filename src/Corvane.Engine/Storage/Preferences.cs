@@ -23,6 +23,9 @@ public static class Preferences
     private static bool lastWriteFailed;
     private static float nextWriteAt;
 
+    /// <summary>The last write failed, and the changes since the file was last written are only in memory.</summary>
+    public static bool IsFailingToWrite => lastWriteFailed;
+
     public static bool HasKey(string key) => Values.ContainsKey(key);
 
     public static int GetInt(string key, int fallback = 0) => Values.GetValueOrDefault(key) is double number ? (int)number : fallback;
@@ -55,7 +58,7 @@ public static class Preferences
     public static void Load()
     {
         Values.Clear();
-        hasChanges = false;
+        hasChanges = lastWriteFailed = false;
         try
         {
             if (DataFiles.Exists(FileName))

@@ -91,6 +91,47 @@ public sealed class FileSafetyTests : SaveTest
         Assert.Equal(25, Gold);
     }
 
+    /// <summary>
+    /// The options and the game services' record are written apart from the saves, and their failures reach the player
+    /// as the saves' do: once, however often the write is tried again, and the good file is left as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(Preferences.FileName, "PreferencesFailed")]
+    [InlineData("GameServices/Player.dat", "PlayerRecordFailed")]
+    public void A_refused_write_of_the_options_or_the_player_record_is_told_once_and_keeps_the_good_file(string file, string told)
+    {
+        string achievement = GameSettings.Current.AchievementIds[3];
+        Preferences.SetInt("DamageNumbers", 1);
+        Preferences.Save();
+        byte[] good = File.ReadAllBytes(PathOf(file));
+        var obstacle = Directory.CreateDirectory(PathOf(file + ".unfinished"));
+
+        Player.Click("Buttons/Options");
+        Player.Click("Numbers");
+        ConnectionManager.Services.UnlockAchievement(achievement);
+        Seconds(1.5f);
+
+        Assert.True(WarningManager.IsOpen, "The player was not told.");
+        Assert.Equal(Texts.Format(told, Host.DataFolder), WarningManager.Instance.message.Text);
+        Player.Click(WarningManager.Instance.buttons[0]);
+        ConnectionManager.Services.UnlockAchievement(GameSettings.Current.AchievementIds[4]);
+        Seconds(5);
+        Assert.False(WarningManager.IsOpen, "The same failure was told again.");
+        Assert.Equal(good, File.ReadAllBytes(PathOf(file)));
+        if (file == Preferences.FileName)
+        {
+            ExpectError("could not be saved");
+        }
+
+        // Once the disk takes the file again, what the player changed is what the next launch finds.
+        obstacle.Delete();
+        Relaunch();
+        IReadOnlyList<AchievementState>? states = null;
+        ConnectionManager.Services.LoadAchievements(answer => states = answer);
+        Until(() => states is not null);
+        Assert.Equal((false, true), (GlobalOptions.DamageNumbers, states!.Single(state => state.Id == achievement).Completed));
+    }
+
     /// <summary>A folder under the temporary names makes both writes fail, as a full disk would.</summary>
     private void SaveBlocked(int gold)
     {

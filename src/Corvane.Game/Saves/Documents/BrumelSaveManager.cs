@@ -26,10 +26,9 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
 
     private const int MenuSceneIndex = 1;
 
-    /// <summary>Real seconds before a warning of failing saves, once closed, may come back while they go on failing.</summary>
-    private const float FailureWarningPause = 120;
-
     private const string SaveFailedKey = "SaveFailed";
+    private const string PreferencesFailedKey = "PreferencesFailed";
+    private const string PlayerRecordFailedKey = "PlayerRecordFailed";
     private const string SaveDamagedKey = "SaveDamaged";
     private const string SaveMadeGoodKey = "SaveDamagedCloud";
     private const string SaveOlderCopyKey = "SaveOlderCopy";
@@ -50,9 +49,9 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     /// <summary>The clock's ticks when play time was last added up.</summary>
     private long StartPlayTime;
 
-    /// <summary>The text of the warning of failing saves while it counts as given; empty after a save that worked.</summary>
-    private string failureWarning = "";
-    private float failureWarningAgainAt;
+    private readonly WriteFailureWarning savesFailing = new(SaveFailedKey);
+    private readonly WriteFailureWarning preferencesFailing = new(PreferencesFailedKey);
+    private readonly WriteFailureWarning playerRecordFailing = new(PlayerRecordFailedKey);
 
     /// <summary>The managers have read another slot or game mode.</summary>
     public static event Action? OnSlotLoad;
@@ -221,6 +220,18 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         store.Local.encryption = encryption;
     }
 
+    /// <summary>The options and the game services' record are written on their own, and may fail where saves do not.</summary>
+    protected override void FrameStep()
+    {
+        if (!CanWarn)
+        {
+            return;
+        }
+
+        preferencesFailing.Note(!Preferences.IsFailingToWrite, canWarn: true);
+        playerRecordFailing.Note(!ConnectionManager.Services.IsFailingToWrite, canWarn: true);
+    }
+
     protected override void Quitting()
     {
         if (!IsLoading)
@@ -311,32 +322,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     private static string PiecesOf(SaveLoss loss) =>
         loss.Pieces.Count == 0 ? Texts.Get(EveryCopyKey) : string.Join(", ", loss.Pieces.Select(key => Texts.Find(PiecePrefix + key) ?? key));
 
-    /// <summary>
-    /// A player must know that progress is not being kept: once, in plain words, and again if it goes on failing
-    /// long after the warning was closed. A save that works takes the warning back.
-    /// </summary>
-    private void NoteSaveOutcome(bool isWritten)
-    {
-        bool canWarn = DoneLoading && WarningManager.Instance.Exists();
-        if (isWritten)
-        {
-            if (failureWarning.Length > 0 && canWarn && WarningManager.IsOpen && WarningManager.Instance.message.Text == failureWarning)
-            {
-                WarningManager.Close();
-            }
-
-            failureWarning = "";
-            return;
-        }
-
-        if (canWarn && !WarningManager.IsOpen && (failureWarning.Length == 0 || Time.RealNow >= failureWarningAgainAt))
-        {
-            failureWarning = Texts.Format(SaveFailedKey, DataFiles.Folder);
-            WarningManager.SetMessage(failureWarning);
-            WarningManager.SetButtonContinue();
-            failureWarningAgainAt = Time.RealNow + FailureWarningPause;
-        }
-    }
+    private bool CanWarn => DoneLoading && WarningManager.Instance.Exists();
 
     private void FindManagers()
     {
@@ -526,7 +512,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     {
         if (CanSave && store.Save(GlobalData, SlotData, CurrentSaveSlot, timestamp) is var isWritten && mayWarn)
         {
-            NoteSaveOutcome(isWritten);
+            savesFailing.Note(isWritten, CanWarn);
         }
     }
 

@@ -37,6 +37,9 @@ public interface IGameServices
     /// <summary>What was lost of the records that the services keep on this computer, for the save manager to tell of.</summary>
     List<SaveLoss> Losses { get; }
 
+    /// <summary>The last write of the record that the services keep on this computer failed, so what it gained since is only in memory.</summary>
+    bool IsFailingToWrite { get; }
+
     /// <summary>Delivers the answers that have arrived. Called once a frame.</summary>
     void Pump();
 

@@ -33,12 +33,15 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
 
     private readonly Queue<(float Due, Action Deliver)> answers = new();
     private Profile profile = new();
+    /// <summary>The record holds what its file does not: steps raised since, or all of a write that failed.</summary>
     private bool hasUnsavedSteps;
     private bool isClosed;
 
     public bool IsSignedIn { get; private set; }
 
     public List<SaveLoss> Losses { get; } = [];
+
+    public bool IsFailingToWrite { get; private set; }
 
     public string PlayerId => IsSignedIn ? profile.Id : "";
 
@@ -247,8 +250,10 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
     /// <param name="isNewIdentity">The id or the code was just made, and goes into the older copy too: without them it would stand in for nothing.</param>
     private void SaveProfile(bool isNewIdentity = false)
     {
-        hasUnsavedSteps = false;
+        // Until it is written, the next commit and the quit try again.
+        hasUnsavedSteps = IsFailingToWrite = true;
         Write(ProfileFile, profile);
+        hasUnsavedSteps = IsFailingToWrite = false;
         if (isNewIdentity)
         {
             Write(OlderProfileFile, profile);
