@@ -74,5 +74,18 @@ public sealed class ShopKeyTests : ShopTest
         Assert.NotNull(Bag.CookItem);
     }
 
+    [Fact]
+    public void The_arrows_only_move_the_focus_while_the_shoulders_turn_the_side_panels_pages()
+    {
+        OpenShop("knight");
+        var panel = SideToolTipManager.Instance!;
+        Player.KeysTo(Offer("archer", cell: 2));
+        Player.KeysTo(Player.Find("Offers/Reroll"));
+        Assert.Equal(("Archer", SideToolTipManager.ProfileTab), (RichText.Strip(panel.title.Text), panel.currentTabButton));
+
+        Player.Press(PadButton.RightShoulder);
+        Assert.Equal(SideToolTipManager.StatsTab, panel.currentTabButton);
+    }
+
     private static int Tokens() => Shop.GetTokens().Sum(stack => stack.Count);
 }

@@ -250,11 +250,12 @@ public sealed partial class SideToolTipManager : Component
         }
     }
 
-    /// <summary>Goes round the tabs that the subject has.</summary>
+    /// <summary>Goes round the tabs that the subject has, on the shoulders: the arrows, bound to the same actions, move the focus.</summary>
     private void StepTab(int step)
     {
         var count = TabButtons.Count(button => button.SceneObject.IsActive);
-        if (count > 0 && !UiEvents.IsCovered(this))
+        bool byArrow = Devices.WasPressed(Key.LeftArrow) || Devices.WasPressed(Key.RightArrow);
+        if (count > 0 && !byArrow && !UiEvents.IsCovered(this))
         {
             ChangeTab((currentTabButton + step + count) % count);
             StartRoutine(ScaleUpDownRoutine(TabButtons[currentTabButton].Transform, PulseScale, PulseSeconds));
