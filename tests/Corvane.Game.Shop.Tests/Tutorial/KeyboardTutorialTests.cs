@@ -24,6 +24,9 @@ public sealed class KeyboardTutorialTests : TutorialTest
         _ => [Key.Q],
     });
 
+    // The key that rerolls anywhere else does it where the tutorial asks for a reroll.
+    protected override void Reroll() => Player.Press(Key.R);
+
     // Space goes on as Enter does.
     protected override void Nod() => Player.Press(Key.Space);
 }

@@ -19,6 +19,8 @@ public abstract class TutorialTest : GameTest
     /// <summary>Completes the line, or goes on to the next.</summary>
     protected abstract void Nod();
 
+    protected virtual void Reroll() => Use(RerollTooltipSelector.Instance!.Button);
+
     protected void StartTutorial()
     {
         BrumelSaveManager.SwapGameMode(GameModeKeys.Tutorial);
@@ -47,7 +49,7 @@ public abstract class TutorialTest : GameTest
         WinTheFight();
         Leave(World.Find<EndCombatHudController>()!.continueButton);
         Hear(TutorialType.FOURTH_SHOP, TutorialType.FOURTH_SHOP_2);
-        Use(RerollTooltipSelector.Instance!.Button);
+        Reroll();
         Until(() => !IsTalking);
         Seconds(1);
         Assert.Equal(1, ShopData.Instance.RerollTimes);

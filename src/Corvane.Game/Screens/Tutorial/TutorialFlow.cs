@@ -49,10 +49,13 @@ public sealed partial class TutorialFlow : MonoSingleton<TutorialFlow>
     /// <summary>The step spawned last.</summary>
     public TutorialType tutorialType { get; private set; } = TutorialType.NONE;
 
+    /// <summary>This step's overlay is up.</summary>
+    public static bool IsAsking(TutorialType step) => IsTalking && Instance.tutorialType == step;
+
     /// <summary>Ends the current step if it is this one.</summary>
     public static void EndTutorial(TutorialType target)
     {
-        if (IsTalking && Instance.tutorialType == target)
+        if (IsAsking(target))
         {
             Instance.ForceEnd();
         }

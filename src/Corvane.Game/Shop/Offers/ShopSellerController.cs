@@ -104,10 +104,24 @@ public sealed class ShopSellerController : Component
         {
             Reroll();
         }
+        else if (Devices.WasPressed(Key.R) && TutorialFlow.IsAsking(TutorialFlow.TutorialType.FOURTH_SHOP_2))
+        {
+            // The step that teaches the reroll lifts its button and waits for that button.
+            PressLiftedReroll();
+        }
 
         if (Devices.WasPressed(Key.E) && TakesKeys)
         {
             ToggleLock();
+        }
+    }
+
+    private static void PressLiftedReroll()
+    {
+        var button = RerollTooltipSelector.Instance!.Button;
+        if (!UiEvents.IsCovered(button))
+        {
+            button.OnSubmit();
         }
     }
 
