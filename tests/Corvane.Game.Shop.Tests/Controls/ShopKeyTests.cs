@@ -74,6 +74,28 @@ public sealed class ShopKeyTests : ShopTest
         Assert.NotNull(Bag.CookItem);
     }
 
+    [Theory]
+    [InlineData("hero offer", Q)]
+    [InlineData("item offer", Q)]
+    [InlineData("item offer", B)]
+    [InlineData("hero", Q)]
+    public void What_a_key_takes_away_takes_its_tooltip_along(string what, Key key)
+    {
+        OpenShop("knight", "archer");
+        ShopCell cell = what switch
+        {
+            "hero offer" => Offer("rogue"),
+            "item offer" => Offer(Sword()),
+            _ => Left,
+        };
+
+        Player.KeysTo(cell);
+        Assert.True(TooltipManager.Instance.isActive);
+        Player.Press(key);
+        Frames(2);
+        Assert.False(TooltipManager.Instance.isActive, Hint);
+    }
+
     [Fact]
     public void The_arrows_only_move_the_focus_while_the_shoulders_turn_the_side_panels_pages()
     {

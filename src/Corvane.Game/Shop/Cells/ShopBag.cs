@@ -44,6 +44,7 @@ public sealed class ShopBag : ShopBaseCellOwner, IHotkeyObject
         }
 
         cell.FilterInteraction(incomingItem);
+        incomingItem.Get<ShopCell>().OrNull()?.HideTooltipIfEmptied();
         return true;
     }
 

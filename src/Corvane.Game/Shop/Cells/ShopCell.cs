@@ -163,6 +163,15 @@ public abstract class ShopCell : Component, IPointerDown, IPointerUp, IBeginDrag
 
     public void HideTooltip() => ShopHints.End();
 
+    /// <summary>A key that bags what is here leaves the focus on the emptied cell, which must not go on telling of it.</summary>
+    public void HideTooltipIfEmptied()
+    {
+        if (!IsFilled)
+        {
+            HideTooltip();
+        }
+    }
+
     /// <summary>What the gamepad's buttons do while the cell is selected.</summary>
     protected abstract InputStateBase CreateInputState();
 

@@ -256,6 +256,8 @@ public sealed partial class ShopSellPoint
 
     private void Omnomnom()
     {
+        // The tooltip told of what is gone, and a key that fed it leaves the focus on the emptied cell.
+        ShopHints.End();
         if (nomin)
         {
             return;
