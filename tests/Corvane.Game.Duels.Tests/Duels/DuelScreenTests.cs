@@ -199,6 +199,19 @@ public sealed class DuelScreenTests : DuelTest
         Assert.True(overlay.pageText.SceneObject.IsActive);
     }
 
+    /// <summary>Wins one duel run at the time given and opens the history, which then holds that run's row.</summary>
+    private void OpenHistoryWithOneRunAt(DateTime now)
+    {
+        Host.Clock.Now = now;
+        DuelPartyData.PrepareTurn();
+        DuelHistoryManager.RegisterParties();
+        DuelHistoryManager.AddRun(victory: true);
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        Enter(SceneNames.DuelShop);
+        Player.Click("Screen/HistoryButton");
+        Frames(3);
+    }
+
     /// <summary>A row's date is written as a save slot's is, with the month's name and in the language's order.</summary>
     [Theory]
     [InlineData("EN", "14 Mar 2026")]
@@ -208,14 +221,7 @@ public sealed class DuelScreenTests : DuelTest
     [InlineData("KR", "2026년 3월 14일")]
     public void A_history_rows_date_names_its_month_in_the_language_shown(string language, string date)
     {
-        Host.Clock.Now = new DateTime(2026, 3, 14, 23, 30, 0);
-        DuelPartyData.PrepareTurn();
-        DuelHistoryManager.RegisterParties();
-        DuelHistoryManager.AddRun(victory: true);
-        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
-        Enter(SceneNames.DuelShop);
-        Player.Click("Screen/HistoryButton");
-        Frames(3);
+        OpenHistoryWithOneRunAt(new DateTime(2026, 3, 14, 23, 30, 0));
 
         Texts.Language = language;
         Frames(2);
@@ -227,14 +233,7 @@ public sealed class DuelScreenTests : DuelTest
     public void A_history_rows_date_is_the_players_own_day_as_a_save_slots_is_and_the_run_keeps_its_time()
     {
         Host.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), "East", "East");
-        Host.Clock.Now = new DateTime(2026, 3, 14, 23, 30, 0);
-        DuelPartyData.PrepareTurn();
-        DuelHistoryManager.RegisterParties();
-        DuelHistoryManager.AddRun(victory: true);
-        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
-        Enter(SceneNames.DuelShop);
-        Player.Click("Screen/HistoryButton");
-        Frames(3);
+        OpenHistoryWithOneRunAt(new DateTime(2026, 3, 14, 23, 30, 0));
 
         Assert.Equal("15 Mar 2026", Assert.Single(Rows()).DateText.Text);
         Assert.StartsWith("15 Mar 2026, ", SaveScreen.FormatDate(SaveSnippetManager.GenerateCurrentSnippet().SaveDate));
