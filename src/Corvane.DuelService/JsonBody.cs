@@ -9,7 +9,18 @@ public static class JsonBody
 {
     public const int MostDepth = 32;
 
-    /// <summary>The body, or null when it is not JSON; <paramref name="tooLarge"/> is set when it was over the bound.</summary>
+    /// <summary>
+    /// The most tokens that a body may hold: keys, values and the brackets around them. The fullest login that the
+    /// service takes, ten runs at every bound, holds some sixteen thousand. Without a bound a login's megabyte of tiny
+    /// values read into some forty-five megabytes of objects, and forty such logins at once took the service to two
+    /// gigabytes.
+    /// </summary>
+    public const int MostTokens = 32 * 1024;
+
+    /// <summary>
+    /// The body, or null when it is not JSON; <paramref name="tooLarge"/> is set when it was over the bound of its bytes
+    /// or of its tokens.
+    /// </summary>
     public static async Task<(JToken? Body, bool TooLarge)> ReadAsync(HttpContext context, long bound)
     {
         if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
@@ -22,37 +33,59 @@ public static class JsonBody
             return (null, true);
         }
 
-        string text;
+        using var buffer = new MemoryStream();
         try
         {
-            using var buffer = new MemoryStream();
             await context.Request.Body.CopyToAsync(buffer, context.RequestAborted);
             if (buffer.Length > bound)
             {
                 return (null, true);
             }
-
-            text = System.Text.Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
         }
         catch (BadHttpRequestException refused) when (refused.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
             return (null, true);
         }
 
+        buffer.Position = 0;
+        using var reader = new BoundedReader(new StreamReader(buffer, System.Text.Encoding.UTF8))
+        {
+            MaxDepth = MostDepth,
+            DateParseHandling = DateParseHandling.None,
+            FloatParseHandling = FloatParseHandling.Double,
+        };
         try
         {
-            using var reader = new JsonTextReader(new StringReader(text))
-            {
-                MaxDepth = MostDepth,
-                DateParseHandling = DateParseHandling.None,
-                FloatParseHandling = FloatParseHandling.Double,
-            };
             var body = JToken.ReadFrom(reader);
             return reader.Read() ? (null, false) : (body, false);
         }
         catch (JsonException)
         {
-            return (null, false);
+            return (null, reader.IsOverBound);
+        }
+    }
+
+    /// <summary>Reads no further than <see cref="MostTokens"/>, so that a body is refused before it is built into objects.</summary>
+    private sealed class BoundedReader(TextReader text) : JsonTextReader(text)
+    {
+        private int tokens;
+
+        public bool IsOverBound { get; private set; }
+
+        public override bool Read()
+        {
+            if (!base.Read())
+            {
+                return false;
+            }
+
+            if (++tokens > MostTokens)
+            {
+                IsOverBound = true;
+                throw new JsonReaderException($"The body holds more than {MostTokens} tokens.");
+            }
+
+            return true;
         }
     }
 }

@@ -106,6 +106,45 @@ public sealed class LoginTests : ServiceTest
         Assert.Equal(0, await KeptRuns());
     }
 
+    /// <summary>
+    /// A body well within its bytes but of tiny values past counting once read into objects forty-five times its size.
+    /// The fullest login that the service takes still goes in.
+    /// </summary>
+    [Fact]
+    public async Task A_login_of_more_tokens_than_the_fullest_fails_the_transfer()
+    {
+        var runs = Enumerable.Range(0, DuelRequests.MostRunsAtOnce).Select(mark => Fullest(WonRun(mark, "biomancer", "knight", "archer", "cleric"))).ToList();
+        var fullest = await Login("p1", "c", runs, name: new string('n', DuelRequests.MostNameLength));
+        Assert.Equal((200, DuelRequests.MostRunsAtOnce), ((int)fullest["statusCode"]!, (int)fullest["acceptedRuns"]!));
+
+        var zeros = string.Join(',', Enumerable.Repeat('0', JsonBody.MostTokens));
+        using var response = await Send("Login", $$"""{"steamID":"p2","ticketCode":"c","signature":true,"patch":[{{zeros}}]}""");
+        Assert.Equal(413, (int)response.StatusCode);
+        Assert.Equal(200, (int)(await Login("p2", "another-code"))["statusCode"]!);
+    }
+
+    /// <summary>Every hero of every turn at its highest level with all its items, and the bag as full as the service takes it.</summary>
+    private static JObject Fullest(JObject run)
+    {
+        foreach (var turn in run["turns"]!)
+        {
+            foreach (var hero in ((JObject)turn).Properties().Select(position => position.Value).OfType<JObject>().Where(card => card["id"] is not null))
+            {
+                var known = Catalogue.Heroes[(string)hero["id"]!];
+                (hero["level"], hero["xp"], hero["skin"]) = (known.MaxLevel, known.TokensToLevel, known.Skins - 1);
+                hero["items"] = new JArray(Enumerable.Range(0, DuelCatalogue.ItemSlots).Select(item => $"{item}"));
+                if (known.Id == "biomancer")
+                {
+                    hero["meta"] = new JObject { ["bioMut"] = 3, ["bioRegion"] = 5 };
+                }
+            }
+
+            turn["meta"]!["leftoverItems"] = new JArray(Enumerable.Range(0, RunCheck.MaxLeftoverItems));
+        }
+
+        return run;
+    }
+
     [Fact]
     public async Task Names_are_kept_without_control_characters_and_cut_to_length()
     {
