@@ -14,24 +14,24 @@ public static class DuelEndpoints
     {
         app.MapPost($"{Root}/ServerData", async context =>
         {
-            var (_, tooLarge) = await JsonBody.ReadAsync(context, SmallBody);
+            var (_, refused) = await JsonBody.ReadAsync(context, SmallBody);
             var address = publicAddress ?? $"{context.Request.Scheme}://{context.Request.Host}";
-            await Answer(context, tooLarge ? null : await requests.ServerDataAsync(address, context.RequestAborted));
+            await Answer(context, refused, refused != 0 ? null : await requests.ServerDataAsync(address, context.RequestAborted));
         });
         app.MapPost($"{Root}/Login", async context =>
         {
-            var (body, tooLarge) = await JsonBody.ReadAsync(context, LoginBody);
-            await Answer(context, tooLarge ? null : await requests.LoginAsync(body, context.RequestAborted));
+            var (body, refused) = await JsonBody.ReadAsync(context, LoginBody);
+            await Answer(context, refused, refused != 0 ? null : await requests.LoginAsync(body, context.RequestAborted));
         });
         app.MapPost($"{Root}/Report", async context =>
         {
-            var (body, tooLarge) = await JsonBody.ReadAsync(context, SmallBody);
-            await Answer(context, tooLarge ? null : await requests.ReportAsync(body, context.RequestAborted));
+            var (body, refused) = await JsonBody.ReadAsync(context, SmallBody);
+            await Answer(context, refused, refused != 0 ? null : await requests.ReportAsync(body, context.RequestAborted));
         });
         app.MapPost($"{Root}/Leaderboard", async context =>
         {
-            var (body, tooLarge) = await JsonBody.ReadAsync(context, SmallBody);
-            await Answer(context, tooLarge ? null : await requests.BoardAsync(body, context.RequestAborted));
+            var (body, refused) = await JsonBody.ReadAsync(context, SmallBody);
+            await Answer(context, refused, refused != 0 ? null : await requests.BoardAsync(body, context.RequestAborted));
         });
         app.MapGet($"{Root}/Brackets/{{name}}", async (string name, HttpContext context) =>
         {
@@ -46,12 +46,12 @@ public static class DuelEndpoints
         });
     }
 
-    /// <summary>Writes the reply, or refuses the transfer of a body that was over its bound.</summary>
-    private static async Task Answer(HttpContext context, JObject? answer)
+    /// <summary>Writes the reply, or fails the transfer of a body that the service would not read, with the status that says why.</summary>
+    private static async Task Answer(HttpContext context, int refused, JObject? answer)
     {
         if (answer is null)
         {
-            context.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
+            context.Response.StatusCode = refused;
             return;
         }
 

@@ -18,10 +18,12 @@ public static class JsonBody
     public const int MostTokens = 32 * 1024;
 
     /// <summary>
-    /// The body, or null when it is not JSON; <paramref name="tooLarge"/> is set when it was over the bound of its bytes
-    /// or of its tokens.
+    /// The body, or null when it is not JSON. <c>Refused</c> is 0 when the body came whole, else the HTTP status that
+    /// fails the transfer: 413 over the bound of its bytes or of its tokens, or the web server's own for a body that is
+    /// broken in its framing or comes too slowly. Those are the sender's faults, not the service's, so they are
+    /// answered without a word in the log.
     /// </summary>
-    public static async Task<(JToken? Body, bool TooLarge)> ReadAsync(HttpContext context, long bound)
+    public static async Task<(JToken? Body, int Refused)> ReadAsync(HttpContext context, long bound)
     {
         if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
         {
@@ -30,7 +32,7 @@ public static class JsonBody
 
         if (context.Request.ContentLength > bound)
         {
-            return (null, true);
+            return (null, StatusCodes.Status413PayloadTooLarge);
         }
 
         using var buffer = new MemoryStream();
@@ -39,12 +41,12 @@ public static class JsonBody
             await context.Request.Body.CopyToAsync(buffer, context.RequestAborted);
             if (buffer.Length > bound)
             {
-                return (null, true);
+                return (null, StatusCodes.Status413PayloadTooLarge);
             }
         }
-        catch (BadHttpRequestException refused) when (refused.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        catch (BadHttpRequestException refused)
         {
-            return (null, true);
+            return (null, refused.StatusCode);
         }
 
         buffer.Position = 0;
@@ -57,11 +59,11 @@ public static class JsonBody
         try
         {
             var body = JToken.ReadFrom(reader);
-            return reader.Read() ? (null, false) : (body, false);
+            return (reader.Read() ? null : body, 0);
         }
         catch (JsonException)
         {
-            return (null, reader.IsOverBound);
+            return (null, reader.IsOverBound ? StatusCodes.Status413PayloadTooLarge : 0);
         }
     }
 

@@ -123,6 +123,23 @@ public sealed class LoginTests : ServiceTest
         Assert.Equal(200, (int)(await Login("p2", "another-code"))["statusCode"]!);
     }
 
+    /// <summary>A sender's broken chunk was logged as the service's own failure, with its stack, once for every such request.</summary>
+    [Fact]
+    public async Task A_body_broken_in_its_framing_fails_the_transfer_and_leaves_the_log_alone()
+    {
+        using var sender = new System.Net.Sockets.TcpClient();
+        await sender.ConnectAsync(Service.BaseAddress.Host, Service.BaseAddress.Port);
+        var stream = sender.GetStream();
+        await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes(
+            "POST /Corvane/Duel/Login HTTP/1.1\r\nHost: localhost\r\nTransfer-Encoding: chunked\r\n\r\n5\r\n{\"ste\r\nzz\r\n"));
+        using var reader = new StreamReader(stream);
+        Assert.Equal("HTTP/1.1 400 Bad Request", await reader.ReadLineAsync());
+        lock (Logged)
+        {
+            Assert.Empty(Logged);
+        }
+    }
+
     /// <summary>Every hero of every turn at its highest level with all its items, and the bag as full as the service takes it.</summary>
     private static JObject Fullest(JObject run)
     {
