@@ -58,6 +58,25 @@ public sealed class DuelRankTests : DuelTest
         Assert.Equal(0, DuelRankManager.CurrentPoints);
     }
 
+    /// <summary>
+    /// The season comes from the service. One far ahead was counted past the largest number, and the bracket that came
+    /// out below the lowest had every later save refused, so that an older copy stood in at the next start.
+    /// </summary>
+    [Fact]
+    public void A_season_far_ahead_drops_to_the_lowest_bracket_and_the_save_reads_back()
+    {
+        while (DuelRankManager.CurrentRank != DuelRanks.Silver || DuelRankManager.CurrentBracket != 2)
+        {
+            DuelRankManager.Victory();
+        }
+
+        DuelRankManager.SeasonChange(int.MaxValue);
+        BrumelSaveManager.Instance.SaveAll();
+        Relaunch();
+
+        Assert.Equal((DuelRanks.Bronze, 5, int.MaxValue), (DuelRankManager.CurrentRank, DuelRankManager.CurrentBracket, DuelRankManager.LastPlayedSeason));
+    }
+
     [Fact]
     public void The_first_season_ever_seen_demotes_nobody_and_gives_nothing()
     {

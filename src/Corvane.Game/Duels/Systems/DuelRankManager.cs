@@ -81,7 +81,10 @@ public sealed class DuelRankManager : Component, IBrumelSaveable
             return;
         }
 
-        int remaining = season - LastPlayedSeason;
+        // However far the season has moved on, no more seasons can pass than there are brackets to fall through: counted
+        // in full, a season from the service far ahead of the last played went past the largest number, and the bracket
+        // came out below the lowest, so that every save after it was refused.
+        int remaining = (int)Math.Min((long)season - LastPlayedSeason, RankOrder.Sum(rank => InnerBrackets.GetValueOrDefault(rank, 1)));
         LastPlayedSeason = season;
         CurrentPoints = 0;
         if (MatchesThisSeason > 0)
