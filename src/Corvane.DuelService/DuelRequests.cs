@@ -105,7 +105,8 @@ public sealed class DuelRequests(IDuelStore store, DuelCatalogue catalogue, Seas
         }
 
         var season = await seasons.CurrentAsync(cancel);
-        var plan = await store.LoginAsync(id, (player, known) => Decide(player, known, code, signing, profile, checkedRuns, season, refused), cancel);
+        var plan = await store.LoginAsync(id, [.. checkedRuns.Select(run => run.Hash)],
+            (player, known, others) => Decide(player, known, others, code, signing, profile, checkedRuns, season, refused), cancel);
         return plan.Reply;
     }
 
@@ -275,7 +276,9 @@ public sealed class DuelRequests(IDuelStore store, DuelCatalogue catalogue, Seas
             ? new Profile(name, icon, border, platform)
             : null;
 
-    private LoginPlan Decide(PlayerRecord player, IReadOnlySet<string> known, string code, bool signing, Profile? profile,
+    /// <param name="others">The uploaded runs that another player has uploaded before: the bracket files show every kept run,
+    /// and a run taken from them was counted as a won run of whoever sent it.</param>
+    private LoginPlan Decide(PlayerRecord player, IReadOnlySet<string> known, IReadOnlySet<string> others, string code, bool signing, Profile? profile,
         List<(string Card, string Hash)> runs, SeasonRecord season, int refused)
     {
         if (player.IsBound && !AccessCode.Matches(code, player.CodeHash))
@@ -295,7 +298,12 @@ public sealed class DuelRequests(IDuelStore store, DuelCatalogue catalogue, Seas
         var seen = new HashSet<string>(known, StringComparer.Ordinal);
         foreach (var (card, hash) in runs)
         {
-            if (seen.Add(hash))
+            if (others.Contains(hash) && !known.Contains(hash))
+            {
+                refused++;
+                log($"A run uploaded by {player.Id} was refused: another player uploaded it first.");
+            }
+            else if (seen.Add(hash))
             {
                 added.Add(new NewRun(card, hash, standing.Rank, season.Number));
                 wins[standing.Rank]++;

@@ -56,7 +56,7 @@ public sealed class LeaderboardTests : ServiceTest
         var stale = await Board(new JObject { ["playerID"] = "ann", ["ticketCode"] = "code-a", ["season"] = 1 });
         Assert.Equal((500, 2), ((int)stale["statusCode"]!, (int)stale["season"]!));
 
-        await Login("bob", "code-b", [WonRun(9)], name: "Bob Stone");
+        await Login("bob", "code-b", [WonRun(10)], name: "Bob Stone");
         Assert.Equal(["1 Bob Stone 15"], Lines((await Board(new JObject { ["season"] = 2 }))["entries"]!));
     }
 

@@ -79,7 +79,7 @@ public sealed class LoadTests : ServiceTest
         await using var store = new PostgresDuelStore(database.ToString());
         await store.PrepareAsync(CancellationToken.None);
         using var holding = new SemaphoreSlim(0);
-        var login = Task.Run(() => store.LoginAsync("p1", (_, _) =>
+        var login = Task.Run(() => store.LoginAsync("p1", [], (_, _, _) =>
         {
             holding.Release();
             Thread.Sleep(TimeSpan.FromSeconds(3));

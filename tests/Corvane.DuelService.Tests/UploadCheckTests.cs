@@ -43,6 +43,26 @@ public sealed class UploadCheckTests : ServiceTest
         Assert.Contains(Logged, line => line.Contains("refused", StringComparison.Ordinal));
     }
 
+    /// <summary>Every kept run is in the bracket files for anyone to read, and one sent back under another id counted as his won run.</summary>
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public async Task A_run_taken_from_another_player_s_line_of_the_brackets_is_refused(string store)
+    {
+        await Use(store);
+        await Login("p1", "c1", [WonRun(1), WonRun(2)]);
+        var (_, players) = await Bracket("bronze");
+        var taken = players.Single(player => (string)player["playerID"]! == "p1")["runs"]!;
+
+        var copied = await Login("p2", "c2", [.. taken, WonRun(3)]);
+        Assert.Equal((1, 2, 1), ((int)copied["acceptedRuns"]!, (int)copied["refusedRuns"]!, (int)copied["winsBronze"]!));
+        Assert.Equal(3, await KeptRuns());
+        Assert.Contains(Logged, line => line.Contains("p2 was refused: another player uploaded it first", StringComparison.Ordinal));
+
+        // Its winner sending it again, as after a lost reply, is neither refused nor counted twice.
+        var again = await Login("p1", "c1", [WonRun(1)]);
+        Assert.Equal((0, 0, 2), ((int)again["acceptedRuns"]!, (int)again["refusedRuns"]!, (int)again["winsBronze"]!));
+    }
+
     [Fact]
     public async Task A_good_run_comes_back_in_the_bracket_in_one_clean_form_whatever_its_casing()
     {

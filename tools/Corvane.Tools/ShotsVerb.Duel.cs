@@ -138,7 +138,8 @@ internal static partial class ShotsVerb
         {
             for (var player = 0; player < names.Length; player++)
             {
-                var runs = new JArray(Enumerable.Range(0, names.Length + 2 - player).Select(mark => WonRun(mark)));
+                // Each run its own, told apart by its gold: the service takes no run that another player sent before.
+                var runs = new JArray(Enumerable.Range(0, names.Length + 2 - player).Select(mark => WonRun((player * 10) + mark)));
                 var login = new JObject
                 {
                     ["steamID"] = $"tour-{player}",

@@ -13,9 +13,11 @@ public interface IDuelStore : IAsyncDisposable
 
     /// <summary>
     /// Runs one login as a whole, apart from every other login of the same id: reads the player (a fresh unbound record
-    /// when he is new) and the hashes of his runs, asks <paramref name="decide"/>, and keeps what it says to keep.
+    /// when he is new), the hashes of his runs and those of <paramref name="uploaded"/> that another player's runs have,
+    /// asks <paramref name="decide"/>, and keeps what it says to keep.
     /// </summary>
-    Task<LoginPlan> LoginAsync(string playerId, Func<PlayerRecord, IReadOnlySet<string>, LoginPlan> decide, CancellationToken cancel);
+    Task<LoginPlan> LoginAsync(string playerId, IReadOnlyCollection<string> uploaded, Func<PlayerRecord, IReadOnlySet<string>, IReadOnlySet<string>, LoginPlan> decide,
+        CancellationToken cancel);
 
     /// <summary>The salted hash of a player's access code: null when he is not known here, empty before his first login.</summary>
     Task<string?> CodeHashAsync(string playerId, CancellationToken cancel);

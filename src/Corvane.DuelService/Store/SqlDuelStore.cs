@@ -47,7 +47,8 @@ public abstract class SqlDuelStore : IDuelStore
             cancel, ("number", season.Number), ("started", season.StartedAt), ("arena", season.Arena), ("variant", season.Variant));
     }
 
-    public async Task<LoginPlan> LoginAsync(string playerId, Func<PlayerRecord, IReadOnlySet<string>, LoginPlan> decide, CancellationToken cancel)
+    public async Task<LoginPlan> LoginAsync(string playerId, IReadOnlyCollection<string> uploaded, Func<PlayerRecord, IReadOnlySet<string>, IReadOnlySet<string>, LoginPlan> decide,
+        CancellationToken cancel)
     {
         await using var connection = await OpenAsync(cancel);
         await using var transaction = await BeginWritingAsync(connection, cancel);
@@ -64,7 +65,17 @@ public abstract class SqlDuelStore : IDuelStore
                 }
             }
 
-            var plan = decide(player, hashes);
+            var others = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var hash in uploaded)
+            {
+                await using var command = Command(connection, transaction, "SELECT 1 FROM runs WHERE hash = @hash AND player_id <> @id LIMIT 1", ("hash", hash), ("id", playerId));
+                if (await command.ExecuteScalarAsync(cancel) is not null)
+                {
+                    others.Add(hash);
+                }
+            }
+
+            var plan = decide(player, hashes, others);
             if (plan.Keep is not { } keep)
             {
                 await transaction.RollbackAsync(cancel);
@@ -235,6 +246,7 @@ public abstract class SqlDuelStore : IDuelStore
         $"CREATE TABLE IF NOT EXISTS runs (id {RowNumberColumn}, player_id TEXT NOT NULL REFERENCES players (id), hash TEXT NOT NULL, "
         + "rank INTEGER NOT NULL, season INTEGER NOT NULL, card TEXT NOT NULL, uploaded_at BIGINT NOT NULL, UNIQUE (player_id, hash))",
         "CREATE INDEX IF NOT EXISTS runs_by_rank ON runs (rank, id)",
+        "CREATE INDEX IF NOT EXISTS runs_by_hash ON runs (hash)",
         "CREATE TABLE IF NOT EXISTS reports (reporter_id TEXT NOT NULL, reported_id TEXT NOT NULL, reported_name TEXT NOT NULL, icon INTEGER NOT NULL, "
         + "border INTEGER NOT NULL, platform INTEGER NOT NULL, reported_at BIGINT NOT NULL, PRIMARY KEY (reporter_id, reported_id))",
         "CREATE TABLE IF NOT EXISTS seasons (number INTEGER PRIMARY KEY, started_at BIGINT NOT NULL, arena INTEGER NOT NULL, variant INTEGER NOT NULL)",

@@ -13,6 +13,9 @@ public sealed class DuelRunFlowTests : DuelTest
     /// <summary>Where the service keeps its data: one folder for every game of the test, as for players who share one.</summary>
     private readonly string serviceFolder = Path.Combine(Path.GetTempPath(), $"corvane-duels-{Guid.NewGuid():N}");
 
+    /// <summary>Runs that other players uploaded; each keeps its own gold, for the service takes no run twice.</summary>
+    private int seededRuns;
+
     public override void Dispose()
     {
         service?.Dispose();
@@ -124,11 +127,12 @@ public sealed class DuelRunFlowTests : DuelTest
         $"{cell.playerRank!.Text} {cell.playerName!.Text} {cell.playerPoints!.Text} {cell.GetInChildren<LeaderboardCellVictories>()!.textDisplay.Text}";
 
     /// <summary>Another player uploads won runs to the service that this game runs, as if from his own computer.</summary>
-    private static void Seed(string id, string name, int runs)
+    private void Seed(string id, string name, int runs)
     {
         JArray won = [];
         for (int run = 0; run < runs; run++)
         {
+            int gold = seededRuns++;
             JArray turns = [];
             for (int turn = 0; turn < DuelProgressManager.MaxTurns; turn++)
             {
@@ -139,7 +143,7 @@ public sealed class DuelRunFlowTests : DuelTest
                     ["left"] = null,
                     ["back"] = null,
                     ["right"] = null,
-                    ["meta"] = new JObject { ["rerollSpent"] = 0, ["rerollTimes"] = 0, ["leftoverGold"] = run, ["leftoverItems"] = new JArray() },
+                    ["meta"] = new JObject { ["rerollSpent"] = 0, ["rerollTimes"] = 0, ["leftoverGold"] = gold, ["leftoverItems"] = new JArray() },
                 });
             }
 
