@@ -53,6 +53,15 @@ public abstract class Drawable : Component
     /// <summary>Forgets what it keeps of its object's parts and of the objects above, which changed.</summary>
     internal virtual void ForgetParts() => Groups = default;
 
+    /// <summary>The lines of the cache that a drawable's fields take up, of the larger ones at least.</summary>
+    internal const int Lines = 4;
+
+    /// <summary>Asks the processor for what drawing it will soon read, beyond the drawable itself.</summary>
+    internal virtual void FetchParts() => Ahead.Fetch(Transform, Transform.Lines);
+
+    /// <summary>Asks for what drawing it reads through the parts that <see cref="FetchParts"/> asked for, some entries later.</summary>
+    internal virtual void FetchNearer() => Ahead.Fetch(Transform.Parent, Transform.Lines);
+
     /// <summary>Adds the drawable's triangles. The list comes with the world as its transform and no clip or mask.</summary>
     protected internal abstract void Draw(DrawList list);
 

@@ -8,6 +8,9 @@ namespace Corvane.Engine;
 /// </summary>
 internal sealed class HeldPicture
 {
+    /// <summary>The lines of the cache that what drawing reads of it takes up.</summary>
+    public const int Lines = 4;
+
     private Sprite? sprite;
     private Box box;
     private Box part;

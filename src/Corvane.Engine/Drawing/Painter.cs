@@ -11,6 +11,9 @@ public static class Painter
     /// <summary>Moves past which the order of the last frame is given up and the drawables sorted afresh, for each of them.</summary>
     private const int MovesEach = 16;
 
+    /// <summary>Entries between the stages of asking ahead for what a walk over the order reads.</summary>
+    private const int FetchStep = 4;
+
     private static readonly List<Drawable> Drawables = [];
 
     /// <summary>
@@ -38,9 +41,11 @@ public static class Painter
         Sort();
         ReadOnlySpan<Entry> entries = CollectionsMarshal.AsSpan(sorted);
         int drawn = Ground.Draw(List, entries, steady, shaken, ++paints);
-        foreach (Entry entry in entries[drawn..])
+        for (int i = drawn; i < entries.Length; i++)
         {
-            Drawable drawable = entry.Drawable;
+            FetchForDrawing(entries, i);
+
+            Drawable drawable = entries[i].Drawable;
             List.BeginDrawable(drawable.IgnoresShake ? steady : shaken);
             try
             {
@@ -105,9 +110,12 @@ public static class Painter
     private static void Sort()
     {
         sorts++;
-        foreach (Entry entry in CollectionsMarshal.AsSpan(lastOrder))
+        ReadOnlySpan<Entry> last = CollectionsMarshal.AsSpan(lastOrder);
+        for (int i = 0; i < last.Length; i++)
         {
-            Drawable drawable = entry.Drawable;
+            FetchForSorting(last, i);
+
+            Drawable drawable = last[i].Drawable;
             if (!Take(drawable) && drawable.Slot >= 0 && !drawable.SaysWhenRefilled)
             {
                 Wait(drawable);
@@ -143,6 +151,53 @@ public static class Painter
                 entries.Sort();
                 return;
             }
+        }
+    }
+
+    /// <summary>
+    /// Asks for what taking the entries a few on will read: the drawable, its sort group, the group's place and the place
+    /// of what the group is on. Each stage reads only what the one before asked for some entries earlier, so that none
+    /// of them waits for memory.
+    /// </summary>
+    private static void FetchForSorting(ReadOnlySpan<Entry> entries, int at)
+    {
+        if (at + (4 * FetchStep) < entries.Length)
+        {
+            Ahead.Fetch(entries[at + (4 * FetchStep)].Drawable, Drawable.Lines);
+        }
+
+        if (at + (3 * FetchStep) < entries.Length)
+        {
+            Ahead.Fetch(entries[at + (3 * FetchStep)].Drawable.Groups.Outer);
+        }
+
+        if (at + (2 * FetchStep) < entries.Length && entries[at + (2 * FetchStep)].Drawable.Groups.Outer is { } group)
+        {
+            Ahead.Fetch(group.Transform, Transform.Lines);
+        }
+
+        if (at + FetchStep < entries.Length && entries[at + FetchStep].Drawable.Groups.Outer is { } near)
+        {
+            Ahead.Fetch(near.Transform.Parent, Transform.Lines);
+        }
+    }
+
+    /// <summary>Asks for the drawable a few entries on, and for its own parts and then what lies beyond them as it comes nearer.</summary>
+    private static void FetchForDrawing(ReadOnlySpan<Entry> entries, int at)
+    {
+        if (at + (3 * FetchStep) < entries.Length)
+        {
+            Ahead.Fetch(entries[at + (3 * FetchStep)].Drawable, Drawable.Lines);
+        }
+
+        if (at + (2 * FetchStep) < entries.Length)
+        {
+            entries[at + (2 * FetchStep)].Drawable.FetchParts();
+        }
+
+        if (at + FetchStep < entries.Length)
+        {
+            entries[at + FetchStep].Drawable.FetchNearer();
         }
     }
 

@@ -82,6 +82,13 @@ public sealed class SpriteView : Drawable, ITinted, IReusable
         (Sliced, Additive, Masking, SortingLayer, Order) = (original.Sliced, original.Additive, original.Masking, original.SortingLayer, original.Order);
     }
 
+    internal override void FetchParts()
+    {
+        base.FetchParts();
+        Ahead.Fetch(held, HeldPicture.Lines);
+        Ahead.Fetch(Sprite);
+    }
+
     internal override void ForgetParts()
     {
         base.ForgetParts();

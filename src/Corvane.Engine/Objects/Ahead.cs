@@ -14,6 +14,9 @@ internal static class Ahead
     /// <summary>How many entries ahead a walk asks for: enough for memory to answer meanwhile, few enough to stay in the cache.</summary>
     public const int Distance = 8;
 
+    /// <summary>The size of a line of the processor's cache, which is what one asking brings in.</summary>
+    private const int LineBytes = 64;
+
     /// <summary>Only a hint: it reads nothing, and an object that the collector has moved meanwhile is merely not found.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static unsafe void Fetch(object? item)
@@ -21,6 +24,23 @@ internal static class Ahead
         if (Sse.IsSupported && item is not null)
         {
             Sse.Prefetch0((void*)Unsafe.As<object, nint>(ref item));
+        }
+    }
+
+    /// <summary>
+    /// Asks for as many lines of the cache, from the start of an object, as it spans: a drawable or a transform holds
+    /// more than one line's worth of fields, and those read last would otherwise still wait for memory.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static unsafe void Fetch(object? item, int lines)
+    {
+        if (Sse.IsSupported && item is not null)
+        {
+            byte* start = (byte*)Unsafe.As<object, nint>(ref item);
+            for (int line = 0; line < lines; line++)
+            {
+                Sse.Prefetch0(start + (line * LineBytes));
+            }
         }
     }
 

@@ -3,6 +3,9 @@ namespace Corvane.Engine;
 /// <summary>Where an object is. Y points up, angles are degrees counter-clockwise, and mirroring is inherited.</summary>
 public class Transform : ISceneNode
 {
+    /// <summary>The lines of the cache that a transform's fields take up.</summary>
+    internal const int Lines = 3;
+
     private Matrix3x2 localToWorld;
     private Vector2 localPosition;
     private bool isStale = true;

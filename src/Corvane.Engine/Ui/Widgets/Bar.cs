@@ -9,6 +9,9 @@ public sealed class Bar : Component, ITinted
 {
     private static readonly Vector2 Middle = new(0.5f);
 
+    /// <summary>The lines of the cache that a bar takes up with the pictures it holds, which are made along with it and so lie just after it.</summary>
+    internal const int Lines = 12;
+
     /// <summary>The marks' places across the fill, from its middle; the first <see cref="TickCount"/> are in use, and the room is kept for the next division.</summary>
     private float[] ticks = [];
 

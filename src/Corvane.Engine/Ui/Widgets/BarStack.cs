@@ -48,6 +48,21 @@ public sealed class BarStack : Drawable
     /// <summary>A bar came or went out of sight, so the next frame looks at all of them again.</summary>
     internal void Restack() => isRestacked = false;
 
+    internal override void FetchParts()
+    {
+        base.FetchParts();
+        Ahead.Fetch(showing);
+    }
+
+    internal override void FetchNearer()
+    {
+        base.FetchNearer();
+        foreach (Bar bar in showing.AsSpan(0, showingCount))
+        {
+            Ahead.Fetch(bar, Bar.Lines);
+        }
+    }
+
     internal override void ForgetParts()
     {
         base.ForgetParts();
