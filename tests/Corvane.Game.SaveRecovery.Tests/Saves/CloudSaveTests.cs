@@ -159,5 +159,42 @@ public sealed class CloudSaveTests : SaveTest
         Assert.Equal(3, (int)cloud.Load("LocalSave_3")!["version"]!);
     }
 
+    /// <summary>
+    /// The older copy of the player record and the services' copies of the saves are written apart from the saves, and
+    /// a disk that refuses them is told of once, as for the saves; the file that was there stays until a write works.
+    /// </summary>
+    [Theory]
+    [InlineData("GameServices/Player.older.dat", "PlayerRecordCopyFailed")]
+    [InlineData("GameServices/SavedGames/LocalSave_1.dat", "CloudCopyFailed")]
+    public void A_refused_write_of_the_player_records_older_copy_or_of_a_cloud_copy_is_told_once_and_keeps_the_good_file(string file, string told)
+    {
+        // The record moves ahead of its older copy, which the next sign-in then writes.
+        ConnectionManager.Services.UnlockAchievement(GameSettings.Current.AchievementIds[3]);
+        byte[] good = File.ReadAllBytes(PathOf(file));
+        var obstacle = Directory.CreateDirectory(PathOf(file + ".unfinished"));
+
+        Relaunch();
+        SaveWithGold(22);
+        Seconds(1.5f);
+
+        Assert.True(WarningManager.IsOpen, "The player was not told.");
+        Assert.Equal(Texts.Format(told, Host.DataFolder), WarningManager.Instance.message.Text);
+        Player.Click(WarningManager.Instance.buttons[0]);
+        SaveWithGold(23);
+        ConnectionManager.Services.UnlockAchievement(GameSettings.Current.AchievementIds[4]);
+        Seconds(5);
+        Assert.False(WarningManager.IsOpen, "The same failure was told again.");
+        Assert.Equal(good, File.ReadAllBytes(PathOf(file)));
+        Host.Logged.RemoveAll(entry => entry.Message.Contains("Failed to save game") || entry.Message.Contains("FAILED Save"));
+
+        // Once the disk takes the file again, the copy catches up with the next write.
+        obstacle.Delete();
+        SaveWithGold(24);
+        ConnectionManager.Services.UnlockAchievement(GameSettings.Current.AchievementIds[5]);
+        Seconds(1.5f);
+        Assert.NotEqual(good, File.ReadAllBytes(PathOf(file)));
+        Assert.False(ConnectionManager.Services.IsFailingToWriteOlderCopy || ConnectionManager.Services.IsFailingToWriteSavedGames);
+    }
+
     private void LoseLocalFiles() => Directory.Delete(PathOf("Saves"), recursive: true);
 }

@@ -29,6 +29,8 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     private const string SaveFailedKey = "SaveFailed";
     private const string PreferencesFailedKey = "PreferencesFailed";
     private const string PlayerRecordFailedKey = "PlayerRecordFailed";
+    private const string PlayerRecordCopyFailedKey = "PlayerRecordCopyFailed";
+    private const string CloudCopyFailedKey = "CloudCopyFailed";
     private const string SaveDamagedKey = "SaveDamaged";
     private const string SaveMadeGoodKey = "SaveDamagedCloud";
     private const string SaveOlderCopyKey = "SaveOlderCopy";
@@ -52,6 +54,8 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     private readonly WriteFailureWarning savesFailing = new(SaveFailedKey);
     private readonly WriteFailureWarning preferencesFailing = new(PreferencesFailedKey);
     private readonly WriteFailureWarning playerRecordFailing = new(PlayerRecordFailedKey);
+    private readonly WriteFailureWarning playerRecordCopyFailing = new(PlayerRecordCopyFailedKey);
+    private readonly WriteFailureWarning cloudCopyFailing = new(CloudCopyFailedKey);
 
     /// <summary>The managers have read another slot or game mode.</summary>
     public static event Action? OnSlotLoad;
@@ -220,7 +224,10 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         store.Local.encryption = encryption;
     }
 
-    /// <summary>The options and the game services' record are written on their own, and may fail where saves do not.</summary>
+    /// <summary>
+    /// The options, the game services' record and its older copy, and the services' copies of the saves are written on
+    /// their own, and may fail where saves do not.
+    /// </summary>
     protected override void FrameStep()
     {
         if (!CanWarn)
@@ -228,8 +235,11 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
             return;
         }
 
+        IGameServices services = ConnectionManager.Services;
         preferencesFailing.Note(!Preferences.IsFailingToWrite, canWarn: true);
-        playerRecordFailing.Note(!ConnectionManager.Services.IsFailingToWrite, canWarn: true);
+        playerRecordFailing.Note(!services.IsFailingToWrite, canWarn: true);
+        playerRecordCopyFailing.Note(!services.IsFailingToWriteOlderCopy, canWarn: true);
+        cloudCopyFailing.Note(!services.IsFailingToWriteSavedGames, canWarn: true);
     }
 
     protected override void Quitting()

@@ -40,6 +40,12 @@ public interface IGameServices
     /// <summary>The last write of the record that the services keep on this computer failed, so what it gained since is only in memory.</summary>
     bool IsFailingToWrite { get; }
 
+    /// <summary>The last write of the record's older copy on this computer failed, so a damaged record would fall back on less.</summary>
+    bool IsFailingToWriteOlderCopy { get; }
+
+    /// <summary>The last write of a saved game on this computer failed, so it still holds the one before.</summary>
+    bool IsFailingToWriteSavedGames { get; }
+
     /// <summary>Delivers the answers that have arrived. Called once a frame.</summary>
     void Pump();
 

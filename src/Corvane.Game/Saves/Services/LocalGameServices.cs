@@ -32,6 +32,9 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
     private const int LongestAccessCode = 512;
 
     private readonly Queue<(float Due, Action Deliver)> answers = new();
+
+    /// <summary>The saved games whose last write failed, each until one of its own works.</summary>
+    private readonly HashSet<string> savedGamesBehind = [];
     private Profile profile = new();
     /// <summary>The record holds what its file does not: steps raised since, or all of a write that failed.</summary>
     private bool hasUnsavedSteps;
@@ -42,6 +45,11 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
     public List<SaveLoss> Losses { get; } = [];
 
     public bool IsFailingToWrite { get; private set; }
+
+    /// <summary>The older copy is behind the record: its last write failed, and the next write of the record tries again.</summary>
+    public bool IsFailingToWriteOlderCopy { get; private set; }
+
+    public bool IsFailingToWriteSavedGames => savedGamesBehind.Count > 0;
 
     public string PlayerId => IsSignedIn ? profile.Id : "";
 
@@ -116,6 +124,14 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
         if (status == ServiceStatus.Success)
         {
             status = Attempt(() => Write(FileOf(name), new SavedGame { Description = description, Text = Encoding.UTF8.GetString(data) }));
+            if (status == ServiceStatus.Success)
+            {
+                savedGamesBehind.Remove(name);
+            }
+            else
+            {
+                savedGamesBehind.Add(name);
+            }
             SaveSteps();
         }
 
@@ -191,7 +207,7 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
 
             if (file == ProfileFile)
             {
-                Attempt(KeepOlderCopy);
+                IsFailingToWriteOlderCopy = Attempt(KeepOlderCopy) != ServiceStatus.Success;
             }
             else
             {
@@ -254,9 +270,11 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
         hasUnsavedSteps = IsFailingToWrite = true;
         Write(ProfileFile, profile);
         hasUnsavedSteps = IsFailingToWrite = false;
-        if (isNewIdentity)
+
+        // Without the id or code just made, the older copy would stand in for nothing; one that fell behind catches up.
+        if (isNewIdentity || IsFailingToWriteOlderCopy)
         {
-            Write(OlderProfileFile, profile);
+            IsFailingToWriteOlderCopy = Attempt(() => Write(OlderProfileFile, profile)) != ServiceStatus.Success;
         }
     }
 
