@@ -78,7 +78,7 @@ public sealed class ContinueTests : RunTest
         ContinueRun();
 
         Assert.Equal(shop, Saved(ShopData.Instance));
-        Assert.All(ShopData.Instance.LockedHeroes, offer => Assert.Equal(3, offer.level));
+        Assert.All(ShopData.Instance.LockedHeroes.Existing(), offer => Assert.Equal(3, offer.level));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class DamagedSaveTests : SaveTest
         { "Campaign.PartyData.heroData[0]", "{ \"ID\": \"knight\" }", "heroData[0]: Level" },
 
         // Written by a later version: the next save here would drop whatever this version does not read in it.
-        { "SaveVersion", "3", "SaveVersion" },
+        { "SaveVersion", $"{BrumelSaveManager.FormatVersion + 1}", "SaveVersion" },
     };
 
     [Theory]
@@ -144,7 +144,7 @@ public sealed class DamagedSaveTests : SaveTest
 
         // The first threw as the version was read; the second is a later version's account, as above for the slot.
         { true, "SaveVersion.SaveVersionString", "{}", "SaveVersionString" },
-        { true, "SaveVersion.FormatVersion", "3", "FormatVersion" },
+        { true, "SaveVersion.FormatVersion", $"{BrumelSaveManager.FormatVersion + 1}", "FormatVersion" },
     };
 
     /// <summary>The account's pieces: skins, counters and summaries in the global document, achievements in the slot's.</summary>

@@ -26,7 +26,7 @@ public sealed class SaveFileTests : SaveTest
         });
 
         Assert.Equal(21, Gold);
-        Assert.Equal(2, (int)Read(SlotFiles()[^1])["SaveVersion"]!);
+        Assert.Equal(BrumelSaveManager.FormatVersion, (int)Read(SlotFiles()[^1])["SaveVersion"]!);
         Assert.Equal(SaveVersion.PrepString(SaveVersion.AppVersion), (string?)Read(GlobalFiles()[^1])["SaveVersion"]!["SaveVersionString"]);
     }
 

@@ -4,6 +4,8 @@ public sealed class OfferTests : ShopTest
 {
     private static List<ShopHero> Offers => ShopSellerHeroes.Instance!.cells;
 
+    private static ShopItem[] ItemOffers => ShopSellerItems.instance!.cells;
+
     [Fact]
     public void Each_reroll_costs_one_more_until_the_next_visit()
     {
@@ -99,20 +101,22 @@ public sealed class OfferTests : ShopTest
     }
 
     [Fact]
-    public void A_run_left_in_the_shop_comes_back_to_the_same_shop()
+    public void A_run_left_in_the_shop_comes_back_to_the_same_shop_with_the_sold_cells_where_they_were()
     {
         OpenShop("knight");
         RunStateManager.RunReset = false;
         Player.Press(Key.R);
-        Player.Drag(Offer("slayer"), Back);
+        Player.Drag(Offer("slayer", cell: 1), Back);
+        Player.Drag(Offer(Sword(), cell: 0), Slot(Front, 0));
         Player.Press(Key.E);
-        var offered = Shop.LockedHeroes.ConvertAll(hero => hero.ID);
+        List<string?> offered = [.. Offers.Select(cell => cell.HeroDataL.OrNull()?.ID), .. ItemOffers.Select(cell => cell.ItemDataL.OrNull()?.ID)];
+        Assert.Equal((null, null), (offered[1], offered[Offers.Count]));
 
         Relaunch();
         Arrive();
 
-        Assert.Equal([.. offered, null], Offers.Select(cell => cell.HeroDataL.OrNull()?.ID));
-        Assert.Equal((true, 2, Purse - 4), (Shop.Locked, Shop.RerollCost, Shop.Gold));
+        Assert.Equal(offered, [.. Offers.Select(cell => cell.HeroDataL.OrNull()?.ID), .. ItemOffers.Select(cell => cell.ItemDataL.OrNull()?.ID)]);
+        Assert.Equal((true, 2, Purse - 9), (Shop.Locked, Shop.RerollCost, Shop.Gold));
         Assert.Equal(2, SynergyManager.Instance.GetSynergyAmount(Synergy("frenzy")));
     }
 

@@ -14,7 +14,7 @@ public sealed class HeroTradeTests : ShopTest
         Assert.Equal("slayer", PartyData.Instance.HeroesRework[2]!.ID);
         Assert.Equal(0, Shop.Gold);
         Assert.Equal(2, SynergyManager.Instance.GetSynergyAmount(Synergy("frenzy")));
-        Assert.Equal(2, Shop.LockedHeroes.Count);
+        Assert.Equal(2, Shop.LockedHeroes.Existing().Count());
         Assert.Equal(Texts.Get("Sold!"), offer.cellCost.costText.Text);
     }
 

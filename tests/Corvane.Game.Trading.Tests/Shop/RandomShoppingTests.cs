@@ -42,8 +42,8 @@ public sealed class RandomShoppingTests : ShopTest
 
     private static void AssertEverythingIsInOnePlace()
     {
-        List<ItemData> items = [.. Owned, .. Shop.LockedItems, .. new[] { Bag.MerchantItem }.Existing()];
-        List<HeroDataRework> heroes = [.. Party, .. Shop.LockedHeroes];
+        List<ItemData> items = [.. Owned, .. Shop.LockedItems.Existing(), .. new[] { Bag.MerchantItem }.Existing()];
+        List<HeroDataRework> heroes = [.. Party, .. Shop.LockedHeroes.Existing()];
         Assert.Distinct(items);
         Assert.Distinct(heroes);
         Assert.Equal(World.FindAll<ItemData>().ToHashSet(), [.. items]);

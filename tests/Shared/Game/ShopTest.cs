@@ -92,8 +92,7 @@ public abstract class ShopTest : GameTest
         var offer = ShopSellerHeroes.Instance!.cells[cell];
         var hero = World.Spawn(HeroDataManager.Instance.GetHeroByID(id)!, Shop.SceneObject);
         hero.level = level;
-        Shop.LockedHeroes.Remove(offer.HeroDataL!);
-        Shop.LockedHeroes.Add(hero);
+        Shop.LockedHeroes[cell] = hero;
         offer.SetHero(hero);
         return offer;
     }
@@ -101,8 +100,7 @@ public abstract class ShopTest : GameTest
     protected static ShopItem Offer(ItemData item, int cell = 0)
     {
         var offer = ShopSellerItems.instance!.cells[cell];
-        Shop.LockedItems.Remove(offer.ItemDataL!);
-        Shop.LockedItems.Add(item);
+        Shop.LockedItems[cell] = item;
         offer.SetItem(item);
         return offer;
     }

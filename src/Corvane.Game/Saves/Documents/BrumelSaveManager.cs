@@ -20,9 +20,10 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
 
     /// <summary>
     /// The layout of the documents, kept in each of them. A later version of the game may keep more in them than this
-    /// one reads, and this one would drop it at its next save, so it takes no document of a later layout.
+    /// one reads, and this one would drop it at its next save, so it takes no document of a later layout. From 3 on the
+    /// shop's offers keep a place, empty, for each cell that was sold out.
     /// </summary>
-    public const int FormatVersion = 2;
+    public const int FormatVersion = 3;
 
     private const int MenuSceneIndex = 1;
 

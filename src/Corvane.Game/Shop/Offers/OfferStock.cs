@@ -6,8 +6,11 @@ internal static class OfferStock
     /// <summary>The player has come from a fight or an event, not from a save made in the shop.</summary>
     public static bool IsFreshVisit => ShopData.Instance.CanRefreshShop && !ShopData.Instance.ShopSave;
 
-    /// <summary>Kept offers move up to the first cells. The rest are drawn on a fresh visit, and sold out otherwise.</summary>
-    public static void Arrive<T>(List<T> offers, int cellCount, Func<T> draw, Action<int, T?> show)
+    /// <summary>
+    /// On a fresh visit kept offers move up to the first cells, and the rest are drawn. A shop that the player left
+    /// half-way, by a save in it, comes back as he left it, its sold cells where they were.
+    /// </summary>
+    public static void Arrive<T>(List<T?> offers, int cellCount, Func<T> draw, Action<int, T?> show)
         where T : Component
     {
         if (IsFreshVisit && !ShopData.Instance.Locked)
@@ -15,7 +18,16 @@ internal static class OfferStock
             Discard(offers);
         }
 
-        offers.RemoveAll(offer => !offer.Exists());
+        if (IsFreshVisit)
+        {
+            offers.RemoveAll(offer => !offer.Exists());
+        }
+
+        for (var cell = 0; cell < offers.Count; cell++)
+        {
+            offers[cell] = offers[cell].OrNull();
+        }
+
         while (IsFreshVisit && offers.Count < cellCount)
         {
             offers.Add(draw());
@@ -27,7 +39,17 @@ internal static class OfferStock
         }
     }
 
-    public static void Discard<T>(List<T> offers)
+    /// <summary>The offer's cell is sold out. It keeps its place, empty, so that the cells after it keep theirs.</summary>
+    public static void SellOut<T>(List<T?> offers, T? offer)
+        where T : Component
+    {
+        if (offer is not null && offers.IndexOf(offer) is >= 0 and var at)
+        {
+            offers[at] = null;
+        }
+    }
+
+    public static void Discard<T>(List<T?> offers)
         where T : Component
     {
         foreach (var offer in offers.Existing())

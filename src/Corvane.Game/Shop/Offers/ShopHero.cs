@@ -39,7 +39,7 @@ public sealed class ShopHero : OfferCell
     public void SetSold()
     {
         ShopSellerHeroes.OnBuyHero?.Invoke();
-        ShopData.Instance.LockedHeroes.RemoveAll(offer => offer == HeroDataL);
+        OfferStock.SellOut(ShopData.Instance.LockedHeroes, HeroDataL);
         Hold(null);
         cellImage.SetSold();
         ShowSold();

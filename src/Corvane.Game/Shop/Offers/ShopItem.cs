@@ -60,7 +60,7 @@ public sealed class ShopItem : OfferCell
 
     public void SetSold()
     {
-        ShopData.Instance.LockedItems.RemoveAll(offer => offer == ItemDataL);
+        OfferStock.SellOut(ShopData.Instance.LockedItems, ItemDataL);
         ItemDataL = null;
         cellImage.SetSold();
         ShowSold();

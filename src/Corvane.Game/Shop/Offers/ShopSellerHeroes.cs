@@ -35,7 +35,7 @@ public sealed class ShopSellerHeroes : ShopBaseCellOwner
     /// <summary>An offer's cell has been emptied.</summary>
     public static Action? OnBuyHero { get; set; }
 
-    private static List<HeroDataRework> heroesRef => ShopData.Instance.LockedHeroes;
+    private static List<HeroDataRework?> heroesRef => ShopData.Instance.LockedHeroes;
 
     private static bool IsTutorial => BrumelSaveManager.CurrentGameMode == GameModeKeys.Tutorial;
 
@@ -141,7 +141,7 @@ public sealed class ShopSellerHeroes : ShopBaseCellOwner
         ShopData.Instance.ChangeGold(-HeroPrice, true);
         targetCell.SetData(hero);
         myCell.SetData(null);
-        heroesRef.Remove(hero);
+        OfferStock.SellOut(heroesRef, hero);
         if (!toSellPoint)
         {
             SynergyManager.Instance.AddHero(hero);

@@ -17,7 +17,7 @@ public sealed class ShopSellerItems : ShopBaseCellOwner
 
     public static ShopSellerItems? instance { get; private set; }
 
-    private static List<ItemData> itemsRef => ShopData.Instance.LockedItems;
+    private static List<ItemData?> itemsRef => ShopData.Instance.LockedItems;
 
     public void FirstShop()
     {
@@ -50,7 +50,7 @@ public sealed class ShopSellerItems : ShopBaseCellOwner
         ShopData.Instance.ChangeGold(-item.Cost, true);
         targetCell.SetData(item);
         myCell.SetData(null);
-        itemsRef.Remove(item);
+        OfferStock.SellOut(itemsRef, item);
         if (!toSellPoint)
         {
             AudioMenuOpener.Play(SoundType.Buy);
@@ -67,7 +67,7 @@ public sealed class ShopSellerItems : ShopBaseCellOwner
         foreach (var cell in cells)
         {
             itemsRef.Add(OfferStock.Copy(draw()));
-            cell.SetItem(itemsRef[^1]);
+            cell.SetItem(itemsRef[^1]!);
         }
     }
 

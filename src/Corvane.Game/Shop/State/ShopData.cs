@@ -31,11 +31,11 @@ public sealed class ShopData : MonoSingleton<ShopData>, IBrumelSaveable
     /// <summary>Writing it raises nothing; see <see cref="ChangeGold"/>.</summary>
     public int Gold { get; set; } = StartingGold;
 
-    /// <summary>All hero offers, locked or not, in the order of their cells.</summary>
-    public List<HeroDataRework> LockedHeroes { get; } = [];
+    /// <summary>All hero offers, locked or not, in the order of their cells; none in a cell that is sold out.</summary>
+    public List<HeroDataRework?> LockedHeroes { get; } = [];
 
-    /// <summary>All item offers, locked or not.</summary>
-    public List<ItemData> LockedItems { get; } = [];
+    /// <summary>All item offers, as the hero offers are kept.</summary>
+    public List<ItemData?> LockedItems { get; } = [];
 
     /// <summary>The next visit may draw new offers.</summary>
     public bool CanRefreshShop { get; set; } = true;
@@ -157,8 +157,9 @@ public sealed class ShopData : MonoSingleton<ShopData>, IBrumelSaveable
         RerollCost = Math.Max(0, record.GetValueOrDefault(nameof(RerollCost), RerollCost));
         RerollGoldSpent = record.GetValueOrDefault(nameof(RerollGoldSpent), 0);
         RerollTimes = record.GetValueOrDefault(nameof(RerollTimes), 0);
-        LockedHeroes.AddRange(Read<SaveHeroData>(record, nameof(LockedHeroes)).Select(saved => SavedCopies.Restore(saved, SceneObject)).Existing());
-        LockedItems.AddRange(Read<SaveItemData>(record, nameof(LockedItems)).Select(saved => SavedCopies.Restore(saved, SceneObject)).Existing());
+        // Saves of older versions left the sold cells out, and their offers come back moved up to the first cells.
+        LockedHeroes.AddRange(record.GetValueOrDefault<List<SaveHeroData?>>(nameof(LockedHeroes), []).Select(saved => SavedCopies.Restore(saved, SceneObject)));
+        LockedItems.AddRange(record.GetValueOrDefault<List<SaveItemData?>>(nameof(LockedItems), []).Select(saved => SavedCopies.Restore(saved, SceneObject)));
         foreach (var saved in Read<SaveTokenData>(record, TokensKey).Where(saved => saved.Quantity > 0))
         {
             if (SynergyManager.Instance.GetSynergyByName(saved.SynergyName) is { } synergy)
@@ -196,8 +197,8 @@ public sealed class ShopData : MonoSingleton<ShopData>, IBrumelSaveable
         [nameof(RerollCost)] = RerollCost,
         [nameof(RerollGoldSpent)] = RerollGoldSpent,
         [nameof(RerollTimes)] = RerollTimes,
-        [nameof(LockedHeroes)] = new JArray(LockedHeroes.Existing().Select(hero => SavedCopies.Write(hero, withItems: false))),
-        [nameof(LockedItems)] = new JArray(LockedItems.Existing().Select(SavedCopies.Write)),
+        [nameof(LockedHeroes)] = new JArray(LockedHeroes.Select(hero => SavedCopies.Write(hero, withItems: false))),
+        [nameof(LockedItems)] = new JArray(LockedItems.Select(SavedCopies.Write)),
         [TokensKey] = JArray.FromObject(tokens.Select(stack => new SaveTokenData { SynergyName = stack.Synergy.Name, Quantity = stack.Count })),
         [nameof(ShopSave)] = ShopSave || MapProgress.Instance.IsInsideNode || Scenes.Current == shopSceneName || Scenes.Current == shopSceneNameDuel,
     };
