@@ -38,6 +38,11 @@ public sealed class DamagedSaveTests : SaveTest
 
         // Written by a later version: the next save here would drop whatever this version does not read in it.
         { "SaveVersion", $"{BrumelSaveManager.FormatVersion + 1}", "SaveVersion" },
+
+        // The game writes each piece and record whole, and these loaded as nothing: a purse of 3, no crowns, no hero.
+        { "Campaign.ShopData", "{}", "ShopData" },
+        { "ZonesManager", "{ \"crowns\": \"\" }", "ZonesManager" },
+        { "Campaign.PartyData.heroData[0].Items[0]", "{}", "Items[0]" },
     };
 
     [Theory]
@@ -145,6 +150,12 @@ public sealed class DamagedSaveTests : SaveTest
         // The first threw as the version was read; the second is a later version's account, as above for the slot.
         { true, "SaveVersion.SaveVersionString", "{}", "SaveVersionString" },
         { true, "SaveVersion.FormatVersion", $"{BrumelSaveManager.FormatVersion + 1}", "FormatVersion" },
+
+        // Emptied, or of another layout: the account went back to level 1, the duel account and quests to nothing.
+        { true, "AccountManager", "{}", "AccountManager" },
+        { true, "ServerComs", "{ \"token\": 5 }", "ServerComs" },
+        { true, "QuestManager", "{}", "QuestManager" },
+        { false, "AchievementManager", "{}", "AchievementManager" },
     };
 
     /// <summary>The account's pieces: skins, counters and summaries in the global document, achievements in the slot's.</summary>
@@ -161,16 +172,21 @@ public sealed class DamagedSaveTests : SaveTest
         Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => Path.GetFileName(file) == Path.GetFileName(damaged));
     }
 
-    /// <summary>Nothing saved under a key is as good as no key: its default loads, with the rest of the newest file.</summary>
+    /// <summary>
+    /// Nothing saved under a key is as good as no key: its default loads, with the rest of the newest file. So does an
+    /// empty table where the game writes one, for counters that never rose or a season that sent nothing.
+    /// </summary>
     [Theory]
-    [InlineData(true, "DuelProgressManager.CurrentBracket")]
-    [InlineData(true, "ServerComs.tokenTime")]
-    [InlineData(false, "Campaign.PartyData.heroData[0].Tokens")]
-    [InlineData(false, "Campaign.PartyData.heroData[0].Attributes[0].Value.Mult")]
-    [InlineData(false, "Campaign.DifficultyManager.Modifiers[0].Value")]
-    public void A_value_saved_as_nothing_loads_as_its_default_and_costs_no_copy(bool global, string path)
+    [InlineData(true, "DuelProgressManager.CurrentBracket", "null")]
+    [InlineData(true, "ServerComs.tokenTime", "null")]
+    [InlineData(false, "Campaign.PartyData.heroData[0].Tokens", "null")]
+    [InlineData(false, "Campaign.PartyData.heroData[0].Attributes[0].Value.Mult", "null")]
+    [InlineData(false, "Campaign.DifficultyManager.Modifiers[0].Value", "null")]
+    [InlineData(true, "FunStuff.counterData", "{}")]
+    [InlineData(true, "DuelRankManager.serverData", "{}")]
+    public void A_value_saved_as_nothing_or_an_empty_table_loads_as_its_default_and_costs_no_copy(bool global, string path, string value)
     {
-        BetweenLaunches(() => Damage((global ? GlobalFiles() : SlotFiles())[^1], path, "null"));
+        BetweenLaunches(() => Damage((global ? GlobalFiles() : SlotFiles())[^1], path, value));
 
         AssertTheRunOf(22);
         Assert.Empty(FilesIn(BrumelLocalSave.setAsideFolderID));
@@ -365,6 +381,46 @@ public sealed class DamagedSaveTests : SaveTest
         Host.Logged.RemoveAll(entry => entry.Message.StartsWith("Could not read the cloud's", StringComparison.Ordinal));
         AssertTheRunOf(22);
         Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => Read(file)["timestamp"]!.ToString() == "999912312359599999");
+    }
+
+    /// <summary>
+    /// Both cloud copies are a later save of the same run, and would win over the files; but for a piece emptied or of
+    /// another layout, which loaded as nothing, and a slot copy that holds nothing the game writes.
+    /// </summary>
+    [Theory]
+    [InlineData("LocalSave_1", "Campaign.ShopData", "{}")]
+    [InlineData("LocalSave_1", "", "{ \"Run\": { \"Gold\": 5 } }")]
+    [InlineData("GlobalSave", "AccountManager", "{ \"Experience\": 900 }")]
+    public void A_cloud_copy_with_a_piece_emptied_or_of_another_layout_is_refused_and_the_files_load(string name, string path, string value)
+    {
+        BrumelCloudSave.SetCloudState(true);
+        BetweenLaunches(() =>
+        {
+            var copies = new Dictionary<string, JObject> { ["GlobalSave"] = Read(GlobalFiles()[^1]), ["LocalSave_1"] = Read(SlotFiles()[^1]) };
+            foreach (JObject document in copies.Values)
+            {
+                document["timestamp"] = "202703141200000000";
+            }
+
+            copies["LocalSave_1"].SelectToken("Campaign.ShopData.Gold")!.Replace(5);
+            JToken damage = JToken.Parse(value);
+            if (path.Length == 0)
+            {
+                copies[name] = (JObject)damage;
+            }
+            else
+            {
+                copies[name].SelectToken(path)!.Replace(damage);
+            }
+
+            foreach (var (each, document) in copies)
+            {
+                PutInCloud(each, document);
+            }
+        });
+
+        ExpectError($"Could not read the cloud's {name}");
+        AssertTheRunOf(22);
     }
 
     [Fact]

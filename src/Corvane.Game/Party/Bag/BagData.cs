@@ -163,11 +163,11 @@ public sealed class BagData : MonoSingleton<BagData>, ItemOwner, IBrumelSaveable
         (nameof(XmasItems), PieceShape.ListOf(SavedCopies.ItemShape.OrNull(), XmasSlots)),
         (XmasPointsKey, PieceShape.Amount),
         (XmasSleptKey, PieceShape.Flag),
-        (nameof(CookItem), SavedCopies.ItemShape),
-        (nameof(SmithItemEntry), SavedCopies.ItemShape),
-        (nameof(SmithItemExit), SavedCopies.ItemShape),
+        (nameof(CookItem), SavedCopies.ItemSlotShape),
+        (nameof(SmithItemEntry), SavedCopies.ItemSlotShape),
+        (nameof(SmithItemExit), SavedCopies.ItemSlotShape),
         (nameof(SmithProgress), PieceShape.Amount),
-        (nameof(MerchantItem), SavedCopies.ItemShape),
+        (nameof(MerchantItem), SavedCopies.ItemSlotShape),
         (nameof(MerchantRevealed), PieceShape.Flag),
         (nameof(SelectedShopkeeper), PieceShape.Whole(0, 99)));
 

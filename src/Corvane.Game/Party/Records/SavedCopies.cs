@@ -9,10 +9,17 @@ public static class SavedCopies
     /// </summary>
     public const int MostLoopLevels = 2 * MapGlobalInfo.MostLoops;
 
-    /// <summary>An item as saves hold it: its place in the catalogue, or no id for an empty slot.</summary>
-    public static PieceShape ItemShape { get; } = PieceShape.Record(
+    private static readonly (string Key, PieceShape Shape)[] ItemFields =
+    [
         (nameof(SaveItemData.ID), PieceShape.Known(id => ItemManager.Instance.GetItemByID(id) is not null, "an item of the catalogue")),
-        (nameof(SaveItemData.Attributes), PieceShape.Attributes));
+        (nameof(SaveItemData.Attributes), PieceShape.Attributes),
+    ];
+
+    /// <summary>An item as saves hold it, by its place in the catalogue.</summary>
+    public static PieceShape ItemShape { get; } = PieceShape.Record(ItemFields);
+
+    /// <summary>A keeper's slot for one item as saves hold it: the item, or an empty record where there is none.</summary>
+    public static PieceShape ItemSlotShape { get; } = PieceShape.SharedRecord(ItemFields);
 
     /// <summary>A hero as saves hold it, with its items; its level within what its kind allows.</summary>
     public static PieceShape HeroShape { get; } = PieceShape.Record(

@@ -215,7 +215,7 @@ public sealed class AchievementManager : MonoSingleton<AchievementManager>, IBru
                 // An entry's extras are its trigger's to read, and extras that are no table are passed over; but the
                 // deities' trigger reads its list as numbers only, and would throw at anything else.
                 (nameof(AchievementData.Extras), PieceShape.Where(extras => extras is JObject
-                    ? PieceShape.Record((AchievementTriggerMythic.ExtrasKey, PieceShape.ListOf(PieceShape.Count))).Misfit(extras)
+                    ? PieceShape.SharedRecord((AchievementTriggerMythic.ExtrasKey, PieceShape.ListOf(PieceShape.Count))).Misfit(extras)
                     : null))).OrNull())),
             ("AchievementCompleted", PieceShape.Amount),
             (UnviewedKey, PieceShape.Flag)),

@@ -498,9 +498,12 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
             string key = manager.GetKey();
             Collect(key, manager.GetSavableDataGlobal, GlobalData);
             Collect(key, manager.GetSavableDataLocal, SlotData);
-            if (!Collect(key, IsGameModeGlobal() ? manager.GetSavableDataGlobalRun : manager.GetSavableDataLocalRun, section))
+            // A manager that throws keeps the piece it had, and one that had none is left without: an empty one in its place
+            // would be refused as emptied at the next load.
+            if (!Collect(key, IsGameModeGlobal() ? manager.GetSavableDataGlobalRun : manager.GetSavableDataLocalRun, section)
+                && SectionOf(CurrentGameMode)?[key] is JObject kept)
             {
-                section[key] = GetGameModeData(key);
+                section[key] = kept;
             }
         }
 

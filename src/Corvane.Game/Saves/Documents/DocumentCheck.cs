@@ -28,12 +28,20 @@ public sealed class DocumentCheck
     /// <summary>The same for a document of the slot.</summary>
     public string? MisfitOfSlot(JObject document, int slot) => Misfits(document, slot).FirstOrDefault();
 
+    /// <summary>Whether some manager's piece or some mode's run is in the document, under the name that the game reads.</summary>
+    public bool HoldsAnyPiece(JObject document) =>
+        Array.Exists(SlotModes, mode => document[mode] is JObject) || managers.Exists(manager => document[manager.GetKey()] is JObject);
+
     /// <summary>Takes out every piece that does not fit, and says what was lost. For when there is no better copy.</summary>
     /// <param name="slot">Null for the global document.</param>
-    public List<string> Salvage(JObject document, int? slot)
+    /// <param name="isOfPreviousRelease">
+    /// The document is the previous release's, whose pieces under a manager's name may be of that release's own layout,
+    /// for the manager's migration to read. Only those that hold some key of this release's layout are held to it.
+    /// </param>
+    public List<string> Salvage(JObject document, int? slot, bool isOfPreviousRelease = false)
     {
         List<string> lost = [];
-        foreach (var (holder, key, problem) in Places(document, slot).Where(place => place.Problem is not null).ToList())
+        foreach (var (holder, key, problem) in Places(document, slot, isOfPreviousRelease).Where(place => place.Problem is not null).ToList())
         {
             holder.Remove(key);
             lost.Add($"{key}: {problem}");
@@ -46,7 +54,7 @@ public sealed class DocumentCheck
         Places(document, slot).Where(place => place.Problem is not null).Select(place => $"{place.Key}: {place.Problem}");
 
     /// <summary>Every key of the header, and every piece of every manager, with what is wrong with it.</summary>
-    private IEnumerable<(JObject Holder, string Key, string? Problem)> Places(JObject document, int? slot)
+    private IEnumerable<(JObject Holder, string Key, string? Problem)> Places(JObject document, int? slot, bool isOfPreviousRelease = false)
     {
         yield return (document, TimestampKey, document[TimestampKey] is null or { Type: JTokenType.String or JTokenType.Integer }
             ? null
@@ -77,7 +85,10 @@ public sealed class DocumentCheck
                 continue;
             }
 
-            yield return (document, key, PieceMisfit(manager, slot is null ? SavePiece.Global : SavePiece.Slot, document[key]));
+            SavePiece kind = slot is null ? SavePiece.Global : SavePiece.Slot;
+            yield return (document, key, isOfPreviousRelease && document[key] is { } older && manager.ShapeOf(kind)?.HoldsNoneOfItsKeys(older) == true
+                ? null
+                : PieceMisfit(manager, kind, document[key]));
             foreach (string mode in slot is null ? [GameModeKeys.Duel] : SlotModes)
             {
                 if (document[mode] is JObject section)

@@ -62,8 +62,18 @@ public abstract class PieceShape
             ? null
             : $"{Describe(token)} is not a {typeof(T).Name}");
 
-    /// <summary>An object whose named keys, where present and not null, have these shapes.</summary>
-    public static PieceShape Record(params (string Key, PieceShape Shape)[] fields) => new RecordShape(fields);
+    /// <summary>
+    /// An object whose named keys, where present and not null, have these shapes, and which holds at least one of them:
+    /// the game writes its records whole, so one with none of their keys was emptied, or is of another layout, and
+    /// would load as nothing without a word. Nothing under a key still counts as the key.
+    /// </summary>
+    public static PieceShape Record(params (string Key, PieceShape Shape)[] fields) => new RecordShape(fields, mayBeEmpty: false);
+
+    /// <summary>
+    /// A record that may hold none of the named keys: for one that the game writes empty, or into which others write
+    /// keys of their own.
+    /// </summary>
+    public static PieceShape SharedRecord(params (string Key, PieceShape Shape)[] fields) => new RecordShape(fields, mayBeEmpty: true);
 
     /// <summary>As a field of a record, one that must be there: the game would write a value in its place that it then refuses.</summary>
     public PieceShape Needed() => new NeededShape(this);
@@ -101,6 +111,9 @@ public abstract class PieceShape
     /// <summary>Says what does not fit, where, or null when the value fits.</summary>
     public abstract string? Misfit(JToken token);
 
+    /// <summary>Whether the value is an object that holds none of the keys of this record, as one of another layout does.</summary>
+    public bool HoldsNoneOfItsKeys(JToken token) => this is RecordShape record && record.HoldsNone(token);
+
     /// <summary>The same shape, and then a further test of the whole value.</summary>
     public PieceShape Within(Func<JToken, string?> further) => new Checked(token => Misfit(token) ?? further(token));
 
@@ -124,7 +137,7 @@ public abstract class PieceShape
         public override string? Misfit(JToken token) => misfit(token);
     }
 
-    private sealed class RecordShape((string Key, PieceShape Shape)[] fields) : PieceShape
+    private sealed class RecordShape((string Key, PieceShape Shape)[] fields, bool mayBeEmpty) : PieceShape
     {
         public override string? Misfit(JToken token)
         {
@@ -146,8 +159,11 @@ public abstract class PieceShape
                 }
             }
 
-            return null;
+            return mayBeEmpty || !HoldsNone(record) ? null : $"{Describe(token)} holds none of {string.Join(", ", fields.Select(field => field.Key))}";
         }
+
+        public bool HoldsNone(JToken token) =>
+            token is JObject record && fields.Length > 0 && !Array.Exists(fields, field => record.ContainsKey(field.Key));
     }
 
     private sealed class NeededShape(PieceShape shape) : PieceShape

@@ -51,6 +51,16 @@ public sealed class BrumelLocalSave
     /// <summary>The last loss of a document at loading, or null: the account's when <paramref name="slot"/> is null.</summary>
     public SaveLoss? LossOf(int? slot) => Losses.FindLast(loss => loss.Slot == slot);
 
+    /// <summary>A global document, from a file or from the cloud, must say when it was saved; the rest is the check's.</summary>
+    public string? GlobalMisfit(JObject document) =>
+        document.ContainsKey(BrumelSaveManager.TimestampKey) ? Check.MisfitOfGlobal(document) : "it is not a save document: it says nothing of when it was saved";
+
+    /// <summary>A slot document without a header is accepted as long as it holds some manager's piece or a mode's run.</summary>
+    public string? SlotMisfit(JObject document, int slot) =>
+        document.ContainsKey(BrumelSaveManager.TimestampKey) || document.ContainsKey(BrumelSaveManager.SaveSlotKey) || Check.HoldsAnyPiece(document)
+            ? Check.MisfitOfSlot(document, slot)
+            : "it is not a save document";
+
     public static string GetMainDirectory() => DataFiles.PathOf(savesFolderID);
 
     public static string GetSlotDirectory(int slot) => Path.Combine(GetMainDirectory(), SaveSloteFolderID(slot));
@@ -176,7 +186,7 @@ public sealed class BrumelLocalSave
                 LegacySave(document);
 
                 // Its pieces that the managers still read under the same names are held to what a save may hold now.
-                if (Check.Salvage(document, slot: null) is { Count: > 0 } lost)
+                if (Check.Salvage(document, slot: null, isOfPreviousRelease: true) is { Count: > 0 } lost)
                 {
                     Log.Warning($"The previous release's save {Path.GetFileName(file)} is migrated without {string.Join(", ", lost)}.");
                     Losses.Add(new SaveLoss(null, [.. lost.Select(line => line.Split(':')[0]).Distinct()]));
@@ -288,16 +298,6 @@ public sealed class BrumelLocalSave
 
         return text;
     }
-
-    /// <summary>A global document must say when it was saved; the rest is the check's.</summary>
-    private string? GlobalMisfit(JObject document) =>
-        document.ContainsKey(BrumelSaveManager.TimestampKey) ? Check.MisfitOfGlobal(document) : "it is not a save document: it says nothing of when it was saved";
-
-    /// <summary>A slot document without a header is accepted as long as it holds some manager's piece.</summary>
-    private string? SlotMisfit(JObject document, int slot) =>
-        document.ContainsKey(BrumelSaveManager.TimestampKey) || document.ContainsKey(BrumelSaveManager.SaveSlotKey) || document.PropertyValues().Any(piece => piece is JObject)
-            ? Check.MisfitOfSlot(document, slot)
-            : "it is not a save document";
 
     /// <summary>
     /// The newest document that can be used whole. When none can, the newest that could be read at all is used

@@ -126,7 +126,7 @@ internal sealed class SaveStore
         }
 
         string name = slot is { } number ? BrumelCloudSave.LocalFileName(number) : BrumelCloudSave.globalSaveName;
-        string? misfit = slot is { } which ? Local.Check.MisfitOfSlot(copy, which) : copy.ContainsKey(BrumelSaveManager.TimestampKey) ? Local.Check.MisfitOfGlobal(copy) : "it says nothing of when it was saved";
+        string? misfit = slot is { } which ? Local.SlotMisfit(copy, which) : Local.GlobalMisfit(copy);
         if (misfit is null)
         {
             return copy;
