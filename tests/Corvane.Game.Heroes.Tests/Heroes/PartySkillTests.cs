@@ -11,11 +11,11 @@ public sealed class PartySkillTests : GameTest
         Fight(("cleric", 3), ("cleric", 3), ("archer", 1), ("knight", 1));
 
         KillSlots(2, 3);
-        Seconds(7);
+        Seconds(8.5f);
         Assert.All(Party, unit => Assert.True(unit.Exists()));
 
         KillSlots(2);
-        Seconds(8);
+        Seconds(9.5f);
         Assert.False(Party.ElementAt(2).Exists());
     }
 
@@ -27,7 +27,7 @@ public sealed class PartySkillTests : GameTest
         Seconds(2);
 
         KillSlots(0);
-        Seconds(8);
+        Seconds(9.5f);
 
         Assert.All(Party, unit => Assert.False(unit.Exists()));
     }
