@@ -35,10 +35,10 @@ public sealed class CompendiumTests : GameTest
         Frames(2);
         Assert.False(Window.IsActive || HelperExtras.GameIsPaused);
 
-        Player.Press(PadButton.DpadUp);
-        Player.Press(PadButton.DpadUp);
-        Player.Press(PadButton.DpadUp);
-        Player.Press(PadButton.South);
+        // The focus is back on the link, which a click chose: the pad steps off it and back before it presses it.
+        Assert.Equal("Compendium", UiEvents.Selected?.Name);
+        Player.Press(PadButton.DpadDown);
+        Player.PadTo(Player.Find("Screen/Links/Compendium"), PadButton.South);
         Frames(2);
         Assert.True(Window.IsActive);
         Player.Press(PadButton.DpadUp);

@@ -27,8 +27,10 @@ public sealed class QuestScreenTests : GameTest
         Frames(2);
         Assert.False(List.SceneObject.IsActive);
 
-        Player.Press(PadButton.DpadUp);
-        Player.Press(PadButton.South);
+        // The focus is back on the link, which a click chose: the pad steps off it and back before it presses it.
+        Assert.Equal("Quests", UiEvents.Selected?.Name);
+        Player.Press(PadButton.DpadDown);
+        Player.PadTo(Player.Find("Screen/Links/Quests"), PadButton.South);
         Frames(2);
         Assert.True(List.SceneObject.IsActive);
         Player.Press(PadButton.East);

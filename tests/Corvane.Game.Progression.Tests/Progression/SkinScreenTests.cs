@@ -26,9 +26,10 @@ public sealed class SkinScreenTests : GameTest
         Player.Press(Key.Escape);
         Frames(2);
 
-        Player.Press(PadButton.DpadUp);
-        Player.Press(PadButton.DpadUp);
-        Player.Press(PadButton.South);
+        // The focus is back on the link, which a click chose: the pad steps off it and back before it presses it.
+        Assert.Equal("Skins", UiEvents.Selected?.Name);
+        Player.Press(PadButton.DpadDown);
+        Player.PadTo(Player.Find("Screen/Links/Skins"), PadButton.South);
         Frames(2);
         Assert.True(Screen.SceneObject.IsActive);
         Player.Press(PadButton.East);

@@ -149,7 +149,7 @@ public sealed class MenuTests : GameTest
         Player.Press(Key.Escape);
 
         Assert.Equal((false, 1), (Modal.IsAnyOpen, Time.Scale));
-        Assert.Equal("Play", UiEvents.Selected?.Name);
+        Assert.Equal(button, UiEvents.Selected?.Name);
     }
 
     [Fact]
@@ -160,6 +160,8 @@ public sealed class MenuTests : GameTest
         Assert.Equal((MenuState.main, false), (PauseMenu.Instance.state, DifficultyPanel.Instance.panel.IsActive));
 
         Player.Press(PadButton.East);
+        Assert.Equal("Options", UiEvents.Selected?.Name);
+        Player.Press(PadButton.DpadUp);
         Player.Press(PadButton.South);
         Player.Press(PadButton.South);
 
@@ -274,12 +276,12 @@ public sealed class MenuTests : GameTest
         Frames(3);
         Assert.Equal(landing, UiEvents.Selected?.Name);
 
-        // Closing a dialog over the screen gives the focus back to the card in use, not to the menu under it.
+        // Closing a dialog over the screen gives the focus back to the button that opened it, not to the menu under it.
         Player.Click($"Delete{inUse}");
         Frames(3);
         Player.ClickText("Cancel");
         Frames(3);
-        Assert.Equal($"Slot{inUse}", UiEvents.Selected?.Name);
+        Assert.Equal($"Delete{inUse}", UiEvents.Selected?.Name);
     }
 
     [Fact]

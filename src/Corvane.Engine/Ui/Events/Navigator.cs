@@ -66,10 +66,10 @@ internal static class Navigator
             : new Vector2(0, MathF.Sign(push.Y));
     }
 
-    private static bool IsExposed(Selectable control) =>
+    internal static bool IsExposed(Selectable control) =>
         control.SceneObject.IsActive && UiState.Of(control.SceneObject).IsVisible && !UiEvents.IsCovered(control);
 
-    private static bool IsCandidate(Selectable control) => control.Navigation != Navigation.None && control.IsUsable && IsExposed(control);
+    internal static bool IsCandidate(Selectable control) => control.Navigation != Navigation.None && control.IsUsable && IsExposed(control);
 
     private static ScrollView? ScrollViewAround(Selectable control) =>
         control.GetInParents<ScrollView>() is { IsRunning: true } view && control.SceneObject.IsWithin(view.Content.SceneObject) ? view : null;

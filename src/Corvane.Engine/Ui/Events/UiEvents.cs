@@ -45,6 +45,16 @@ public static class UiEvents
         }
     }
 
+    /// <summary>The selection, and whether a click made it.</summary>
+    internal static (SceneObject? Element, bool ByClick) Focus => (Selected, isSelectedByClick);
+
+    /// <summary>Selects again what had the focus, in the way that it had it: a click's leaves Enter to the pointer still.</summary>
+    internal static void Restore(SceneObject element, bool byClick)
+    {
+        Select(element);
+        isSelectedByClick = byClick && Selected == element;
+    }
+
     /// <summary>Selects what a click landed on.</summary>
     internal static void SelectByClick(Selectable control)
     {

@@ -105,12 +105,15 @@ public sealed class InputManager : MonoSingleton<InputManager>
 
     public static void AddFirstSelection(FirstSelect selection) => firstSelections.Add(selection);
 
-    /// <summary>When the newest goes, the focus returns to the one before it.</summary>
+    /// <summary>
+    /// When the newest goes, the focus returns to the one before it, unless it already rests somewhere it can be used:
+    /// a dialog that closes gives it back to what had it.
+    /// </summary>
     public static void RemoveFirstSelection(FirstSelect selection)
     {
         var wasNewest = firstSelections.LastOrDefault() == selection;
         firstSelections.Remove(selection);
-        if (wasNewest && !Scenes.IsUnloading)
+        if (wasNewest && !Scenes.IsUnloading && !HasFocus)
         {
             firstSelections.RemoveAll(each => !each.Exists());
             if (firstSelections.FindLast(each => each.SceneObject.IsActive) is { } previous)
