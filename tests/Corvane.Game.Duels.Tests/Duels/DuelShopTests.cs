@@ -33,6 +33,27 @@ public sealed class DuelShopTests : DuelFightTest
         Assert.Contains(Texts.Get("DuelRunTrophy_bronze2"), shown);
     }
 
+    [Theory]
+    [InlineData("Screen/HistoryButton")]
+    [InlineData("Screen/StandingsButton")]
+    [InlineData("Screen/Leave")]
+    public void A_dialog_opened_with_Enter_and_closed_with_Escape_gives_the_focus_back_to_its_button(string button)
+    {
+        DuelServerComs.TermSigned = true;
+        GoToTurn(2);
+        Enter(SceneNames.DuelShop);
+        Seconds(0.5f);
+        var had = Player.Find(button);
+        Player.KeysTo(had, Key.Enter);
+        Seconds(0.5f);
+        Assert.True(UiEvents.IsCovered(had), "No dialog opened.");
+
+        Player.Press(Key.Escape);
+        Frames(3);
+
+        Assert.Equal(had, UiEvents.Selected);
+    }
+
     [Fact]
     public void Leaving_the_shop_or_the_game_and_coming_back_keeps_the_offers_and_the_next_fight_brings_new_ones()
     {
