@@ -62,6 +62,24 @@ public sealed class QuestScreenTests : GameTest
         Assert.Null(World.Find<QuestNoQuest>());
     }
 
+    /// <summary>A quest stops counting at its goal; a count past it still reads as done, and as the goal.</summary>
+    [Theory]
+    [InlineData(-1, "4/5", 0.8f)]
+    [InlineData(0, "Quest complete!", 1)]
+    [InlineData(2, "Quest complete!", 1)]
+    public void A_row_reads_as_done_at_its_goal_or_past_it_and_never_counts_beyond_it(int beyond, string shown, float bar)
+    {
+        var quest = QuestManager.ActiveQuests[0];
+        quest.TotalProgress = 5;
+        quest.CurrentProgress = 5 + beyond;
+        Player.Click("Screen/Links/Quests");
+        Frames(2);
+
+        var row = Rows.Single(row => row.questData == quest);
+        Assert.Contains(shown, row.progressCounterText.Text);
+        Assert.Equal((bar, beyond < 0), (row.progressBar.Value, row.repeatableSlot.Interactable));
+    }
+
     [Fact]
     public void A_long_title_in_the_largest_text_shrinks_into_its_room_and_keeps_clear_of_the_reroll_button()
     {

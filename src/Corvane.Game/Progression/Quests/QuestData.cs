@@ -93,6 +93,9 @@ public abstract class QuestData
 
     public bool CheckComplete() => CurrentProgress >= TotalProgress;
 
+    /// <summary>The count as the player reads it beside the total: one that is done reads as its goal, not as 7/5.</summary>
+    public int ShownProgress => Math.Min(CurrentProgress, TotalProgress);
+
     public void QuestComplete()
     {
         Unsubscribe();

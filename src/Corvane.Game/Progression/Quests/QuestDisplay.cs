@@ -71,10 +71,10 @@ public sealed class QuestDisplayCell : Component, IChecked
         questData = quest;
         questPromptText.Text = quest.ToString();
         rewardText.Text = string.Format(CultureInfo.InvariantCulture, "{0}: {1} {2}", TextOrEmpty(RewardKey), quest.Reward, TextOrEmpty(XPKey));
-        progressBar.Value = quest.CurrentProgress / (float)quest.TotalProgress;
-        progressCounterText.Text = quest.CurrentProgress == quest.TotalProgress
+        progressBar.Value = quest.ShownProgress / (float)quest.TotalProgress;
+        progressCounterText.Text = quest.CheckComplete()
             ? new ColoredText(TextOrEmpty(CompleteKey) + "!", completedColor)
-            : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", quest.CurrentProgress, quest.TotalProgress);
+            : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", quest.ShownProgress, quest.TotalProgress);
         repeatableSlot.SceneObject.SetActive(quest.EventType == QuestEventType.Daily);
         repeatableSlot.Interactable = QuestManager.CanReroll && !quest.CheckComplete();
     }
