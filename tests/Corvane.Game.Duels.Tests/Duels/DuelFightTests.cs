@@ -225,7 +225,7 @@ public sealed class DuelFightTests : DuelFightTest
         DuelPartyData.EnemyCard = null;
         plate.OnLoad();
         Assert.Equal(Texts.Get("DuelMinionKing"), plate.playerName.Text);
-        Assert.True(plate.playerIconRaw.SceneObject.IsActive);
+        Assert.Equal((plate.kingFace, plate.kingBorder), (plate.playerIcon.Sprite, plate.playerBorder.Sprite));
         Texts.Language = "DE";
         Assert.Equal(Texts.Get("DuelMinionKing"), plate.playerName.Text);
     }

@@ -5,15 +5,15 @@ public sealed class DuelPlayerDisplay : Component
 {
     [Authored] public bool isOpponent;
     [Authored] public Image playerIcon = null!;
-
-    /// <summary>Shows <see cref="kingFace"/> on a minion turn.</summary>
-    [Authored] public Image playerIconRaw = null!;
     [Authored] public Image playerBorder = null!;
     [Authored] public Label playerName = null!;
 
     /// <summary>What hides with the name, such as its backing; the name alone when not given.</summary>
     [Authored] public SceneObject? nameLine;
     [Authored] public Sprite? kingFace;
+
+    /// <summary>The frame of the king's face, as a player's face has his.</summary>
+    [Authored] public Sprite? kingBorder;
     [Authored, TextKey] public string kingName = "";
 
     /// <summary>Shown only beside another player's name, until he is reported: minions and the bundled parties have none.</summary>
@@ -38,10 +38,7 @@ public sealed class DuelPlayerDisplay : Component
         }
         else
         {
-            playerIcon.SceneObject.SetActive(false);
-            playerIconRaw.Sprite = kingFace;
-            playerIconRaw.SceneObject.SetActive(true);
-            playerName.Text = Texts.Get(kingName);
+            Show(kingFace, kingBorder, Texts.Get(kingName));
         }
 
         (nameLine.OrNull() ?? playerName.SceneObject).SetActive(!NamesHidden);
@@ -65,8 +62,6 @@ public sealed class DuelPlayerDisplay : Component
     private void Show(Sprite? icon, Sprite? border, string name)
     {
         playerIcon.Sprite = icon;
-        playerIcon.SceneObject.SetActive(true);
-        playerIconRaw.SceneObject.SetActive(false);
         playerBorder.Sprite = border;
         playerName.Text = name;
     }
