@@ -43,4 +43,34 @@ public sealed class ShopToastPlacementTests : ShopTest
         Assert.False(box.Overlaps(toast), $"The quest's pop-up, at {box}, lies over the challenge's toast at {toast}.");
         Assert.True(Player.Find("Screen").Rect.WorldBounds.Grown(0.01f).Contains(box.Max), $"The quest's pop-up, at {box}, is not all in.");
     }
+
+    /// <summary>The map's sheet leaves only narrow margins, so the notices wait for it to go, even those already showing.</summary>
+    [Fact]
+    public void A_challenges_toast_and_a_quests_pop_up_keep_off_the_maps_sheet_and_come_in_full_once_it_has_gone()
+    {
+        OpenShop("knight");
+        AchievementManager.CreateNotification(AchievementManager.GetAchievement(1));
+        World.Find<QuestPopUpManager>()!.Test();
+        Seconds(1);
+        Assert.Equal(2, Notices().Count);
+
+        Player.Click("Screen/Continue");
+        Frames(2);
+        Assert.Empty(Notices());
+        Seconds(6);
+        Assert.Empty(Notices());
+
+        // As its back button does, which the run's first choice leaves out.
+        Player.Find("Map").SetActive(false);
+        Seconds(1);
+        Assert.Equal(2, Notices().Count);
+        Assert.All(World.FindAll<AchievementNotification>(), toast => Assert.True(toast.Transform.Scale.Y > 0.9f, "The toast came back folded."));
+    }
+
+    private static List<SceneObject> Notices() =>
+    [
+        .. World.FindAll<AchievementNotification>().Select(toast => toast.SceneObject)
+            .Concat(World.FindAll<QuestPopUp>().Select(popUp => popUp.SceneObject))
+            .Where(notice => notice.IsActive),
+    ];
 }

@@ -76,12 +76,13 @@ public sealed class AchievementManager : MonoSingleton<AchievementManager>, IBru
     /// <summary>The challenge's toast on screen now, if any.</summary>
     public AchievementNotification? ShownToast => NotificationObject.OrNull();
 
-    /// <summary>Moves a toast still on screen back to the corner that it comes in at.</summary>
+    /// <summary>Moves a toast still on screen, or put away while a screen had no room for it, back to the corner that it comes in at.</summary>
     public void ReturnToastToItsCorner()
     {
         if (NotificationObject.Exists() && prefabNotification.Exists())
         {
             ToastPlace.Place(NotificationObject.Rect, prefabNotification.Rect);
+            NotificationObject.SceneObject.SetActive(true);
         }
     }
 

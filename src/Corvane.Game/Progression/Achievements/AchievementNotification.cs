@@ -17,6 +17,7 @@ public sealed class AchievementNotification : Component
     [Authored] public float sfxVolume = 1;
 
     private TweenHandle showing;
+    private bool hasCome;
 
     public AchievementData? Data { get; private set; }
 
@@ -34,16 +35,27 @@ public sealed class AchievementNotification : Component
     }
 
     /// <summary>It stays up while the options are open over a paused fight.</summary>
-    protected override void Enabled() => Texts.LanguageChanged += ShowTexts;
+    protected override void Enabled()
+    {
+        Texts.LanguageChanged += ShowTexts;
 
-    protected override void Disabled() => Texts.LanguageChanged -= ShowTexts;
+        // Back from being put away, it comes in again in full, but quietly: it was heard the first time.
+        if (hasCome)
+        {
+            Come();
+        }
+    }
+
+    protected override void Disabled()
+    {
+        Texts.LanguageChanged -= ShowTexts;
+        showing.Kill();
+    }
 
     protected override void Started()
     {
-        showing = FoldAway(Sequence.Create(this)
-            .Append(Transform.TweenScale(0.8f, 0.1f))
-            .Append(Transform.TweenScale(new Vector2(1.1f, 1.2f), 0.3f))
-            .Append(Transform.TweenScale(1, 4)));
+        hasCome = true;
+        Come();
         SoundManager.Play(sfx, sfxVolume * AudioVolumes.EffectVolume);
     }
 
@@ -63,6 +75,11 @@ public sealed class AchievementNotification : Component
             subTitle.Text = ColorManager.ReplaceColorTags(Texts.Find(ach.UnlockKey) is { Length: > 0 } reward ? reward : Texts.Get(ach.DescriptionKey));
         }
     }
+
+    private void Come() => showing = FoldAway(Sequence.Create(this)
+        .Append(Transform.TweenScale(0.8f, 0.1f))
+        .Append(Transform.TweenScale(new Vector2(1.1f, 1.2f), 0.3f))
+        .Append(Transform.TweenScale(1, 4)));
 
     private Sequence FoldAway(Sequence sequence) =>
         sequence.Append(Transform.TweenScale(Folded, FoldSeconds)).AppendCallback(() => SceneObject.Destroy());

@@ -7,9 +7,25 @@ namespace Corvane.Game.Progression;
 /// </summary>
 public sealed class ToastPlace : Component
 {
+    /// <summary>
+    /// For a screen that leaves no room for a toast or a quest's pop-up, such as the map's sheet, which fills all but
+    /// narrow margins: they wait while it is up, and one already showing goes and comes back in full once it has gone.
+    /// </summary>
+    [Authored] public bool hasNoRoom;
+
     public static ToastPlace? Current { get; private set; }
 
-    public void Seat(UiRect toast) => Place(toast, Rect);
+    /// <summary>Whether the notices of challenges and quests done wait for the screen in front to go.</summary>
+    public static bool HoldsNotices => Current.OrNull() is { hasNoRoom: true };
+
+    public void Seat(UiRect toast)
+    {
+        toast.SceneObject.SetActive(!hasNoRoom);
+        if (!hasNoRoom)
+        {
+            Place(toast, Rect);
+        }
+    }
 
     /// <summary>Gives the toast the anchors, size and position of the place, such as a screen's own or its usual corner.</summary>
     public static void Place(UiRect toast, UiRect place)

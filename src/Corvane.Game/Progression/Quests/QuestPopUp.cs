@@ -10,6 +10,9 @@ public sealed class QuestPopUp : Component, IPointerClick
 
     public bool endRun { get; private set; }
 
+    /// <summary>Whether the last showing was cut short by a screen that has no room for it, and is to come again.</summary>
+    public bool WasPutAway { get; private set; }
+
     private UiRect rectTransform = null!;
     private TweenHandle sequence;
 
@@ -24,11 +27,14 @@ public sealed class QuestPopUp : Component, IPointerClick
             .AppendInterval(ShowSeconds)
             .Append(Slide(0))
             .AppendCallback(() => endRun = false);
-        while (endRun)
+        WasPutAway = false;
+        while (endRun && !WasPutAway)
         {
             yield return Wait.Frame;
+            WasPutAway = endRun && ToastPlace.HoldsNotices;
         }
 
+        sequence.Kill();
         SceneObject.SetActive(false);
     }
 
@@ -91,8 +97,16 @@ public sealed class QuestPopUpManager : Component
         yield return Wait.Frame;
         while (popUpsToShow.Count > 0)
         {
+            while (ToastPlace.HoldsNotices)
+            {
+                yield return Wait.Frame;
+            }
+
             yield return Wait.For(questPopUp.RunPopUp(popUpsToShow[0]));
-            popUpsToShow.RemoveAt(0);
+            if (!questPopUp.WasPutAway)
+            {
+                popUpsToShow.RemoveAt(0);
+            }
         }
 
         popUpRoutine = null;
