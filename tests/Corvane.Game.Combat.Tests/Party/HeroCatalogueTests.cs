@@ -56,6 +56,21 @@ public sealed class HeroCatalogueTests : GameTest
         Assert.Contains("unlocked in Deep, but its record gives the zone Noone", error);
     }
 
+    /// <summary>A hero opened in a zone and left off its card would be missing there, and from its second crown.</summary>
+    [Fact]
+    public void The_check_names_a_zone_that_leaves_out_a_hero_unlocked_there()
+    {
+        Host.Relaunch();
+        const string file = "zones/frost/zone.yaml";
+        Content.Add(file, Content.ReadText(file).Replace(", heroes/coolboy/hero]", "]"));
+
+        var errors = ContentCheck.Run().Errors.Where(error => error.Contains("'coolboy'")).ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.All(errors, error => Assert.Contains("zones/frost/zone.yaml", error));
+        Assert.Contains(errors, error => error.Contains("unlocked in Frost, but Heroes leaves it out"));
+        Assert.Contains(errors, error => error.Contains("unlocked in Frost, but BelongingHeroes leaves it out"));
+    }
+
     private static void AddSquire()
     {
         foreach (var file in Content.Files.Where(file => file.StartsWith("heroes/knight/", StringComparison.Ordinal)).ToList())

@@ -21,7 +21,7 @@ public sealed class ZoneTooltipTests : GameTest
 
         Player.Click("Cards/Frost");
         Frames();
-        Assert.Equal(["viking", "frostwitch"], Pedestals.Select(pedestal => pedestal.data!.ID));
+        Assert.Equal(["viking", "frostwitch", "coolboy"], Pedestals.Select(pedestal => pedestal.data!.ID));
     }
 
     [Theory]

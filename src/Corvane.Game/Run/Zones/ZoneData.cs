@@ -61,5 +61,17 @@ public sealed class ZoneData : Asset, IChecked
         check.NeedsText(TextKey);
         check.NeedsText($"{TextKey}desc");
         check.NeedsText($"{TextKey}flavor");
+
+        // The heroes unlocked here live here: the card shows them, and the second crown asks for a win with each.
+        foreach (var native in check.Loaded<UnlockableHero>().Where(entry => entry.ZoneTarget == zoneId).Select(entry => entry.Hero))
+        {
+            foreach (var (list, field) in new[] { (Heroes, nameof(Heroes)), (BelongingHeroes, nameof(BelongingHeroes)) })
+            {
+                if (!list.Exists(hero => hero.ID == native.ID))
+                {
+                    check.Error($"The hero '{native.ID}' is unlocked in {Name}, but {field} leaves it out: add heroes/{native.ID}/hero to it.", field);
+                }
+            }
+        }
     }
 }
