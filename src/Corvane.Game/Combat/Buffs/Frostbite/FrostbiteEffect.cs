@@ -6,11 +6,8 @@ public sealed class FrostbiteEffect : BuffEffect
     /// <summary>The caster's attribute that makes its freezes stun, in seconds.</summary>
     public const string StunAttribute = "frostbiteStun";
 
-    /// <summary>Stacks at the first level.</summary>
-    [Authored] public float stack = 25f;
-
-    /// <summary>Stacks added by each further level.</summary>
-    [Authored] public float stackPerLevel;
+    /// <summary>Stacks at each level, the last for any level beyond: 12/16/20, or one number for all.</summary>
+    [Authored] public List<float> stack = [25f];
 
     /// <summary>The attributes that add stacks, each by its percentage: "ap 50%".</summary>
     [Authored] public List<AttKeyValue> scales = [];
@@ -36,20 +33,18 @@ public sealed class FrostbiteEffect : BuffEffect
     public override void LoadAttributes(AttributeController attributeController)
     {
         stunDuration = attributeController.GetAttribute(StunAttribute).Value;
-        loadedStacks = stack + (stackPerLevel * attributeController.GetLevel());
+        loadedStacks = attributeController.AtLevel(stack);
         foreach (var scale in scales)
         {
             loadedStacks += attributeController.GetAttribute(scale.Key).Value * scale.Value.Mult / 100f;
         }
     }
 
-    public void SetStackValue(float newStack) => loadedStacks = stack = newStack;
-
     protected override void Apply(BuffController buffs, EntityController target, EntityController? owner)
     {
         var cold = new FrostbiteBuff
         {
-            StackAddition = loadedStacks ?? stack,
+            StackAddition = loadedStacks ?? stack.SafeIndex(0),
             StunDuration = stunDuration,
             ExtraDecayTime = extraDecayTime,
             StackingSprite = stackSprite,

@@ -1,0 +1,65 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Corvane.Game.Tests;
+
+/// <summary>A skill gives what its tooltip says it gives, at the hero's own level.</summary>
+public sealed class SkillTextTests : GameTest
+{
+    /// <summary>The tooltip gives a number of frostbite for each level, and the hero adds the one of his own level.</summary>
+    [Theory]
+    [InlineData("viking", 1, "Axe", "skillDesc_vikingAxe")]
+    [InlineData("viking", 3, "Axe", "skillDesc_vikingAxe")]
+    [InlineData("viking", 2, "Hide/Roar", "skillDesc_vikingHide")]
+    [InlineData("frostwitch", 3, "Shatter", "skillDesc_frostwitchShatter")]
+    public void A_cold_hero_adds_the_frostbite_that_his_tooltip_gives_for_his_level(string id, int level, string skill, string text)
+    {
+        var hero = InAFight(id, level);
+        var victim = Spawn<EntityController>("{ extends: units/unit, with: { body: enemies/boar/body, hp: 5000 } }");
+        victim.SetTeam(Teams.Enemy, overrideOriginal: true);
+        Frames(2);
+
+        var frost = hero.SceneObject.Child(skill)!.Require<FrostbiteEffect>();
+        frost.LoadAttributes(hero.Require<AttributeController>());
+        frost.Activate(victim, hero, null);
+
+        var byLevel = Number(text, @"\(([\d/]+)\) frostbite").Split('/');
+        Assert.Equal(3, byLevel.Length);
+        Assert.Equal(Parse(byLevel[level - 1]), victim.Require<BuffController>().GetBuff<FrostbiteBuff>(nameof(BuffId.Frostbite))!.StackAddition);
+    }
+
+    [Fact]
+    public void Each_throw_of_the_sharkmancers_hook_gives_him_the_haste_that_its_tooltip_gives()
+    {
+        var sharkmancer = InAFight("sharkmancer", 1);
+        var haste = sharkmancer.Require<AttributeController>().GetAttribute(AttributeConstants.Cooldown).Mult;
+
+        sharkmancer.SceneObject.Child("Hook")!.Require<AttributeDecayingEffect>().Activate(sharkmancer, sharkmancer, null);
+
+        // Haste is counted in percent: a fraction written in its place would give him next to nothing.
+        var rush = sharkmancer.Require<AttributeController>().GetAttribute(AttributeConstants.Cooldown).Mult - haste;
+        Assert.Equal(Parse(Number("skillDesc_sharkmancerHook", @"\(([\d.]+)%\) \{cdr\} haste")), rush, 0.01f);
+        Assert.InRange(rush, 1f, 100f);
+    }
+
+    /// <summary>The hero alone in a fight that stands still, his skills stopped.</summary>
+    private EntityController InAFight(string id, int level)
+    {
+        NewRun();
+        Recruit(id, level);
+        StartFight();
+        CombatSpawner.Instance.StopAllRoutines();
+        var hero = PartyController.Instance.PartyPairingList[0].Unit;
+        hero.Require<SkillController>().Stop();
+        return hero;
+    }
+
+    private static string Number(string key, string pattern)
+    {
+        var found = Regex.Match(Texts.Get(key), pattern);
+        Assert.True(found.Success, $"'{Texts.Get(key)}' has no number that matches {pattern}.");
+        return found.Groups[1].Value;
+    }
+
+    private static float Parse(string number) => float.Parse(number, CultureInfo.InvariantCulture);
+}
