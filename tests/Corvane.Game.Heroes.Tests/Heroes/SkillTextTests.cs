@@ -42,6 +42,27 @@ public sealed class SkillTextTests : GameTest
         Assert.InRange(rush, 1f, 100f);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_onis_feast_heals_him_for_what_his_tooltip_gives_for_his_level_and_twice_his_armour(int level)
+    {
+        var oni = InAFight("oni", level);
+        var attributes = oni.Require<AttributeController>();
+        var health = oni.Require<Health>();
+        health.SetCurrent(1, isPercentage: false);
+
+        var meal = oni.SceneObject.Child("Feast")!.Require<HealMultiScaleEffect>();
+        meal.LoadAttributes(attributes);
+        meal.Activate(oni, oni, null);
+
+        var byLevel = Number("skillDesc_oniFeast", @"heals himself for \(([\d/]+)\)").Split('/');
+        Assert.Equal(3, byLevel.Length);
+        var scaled = attributes.GetAttribute(AttributeConstants.HealPower).Value
+            + (2 * (attributes.GetAttribute(AttributeConstants.Armor).Value + attributes.GetAttribute(AttributeConstants.MagicDamage).Value));
+        Assert.Equal(1 + Parse(byLevel[level - 1]) + scaled, health.GetCurrent(), 0.01f);
+    }
+
     /// <summary>The hero alone in a fight that stands still, his skills stopped.</summary>
     private EntityController InAFight(string id, int level)
     {
