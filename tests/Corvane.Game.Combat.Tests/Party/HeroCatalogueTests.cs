@@ -71,6 +71,19 @@ public sealed class HeroCatalogueTests : GameTest
         Assert.Contains(errors, error => error.Contains("unlocked in Frost, but BelongingHeroes leaves it out"));
     }
 
+    /// <summary>Only the achievement's reward tells the player which hero it opens.</summary>
+    [Fact]
+    public void The_check_names_a_hero_whose_achievement_does_not_say_that_it_opens_him()
+    {
+        Host.Relaunch();
+        const string file = "achievements/texts.en.yaml";
+        Content.Add(file, Content.ReadText(file).Replace(" The Lich can be hired in every zone.", ""));
+
+        var error = Assert.Single(ContentCheck.Run().Errors, error => error.Contains("'lich'"));
+        Assert.Contains("managers/heroes.yaml", error);
+        Assert.Contains("achUnlock_Boss3, does not name the hero", error);
+    }
+
     private static void AddSquire()
     {
         foreach (var file in Content.Files.Where(file => file.StartsWith("heroes/knight/", StringComparison.Ordinal)).ToList())
