@@ -59,6 +59,29 @@ public sealed class SidePanelLanguageTests : ShopTest
         Assert.StartsWith("等级 ", TooltipTextFormatting.SetHeroRework(Front.HeroDataL, isShop: true)[1].Normal, StringComparison.Ordinal);
     }
 
+    /// <summary>The Cyclops and the Druid have three roles, whose chips are wider than the panel in some languages.</summary>
+    [Theory]
+    [InlineData("cyclops")]
+    [InlineData("druid")]
+    public void A_heros_role_chips_stay_within_the_side_panel_in_every_language(string hero)
+    {
+        OpenShop(hero);
+        var tags = SideToolTipManager.Instance.TagsParent;
+        List<string> outside = [];
+        foreach (var language in Texts.Languages)
+        {
+            Texts.Language = language;
+            Player.Click(Front);
+            Frames(2);
+            var room = tags.Rect.WorldBounds;
+            Assert.Equal(3, tags.Children.Count(chip => chip.IsActive));
+            outside.AddRange(tags.Children.Where(chip => chip.IsActive && (chip.Rect.WorldBounds.Max.X > room.Max.X + 0.01f || chip.Rect.WorldBounds.Min.Y < room.Min.Y - 0.01f))
+                .Select(chip => $"{language}: {chip.GetInChildren<Label>()!.Text}"));
+        }
+
+        Assert.Empty(outside);
+    }
+
     private void ChooseGerman()
     {
         Player.Click("Screen/Pause");
