@@ -9,8 +9,6 @@ public sealed class Routine : IWaitable
     private IEnumerator<Wait> steps;
     private Stack<IEnumerator<Wait>>? callers;
     private Wait wait;
-    private long resumeAt;
-    private int earliestFrame;
 
     internal Routine(Component host, IEnumerator<Wait> steps) => (this.host, this.steps) = (host, steps);
 
@@ -26,14 +24,17 @@ public sealed class Routine : IWaitable
     internal Routine? Later { get; set; }
 
     /// <summary>Whether the list of running routines still holds it, though it may be done.</summary>
-    internal bool IsListed { get; set; }
+    internal bool IsListed => Place >= 0;
+
+    /// <summary>Where the list of running routines keeps what it waits for; -1 while it is not listed.</summary>
+    internal int Place { get; set; } = -1;
 
     internal Component Host => host;
 
     /// <summary>The same object, wound back for other steps.</summary>
     internal Routine Rearm(Component newHost, IEnumerator<Wait> next)
     {
-        (host, steps, wait, resumeAt, earliestFrame, IsDone) = (newHost, next, default, 0, 0, false);
+        (host, steps, wait, IsDone) = (newHost, next, default, false);
         callers?.Clear();
         return this;
     }
@@ -44,17 +45,13 @@ public sealed class Routine : IWaitable
         if (!IsDone)
         {
             IsDone = true;
+            Routines.Finish(this);
             host.Forget(this);
         }
     }
 
-    internal void ResumeIfDue(bool atEndOfFrame)
-    {
-        if (!IsDone && Time.Frame >= earliestFrame && atEndOfFrame == (wait.Kind == WaitKind.EndOfFrame) && IsTimeUp())
-        {
-            Resume();
-        }
-    }
+    /// <summary>Ends a wait for <see cref="Wait.UntilWoken"/>; at any other time, or on a routine that is over, it does nothing.</summary>
+    public void Wake() => Routines.Wake(this);
 
     internal void Resume()
     {
@@ -71,13 +68,6 @@ public sealed class Routine : IWaitable
             Log.Exception(exception, $"A routine of {host}");
         }
     }
-
-    private bool IsTimeUp() => wait.Kind switch
-    {
-        WaitKind.Seconds => Time.ElapsedTicks >= resumeAt,
-        WaitKind.RealSeconds => Time.RealElapsedTicks >= resumeAt,
-        _ => true,
-    };
 
     private bool IsConditionMet() => wait.Kind switch
     {
@@ -125,7 +115,7 @@ public sealed class Routine : IWaitable
         wait = next;
         Routines.IsEndOfFrameAwaited |= next.Kind == WaitKind.EndOfFrame;
         // Only a wait of seconds looks at the clock; most waits are for the next frame.
-        resumeAt = next.Kind is WaitKind.Seconds or WaitKind.RealSeconds ? Time.TicksAfter(next.Duration, isReal: next.Kind == WaitKind.RealSeconds) : 0;
-        earliestFrame = Time.Frame + (next.Kind == WaitKind.EndOfFrame && !Routines.IsEndOfFrame ? 0 : 1);
+        var resumeAt = next.Kind is WaitKind.Seconds or WaitKind.RealSeconds ? Time.TicksAfter(next.Duration, isReal: next.Kind == WaitKind.RealSeconds) : 0;
+        Routines.Await(this, next.Kind, Time.Frame + (next.Kind == WaitKind.EndOfFrame && !Routines.IsEndOfFrame ? 0 : 1), resumeAt);
     }
 }

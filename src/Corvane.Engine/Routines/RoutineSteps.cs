@@ -52,6 +52,9 @@ public abstract class RoutineSteps : IEnumerator<Wait>
 
     public void Stop() => routine.Stop();
 
+    /// <inheritdoc cref="Routine.Wake"/>
+    public void Wake() => routine.Wake();
+
     /// <summary>The wait given by the last step.</summary>
     internal Wait Current => current;
 

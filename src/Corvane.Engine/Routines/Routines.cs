@@ -1,9 +1,21 @@
 namespace Corvane.Engine;
 
-/// <summary>Resumes the routines that are due, in the order they were started.</summary>
+/// <summary>
+/// Resumes the routines that are due, in the order they were started. What each one waits for is kept here, in a small
+/// table, rather than in the routine: most routines of a crowd wait for seconds or to be woken, and the table tells that
+/// they are not due yet with no visit to the routine itself, which lies far off in memory.
+/// </summary>
 internal static class Routines
 {
-    private static readonly List<Routine> Running = [];
+    /// <summary>The places in the table of the routines listed, in the order they were started.</summary>
+    private static readonly List<int> Order = [];
+    private static readonly Stack<int> FreePlaces = [];
+    private static Entry[] table = new Entry[64];
+    private static int used;
+    private static long started;
+
+    /// <summary>The start of the last routine that the pass under way has come to; none between passes.</summary>
+    private static long passedUpTo = -1;
 
     public static bool IsEndOfFrame { get; private set; }
 
@@ -12,15 +24,15 @@ internal static class Routines
 
     public static void Start(Routine routine)
     {
-        Running.Add(routine);
-        routine.IsListed = true;
+        routine.Place = Take(routine);
+        Order.Add(routine.Place);
         routine.Resume();
 
         // One that is over at once need not wait for the next pass to leave the list, and so can be run again sooner.
-        if (routine.IsDone && Running[^1] == routine)
+        if (routine.IsDone && Order[^1] == routine.Place)
         {
-            Running.RemoveAt(Running.Count - 1);
-            routine.IsListed = false;
+            Order.RemoveAt(Order.Count - 1);
+            Release(routine);
         }
     }
 
@@ -29,17 +41,137 @@ internal static class Routines
         IsEndOfFrame = atEndOfFrame;
         var anyDue = !atEndOfFrame || IsEndOfFrameAwaited;
         IsEndOfFrameAwaited &= !atEndOfFrame;
-        for (int i = 0, count = anyDue ? Running.Count : 0; i < count; i++)
+        var now = new Now(atEndOfFrame, Time.Frame, Time.ElapsedTicks, Time.RealElapsedTicks);
+        for (int i = 0, count = anyDue ? Order.Count : 0; i < count; i++)
         {
-            Ahead.Fetch(Running, i);
-            Running[i].ResumeIfDue(atEndOfFrame);
+            if (i + Ahead.Distance < count && table[Order[i + Ahead.Distance]].IsDue(now))
+            {
+                Ahead.Fetch(table[Order[i + Ahead.Distance]].Routine);
+            }
+
+            // Read afresh each time: a routine started meanwhile may have moved the table.
+            ref var entry = ref table[Order[i]];
+            passedUpTo = entry.Start;
+            if (entry.IsDue(now))
+            {
+                entry.Routine.Resume();
+            }
         }
 
+        passedUpTo = -1;
         IsEndOfFrame = false;
-        Running.RemoveAll(static routine =>
+        RemoveFinished();
+    }
+
+    /// <summary>What the routine waits for now: the kind, the frame from which it may go on, and the tick of the clock it waits for.</summary>
+    public static void Await(Routine routine, WaitKind kind, int earliestFrame, long resumeAt)
+    {
+        if (!routine.IsDone)
         {
-            routine.IsListed = !routine.IsDone;
-            return routine.IsDone;
-        });
+            ref var entry = ref table[routine.Place];
+            (entry.Kind, entry.EarliestFrame, entry.ResumeAt) = (kind, earliestFrame, resumeAt);
+            entry.State = kind == WaitKind.Woken ? State.Asleep : State.Waiting;
+        }
+    }
+
+    /// <summary>A routine that is over is passed over until the end of a pass takes it off the list.</summary>
+    public static void Finish(Routine routine)
+    {
+        if (routine.Place >= 0)
+        {
+            table[routine.Place].State = State.Over;
+        }
+    }
+
+    /// <summary>
+    /// Lets a routine that waits to be woken go on at the first chance it would have had to see what woke it, had it
+    /// looked every frame: later in the pass under way if the pass has yet to come to it, or else in the next frame.
+    /// </summary>
+    public static void Wake(Routine routine)
+    {
+        if (routine.Place >= 0 && table[routine.Place] is { State: State.Asleep } entry)
+        {
+            bool isPassed = !IsEndOfFrame && entry.Start <= passedUpTo;
+            ref var woken = ref table[routine.Place];
+            woken.EarliestFrame = Math.Max(entry.EarliestFrame, Time.Frame + (isPassed ? 1 : 0));
+            woken.State = State.Waiting;
+        }
+    }
+
+    private static int Take(Routine routine)
+    {
+        if (!FreePlaces.TryPop(out int place))
+        {
+            if (used == table.Length)
+            {
+                Array.Resize(ref table, table.Length * 2);
+            }
+
+            place = used++;
+        }
+
+        table[place] = new Entry { Routine = routine, Start = started++ };
+        return place;
+    }
+
+    private static void Release(Routine routine)
+    {
+        table[routine.Place] = default;
+        FreePlaces.Push(routine.Place);
+        routine.Place = -1;
+    }
+
+    private static void RemoveFinished()
+    {
+        int kept = 0;
+        for (int i = 0, count = Order.Count; i < count; i++)
+        {
+            int place = Order[i];
+            if (table[place].State == State.Over)
+            {
+                Release(table[place].Routine);
+                continue;
+            }
+
+            if (kept != i)
+            {
+                Order[kept] = place;
+            }
+
+            kept++;
+        }
+
+        Order.RemoveRange(kept, Order.Count - kept);
+    }
+
+    private enum State : byte
+    {
+        Waiting,
+        Asleep,
+        Over,
+    }
+
+    /// <summary>The moment of a pass, as waits compare with it.</summary>
+    private readonly record struct Now(bool AtEndOfFrame, int Frame, long Ticks, long RealTicks);
+
+    /// <summary>A listed routine, and what it waits for.</summary>
+    private struct Entry
+    {
+        public Routine Routine;
+
+        /// <summary>When it was started, counted in routines: the order of the list.</summary>
+        public long Start;
+        public long ResumeAt;
+        public int EarliestFrame;
+        public WaitKind Kind;
+        public State State;
+
+        public readonly bool IsDue(in Now now) =>
+            State == State.Waiting && now.Frame >= EarliestFrame && now.AtEndOfFrame == (Kind == WaitKind.EndOfFrame) && Kind switch
+            {
+                WaitKind.Seconds => now.Ticks >= ResumeAt,
+                WaitKind.RealSeconds => now.RealTicks >= ResumeAt,
+                _ => true,
+            };
     }
 }

@@ -32,6 +32,13 @@ public readonly struct Wait
         return Until(() => condition() || Time.RealElapsed >= end);
     }
 
+    /// <summary>
+    /// Until <see cref="Routine.Wake"/>, at least a frame. A routine woken in the middle of the routines' turn goes on in
+    /// it if its own place in that turn is still to come, and otherwise in the next frame; so it goes on just when a
+    /// routine that looked every frame would first have seen what woke it, with no visit in the frames before.
+    /// </summary>
+    public static Wait UntilWoken => new(WaitKind.Woken);
+
     public static Wait While(Func<bool> condition) => new(WaitKind.While, subject: condition);
 
     /// <summary>Runs other steps in place, with no frame lost before or after.</summary>
@@ -44,7 +51,7 @@ public readonly struct Wait
     public static Wait For(Tween tween) => new(WaitKind.Work, subject: tween, use: tween.Use);
 }
 
-internal enum WaitKind
+internal enum WaitKind : byte
 {
     Frame,
     EndOfFrame,
@@ -54,4 +61,5 @@ internal enum WaitKind
     While,
     Nested,
     Work,
+    Woken,
 }

@@ -71,6 +71,81 @@ public sealed class RoutineTests : HeadlessTest
         Assert.True(routine.IsDone);
     }
 
+    /// <summary>Who wakes the sleeper, and when: a routine started before it or after it, or the test between frames.</summary>
+    public enum Waker
+    {
+        Earlier,
+        Later,
+        Between,
+    }
+
+    /// <summary>Beside the sleeper, a routine that looks every frame for the same news: both go on in the same frame.</summary>
+    [Theory]
+    [InlineData(Waker.Earlier, 3)]
+    [InlineData(Waker.Later, 4)]
+    [InlineData(Waker.Between, 3)]
+    public void A_sleeping_routine_goes_on_when_one_that_looked_every_frame_would_see_what_woke_it(Waker waker, int resumed)
+    {
+        int start = Time.Frame;
+        bool isNews = false;
+        Routine sleeper = Routine.Finished;
+        List<int> looked = [];
+        host.StartRoutine(Ticker(() => waker == Waker.Earlier));
+        sleeper = host.StartRoutine(Steps(Wait.UntilWoken));
+        host.StartRoutine(Marks(looked, Wait.Until(() => isNews)));
+        host.StartRoutine(Ticker(() => waker == Waker.Later));
+
+        Frames(2);
+        if (waker == Waker.Between)
+        {
+            Tell();
+        }
+
+        Frames(4);
+        Assert.Equal([start, start + resumed], frames);
+        Assert.Equal(frames, looked);
+
+        IEnumerator<Wait> Ticker(Func<bool> isMine)
+        {
+            while (true)
+            {
+                if (isMine() && Time.Frame == start + 3)
+                {
+                    Tell();
+                }
+
+                yield return Wait.Frame;
+            }
+        }
+
+        void Tell()
+        {
+            isNews = true;
+            sleeper.Wake();
+        }
+    }
+
+    [Fact]
+    public void Waking_a_routine_that_is_not_asleep_does_nothing_then_or_later()
+    {
+        int start = Time.Frame;
+        var sleeper = host.StartRoutine(Steps(Wait.Frame, Wait.UntilWoken));
+        sleeper.Wake();
+        Frames(3);
+        Assert.Equal([start, start + 1], frames);
+
+        sleeper.Wake();
+        Frames();
+        Assert.Equal([start, start + 1, start + 4], frames);
+
+        var stopped = host.StartRoutine(Steps(Wait.UntilWoken));
+        stopped.Stop();
+        stopped.Wake();
+        Frames(2);
+        Assert.Equal([start, start + 1, start + 4, start + 4], frames);
+        Assert.True(stopped.IsDone);
+    }
+
     [Fact]
     public void A_task_resumes_on_the_main_thread_and_is_finished_before_the_game_quits()
     {
@@ -85,7 +160,7 @@ public sealed class RoutineTests : HeadlessTest
         Assert.Equal(Environment.CurrentManagedThreadId, resumedOn);
     }
 
-    private IEnumerator<Wait> Steps(params Wait[] waits)
+    private static IEnumerator<Wait> Marks(List<int> frames, params Wait[] waits)
     {
         frames.Add(Time.Frame);
         foreach (var wait in waits)
@@ -94,4 +169,6 @@ public sealed class RoutineTests : HeadlessTest
             frames.Add(Time.Frame);
         }
     }
+
+    private IEnumerator<Wait> Steps(params Wait[] waits) => Marks(frames, waits);
 }
