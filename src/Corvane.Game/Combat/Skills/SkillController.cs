@@ -24,7 +24,16 @@ public sealed class SkillController : Component
     {
         int firstLower = activeSkills.FindIndex(other => other.Priority < skill.Priority);
         activeSkills.Insert(firstLower < 0 ? activeSkills.Count : firstLower, skill);
+        if (skill is CooldownLegoSkill gate)
+        {
+            gate.LoopedBy = this;
+        }
+
+        WakeLoop();
     }
+
+    /// <summary>Has a loop that sleeps while each of its skills waits for its cooldown look again; at any other time nothing happens.</summary>
+    internal void WakeLoop() => loop?.Wake();
 
     /// <summary>Whether the loop holds the skill, and so will try it.</summary>
     public bool IsLooping(BaseSkill skill) => activeSkills.Contains(skill);
@@ -138,6 +147,13 @@ public sealed class SkillController : Component
                     return true;
             }
 
+            // None could fire: the loop sleeps until a gate opens or a skill joins, rather than finding so every frame.
+            if (controller.AreAllClosed())
+            {
+                wait = Wait.UntilWoken;
+                return true;
+            }
+
             // A skill may refresh the loop, which begins a new run; this one then leaves the stage alone.
             int run = Runs;
             if (controller.TryFirstSkill(out float cooldown))
@@ -149,6 +165,20 @@ public sealed class SkillController : Component
 
             return true;
         }
+    }
+
+    /// <summary>Whether every skill of the loop is a cooldown that is still closed, whose try would say no and do nothing.</summary>
+    private bool AreAllClosed()
+    {
+        foreach (var skill in activeSkills)
+        {
+            if (skill.Exists() && skill is not CooldownLegoSkill { OffCooldown: false })
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private bool TryFirstSkill(out float cooldown)

@@ -24,7 +24,7 @@ public class CooldownLegoSkill : UnitSkill, ICooldown
     private float progress;
     private bool isBoss;
 
-    public CooldownLegoSkill() => timer = new(this, StillCounting);
+    public CooldownLegoSkill() => timer = new(this, StillCounting, () => LoopedBy.OrNull()?.WakeLoop());
 
     public Action<float>? OnCooldownEnter { get; set; }
 
@@ -32,7 +32,11 @@ public class CooldownLegoSkill : UnitSkill, ICooldown
 
     public bool OffCooldown => timer.IsReady;
 
-    public override bool TrySkill(out float cooldown)
+    /// <summary>The skill loop that tries it, which need not look at it again until it opens.</summary>
+    internal SkillController? LoopedBy { get; set; }
+
+    /// <summary>Sealed, so that a skill loop may take a closed gate's answer for granted, and sleep until it opens.</summary>
+    public sealed override bool TrySkill(out float cooldown)
     {
         cooldown = 0f;
         if (!OffCooldown || !nextSkill.TrySkill(out _))

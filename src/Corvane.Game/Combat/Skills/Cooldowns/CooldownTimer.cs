@@ -5,17 +5,20 @@ namespace Corvane.Game.Combat;
 /// For a countdown counted frame by frame: given the seconds and whether this is the first look, whether to wait another
 /// frame. Without it the countdown waits the seconds out.
 /// </param>
+/// <param name="opened">Told first whenever the gate opens, before the gate's own listeners.</param>
 internal sealed class CooldownTimer<TGate> where TGate : Component, ICooldown
 {
     private const float UntilReset = -1f;
 
     private readonly TGate gate;
     private readonly Func<float, bool, bool>? stillCounting;
+    private readonly Action? opened;
 
     // Made with the timer, so that a gate's first use in a fight makes no garbage.
     private readonly Countdown countdown;
 
-    public CooldownTimer(TGate gate, Func<float, bool, bool>? stillCounting = null) => (this.gate, this.stillCounting, countdown) = (gate, stillCounting, new Countdown(this));
+    public CooldownTimer(TGate gate, Func<float, bool, bool>? stillCounting = null, Action? opened = null) =>
+        (this.gate, this.stillCounting, this.opened, countdown) = (gate, stillCounting, opened, new Countdown(this));
 
     public bool IsReady { get; private set; } = true;
 
@@ -40,6 +43,7 @@ internal sealed class CooldownTimer<TGate> where TGate : Component, ICooldown
     {
         countdown.Stop();
         IsReady = true;
+        opened?.Invoke();
         gate.OnCooldownReset?.Invoke();
     }
 
