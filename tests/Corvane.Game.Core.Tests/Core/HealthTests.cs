@@ -171,6 +171,11 @@ public sealed class HealthTests : HeadlessTest
         Assert.Equal(1f, bar.Alpha);
         Seconds(3f);
         Assert.Equal(1f, bar.Alpha);
+
+        // A bar that had nothing left to wait for still fades once it is full again.
+        health.TakeHeal(new DamagePayload(5));
+        Seconds(2.5f);
+        Assert.Equal(0f, bar.Alpha);
     }
 
     private Health Unit(string stats = "[]", string tags = "[]") =>

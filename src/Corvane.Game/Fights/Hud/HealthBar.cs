@@ -41,6 +41,7 @@ public sealed class HealthBar : Component
         barGroup.KillTweens();
         barGroup.Alpha = 1f;
         fadeAt = Time.Now + fadeDelay;
+        Wake(PerFrame.FrameStep);
         RebuildLines();
     }
 
@@ -81,7 +82,8 @@ public sealed class HealthBar : Component
         fadeAt = float.PositiveInfinity;
     }
 
-    // A deadline rather than a routine a hit: units are hit many times a second in a crowd.
+    // A deadline rather than a routine a hit: units are hit many times a second in a crowd. With none set, the bar
+    // rests until the next change of health sets one, rather than looking every frame.
     protected override void FrameStep()
     {
         if (Time.Now >= fadeAt)
@@ -91,6 +93,11 @@ public sealed class HealthBar : Component
             {
                 barGroup.TweenAlpha(0f, FadeSeconds);
             }
+        }
+
+        if (fadeAt == float.PositiveInfinity)
+        {
+            Rest(PerFrame.FrameStep);
         }
     }
 
