@@ -2,6 +2,11 @@ namespace Corvane.Game.Tests;
 
 public sealed class BracketDatabaseTests : DuelTest
 {
+    /// <summary>As many players as the service lists at most, each with a run of full parties.</summary>
+    private const int FullPlayers = 300;
+
+    private static readonly string FullBracket = string.Join('\n', Enumerable.Range(1, FullPlayers).Select(player => Line($"p{player}", 10, "knight", "archer", "cleric", "bard")));
+
     private string CachePath => Path.Combine(Host.DataFolder, DuelDatabase.BracketDataFile);
 
     [Fact]
@@ -25,6 +30,56 @@ public sealed class BracketDatabaseTests : DuelTest
         ServeBracket("b-3.jsonl", "", "{}");
         Assert.Equal(["p1"], DuelDatabase.Players.Keys);
         Assert.Equal("b-2.jsonl", DuelDatabase.bracketFileName);
+        Assert.Contains(Host.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("held no usable run", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_full_bracket_is_merged_while_the_frames_go_on_and_its_cache_serves_the_next_start_as_it_is()
+    {
+        ServeBracket("b-2.jsonl", Line("p1", 10, "knight"));
+        Service.Files["/full.jsonl"] = FullBracket;
+        Service.ServerData = FakeDuelService.Data("full", season: 1, "full.jsonl");
+        DuelDatabase.UpdateServerData(Service.ServerData);
+        UntilFetched();
+
+        // The frame that brought the file ended with the opponents of before: the merge goes on beside the game.
+        Assert.Equal(["p1"], DuelDatabase.Players.Keys);
+        Assert.True(DuelDatabase.IsDownloading);
+        UntilAnswered(() => !DuelDatabase.IsDownloading);
+        Assert.Equal(FullPlayers, DuelDatabase.Players.Count);
+        Assert.Equal("full.jsonl", DuelDatabase.bracketFileName);
+        Assert.Equal(FullPlayers, File.ReadAllLines(CachePath).Length);
+        string[] merged = [.. DuelDatabase.Players.Values.Select(player => DuelJson.Print(player.Write(DuelJson.CamelCase)))];
+
+        BrumelSaveManager.Instance.SaveAll();
+        Relaunch();
+        UntilAnswered(() => DuelDatabase.UpToDate);
+        Assert.Equal(1, Service.Count("/full.jsonl"));
+        Assert.Equal(merged, DuelDatabase.Players.Values.Select(player => DuelJson.Print(player.Write(DuelJson.CamelCase))));
+    }
+
+    [Fact]
+    public void Quitting_while_a_bracket_is_merged_keeps_the_cache_its_name_and_the_won_run_waiting_for_upload()
+    {
+        ServeBracket("b-2.jsonl", Line("p1", 10, "knight"));
+        byte[] cache = File.ReadAllBytes(CachePath);
+        DuelDatabase.AddPartyToCurrentRun(Party("archer"));
+        DuelDatabase.CompleteRun(won: true);
+        BrumelSaveManager.Instance.SaveAll();
+        Service.Files["/full.jsonl"] = FullBracket;
+        Service.ServerData = FakeDuelService.Data("full", season: 1, "full.jsonl");
+        DuelDatabase.UpdateServerData(Service.ServerData);
+        UntilFetched();
+
+        // The next start finds the file gone from the service, and so falls back on its cache.
+        Service.Files.Remove("/full.jsonl");
+        Relaunch();
+        Assert.Equal(cache, File.ReadAllBytes(CachePath));
+        Assert.False(File.Exists(Path.Combine(Host.DataFolder, DuelDatabase.BracketDownloadFile)));
+        UntilAnswered(() => DuelDatabase.UpToDate);
+        Assert.Equal(["p1"], DuelDatabase.Players.Keys);
+        Assert.Equal("b-2.jsonl", DuelDatabase.bracketFileName);
+        Assert.Equal("archer", Assert.Single(DuelDatabase.GetPlayerRuns()).Turns[0].Front!.ID);
     }
 
     [Fact]
@@ -126,5 +181,12 @@ public sealed class BracketDatabaseTests : DuelTest
         DuelDatabase.SetPartyOfCurrentRun(2, Party("cleric"));
         DuelDatabase.SetPartyOfCurrentRun(4, Party("wizard"));
         Assert.Equal(["knight", "cleric", null, "wizard"], DuelDatabase.GetPlayerCurrentRun().Turns.Select(turn => turn.Front?.ID));
+    }
+
+    /// <summary>Runs frames until the file that is asked for has arrived.</summary>
+    private void UntilFetched()
+    {
+        int before = Host.Logged.Count;
+        UntilAnswered(() => Host.Logged.Skip(before).Any(entry => entry.Message.StartsWith("File downloaded successfully", StringComparison.Ordinal)));
     }
 }

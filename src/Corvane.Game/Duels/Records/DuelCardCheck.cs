@@ -28,7 +28,7 @@ public static class DuelCardCheck
     private const int MostRegion = 5;
 
     /// <summary>Keeps the runs that can be fielded; says why the others could not.</summary>
-    public static List<string> KeepUsableRuns(PlayerCard player)
+    public static List<string> KeepUsableRuns(PlayerCard player, KnownCards? known = null)
     {
         List<string> problems = [];
         if (player.PlayerID.Length is 0 or > LongestId)
@@ -40,7 +40,7 @@ public static class DuelCardCheck
 
         player.Runs.RemoveAll(run =>
         {
-            string? problem = ProblemOf(run);
+            string? problem = ProblemOf(run, known);
             if (problem is not null)
             {
                 problems.Add(problem);
@@ -52,7 +52,7 @@ public static class DuelCardCheck
     }
 
     /// <summary>Why a run cannot be fielded, or null when it can.</summary>
-    public static string? ProblemOf(RunCard run)
+    public static string? ProblemOf(RunCard run, KnownCards? known = null)
     {
         if (run.Turns.Count > DuelProgressManager.MaxTurns)
         {
@@ -63,7 +63,7 @@ public static class DuelCardCheck
         {
             foreach (DuelHeroCard? hero in turn.GetOrderedHeroList())
             {
-                if (hero is not null && ProblemOf(hero) is { } problem)
+                if (hero is not null && ProblemOf(hero, known) is { } problem)
                 {
                     return problem;
                 }
@@ -73,9 +73,10 @@ public static class DuelCardCheck
         return null;
     }
 
-    public static string? ProblemOf(DuelHeroCard hero)
+    public static string? ProblemOf(DuelHeroCard hero, KnownCards? known = null)
     {
-        if (!HeroDataManager.Instance.Exists() || HeroDataManager.Instance.GetHeroByID(hero.ID) is not { } record || record.ID == HeroDataRework.KingID)
+        known ??= KnownCards.Live;
+        if (!known.IsHero(hero.ID))
         {
             return $"the unknown hero \"{Shorten(hero.ID)}\"";
         }
@@ -90,7 +91,7 @@ public static class DuelCardCheck
             return $"{hero.ID} with {hero.Items.Count} items";
         }
 
-        if (hero.Items.Find(id => !ItemManager.Instance.Exists() || ItemManager.Instance.GetItemByID(id) is null) is { } unknown)
+        if (hero.Items.Find(id => !known.IsItem(id)) is { } unknown)
         {
             return $"the unknown item \"{Shorten(unknown)}\"";
         }

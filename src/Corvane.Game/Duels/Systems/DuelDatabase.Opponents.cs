@@ -19,6 +19,9 @@ public sealed partial class DuelDatabase
     private static int downloadNumber;
     private static CancellationTokenSource? downloadCancel;
 
+    /// <summary>One merge at a time: a download that replaces another waits until the other has let go of the files.</summary>
+    private static readonly object CacheWriting = new();
+
     /// <summary>The key of a rank's bracket file in the server data.</summary>
     public static string BracketKey(DuelRanks rank) => rank switch
     {
@@ -75,38 +78,10 @@ public sealed partial class DuelDatabase
     /// <summary>Loads the cache of merged opponents. False when there is none, or when some of it could not be read.</summary>
     public static bool LoadFromFile()
     {
-        if (!DataFiles.Exists(BracketDataFile))
-        {
-            return false;
-        }
-
-        string[] lines;
-        try
-        {
-            if (new FileInfo(DataFiles.PathOf(BracketDataFile)).Length is var length && length > LargestCache)
-            {
-                Log.Warning($"Error on duel database load: {BracketDataFile} is {length} bytes long, more than the {LargestCache} that it may be, and is not read");
-                return false;
-            }
-
-            lines = DataFiles.ReadText(BracketDataFile).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        }
-        catch (IOException failure)
-        {
-            Log.Warning($"Error on duel database load: {failure.Message}");
-            return false;
-        }
-
-        var (loaded, problems) = ReadPlayers(lines, deciphers: true);
-        playerDatabase = loaded;
-        if (problems > 0)
-        {
-            Log.Warning($"Error on duel database load: {problems} of {lines.Length} lines could not be read");
-            return false;
-        }
-
-        UpToDate = true;
-        return true;
+        List<string> warnings = [];
+        CacheRead read = ReadCache(new SimpleEncrypt(), KnownCards.Live, warnings, CancellationToken.None);
+        warnings.ForEach(Log.Warning);
+        return Take(read);
     }
 
     /// <summary>Fetches a bracket file; a newer request replaces one on its way. The link must be https, or http to this computer.</summary>
@@ -143,8 +118,8 @@ public sealed partial class DuelDatabase
         return (player, runs[Rng.Int(0, runs.Count)]);
     }
 
-    /// <summary>Merges a downloaded bracket file into the cache. False, with the cache left as it was, when no line held a usable run.</summary>
-    public static bool ProcessPrepFile()
+    /// <summary>Merges a downloaded bracket file into the cache. None, with the cache left as it was, when no line held a usable run.</summary>
+    private static Dictionary<string, PlayerCard>? MergeDownload(SimpleEncrypt? cipher, KnownCards known, List<string> warnings, CancellationToken cancel)
     {
         string[] lines;
         try
@@ -153,15 +128,15 @@ public sealed partial class DuelDatabase
         }
         catch (IOException failure)
         {
-            Log.Warning($"The downloaded bracket file cannot be read: {failure.Message}");
-            return false;
+            warnings.Add($"The downloaded bracket file cannot be read: {failure.Message}");
+            return null;
         }
         finally
         {
             DataFiles.Delete(BracketDownloadFile);
         }
 
-        var (merged, problems) = ReadPlayers(lines, deciphers: false);
+        var (merged, problems) = ReadPlayers(lines, null, known, warnings, cancel);
         foreach (PlayerCard empty in merged.Values.Where(player => player.Runs.Count == 0).ToList())
         {
             merged.Remove(empty.PlayerID);
@@ -169,30 +144,113 @@ public sealed partial class DuelDatabase
 
         if (problems > 0)
         {
-            Log.Warning($"The bracket file had {problems} unusable lines of {lines.Length}");
+            warnings.Add($"The bracket file had {problems} unusable lines of {lines.Length}");
         }
 
         if (merged.Count == 0)
         {
-            Log.Warning("The bracket file held no usable run; the cache stays as it was.");
-            return false;
+            warnings.Add("The bracket file held no usable run; the cache stays as it was.");
+            return null;
         }
 
-        bool enciphers = !Instance.Exists() || Instance.encryption;
-        var cipher = new SimpleEncrypt();
         IEnumerable<string> cacheLines = merged.Values.Select(player => DuelJson.Print(player.Write(DuelJson.CamelCase)))
-            .Select(line => enciphers ? cipher.Encrypt(line) : line);
+            .Select(line => cipher is null ? line : cipher.Encrypt(line));
+        string text = string.Join('\n', cacheLines) + "\n";
+
+        // Past this point the cache changes, so a newer download or a quit no longer stops the work: what is on the
+        // disk and what the game holds stay one and the same file.
+        cancel.ThrowIfCancellationRequested();
         try
         {
-            DataFiles.WriteText(BracketDataFile, string.Join('\n', cacheLines) + "\n");
+            DataFiles.WriteText(BracketDataFile, text);
         }
         catch (IOException failure)
         {
-            Log.Warning($"The bracket cache cannot be written: {failure.Message}");
+            warnings.Add($"The bracket cache cannot be written: {failure.Message}");
         }
 
-        playerDatabase = merged;
-        return true;
+        return merged;
+    }
+
+    /// <summary>
+    /// Everything that a fetched file costs beyond its transfer: it is kept aside, read, checked, merged, enciphered into
+    /// the cache and the cache read back. Runs away from the main thread, on copies of what it needs from the game, and
+    /// logs nothing itself; the result is taken over whole. None when a newer download or the game's quit stopped it
+    /// before the cache changed.
+    /// </summary>
+    private static BracketMerge? Merge(string downloaded, SimpleEncrypt cipher, bool enciphers, KnownCards known, CancellationToken cancel)
+    {
+        lock (CacheWriting)
+        {
+            List<string> warnings = [];
+            try
+            {
+                cancel.ThrowIfCancellationRequested();
+                try
+                {
+                    DataFiles.WriteText(BracketDownloadFile, downloaded);
+                }
+                catch (IOException failure)
+                {
+                    warnings.Add($"Error downloading file: {failure.Message}");
+                    return new BracketMerge(null, ReadCache(cipher, known, warnings, CancellationToken.None), warnings);
+                }
+
+                Dictionary<string, PlayerCard>? merged = MergeDownload(enciphers ? cipher : null, known, warnings, cancel);
+                return new BracketMerge(merged, ReadCache(cipher, known, warnings, CancellationToken.None), warnings);
+            }
+            catch (OperationCanceledException) when (cancel.IsCancellationRequested)
+            {
+                DataFiles.Delete(BracketDownloadFile);
+                return null;
+            }
+        }
+    }
+
+    /// <summary>Reads the cache of merged opponents, or leaves it unread when it is missing, too long or cannot be opened.</summary>
+    private static CacheRead ReadCache(SimpleEncrypt cipher, KnownCards known, List<string> warnings, CancellationToken cancel)
+    {
+        if (!DataFiles.Exists(BracketDataFile))
+        {
+            return default;
+        }
+
+        string[] lines;
+        try
+        {
+            if (new FileInfo(DataFiles.PathOf(BracketDataFile)).Length is var length && length > LargestCache)
+            {
+                warnings.Add($"Error on duel database load: {BracketDataFile} is {length} bytes long, more than the {LargestCache} that it may be, and is not read");
+                return default;
+            }
+
+            lines = DataFiles.ReadText(BracketDataFile).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        }
+        catch (IOException failure)
+        {
+            warnings.Add($"Error on duel database load: {failure.Message}");
+            return default;
+        }
+
+        var (loaded, problems) = ReadPlayers(lines, cipher, known, warnings, cancel);
+        if (problems > 0)
+        {
+            warnings.Add($"Error on duel database load: {problems} of {lines.Length} lines could not be read");
+        }
+
+        return new CacheRead(loaded, problems == 0);
+    }
+
+    /// <summary>Holds what the cache gave; true when it was read whole.</summary>
+    private static bool Take(CacheRead read)
+    {
+        if (read.Players is not null)
+        {
+            playerDatabase = read.Players;
+        }
+
+        UpToDate |= read.Whole;
+        return read.Whole;
     }
 
     private static void RankChanged(DuelRanks rank) => UpdateServerData();
@@ -207,55 +265,70 @@ public sealed partial class DuelDatabase
             yield break;
         }
 
-        IsDownloading = false;
         DuelTransferResult result = transfer.Result;
         Log.Info($"Result: {result.Result} / Seconds delay: {Time.RealNow - start:0.##}");
         if (!result.Succeeded)
         {
+            IsDownloading = false;
             Log.Warning($"Error downloading file: {result.Error}");
             LoadFromFile();
             yield break;
         }
 
-        try
+        Log.Info($"File downloaded successfully: {result.Text.Length} characters");
+        var cipher = new SimpleEncrypt();
+        bool enciphers = !Instance.Exists() || Instance.encryption;
+        KnownCards known = KnownCards.Copy();
+        Task<BracketMerge?> merging = Task.Run(() => Merge(result.Text, cipher, enciphers, known, cancel), CancellationToken.None);
+
+        // Held as the game's own work, so that a quit waits for it to stop rather than leave it writing.
+        _ = MainThread.Run(() => merging);
+        yield return Wait.Until(() => merging.IsCompleted);
+        bool current = number == downloadNumber;
+        if (current)
         {
-            DataFiles.WriteText(BracketDownloadFile, result.Text);
-            Log.Info($"File downloaded successfully to: {BracketDownloadFile}");
+            IsDownloading = false;
         }
-        catch (IOException failure)
+
+        // One that a newer download replaced is still taken when it got as far as writing the cache, so that the
+        // players held and the name saved are those of the file on the disk; the newer one has the last word.
+        if (!merging.IsCompletedSuccessfully || merging.Result is not { } merge || (!current && merge.Merged is null))
         {
-            Log.Warning($"Error downloading file: {failure.Message}");
-            LoadFromFile();
             yield break;
         }
 
-        if (ProcessPrepFile())
+        merge.Warnings.ForEach(Log.Warning);
+        if (merge.Merged is not null)
         {
+            playerDatabase = merge.Merged;
             bracketFileName = fileName;
         }
 
-        LoadFromFile();
+        if (current)
+        {
+            Take(merge.Cache);
+        }
     }
 
     /// <summary>Reads lines of player cards, merged by player, with only the runs that can be fielded.</summary>
-    private static (Dictionary<string, PlayerCard> Players, int Problems) ReadPlayers(string[] lines, bool deciphers)
+    private static (Dictionary<string, PlayerCard> Players, int Problems) ReadPlayers(string[] lines, SimpleEncrypt? cipher, KnownCards known, List<string> warnings, CancellationToken cancel)
     {
         Dictionary<string, PlayerCard> players = [];
         int problems = 0;
-        var cipher = new SimpleEncrypt();
         foreach (string line in lines)
         {
-            PlayerCard? card = ReadLine(line, deciphers ? cipher : null, out string? problem);
+            cancel.ThrowIfCancellationRequested();
+            PlayerCard? card = ReadLine(line, cipher, out string? problem);
             if (card is not null)
             {
-                foreach (string dropped in DuelCardCheck.KeepUsableRuns(card))
+                foreach (string dropped in DuelCardCheck.KeepUsableRuns(card, known))
                 {
                     problem ??= $"a run with {dropped}";
                 }
 
-                if (players.TryGetValue(card.PlayerID, out PlayerCard? known))
+                if (players.TryGetValue(card.PlayerID, out PlayerCard? same))
                 {
-                    known.Merge(card);
+                    same.Merge(card);
                 }
                 else if (card.PlayerID.Length > 0)
                 {
@@ -265,7 +338,7 @@ public sealed partial class DuelDatabase
 
             if (problem is not null && ++problems <= ProblemsLogged)
             {
-                Log.Warning($"A line of duel parties is skipped: {problem}");
+                warnings.Add($"A line of duel parties is skipped: {problem}");
             }
         }
 
@@ -298,4 +371,13 @@ public sealed partial class DuelDatabase
             return null;
         }
     }
+
+    /// <summary>What the cache gave: its players, or none when it was not read at all; whole when every line was read.</summary>
+    private readonly record struct CacheRead(Dictionary<string, PlayerCard>? Players, bool Whole);
+
+    /// <summary>
+    /// A fetched file's outcome, for the main thread to take over: the merged players when the file held any, the
+    /// cache as read back after, and what is to be logged.
+    /// </summary>
+    private sealed record BracketMerge(Dictionary<string, PlayerCard>? Merged, CacheRead Cache, List<string> Warnings);
 }

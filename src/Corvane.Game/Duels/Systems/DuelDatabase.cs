@@ -36,7 +36,7 @@ public sealed partial class DuelDatabase : Component, IBrumelSaveable
     /// <summary>The bracket file whose parties the cache holds.</summary>
     public static string bracketFileName { get; private set; } = "";
 
-    /// <summary>A download is on its way.</summary>
+    /// <summary>A download is on its way, or its file is being merged.</summary>
     public static bool IsDownloading { get; private set; }
 
     public static IReadOnlyDictionary<string, PlayerCard> Players => playerDatabase;
@@ -157,8 +157,12 @@ public sealed partial class DuelDatabase : Component, IBrumelSaveable
         DuelRankManager.OnRankChange += RankChanged;
     }
 
+    /// <summary>A merge under way stops before it changes the cache: the save has the name of the cache as it is.</summary>
+    protected override void Quitting() => downloadCancel?.Cancel();
+
     protected override void Destroyed()
     {
+        downloadCancel?.Cancel();
         DuelRankManager.OnRankChange -= RankChanged;
         if (ReferenceEquals(Instance, this))
         {
