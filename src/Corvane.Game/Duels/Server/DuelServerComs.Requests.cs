@@ -27,6 +27,9 @@ public sealed partial class DuelServerComs
 
         var publicData = new Outcome();
         yield return Wait.For(FetchPublicData(publicData));
+
+        // The opponents kept from before are read beside the game, and the duel opens on them when the service is away.
+        yield return Wait.Until(() => !DuelDatabase.IsReadingCache);
         var login = new Outcome();
         yield return Wait.For(LoginConnection(login));
 

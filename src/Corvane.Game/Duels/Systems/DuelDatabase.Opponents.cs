@@ -19,8 +19,14 @@ public sealed partial class DuelDatabase
     private static int downloadNumber;
     private static CancellationTokenSource? downloadCancel;
 
-    /// <summary>One merge at a time: a download that replaces another waits until the other has let go of the files.</summary>
+    /// <summary>Reads of the cache that the game has yet to take over.</summary>
+    private static int readsUnderWay;
+
+    /// <summary>One merge or read at a time: one that replaces another waits until the other has let go of the files.</summary>
     private static readonly object CacheWriting = new();
+
+    /// <summary>The cache is being read beside the game, and the opponents held may not yet be those it keeps.</summary>
+    public static bool IsReadingCache => readsUnderWay > 0;
 
     /// <summary>The key of a rank's bracket file in the server data.</summary>
     public static string BracketKey(DuelRanks rank) => rank switch
@@ -61,13 +67,14 @@ public sealed partial class DuelDatabase
             || bracket["fileLink"] is not JValue { Type: JTokenType.String } linkValue)
         {
             Log.Warning($"The server data names no bracket file for {DuelRankManager.CurrentRank}: {PieceShape.Describe(bracket)}");
-            LoadFromFile();
+            StartReading(null, "");
             return;
         }
 
         string fileName = (string)nameValue!;
-        if (fileName == bracketFileName && !UpToDate && LoadFromFile())
+        if (fileName == bracketFileName && !UpToDate)
         {
+            StartReading((string)linkValue!, fileName);
             return;
         }
 
@@ -90,15 +97,12 @@ public sealed partial class DuelDatabase
         if (!Uri.TryCreate(link, UriKind.Absolute, out Uri? address) || !DuelTransfer.IsAllowed(address))
         {
             Log.Warning($"Error downloading file: the link {PieceShape.Describe(link)} is not https");
-            LoadFromFile();
+            StartReading(null, "");
             return;
         }
 
-        downloadCancel?.Cancel();
-        downloadCancel = new CancellationTokenSource();
-        int number = ++downloadNumber;
-        IsDownloading = true;
-        Instance.OrNull()?.StartRoutine(Download(address, fileName, number, downloadCancel.Token));
+        int number = NextRequest(downloads: true, out CancellationToken cancel);
+        Instance.OrNull()?.StartRoutine(Download(address, fileName, number, cancel));
     }
 
     /// <summary>A player drawn evenly from the loaded opponents; none when there are none.</summary>
@@ -255,6 +259,81 @@ public sealed partial class DuelDatabase
 
     private static void RankChanged(DuelRanks rank) => UpdateServerData();
 
+    /// <summary>Replaces whatever reading or fetching is under way, and answers the number of the one that takes its place.</summary>
+    private static int NextRequest(bool downloads, out CancellationToken cancel)
+    {
+        downloadCancel?.Cancel();
+        downloadCancel = new CancellationTokenSource();
+        cancel = downloadCancel.Token;
+        IsDownloading = downloads;
+        return ++downloadNumber;
+    }
+
+    /// <summary>Loads the cache beside the game; when it does not hold the file whole and a link is given, fetches the file.</summary>
+    private static void StartReading(string? link, string fileName)
+    {
+        if (!Instance.Exists())
+        {
+            LoadFromFile();
+            return;
+        }
+
+        int number = NextRequest(downloads: link is not null, out CancellationToken cancel);
+        Instance.StartRoutine(ReadThenFetch(link, fileName, number, cancel));
+    }
+
+    private static IEnumerator<Wait> ReadThenFetch(string? link, string fileName, int number, CancellationToken cancel)
+    {
+        var whole = new DuelServerComs.Outcome();
+        yield return Wait.For(ReadAside(number, cancel, whole));
+        if (number != downloadNumber)
+        {
+            yield break;
+        }
+
+        if (!whole.Succeeded && link is not null)
+        {
+            StartDownload(link, fileName);
+            yield break;
+        }
+
+        IsDownloading = false;
+    }
+
+    /// <summary>Reads the cache beside the game, and takes it over unless a newer request came meanwhile.</summary>
+    private static IEnumerator<Wait> ReadAside(int number, CancellationToken cancel, DuelServerComs.Outcome whole)
+    {
+        var cipher = new SimpleEncrypt();
+        KnownCards known = KnownCards.Copy();
+        Task<(CacheRead Cache, List<string> Warnings)?> reading = Task.Run(() => ReadCacheStopping(cipher, known, cancel), CancellationToken.None);
+        _ = MainThread.Run(() => reading);
+        readsUnderWay++;
+        yield return Wait.Until(() => reading.IsCompleted);
+        readsUnderWay--;
+        if (number == downloadNumber && reading.IsCompletedSuccessfully && reading.Result is var (cache, warnings))
+        {
+            warnings.ForEach(Log.Warning);
+            whole.Succeeded = Take(cache);
+        }
+    }
+
+    /// <summary>Reads the cache while no other merge or read holds it; none when a newer request or a quit stopped it.</summary>
+    private static (CacheRead Cache, List<string> Warnings)? ReadCacheStopping(SimpleEncrypt cipher, KnownCards known, CancellationToken cancel)
+    {
+        lock (CacheWriting)
+        {
+            List<string> warnings = [];
+            try
+            {
+                return (ReadCache(cipher, known, warnings, cancel), warnings);
+            }
+            catch (OperationCanceledException) when (cancel.IsCancellationRequested)
+            {
+                return null;
+            }
+        }
+    }
+
     private static IEnumerator<Wait> Download(Uri address, string fileName, int number, CancellationToken cancel)
     {
         float start = Time.RealNow;
@@ -269,9 +348,13 @@ public sealed partial class DuelDatabase
         Log.Info($"Result: {result.Result} / Seconds delay: {Time.RealNow - start:0.##}");
         if (!result.Succeeded)
         {
-            IsDownloading = false;
             Log.Warning($"Error downloading file: {result.Error}");
-            LoadFromFile();
+            yield return Wait.For(ReadAside(number, cancel, new DuelServerComs.Outcome()));
+            if (number == downloadNumber)
+            {
+                IsDownloading = false;
+            }
+
             yield break;
         }
 

@@ -36,7 +36,7 @@ public sealed partial class DuelDatabase : Component, IBrumelSaveable
     /// <summary>The bracket file whose parties the cache holds.</summary>
     public static string bracketFileName { get; private set; } = "";
 
-    /// <summary>A download is on its way, or its file is being merged.</summary>
+    /// <summary>A download is on its way, or its file is being merged, or the cache is read before a download that may follow.</summary>
     public static bool IsDownloading { get; private set; }
 
     public static IReadOnlyDictionary<string, PlayerCard> Players => playerDatabase;
@@ -152,7 +152,7 @@ public sealed partial class DuelDatabase : Component, IBrumelSaveable
     {
         // A new launch starts from nothing; its save and cache fill this in.
         (serverData, playerDatabase, storedPlayerRuns, currentRun) = ([], [], [], new RunCard());
-        (UpToDate, bracketFileName, IsDownloading) = (false, "", false);
+        (UpToDate, bracketFileName, IsDownloading, readsUnderWay) = (false, "", false, 0);
         Instance = this;
         DuelRankManager.OnRankChange += RankChanged;
     }
