@@ -126,6 +126,33 @@ public sealed class FightTests : GameTest
         Assert.Equal(hasIncome ? income.Size.Y : 0, room, hasIncome ? income.Size.Y / 2 : 0.5f);
     }
 
+    /// <summary>An end screen over no income ends above the picture of the keys, which would peek out below its edge.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_fights_steering_hint_goes_when_its_end_screen_comes(bool isWon)
+    {
+        NewRun("knight");
+        DifficultyManager.SetModifierStatus(DifficultyModifierOptions.CreativeMode, true);
+        StartFight();
+        var hint = World.Find<TutorialInput>()!;
+        Assert.True(hint.SceneObject.IsActive);
+
+        if (isWon)
+        {
+            CombatSpawner.Instance.CompleteArena();
+        }
+        else
+        {
+            KingController.Instance!.Require<Health>().Die();
+        }
+
+        Frames(2);
+
+        Assert.True(World.Find<EndCombatHudController>().Exists());
+        Assert.False(hint.Exists() && hint.SceneObject.IsActive);
+    }
+
     [Theory]
     [InlineData(0, 8)]
     [InlineData(2, 4)]

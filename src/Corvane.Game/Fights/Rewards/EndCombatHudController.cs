@@ -34,6 +34,10 @@ public sealed class EndCombatHudController : Component
         ProgressManager.Instance.SaveLastHeroesSprites();
         EndGameDisplay.Instance.OrNull()?.SceneObject.SetActive(false);
         CombatCanvas.VirtualMobileButtons.OrNull()?.SetActive(false);
+
+        // The first fight's picture of the keys lies low on the ground, where a panel that closes up over no income
+        // would leave it cut in half below its edge; the fight is over, so it goes with the rest of the fight's hud.
+        World.Find<TutorialInput>()?.SceneObject.SetActive(false);
         if (DuelProgressManager.IsGameModeDuel)
         {
             SetPartyCharactersDuel();
