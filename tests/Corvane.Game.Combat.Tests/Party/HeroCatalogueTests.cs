@@ -43,17 +43,21 @@ public sealed class HeroCatalogueTests : GameTest
         Assert.Contains(CombatManager.Instance.heroThemedLevels, info => info.heroID == "squire");
     }
 
-    /// <summary>A zone's hero whose record lacks the zone would count as a hero of no zone among the elite leaders.</summary>
-    [Fact]
-    public void The_check_names_an_unlockable_hero_whose_record_gives_another_zone()
+    /// <summary>
+    /// A zone's hero whose record lacks the zone would count as a hero of no zone among the elite leaders, and only the
+    /// achievement's reward tells the player which hero it opens: each is named against the hero list.
+    /// </summary>
+    [Theory]
+    [InlineData("heroes/deepcultist/hero.yaml", ", zone: Deep", "deepcultist", "unlocked in Deep, but its record gives the zone Noone")]
+    [InlineData("achievements/texts.en.yaml", " The Lich can be hired in every zone.", "lich", "achUnlock_Boss3, does not name the hero")]
+    public void The_check_names_a_hero_whose_unlock_is_told_wrong(string file, string cut, string hero, string message)
     {
         Host.Relaunch();
-        const string file = "heroes/deepcultist/hero.yaml";
-        Content.Add(file, Content.ReadText(file).Replace(", zone: Deep", ""));
+        Content.Add(file, Content.ReadText(file).Replace(cut, ""));
 
-        var error = Assert.Single(ContentCheck.Run().Errors, error => error.Contains("'deepcultist'"));
+        var error = Assert.Single(ContentCheck.Run().Errors, error => error.Contains($"'{hero}'"));
         Assert.Contains("managers/heroes.yaml", error);
-        Assert.Contains("unlocked in Deep, but its record gives the zone Noone", error);
+        Assert.Contains(message, error);
     }
 
     /// <summary>A hero opened in a zone and left off its card would be missing there, and from its second crown.</summary>
@@ -69,19 +73,6 @@ public sealed class HeroCatalogueTests : GameTest
         Assert.All(errors, error => Assert.Contains("zones/frost/zone.yaml", error));
         Assert.Contains(errors, error => error.Contains("unlocked in Frost, but Heroes leaves it out"));
         Assert.Contains(errors, error => error.Contains("unlocked in Frost, but BelongingHeroes leaves it out"));
-    }
-
-    /// <summary>Only the achievement's reward tells the player which hero it opens.</summary>
-    [Fact]
-    public void The_check_names_a_hero_whose_achievement_does_not_say_that_it_opens_him()
-    {
-        Host.Relaunch();
-        const string file = "achievements/texts.en.yaml";
-        Content.Add(file, Content.ReadText(file).Replace(" The Lich can be hired in every zone.", ""));
-
-        var error = Assert.Single(ContentCheck.Run().Errors, error => error.Contains("'lich'"));
-        Assert.Contains("managers/heroes.yaml", error);
-        Assert.Contains("achUnlock_Boss3, does not name the hero", error);
     }
 
     private static void AddSquire()
