@@ -16,6 +16,9 @@ public sealed class DuelCatalogue
     public const int ItemSlots = HeroDataRework.ItemSlots;
     public const int Turns = DuelProgressManager.MaxTurns;
 
+    /// <summary>How many items a hero of this level can hold: one below the level that opens all its slots.</summary>
+    public static int SlotsAt(int level) => level >= HeroDataRework.LevelForAllSlots ? ItemSlots : 1;
+
     public required IReadOnlyDictionary<string, DuelCatalogueHero> Heroes { get; init; }
 
     /// <summary>By the item's place in the game's list, which is the id that cards carry as text.</summary>
@@ -58,11 +61,18 @@ public sealed class DuelCatalogue
             };
         }
 
-        var items = Content.Load<ItemManager>("managers/items").itemList.Select((item, index) => new DuelCatalogueItem
+        var manager = Content.Load<ItemManager>("managers/items");
+        var items = manager.itemList.Select((item, index) =>
         {
-            Index = index,
-            Cost = item.Cost,
-            Offered = !item.Removed && !item.IsDecoration && !item.IsConsumable && !item.DuelBanned && item.Cost > 0,
+            // The merchant's wares are his alone, and he keeps no shop in a duel.
+            var banned = item.DuelBanned || manager.MerchantList.Contains(item);
+            return new DuelCatalogueItem
+            {
+                Index = index,
+                Cost = item.Cost,
+                Banned = banned,
+                Offered = !banned && !item.Removed && !item.IsDecoration && !item.IsConsumable && item.Cost > 0,
+            };
         });
         return new DuelCatalogue
         {

@@ -7,6 +7,9 @@ public sealed record DuelCatalogueItem
 
     public int Cost { get; init; }
 
+    /// <summary>Never to be had in a duel, so that no party won there holds it, on a hero or in the bag.</summary>
+    public bool Banned { get; init; }
+
     /// <summary>Sold in duels and kept when equipped.</summary>
     public bool Offered { get; init; }
 }

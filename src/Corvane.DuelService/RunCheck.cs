@@ -1,5 +1,6 @@
 using System.Globalization;
 using Corvane.Game.Duels;
+using Corvane.Game.Party;
 using Newtonsoft.Json.Linq;
 
 namespace Corvane.DuelService;
@@ -10,7 +11,8 @@ namespace Corvane.DuelService;
 /// </summary>
 public sealed class RunCheck(DuelCatalogue catalogue)
 {
-    public const int MaxLeftoverItems = 64;
+    /// <summary>A turn's leftovers are what its bag held.</summary>
+    public const int MaxLeftoverItems = BagData.Size;
     public const int MaxGold = 10_000;
 
     private static readonly string[] Positions = ["front", "left", "right", "back"];
@@ -131,7 +133,10 @@ public sealed class RunCheck(DuelCatalogue catalogue)
                 throw new RefusedException($"{what} leaves {items.Count} items in the bag, more than {MaxLeftoverItems}.");
             }
 
-            cleanMeta[DuelPartyCard.LeftoverItemsKey] = new JArray(items.Select(item => Whole(item, $"{what} leftover item", 0, catalogue.Items.Count - 1)));
+            cleanMeta[DuelPartyCard.LeftoverItemsKey] = new JArray(items.Select(item =>
+                Whole(item, $"{what} leftover item", 0, catalogue.Items.Count - 1) is var index && catalogue.Items[index].Banned
+                    ? throw new RefusedException($"{what} leaves item {index} in the bag, which duels never offer.")
+                    : index));
         }
 
         clean["meta"] = cleanMeta;
@@ -151,16 +156,21 @@ public sealed class RunCheck(DuelCatalogue catalogue)
         var xp = Whole(Get(card, "xp") ?? 0, $"{what} tokens", 0, hero.TokensToLevel);
         var skin = Whole(Get(card, "skin") ?? 0, $"{what} skin", 0, hero.Skins - 1);
         var items = Get(card, "items") is { Type: not JTokenType.Null } given ? Array(given, $"{what} items") : [];
-        if (items.Count > DuelCatalogue.ItemSlots)
+        if (items.Count > DuelCatalogue.SlotsAt(level))
         {
-            throw new RefusedException($"{what} holds {items.Count} items, more than {DuelCatalogue.ItemSlots}.");
+            throw new RefusedException($"{what} holds {items.Count} items, more than the {DuelCatalogue.SlotsAt(level)} of level {level}.");
         }
 
         var cleanItems = new JArray();
         foreach (var item in items)
         {
             var itemId = item.Type == JTokenType.String ? (string)item! : "";
-            cleanItems.Add(catalogue.FindItem(itemId) is not null ? itemId : throw new RefusedException($"{what} holds \"{Shorten(itemId)}\", which is no item."));
+            cleanItems.Add(catalogue.FindItem(itemId) switch
+            {
+                null => throw new RefusedException($"{what} holds \"{Shorten(itemId)}\", which is no item."),
+                { Banned: true } => throw new RefusedException($"{what} holds item {itemId}, which duels never offer."),
+                _ => itemId,
+            });
         }
 
         return new JObject
