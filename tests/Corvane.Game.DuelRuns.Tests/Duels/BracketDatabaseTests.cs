@@ -112,6 +112,33 @@ public sealed class BracketDatabaseTests : DuelTest
         Assert.Equal(["p9"], DuelDatabase.Players.Keys);
     }
 
+    /// <summary>
+    /// A cache that the disk refused took the new file's name all the same, so that the next start took the old cache
+    /// for the new file and never fetched it again.
+    /// </summary>
+    [Fact]
+    public void A_cache_that_cannot_be_written_keeps_the_old_name_so_that_the_next_start_fetches_the_new_file_again()
+    {
+        ServeBracket("b-2.jsonl", Line("p1", 10, "knight"));
+        byte[] cache = File.ReadAllBytes(CachePath);
+
+        // A folder under the temporary name makes the write fail, as a full disk would.
+        string obstacle = CachePath + ".unfinished";
+        Directory.CreateDirectory(obstacle);
+        ServeBracket("b-3.jsonl", Line("p9", 10, "archer"));
+        Assert.Equal(["p9"], DuelDatabase.Players.Keys);
+        Assert.Equal("b-2.jsonl", DuelDatabase.bracketFileName);
+        Assert.Equal(cache, File.ReadAllBytes(CachePath));
+        Assert.Contains(Host.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("The bracket cache cannot be written", StringComparison.Ordinal));
+
+        Directory.Delete(obstacle);
+        BrumelSaveManager.Instance.SaveAll();
+        Relaunch();
+        UntilAnswered(() => DuelDatabase.bracketFileName == "b-3.jsonl");
+        Assert.Equal(2, Service.Count("/b-3.jsonl"));
+        Assert.Equal(["p9"], DuelDatabase.Players.Keys);
+    }
+
     [Fact]
     public void A_plain_cache_loads_and_the_next_start_with_the_same_file_name_uses_it_without_a_download()
     {

@@ -122,9 +122,14 @@ public sealed partial class DuelDatabase
         return (player, runs[Rng.Int(0, runs.Count)]);
     }
 
-    /// <summary>Merges a downloaded bracket file into the cache. None, with the cache left as it was, when no line held a usable run.</summary>
-    private static Dictionary<string, PlayerCard>? MergeDownload(SimpleEncrypt? cipher, KnownCards known, List<string> warnings, CancellationToken cancel)
+    /// <summary>
+    /// Merges a downloaded bracket file into the cache. None, with the cache left as it was, when no line held a usable
+    /// run. <paramref name="written"/> tells whether the cache now holds them: when the disk refused, the good cache of
+    /// before is still there whole, and still the one the saved name stands for.
+    /// </summary>
+    private static Dictionary<string, PlayerCard>? MergeDownload(SimpleEncrypt? cipher, KnownCards known, List<string> warnings, CancellationToken cancel, out bool written)
     {
+        written = false;
         string[] lines;
         try
         {
@@ -167,10 +172,11 @@ public sealed partial class DuelDatabase
         try
         {
             DataFiles.WriteText(BracketDataFile, text);
+            written = true;
         }
         catch (IOException failure)
         {
-            warnings.Add($"The bracket cache cannot be written: {failure.Message}");
+            warnings.Add($"The bracket cache cannot be written, and keeps the opponents of before for the next start: {failure.Message}");
         }
 
         return merged;
@@ -200,8 +206,10 @@ public sealed partial class DuelDatabase
                     return new BracketMerge(null, ReadCache(cipher, known, warnings, CancellationToken.None), warnings);
                 }
 
-                Dictionary<string, PlayerCard>? merged = MergeDownload(enciphers ? cipher : null, known, warnings, cancel);
-                return new BracketMerge(merged, ReadCache(cipher, known, warnings, CancellationToken.None), warnings);
+                Dictionary<string, PlayerCard>? merged = MergeDownload(enciphers ? cipher : null, known, warnings, cancel, out bool written);
+                return written || merged is null
+                    ? new BracketMerge(merged, ReadCache(cipher, known, warnings, CancellationToken.None), warnings) { IsWritten = written }
+                    : new BracketMerge(merged, default, warnings);
             }
             catch (OperationCanceledException) when (cancel.IsCancellationRequested)
             {
@@ -383,11 +391,16 @@ public sealed partial class DuelDatabase
         merge.Warnings.ForEach(Log.Warning);
         if (merge.Merged is not null)
         {
+            // The name saved is that of the file the cache holds: one that could not be written leaves the name of
+            // before, so that the next start fetches the new file again rather than take the old cache for it.
             playerDatabase = merge.Merged;
-            bracketFileName = fileName;
+            if (merge.IsWritten)
+            {
+                bracketFileName = fileName;
+            }
         }
 
-        if (current)
+        if (current && merge.Cache.Players is not null)
         {
             Take(merge.Cache);
         }
@@ -462,5 +475,9 @@ public sealed partial class DuelDatabase
     /// A fetched file's outcome, for the main thread to take over: the merged players when the file held any, the
     /// cache as read back after, and what is to be logged.
     /// </summary>
-    private sealed record BracketMerge(Dictionary<string, PlayerCard>? Merged, CacheRead Cache, List<string> Warnings);
+    private sealed record BracketMerge(Dictionary<string, PlayerCard>? Merged, CacheRead Cache, List<string> Warnings)
+    {
+        /// <summary>The merged players reached the cache; when they did not, the game holds them for this launch alone.</summary>
+        public bool IsWritten { get; init; }
+    }
 }
