@@ -54,6 +54,19 @@ public sealed class DuelServiceHost : IAsyncDisposable
     /// <summary>Whether the games would fetch the bracket files of links that start so.</summary>
     public static bool IsFollowable(string publicAddress) => Uri.TryCreate(publicAddress, UriKind.Absolute, out var uri) && DuelTransfer.IsAllowed(uri);
 
+    /// <summary>
+    /// The address the service is reached at by the addresses it listens on: the first https one that names a host, else
+    /// the first that does; null when it listens on every address of the machine, whose name it cannot know.
+    /// </summary>
+    public static string? OwnAddress(IEnumerable<string> addresses)
+    {
+        var named = addresses.Select(address => Uri.TryCreate(address, UriKind.Absolute, out var uri) ? uri : null)
+            .Where(uri => uri is not null && !(IPAddress.TryParse(uri.Host.Trim(['[', ']']), out var ip) && (ip.Equals(IPAddress.Any) || ip.Equals(IPAddress.IPv6Any))))
+            .ToList();
+        var chosen = named.Find(uri => uri!.Scheme == Uri.UriSchemeHttps) ?? named.FirstOrDefault();
+        return chosen?.GetLeftPart(UriPartial.Authority);
+    }
+
     /// <summary>Completes when the service has been told to stop, such as by Ctrl+C when it owns the process.</summary>
     public Task WaitForShutdownAsync(CancellationToken cancel = default) => app.WaitForShutdownAsync(cancel);
 
@@ -113,7 +126,11 @@ public sealed class DuelServiceHost : IAsyncDisposable
             var log = options.Log ?? (message => logger.LogWarning("{Message}", message));
             var seasons = new SeasonCalendar(store, options.Time, options.SeasonLength, catalogue.Variants);
             var requests = new DuelRequests(store, catalogue, seasons, new BracketFiles(store, new SeededParties(catalogue), options.Time, options.BracketRefresh), log);
-            DuelEndpoints.Map(app, requests, options.PublicAddress);
+            // The links name the service as it was told to, or by the one address it listens on: a sender's Host
+            // header says where he thinks he is, and is taken only where nothing better is known.
+            var server = app.Services.GetRequiredService<IServer>();
+            var listened = new Lazy<string?>(() => OwnAddress(server.Features.Get<IServerAddressesFeature>()?.Addresses ?? []));
+            DuelEndpoints.Map(app, requests, () => options.PublicAddress ?? listened.Value);
             await app.StartAsync(cancel).ConfigureAwait(false);
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
             return new DuelServiceHost(app, store, new Uri(address.TrimEnd('/') + "/"));

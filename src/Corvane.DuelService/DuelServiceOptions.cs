@@ -18,7 +18,10 @@ public sealed record DuelServiceOptions
     /// <summary>The loopback port when no <see cref="Urls"/> are given; 0 takes a free one.</summary>
     public int Port { get; init; }
 
-    /// <summary>The address that bracket links start with; null for the one each request came to.</summary>
+    /// <summary>
+    /// The address that bracket links start with; null for the one the service listens on, or, when it listens on every
+    /// address of the machine, the one that each request names.
+    /// </summary>
     public string? PublicAddress { get; init; }
 
     public TimeSpan SeasonLength { get; init; } = TimeSpan.FromDays(28);

@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Net.Http.Headers;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -19,12 +20,17 @@ public static class JsonBody
 
     /// <summary>
     /// The body, or null when it is not JSON. <c>Refused</c> is 0 when the body came whole, else the HTTP status that
-    /// fails the transfer: 413 over the bound of its bytes or of its tokens, or the web server's own for a body that is
-    /// broken in its framing or comes too slowly. Those are the sender's faults, not the service's, so they are
-    /// answered without a word in the log.
+    /// fails the transfer: 415 for a body that does not say it is JSON in UTF-8, 413 over the bound of its bytes or of
+    /// its tokens, or the web server's own for a body that is broken in its framing or comes too slowly. Those are the
+    /// sender's faults, not the service's, so they are answered without a word in the log.
     /// </summary>
     public static async Task<(JToken? Body, int Refused)> ReadAsync(HttpContext context, long bound)
     {
+        if (!IsJson(context.Request.ContentType))
+        {
+            return (null, StatusCodes.Status415UnsupportedMediaType);
+        }
+
         if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
         {
             limit.MaxRequestBodySize = bound;
@@ -66,6 +72,15 @@ public static class JsonBody
             return (null, reader.IsOverBound ? StatusCodes.Status413PayloadTooLarge : 0);
         }
     }
+
+    /// <summary>
+    /// Whether a body says it is what the service reads: JSON, in UTF-8 or with no charset named, as the game sends it.
+    /// A form, a text or JSON in another encoding is not read as if it were.
+    /// </summary>
+    public static bool IsJson(string? contentType) =>
+        MediaTypeHeaderValue.TryParse(contentType, out var type)
+        && type.MediaType.Equals("application/json", StringComparison.OrdinalIgnoreCase)
+        && (type.Charset.Length == 0 || type.Charset.Equals("utf-8", StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Reads no further than <see cref="MostTokens"/>, so that a body is refused before it is built into objects.</summary>
     private sealed class BoundedReader(TextReader text) : JsonTextReader(text)

@@ -29,7 +29,7 @@ public sealed class HostingTests
             Assert.Equal("https", service.BaseAddress.Scheme);
             using var handler = new HttpClientHandler { ServerCertificateCustomValidationCallback = (_, presented, _, _) => presented?.Thumbprint == certificate.Thumbprint };
             using var http = new HttpClient(handler);
-            using var reply = await http.PostAsync(new Uri(service.BaseAddress, "Corvane/Duel/ServerData"), new StringContent("{}"));
+            using var reply = await http.PostAsync(new Uri(service.BaseAddress, "Corvane/Duel/ServerData"), new StringContent("{}", System.Text.Encoding.UTF8, "application/json"));
             // The links to the bracket files are as safe as the way the game came in.
             Assert.Contains($"\"fileLink\":\"{service.BaseAddress}Corvane/Duel/Brackets/bronze-", await reply.Content.ReadAsStringAsync(), StringComparison.Ordinal);
         }
@@ -49,6 +49,17 @@ public sealed class HostingTests
     [InlineData("http://192.168.1.4:5180", false)]
     [InlineData("ftp://127.0.0.1", false)]
     public void Plain_http_is_served_on_the_loopback_address_only(string url, bool safe) => Assert.Equal(safe, DuelServiceHost.IsSafe(url));
+
+    /// <summary>Only a service that listens on every address of the machine cannot name itself in its links.</summary>
+    [Theory]
+    [InlineData("http://127.0.0.1:5180", "http://127.0.0.1:5180")]
+    [InlineData("http://127.0.0.1:5180;https://duel.example.org:5443", "https://duel.example.org:5443")]
+    [InlineData("https://0.0.0.0:5443;http://[::1]:5180", "http://[::1]:5180")]
+    [InlineData("https://0.0.0.0:5443", null)]
+    [InlineData("https://[::]:5443", null)]
+    [InlineData("https://*:5443", null)]
+    public void The_links_name_the_address_the_service_listens_on(string addresses, string? named) =>
+        Assert.Equal(named, DuelServiceHost.OwnAddress(addresses.Split(';')));
 
     [Fact]
     public async Task The_service_run_on_its_own_stops_when_told_to_terminate()

@@ -44,7 +44,7 @@ public sealed class InGameDuelServiceTests : IDisposable
 
     private async Task<string> Post(string address, string body)
     {
-        using var reply = await http.PostAsync(new Uri(new Uri(address), "Corvane/Duel/Login"), new StringContent(body));
+        using var reply = await http.PostAsync(new Uri(new Uri(address), "Corvane/Duel/Login"), new StringContent(body, System.Text.Encoding.UTF8, "application/json"));
         return await reply.Content.ReadAsStringAsync();
     }
 }

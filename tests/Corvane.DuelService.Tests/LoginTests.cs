@@ -106,6 +106,35 @@ public sealed class LoginTests : ServiceTest
         Assert.Equal(0, await KeptRuns());
     }
 
+    /// <summary>A body was read as JSON whatever it said it was: a form, a text, or JSON in another encoding read as UTF-8.</summary>
+    [Theory]
+    [InlineData("ServerData", "text/plain; charset=utf-8", 415)]
+    [InlineData("Login", "application/x-www-form-urlencoded", 415)]
+    [InlineData("Login", "multipart/form-data; boundary=x", 415)]
+    [InlineData("Report", "application/json; charset=utf-16", 415)]
+    [InlineData("Leaderboard", null, 415)]
+    [InlineData("Login", "application/json", 200)]
+    [InlineData("Login", "Application/JSON; Charset=UTF-8", 200)]
+    public async Task A_body_that_does_not_say_it_is_json_fails_the_transfer(string route, string? contentType, int status)
+    {
+        using var response = await Send(route, """{"steamID":"p1","ticketCode":"c","signature":true}""", contentType: contentType);
+        Assert.Equal(status, (int)response.StatusCode);
+        lock (Logged)
+        {
+            Assert.Empty(Logged);
+        }
+    }
+
+    /// <summary>The links to the bracket files were made of whatever Host header the request came with.</summary>
+    [Fact]
+    public async Task The_links_to_the_brackets_name_the_service_whatever_host_the_request_names()
+    {
+        using var response = await Send("ServerData", "{}", host: "elsewhere.example.org");
+        var links = JObject.Parse(await response.Content.ReadAsStringAsync())["brackets"]!.Values().Select(bracket => (string)bracket["fileLink"]!).ToList();
+        Assert.NotEmpty(links);
+        Assert.All(links, link => Assert.StartsWith($"{Service.BaseAddress}Corvane/Duel/Brackets/", link, StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// A body well within its bytes but of tiny values past counting once read into objects forty-five times its size.
     /// The fullest login that the service takes still goes in.
@@ -131,7 +160,7 @@ public sealed class LoginTests : ServiceTest
         await sender.ConnectAsync(Service.BaseAddress.Host, Service.BaseAddress.Port);
         var stream = sender.GetStream();
         await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes(
-            "POST /Corvane/Duel/Login HTTP/1.1\r\nHost: localhost\r\nTransfer-Encoding: chunked\r\n\r\n5\r\n{\"ste\r\nzz\r\n"));
+            "POST /Corvane/Duel/Login HTTP/1.1\r\nHost: localhost\r\nContent-Type: application/json\r\nTransfer-Encoding: chunked\r\n\r\n5\r\n{\"ste\r\nzz\r\n"));
         using var reader = new StreamReader(stream);
         Assert.Equal("HTTP/1.1 400 Bad Request", await reader.ReadLineAsync());
         lock (Logged)

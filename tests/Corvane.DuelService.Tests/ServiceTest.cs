@@ -71,12 +71,15 @@ public abstract class ServiceTest : IAsyncLifetime
     }
 
     /// <param name="askFirst">Whether the body waits until the service says it wants it, as a sender of a large one should.</param>
-    protected async Task<HttpResponseMessage> Send(string route, string body, bool askFirst = false)
+    /// <param name="contentType">What the body says it is; the game's own say JSON in UTF-8.</param>
+    /// <param name="host">The Host header, when it is not that of the service's address.</param>
+    protected async Task<HttpResponseMessage> Send(string route, string body, bool askFirst = false, string? contentType = "application/json; charset=utf-8", string? host = null)
     {
-        using var content = new StringContent(body, Encoding.UTF8);
-        content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
+        using var content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
+        content.Headers.ContentType = contentType is null ? null : MediaTypeHeaderValue.Parse(contentType);
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Service.BaseAddress, $"Corvane/Duel/{route}")) { Content = content };
         request.Headers.ExpectContinue = askFirst;
+        request.Headers.Host = host;
         return await Http.SendAsync(request);
     }
 
