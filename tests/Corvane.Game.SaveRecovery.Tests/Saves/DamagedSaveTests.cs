@@ -421,6 +421,7 @@ public sealed class DamagedSaveTests : SaveTest
 
         ExpectError($"Could not read the cloud's {name}");
         AssertTheRunOf(22);
+        AssertToldOfTheRefusedCloudCopy(name == "GlobalSave" ? Texts.Get("SaveOwner_Account") : Texts.Format("SaveOwner_Slot", 1));
     }
 
     [Fact]
@@ -433,8 +434,18 @@ public sealed class DamagedSaveTests : SaveTest
 
         ExpectError("Failed to parse save data");
         Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => File.ReadAllText(file) == damage);
+        AssertToldOfTheRefusedCloudCopy(Texts.Format("SaveOwner_Slot", 1));
         Relaunch();
         Assert.Equal(23, Gold);
+    }
+
+    /// <summary>A refused cloud copy was only logged, while the files' older copy went on in place of what it held.</summary>
+    private static void AssertToldOfTheRefusedCloudCopy(string owner)
+    {
+        Assert.True(WarningManager.IsOpen);
+        string told = WarningManager.Instance.message.Text;
+        Assert.Contains(Texts.Get("CloudCopyRefused").Split(':')[0], told, StringComparison.Ordinal);
+        Assert.Contains(owner, told, StringComparison.Ordinal);
     }
 
     [Fact]

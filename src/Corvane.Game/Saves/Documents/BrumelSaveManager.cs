@@ -35,6 +35,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     private const string SaveDamagedKey = "SaveDamaged";
     private const string SaveMadeGoodKey = "SaveDamagedCloud";
     private const string SaveOlderCopyKey = "SaveOlderCopy";
+    private const string CloudCopyRefusedKey = "CloudCopyRefused";
     private const string PiecePrefix = "SavePiece_";
     private const string AccountOwnerKey = "SaveOwner_Account";
     private const string SlotOwnerKey = "SaveOwner_Slot";
@@ -287,14 +288,17 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     /// <summary>
     /// Says once, in the menu at start-up or wherever a slot is read later, what could not be loaded for want of a
     /// good copy, or from when the older copy is that stood in for a damaged newest one, and where the damaged files
-    /// went. When the cloud's copies stood in for all of it, it says that instead, since nothing was lost.
+    /// went. When the cloud's copies stood in for all of it, it says that instead, since nothing was lost. A cloud copy
+    /// that was refused is told of too, as the files' older copy went on in its place.
     /// </summary>
     private void TellOfLosses()
     {
         List<SaveLoss> losses = [.. store.Local.Losses, .. ConnectionManager.Services.Losses];
+        List<int?> refusedCopies = [.. store.RefusedCloudCopies];
         store.Local.Losses.Clear();
         ConnectionManager.Services.Losses.Clear();
-        if (losses.Count == 0)
+        store.RefusedCloudCopies.Clear();
+        if (losses.Count == 0 && refusedCopies.Count == 0)
         {
             return;
         }
@@ -313,14 +317,23 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
             parts.Add(Texts.Format(SaveOlderCopyKey, string.Join("\n", rolledBack.ConvertAll(loss => $"{OwnerOf(loss)}: {OlderCopyOf(loss)}")), folder));
         }
 
-        WarningManager.SetMessage(parts.Count > 0
-            ? string.Join("\n\n", parts)
-            : Texts.Format(SaveMadeGoodKey, string.Join("\n", losses.ConvertAll(OwnerOf)), folder));
+        if (parts.Count == 0 && losses.Count > 0)
+        {
+            parts.Add(Texts.Format(SaveMadeGoodKey, string.Join("\n", losses.ConvertAll(OwnerOf)), folder));
+        }
+
+        if (refusedCopies.Count > 0)
+        {
+            parts.Add(Texts.Format(CloudCopyRefusedKey, string.Join("\n", refusedCopies.ConvertAll(OwnerOf)), folder));
+        }
+
+        WarningManager.SetMessage(string.Join("\n\n", parts));
         WarningManager.SetButtonContinue();
     }
 
-    private static string OwnerOf(SaveLoss loss) =>
-        loss.OwnerKey is { } key ? Texts.Get(key) : loss.Slot is { } slot ? Texts.Format(SlotOwnerKey, slot) : Texts.Get(AccountOwnerKey);
+    private static string OwnerOf(SaveLoss loss) => loss.OwnerKey is { } key ? Texts.Get(key) : OwnerOf(loss.Slot);
+
+    private static string OwnerOf(int? slot) => slot is { } number ? Texts.Format(SlotOwnerKey, number) : Texts.Get(AccountOwnerKey);
 
     /// <summary>A save's time as the player reads it; a name that holds no time is shown as it is.</summary>
     private static string TimeOf(string timestamp) =>

@@ -19,6 +19,14 @@ internal sealed class SaveStore
 
     public BrumelLocalSave Local { get; } = new();
 
+    /// <summary>
+    /// The documents whose cloud copy was refused, and set aside, for the player to hear of: null for the account's,
+    /// else a slot's. Each is told once a launch, however often its slot is read again.
+    /// </summary>
+    public List<int?> RefusedCloudCopies { get; } = [];
+
+    private readonly HashSet<int?> toldRefusals = [];
+
     /// <summary>Whether the global document came from the cloud.</summary>
     public bool UsingCloud { get; private set; }
 
@@ -120,12 +128,18 @@ internal sealed class SaveStore
     /// <summary>A cloud copy as the files' reader would take it, or null; one that does not fit is set aside.</summary>
     private JObject? Fitting(JObject? copy, int? slot)
     {
+        string name = slot is { } number ? BrumelCloudSave.LocalFileName(number) : BrumelCloudSave.globalSaveName;
         if (copy is null || !copy.HasValues)
         {
+            // One that could not be parsed was kept aside as it came, when it was fetched.
+            if (ConnectionManager.SaveConnection.Unparsed.Contains(name))
+            {
+                NoteRefused(slot);
+            }
+
             return null;
         }
 
-        string name = slot is { } number ? BrumelCloudSave.LocalFileName(number) : BrumelCloudSave.globalSaveName;
         string? misfit = slot is { } which ? Local.SlotMisfit(copy, which) : Local.GlobalMisfit(copy);
         if (misfit is null)
         {
@@ -134,7 +148,20 @@ internal sealed class SaveStore
 
         Log.Error($"Could not read the cloud's {name}: {misfit}");
         SetAside(copy, slot);
+        NoteRefused(slot);
         return null;
+    }
+
+    /// <summary>
+    /// The files' copy goes on in place of the cloud's, which may hold what was played on another device since: the
+    /// player must hear that it was not taken, and where it went.
+    /// </summary>
+    private void NoteRefused(int? slot)
+    {
+        if (toldRefusals.Add(slot))
+        {
+            RefusedCloudCopies.Add(slot);
+        }
     }
 
     /// <summary>

@@ -21,6 +21,7 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
 
     private readonly OrderedDictionary<string, byte[]> pendingSaves = [];
     private readonly HashSet<string> refusedNames = [];
+    private readonly HashSet<string> unparsed = [];
     private bool cloudEnabled = Preferences.GetInt(CloudPreference, 1) == 1;
     private bool cloudWarning = true;
     private bool isCommitting;
@@ -28,6 +29,7 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
     public IEnumerator<Wait> Initialize()
     {
         fetched.Clear();
+        unparsed.Clear();
         yield return Wait.For(FetchData(BrumelCloudSave.globalSaveName));
         for (int slot = 1; slot <= BrumelSaveManager.SlotCount; slot++)
         {
@@ -36,6 +38,8 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
     }
 
     public JObject? Load(string path) => (JObject?)fetched.GetValueOrDefault(path)?.DeepClone();
+
+    public IReadOnlySet<string> Unparsed => unparsed;
 
     public void Save(string path, JObject document)
     {
@@ -124,7 +128,7 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
     /// A copy that cannot be parsed counts as read, so the next save replaces it there; what it held is kept first, as
     /// it stood, beside the local copies that were set aside.
     /// </summary>
-    private static JObject? Parse(string path, byte[] data)
+    private JObject? Parse(string path, byte[] data)
     {
         try
         {
@@ -133,6 +137,7 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
         catch (JsonException failure)
         {
             Log.Error($"Failed to parse save data: {failure.Message}");
+            unparsed.Add(path);
             string copy = Path.Combine(BrumelLocalSave.setAsideFolderID, $"{path}_{SaveTime.Now}{DamagedCopySuffix}");
             try
             {

@@ -10,6 +10,9 @@ public interface IConnectionSave
     /// <summary>The document as it was fetched at start-up, or null.</summary>
     JObject? Load(string path);
 
+    /// <summary>The names whose copy was fetched at start-up but could not be parsed, and so was kept aside and not loaded.</summary>
+    IReadOnlySet<string> Unparsed { get; }
+
     /// <summary>Queues a document and returns at once.</summary>
     void Save(string path, JObject document);
 
