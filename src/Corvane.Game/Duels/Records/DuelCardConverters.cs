@@ -14,7 +14,7 @@ public sealed class RunCardConverter : JsonConverter<RunCard>
             return;
         }
 
-        value.Write(DuelCardNaming.IsCamelCase(serializer)).WriteTo(writer);
+        value.Write(writer, DuelCardNaming.IsCamelCase(serializer));
     }
 
     /// <exception cref="FormatException">The run or one of its turns is malformed.</exception>
@@ -33,7 +33,7 @@ public sealed class PlayerCardConverter : JsonConverter<PlayerCard>
             return;
         }
 
-        value.Write(DuelCardNaming.IsCamelCase(serializer)).WriteTo(writer);
+        value.Write(writer, DuelCardNaming.IsCamelCase(serializer));
     }
 
     /// <exception cref="FormatException">The line is not an object, or a key holds a value of the wrong type.</exception>

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Corvane.Game.Duels;
 
 /// <summary>A hero as a duel party records it: who, how far levelled, wearing what, carrying which items.</summary>
@@ -29,6 +31,9 @@ public sealed class DuelHeroCard
     /// <summary>What one hero needs to be rebuilt beyond the rest; the Biomancer's mutation and region.</summary>
     public JObject Meta = [];
 
+    /// <summary>The keys that a recorded card cannot do without.</summary>
+    private static readonly string[] NeededKeys = ["id", "level", "xp", "items"];
+
     public DuelHeroCard()
     {
     }
@@ -47,7 +52,7 @@ public sealed class DuelHeroCard
             throw new FormatException($"A hero card is {PieceShape.Describe(token)}, not an object.");
         }
 
-        foreach (string needed in new[] { "id", "level", "xp", "items" })
+        foreach (string needed in NeededKeys)
         {
             if (DuelJson.Find(record, needed) is null)
             {
@@ -106,15 +111,31 @@ public sealed class DuelHeroCard
     };
 
     /// <summary>The members one by one, named as the service and cache name them, or as declared.</summary>
-    public JObject ToFields(bool camelCase) => new()
+    public JObject ToFields(bool camelCase) => DuelJson.Build(writer => WriteFields(writer, camelCase));
+
+    public void WriteFields(JsonWriter writer, bool camelCase)
     {
-        [camelCase ? "id" : nameof(ID)] = ID,
-        [camelCase ? "level" : nameof(Level)] = Level,
-        [camelCase ? "xp" : nameof(XP)] = XP,
-        [camelCase ? "skin" : nameof(Skin)] = Skin,
-        [camelCase ? "items" : nameof(Items)] = new JArray(Items),
-        [camelCase ? "meta" : nameof(Meta)] = Meta.DeepClone(),
-    };
+        writer.WriteStartObject();
+        writer.WritePropertyName(camelCase ? "id" : nameof(ID));
+        writer.WriteValue(ID);
+        writer.WritePropertyName(camelCase ? "level" : nameof(Level));
+        writer.WriteValue((long)Level);
+        writer.WritePropertyName(camelCase ? "xp" : nameof(XP));
+        writer.WriteValue((long)XP);
+        writer.WritePropertyName(camelCase ? "skin" : nameof(Skin));
+        writer.WriteValue((long)Skin);
+        writer.WritePropertyName(camelCase ? "items" : nameof(Items));
+        writer.WriteStartArray();
+        foreach (string item in Items)
+        {
+            writer.WriteValue(item);
+        }
+
+        writer.WriteEndArray();
+        writer.WritePropertyName(camelCase ? "meta" : nameof(Meta));
+        Meta.WriteTo(writer);
+        writer.WriteEndObject();
+    }
 
     public DuelHeroCard Copy() => new(Serialize());
 }

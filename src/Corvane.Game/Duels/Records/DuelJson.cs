@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Corvane.Game.Duels;
@@ -14,6 +15,33 @@ public static class DuelJson
 
     /// <summary>Compact, with numbers written the same way on every system.</summary>
     public static string Print(JToken token) => token.ToString(Formatting.None);
+
+    /// <summary>
+    /// The same text as <see cref="Print(JToken)"/> of what <paramref name="write"/> writes, made without building the
+    /// record's tokens first, in a buffer that one call after another can reuse.
+    /// </summary>
+    public static string Print(StringBuilder buffer, Action<JsonWriter> write)
+    {
+        buffer.Clear();
+        using (var text = new StringWriter(buffer, CultureInfo.InvariantCulture))
+        using (var writer = new JsonTextWriter(text) { Formatting = Formatting.None })
+        {
+            write(writer);
+        }
+
+        return buffer.ToString();
+    }
+
+    /// <summary>
+    /// The object that <paramref name="write"/> writes. Whole numbers must be written as 64-bit ones, as a parsed record
+    /// holds them, or the readers take them for another type.
+    /// </summary>
+    public static JObject Build(Action<JsonWriter> write)
+    {
+        using var writer = new JTokenWriter();
+        write(writer);
+        return (JObject)writer.Token!;
+    }
 
     /// <summary>The value under a key in any casing; null when it is missing or JSON null.</summary>
     public static JToken? Find(JObject record, string key) =>

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Corvane.Game.Duels;
 
 /// <summary>A party by position, as fielded on one turn of a duel run.</summary>
@@ -39,14 +41,19 @@ public sealed class DuelPartyCard
     /// <summary>Front, left, back, right: the order of the party's slots, empty positions kept as null.</summary>
     public List<DuelHeroCard?> GetOrderedHeroList() => [Front, Left, Back, Right];
 
-    public JObject ToFields(bool camelCase) => new()
+    public JObject ToFields(bool camelCase) => DuelJson.Build(writer => WriteFields(writer, camelCase));
+
+    public void WriteFields(JsonWriter writer, bool camelCase)
     {
-        [Named(nameof(Front), camelCase)] = Fields(Front, camelCase),
-        [Named(nameof(Left), camelCase)] = Fields(Left, camelCase),
-        [Named(nameof(Right), camelCase)] = Fields(Right, camelCase),
-        [Named(nameof(Back), camelCase)] = Fields(Back, camelCase),
-        [Named(nameof(Meta), camelCase)] = Meta.DeepClone(),
-    };
+        writer.WriteStartObject();
+        WriteHero(writer, Named(nameof(Front), camelCase), Front, camelCase);
+        WriteHero(writer, Named(nameof(Left), camelCase), Left, camelCase);
+        WriteHero(writer, Named(nameof(Right), camelCase), Right, camelCase);
+        WriteHero(writer, Named(nameof(Back), camelCase), Back, camelCase);
+        writer.WritePropertyName(Named(nameof(Meta), camelCase));
+        Meta.WriteTo(writer);
+        writer.WriteEndObject();
+    }
 
     /// <summary>The heroes by position, for the log.</summary>
     public override string ToString()
@@ -66,7 +73,18 @@ public sealed class DuelPartyCard
     private static DuelHeroCard? HeroAt(JObject record, string key) =>
         DuelJson.Find(record, key) is { } hero && new DuelHeroCard(hero) is { IsEmpty: false } card ? card : null;
 
-    private static JToken Fields(DuelHeroCard? hero, bool camelCase) => hero is null ? JValue.CreateNull() : hero.ToFields(camelCase);
+    private static void WriteHero(JsonWriter writer, string position, DuelHeroCard? hero, bool camelCase)
+    {
+        writer.WritePropertyName(position);
+        if (hero is null)
+        {
+            writer.WriteNull();
+        }
+        else
+        {
+            hero.WriteFields(writer, camelCase);
+        }
+    }
 
     private static string Named(string name, bool camelCase) => camelCase ? char.ToLowerInvariant(name[0]) + name[1..] : name;
 }

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Corvane.Game.Duels;
 
 /// <summary>Another player as the bracket files know him: who he is, how he looks, and his recorded runs.</summary>
@@ -26,9 +28,9 @@ public sealed class PlayerCard
         PlayerIcon = DuelJson.Whole(record, "playerIcon", 0);
         PlayerBorder = DuelJson.Whole(record, "playerBorder", 0);
         PlayerPlatform = PlatformOf(DuelJson.Find(record, "playerPlatform"));
-        if (DuelJson.Find(record, "turns") is { } turns)
+        if (DuelJson.Find(record, "turns") is not null)
         {
-            Runs.Add(new RunCard(new JObject { ["partyID"] = DuelJson.Text(record, "partyID", ""), ["turns"] = turns.DeepClone() }));
+            Runs.Add(new RunCard(DuelJson.Text(record, "partyID", ""), record));
         }
         else
         {
@@ -42,15 +44,31 @@ public sealed class PlayerCard
     /// <summary>Takes on the runs of another card of the same player.</summary>
     public void Merge(PlayerCard other) => Runs.AddRange(other.Runs);
 
-    public JObject Write(bool camelCase) => new()
+    public JObject Write(bool camelCase) => DuelJson.Build(writer => Write(writer, camelCase));
+
+    public void Write(JsonWriter writer, bool camelCase)
     {
-        ["playerID"] = PlayerID,
-        ["playerName"] = PlayerName,
-        ["playerIcon"] = PlayerIcon,
-        ["playerBorder"] = PlayerBorder,
-        ["playerPlatform"] = (int)PlayerPlatform,
-        ["runs"] = new JArray(Runs.Select(run => run.Write(camelCase))),
-    };
+        writer.WriteStartObject();
+        writer.WritePropertyName("playerID");
+        writer.WriteValue(PlayerID);
+        writer.WritePropertyName("playerName");
+        writer.WriteValue(PlayerName);
+        writer.WritePropertyName("playerIcon");
+        writer.WriteValue((long)PlayerIcon);
+        writer.WritePropertyName("playerBorder");
+        writer.WriteValue((long)PlayerBorder);
+        writer.WritePropertyName("playerPlatform");
+        writer.WriteValue((long)PlayerPlatform);
+        writer.WritePropertyName("runs");
+        writer.WriteStartArray();
+        foreach (RunCard run in Runs)
+        {
+            run.Write(writer, camelCase);
+        }
+
+        writer.WriteEndArray();
+        writer.WriteEndObject();
+    }
 
     private static ConnectionType PlatformOf(JToken? value) => value switch
     {

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Corvane.Game.Duels;
 
 /// <summary>A ten-turn duel run: the party fielded on each turn, turn t at index t - 1.</summary>
@@ -25,19 +27,45 @@ public sealed class RunCard
         }
 
         PartyID = DuelJson.Text(record, "partyID", "");
+        ReadTurns(record);
+    }
+
+    /// <summary>The run of a flat bracket line, whose turns stand beside the player's own keys.</summary>
+    /// <exception cref="FormatException">One of its turns is malformed.</exception>
+    public RunCard(string partyID, JObject line)
+    {
+        PartyID = partyID;
+        ReadTurns(line);
+    }
+
+    /// <summary>Whether the run recorded a party for that turn, counted from 1.</summary>
+    public bool HasTurn(int turn) => turn >= 1 && turn <= Turns.Count;
+
+    private void ReadTurns(JObject record)
+    {
         foreach (JToken turn in DuelJson.List(record, "turns"))
         {
             Turns.Add(new DuelPartyCard(turn));
         }
     }
 
-    /// <summary>Whether the run recorded a party for that turn, counted from 1.</summary>
-    public bool HasTurn(int turn) => turn >= 1 && turn <= Turns.Count;
+    public JObject Write(bool camelCase) => DuelJson.Build(writer => Write(writer, camelCase));
 
-    public JObject Write(bool camelCase) => new()
+    public void Write(JsonWriter writer, bool camelCase)
     {
-        ["partyID"] = PartyID,
-        ["bracket"] = Bracket.ToString(),
-        ["turns"] = new JArray(Turns.Select(turn => turn.ToFields(camelCase))),
-    };
+        writer.WriteStartObject();
+        writer.WritePropertyName("partyID");
+        writer.WriteValue(PartyID);
+        writer.WritePropertyName("bracket");
+        writer.WriteValue(Bracket.ToString());
+        writer.WritePropertyName("turns");
+        writer.WriteStartArray();
+        foreach (DuelPartyCard turn in Turns)
+        {
+            turn.WriteFields(writer, camelCase);
+        }
+
+        writer.WriteEndArray();
+        writer.WriteEndObject();
+    }
 }

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Corvane.Game.Duels;
@@ -130,10 +131,10 @@ public sealed partial class DuelDatabase
     private static Dictionary<string, PlayerCard>? MergeDownload(SimpleEncrypt? cipher, KnownCards known, List<string> warnings, CancellationToken cancel, out bool written)
     {
         written = false;
-        string[] lines;
+        string downloaded;
         try
         {
-            lines = DataFiles.ReadText(BracketDownloadFile).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            downloaded = DataFiles.ReadText(BracketDownloadFile);
         }
         catch (IOException failure)
         {
@@ -145,7 +146,7 @@ public sealed partial class DuelDatabase
             DataFiles.Delete(BracketDownloadFile);
         }
 
-        var (merged, problems) = ReadPlayers(lines, null, known, warnings, cancel);
+        var (merged, problems, lines) = ReadPlayers(downloaded, null, known, warnings, cancel);
         foreach (PlayerCard empty in merged.Values.Where(player => player.Runs.Count == 0).ToList())
         {
             merged.Remove(empty.PlayerID);
@@ -153,7 +154,7 @@ public sealed partial class DuelDatabase
 
         if (problems > 0)
         {
-            warnings.Add($"The bracket file had {problems} unusable lines of {lines.Length}");
+            warnings.Add($"The bracket file had {problems} unusable lines of {lines}");
         }
 
         if (merged.Count == 0)
@@ -162,16 +163,21 @@ public sealed partial class DuelDatabase
             return null;
         }
 
-        IEnumerable<string> cacheLines = merged.Values.Select(player => DuelJson.Print(player.Write(DuelJson.CamelCase)))
-            .Select(line => cipher is null ? line : cipher.Encrypt(line));
-        string text = string.Join('\n', cacheLines) + "\n";
+        // Each line goes into the text as soon as it is made, rather than all of them held first and joined after.
+        var cache = new StringBuilder();
+        var buffer = new StringBuilder();
+        foreach (PlayerCard player in merged.Values)
+        {
+            string line = DuelJson.Print(buffer, writer => player.Write(writer, DuelJson.CamelCase));
+            cache.Append(cipher is null ? line : cipher.Encrypt(line)).Append('\n');
+        }
 
         // Past this point the cache changes, so a newer download or a quit no longer stops the work: what is on the
         // disk and what the game holds stay one and the same file.
         cancel.ThrowIfCancellationRequested();
         try
         {
-            DataFiles.WriteText(BracketDataFile, text);
+            DataFiles.WriteText(BracketDataFile, cache.ToString());
             written = true;
         }
         catch (IOException failure)
@@ -183,8 +189,8 @@ public sealed partial class DuelDatabase
     }
 
     /// <summary>
-    /// Everything that a fetched file costs beyond its transfer: it is kept aside, read, checked, merged, enciphered into
-    /// the cache and the cache read back. Runs away from the main thread, on copies of what it needs from the game, and
+    /// Everything that a fetched file costs beyond its transfer: it is kept aside, read, checked, merged and enciphered
+    /// into the cache, which is read back only when it kept what it held before. Runs away from the main thread, on copies of what it needs from the game, and
     /// logs nothing itself; the result is taken over whole. None when a newer download or the game's quit stopped it
     /// before the cache changed.
     /// </summary>
@@ -206,9 +212,11 @@ public sealed partial class DuelDatabase
                     return new BracketMerge(null, ReadCache(cipher, known, warnings, CancellationToken.None), warnings);
                 }
 
+                // A cache just written holds the merged players line for line, so they are what a read of it would give;
+                // reading it back cost as much again as the merge in garbage, and paused the game for it.
                 Dictionary<string, PlayerCard>? merged = MergeDownload(enciphers ? cipher : null, known, warnings, cancel, out bool written);
-                return written || merged is null
-                    ? new BracketMerge(merged, ReadCache(cipher, known, warnings, CancellationToken.None), warnings) { IsWritten = written }
+                return merged is null ? new BracketMerge(null, ReadCache(cipher, known, warnings, CancellationToken.None), warnings)
+                    : written ? new BracketMerge(merged, new CacheRead(merged, Whole: true), warnings) { IsWritten = true }
                     : new BracketMerge(merged, default, warnings);
             }
             catch (OperationCanceledException) when (cancel.IsCancellationRequested)
@@ -227,7 +235,7 @@ public sealed partial class DuelDatabase
             return default;
         }
 
-        string[] lines;
+        string text;
         try
         {
             if (new FileInfo(DataFiles.PathOf(BracketDataFile)).Length is var length && length > LargestCache)
@@ -236,7 +244,7 @@ public sealed partial class DuelDatabase
                 return default;
             }
 
-            lines = DataFiles.ReadText(BracketDataFile).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            text = DataFiles.ReadText(BracketDataFile);
         }
         catch (IOException failure)
         {
@@ -244,10 +252,10 @@ public sealed partial class DuelDatabase
             return default;
         }
 
-        var (loaded, problems) = ReadPlayers(lines, cipher, known, warnings, cancel);
+        var (loaded, problems, lines) = ReadPlayers(text, cipher, known, warnings, cancel);
         if (problems > 0)
         {
-            warnings.Add($"Error on duel database load: {problems} of {lines.Length} lines could not be read");
+            warnings.Add($"Error on duel database load: {problems} of {lines} lines could not be read");
         }
 
         return new CacheRead(loaded, problems == 0);
@@ -406,13 +414,28 @@ public sealed partial class DuelDatabase
         }
     }
 
-    /// <summary>Reads lines of player cards, merged by player, with only the runs that can be fielded.</summary>
-    private static (Dictionary<string, PlayerCard> Players, int Problems) ReadPlayers(string[] lines, SimpleEncrypt? cipher, KnownCards known, List<string> warnings, CancellationToken cancel)
+    /// <summary>
+    /// Reads a text of player cards, one a line, merged by player, with only the runs that can be fielded. Blank lines
+    /// are not counted. Each line is cut from the text only when its turn comes, so that the lines are not all held
+    /// at once beside the players they become.
+    /// </summary>
+    private static (Dictionary<string, PlayerCard> Players, int Problems, int Lines) ReadPlayers(string text, SimpleEncrypt? cipher, KnownCards known, List<string> warnings, CancellationToken cancel)
     {
         Dictionary<string, PlayerCard> players = [];
         int problems = 0;
-        foreach (string line in lines)
+        int lines = 0;
+        for (int start = 0; start < text.Length;)
         {
+            int end = text.IndexOf('\n', start) is >= 0 and var at ? at : text.Length;
+            ReadOnlySpan<char> trimmed = text.AsSpan(start, end - start).Trim();
+            start = end + 1;
+            if (trimmed.IsEmpty)
+            {
+                continue;
+            }
+
+            lines++;
+            string line = new(trimmed);
             cancel.ThrowIfCancellationRequested();
             PlayerCard? card = ReadLine(line, cipher, out string? problem);
             if (card is not null)
@@ -438,7 +461,7 @@ public sealed partial class DuelDatabase
             }
         }
 
-        return (players, problems);
+        return (players, problems, lines);
     }
 
     private static PlayerCard? ReadLine(string line, SimpleEncrypt? cipher, out string? problem)

@@ -31,20 +31,17 @@ public static class SaveJson
             throw new JsonReaderException($"The document is {text.Length} characters long, more than the {LargestDocument} allowed.");
         }
 
-        using var reader = new JsonTextReader(new StringReader(text))
+        using var reader = new FiniteReader(new StringReader(text))
         {
             DateParseHandling = DateParseHandling.None,
             MaxDepth = DeepestNesting,
         };
-        JObject document = JObject.Load(reader, new JsonLoadSettings { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error });
+
+        // Nothing asks a document where in its text a value stood, and keeping that for every value cost an object each.
+        JObject document = JObject.Load(reader, new JsonLoadSettings { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error, LineInfoHandling = LineInfoHandling.Ignore });
         if (reader.Read())
         {
             throw new JsonReaderException("The document is followed by more text.");
-        }
-
-        if (document.Descendants().OfType<JValue>().FirstOrDefault(IsNotFinite) is { } odd)
-        {
-            throw new JsonReaderException($"{odd.Path} holds {odd}, which is not a finite number.");
         }
 
         return document;
@@ -81,10 +78,22 @@ public static class SaveJson
         }
     }
 
-    private static bool IsNotFinite(JValue value) => value.Value switch
+    /// <summary>Refuses a number that is not finite as it is read, rather than by a walk over the whole document after.</summary>
+    private sealed class FiniteReader(TextReader text) : JsonTextReader(text)
     {
-        double number => !double.IsFinite(number),
-        float number => !float.IsFinite(number),
-        _ => false,
-    };
+        public override bool Read()
+        {
+            if (!base.Read())
+            {
+                return false;
+            }
+
+            if (TokenType == JsonToken.Float && Value is double number && !double.IsFinite(number))
+            {
+                throw new JsonReaderException($"{Path} holds {new JValue(number)}, which is not a finite number.");
+            }
+
+            return true;
+        }
+    }
 }
