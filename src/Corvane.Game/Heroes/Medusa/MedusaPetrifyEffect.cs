@@ -8,11 +8,23 @@ public sealed class MedusaPetrifyEffect : EffectBase
     /// <summary>The share of health at or below which the gazed unit is executed.</summary>
     [Authored] public float executePercent = 0.15f;
 
+    /// <summary>The same share for a boss.</summary>
+    [Authored] public float executePercentBoss = 0.05f;
+
+    /// <summary>Seconds of gaze that fill the meter once.</summary>
+    [Authored] public float secondsToStone = 5f;
+
     public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator)
     {
         if (target.Exists() && target.Get<BuffController>() is { } buffs)
         {
-            buffs.ReceiveBuff(new MedusaPetrifyBuff { Sprite = buffSprite, ExecutePercent = executePercent }, owner);
+            buffs.ReceiveBuff(new MedusaPetrifyBuff
+            {
+                Sprite = buffSprite,
+                ExecutePercent = executePercent,
+                executePercentBoss = executePercentBoss,
+                timeForTrigger = secondsToStone,
+            }, owner);
         }
     }
 }
