@@ -1,8 +1,8 @@
 namespace Corvane.Game.Fights;
 
 /// <summary>
-/// A pupil of the five-headed one. The pupil with the most magic is the star and hastes itself by twice the magic of
-/// the whole class; every other pupil is slowed by twice what it lacks of the star's.
+/// A pupil of the five-headed one. The pupil with the most magic is the star and is hasted for the magic of the whole
+/// class; every other pupil is slowed for what it lacks of the star's.
 /// </summary>
 public sealed class MythicFiveHeadBuff : BuffBase
 {
@@ -19,7 +19,10 @@ public sealed class MythicFiveHeadBuff : BuffBase
 
     public float CurrentInt => attributeController.OrNull()?.GetAttribute(AttributeConstants.MagicDamage).Value ?? 0f;
 
-    public static AttributeValue ConvertIntToHaste(float value) => new(0f, MathF.Floor(2f * value));
+    /// <summary>Percent of haste for each point of magic.</summary>
+    public float HastePerMagic { get; init; } = 2f;
+
+    public AttributeValue ConvertIntToHaste(float value) => new(0f, MathF.Floor(HastePerMagic * value));
 
     public override bool Activate(BuffController buffController, EntityController? owner)
     {

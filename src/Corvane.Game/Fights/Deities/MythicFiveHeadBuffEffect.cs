@@ -5,6 +5,9 @@ public sealed class MythicFiveHeadBuffEffect : EffectBase
 {
     [Authored] public Sprite? sprite;
 
+    /// <summary>Percent of haste gained or lost for each point of magic.</summary>
+    [Authored] public float hastePerMagic = 2f;
+
     public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator) =>
-        target.OrNull()?.Get<BuffController>()?.ReceiveBuff(new MythicFiveHeadBuff { Sprite = sprite }, owner);
+        target.OrNull()?.Get<BuffController>()?.ReceiveBuff(new MythicFiveHeadBuff { Sprite = sprite, HastePerMagic = hastePerMagic }, owner);
 }

@@ -1,9 +1,10 @@
 namespace Corvane.Game.Heroes;
 
-/// <summary>Six seconds in which the revolver spends no bullets; then the last bullet, and the cooldown.</summary>
+/// <summary>A few seconds in which the revolver spends no bullets; then the last bullet, and the cooldown.</summary>
 public sealed class CoolboyColdEye : BaseSkill
 {
-    private const float Seconds = 6f;
+    /// <summary>How long the revolver spends no bullets.</summary>
+    [Authored] public float seconds = 6f;
 
     [Authored] public BulletCounterSkill bulletCounterSkill = null!;
 
@@ -58,7 +59,7 @@ public sealed class CoolboyColdEye : BaseSkill
 
     private IEnumerator<Wait> End()
     {
-        yield return Wait.Seconds(Seconds);
+        yield return Wait.Seconds(seconds);
         bulletCounterSkill.EndColdEye();
         cooldownLego.EnterCooldown();
         endRef = null;
