@@ -28,6 +28,22 @@ public sealed class DeityKitTests : ArenaTest
     }
 
     [Fact]
+    public void The_haste_for_each_point_of_magic_is_the_one_that_the_effect_names()
+    {
+        Spawn("components: [!MythicFiveHeadController {}]");
+        var giver = Ally("[!MythicFiveHeadBuffEffect { hastePerMagic: 3 }]");
+        var pupils = new[] { Ally(stats: "ap 10", x: 1), Ally(stats: "ap 30", x: 2) };
+        Frames(2);
+        foreach (var pupil in pupils)
+        {
+            giver.Cast<MythicFiveHeadBuffEffect>(pupil);
+        }
+
+        Frames(2);
+        Assert.Equal([-60f, 120f], pupils.Select(Haste));
+    }
+
+    [Fact]
     public void The_koi_switches_on_at_half_its_charges_once_off_below_it_once_and_starts_each_fight_off()
     {
         var koi = Spawn<MythicKoiController>("""

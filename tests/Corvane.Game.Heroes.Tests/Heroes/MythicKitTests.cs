@@ -74,6 +74,35 @@ public sealed class MythicKitTests : ArenaTest
         Assert.Equal(77f, shield.currentValue, 3);
     }
 
+    [Theory]
+    [InlineData("", 100f)]
+    [InlineData("healthScale: 50", 200f)]
+    public void The_shield_holds_the_share_of_her_health_that_its_effect_names(string share, float size)
+    {
+        var medusa = Ally($"[!MedusaManaShieldEffect {{ {share} }}]", stats: "hp 400");
+        Frames(2);
+        medusa.Cast<MedusaManaShieldEffect>(medusa);
+
+        Assert.Equal(size, medusa.Buffs.GetBuff<MedusaManaShieldBuff>(MedusaManaShieldBuff.ShieldId)!.maxValue);
+    }
+
+    [Fact]
+    public void The_seconds_of_gaze_for_a_full_meter_are_those_that_its_effect_names()
+    {
+        Spawn($"components: [{Manager}]");
+        var medusa = Ally("[!MedusaPetrifyEffect { secondsToStone: 3 }]");
+        var foe = Enemy(x: 2);
+        Frames(2);
+
+        for (float until = Time.Now + 6.1f; Time.Now < until;)
+        {
+            medusa.Cast<MedusaPetrifyEffect>(foe);
+            Seconds(0.15f);
+        }
+
+        Assert.Equal("full full", Fired);
+    }
+
     [Fact]
     public void Twelve_seconds_of_gaze_fill_the_meter_twice_and_out_of_the_gaze_it_drains_at_double_speed_and_goes()
     {
