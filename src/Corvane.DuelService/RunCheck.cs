@@ -153,7 +153,7 @@ public sealed class RunCheck(DuelCatalogue catalogue)
         }
 
         var level = Whole(Get(card, "level"), $"{what} level", 1, hero.MaxLevel);
-        var xp = Whole(Get(card, "xp") ?? 0, $"{what} tokens", 0, hero.TokensToLevel);
+        var xp = Whole(Get(card, "xp") ?? 0, $"{what} tokens", 0, hero.TokensToLevel - 1);
         var skin = Whole(Get(card, "skin") ?? 0, $"{what} skin", 0, hero.Skins - 1);
         var items = Get(card, "items") is { Type: not JTokenType.Null } given ? Array(given, $"{what} items") : [];
         if (items.Count > DuelCatalogue.SlotsAt(level))

@@ -177,7 +177,7 @@ public sealed class LoginTests : ServiceTest
             foreach (var hero in ((JObject)turn).Properties().Select(position => position.Value).OfType<JObject>().Where(card => card["id"] is not null))
             {
                 var known = Catalogue.Heroes[(string)hero["id"]!];
-                (hero["level"], hero["xp"], hero["skin"]) = (known.MaxLevel, known.TokensToLevel, known.Skins - 1);
+                (hero["level"], hero["xp"], hero["skin"]) = (known.MaxLevel, known.TokensToLevel - 1, known.Skins - 1);
                 hero["items"] = new JArray(Enumerable.Range(0, DuelCatalogue.ItemSlots).Select(item => $"{item}"));
                 if (known.Id == "biomancer")
                 {

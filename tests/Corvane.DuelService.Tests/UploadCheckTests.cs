@@ -24,6 +24,7 @@ public sealed class UploadCheckTests : ServiceTest
         { "an item id with a sign", run => Hero(run)["items"] = new JArray("+1") },
         { "a skin it lacks", run => Hero(run)["skin"] = 40 },
         { "tokens past a level", run => Hero(run)["xp"] = 99 },
+        { "the tokens that would have levelled it", run => Hero(run)["xp"] = Catalogue.Heroes["knight"].TokensToLevel },
         { "a pet stage out of range", run => Hero(run)["meta"] = new JObject { ["bioMut"] = 9 } },
         { "an unknown hero extra", run => Hero(run)["meta"] = new JObject { ["hp"] = 9999 } },
         { "negative gold left", run => Turn(run)["meta"]!["leftoverGold"] = -1 },
