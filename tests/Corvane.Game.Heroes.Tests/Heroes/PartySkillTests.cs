@@ -215,6 +215,25 @@ public sealed class PartySkillTests : GameTest
         Assert.Equal([2, 1, null], left);
     }
 
+    [Fact]
+    public void The_samurais_step_takes_a_foe_off_the_field_but_leaves_a_boss_where_it_stands()
+    {
+        Fight(("ronin", 1));
+        var samurai = Party.Single();
+        var step = samurai.SceneObject.Child("Vanish")!.Require<BranchOnTagEffect>();
+        var foe = World.Spawn(Content.Load<EntityController>("enemies/crab/unit"), new Vector2(3, 0));
+        var boss = World.Spawn(Content.Load<EntityController>("enemies/crab/unit"), new Vector2(3, 2));
+        boss.Tags.Add(UnitTags.Boss);
+        Frames(2);
+
+        step.LoadAttributes(samurai.Require<AttributeController>());
+        step.Activate(foe, samurai, samurai.SceneObject);
+        step.Activate(boss, samurai, samurai.SceneObject);
+
+        Assert.Equal((true, false), (foe.Require<BuffController>().HasBuff(HideAwayBuff.HideAwayId), boss.Require<BuffController>().HasBuff(HideAwayBuff.HideAwayId)));
+        Assert.Equal(EntityType.Unit, boss.Type);
+    }
+
     private static void KillSlots(params int[] slots) => Array.ForEach(slots, slot => Party.ElementAt(slot).Require<Health>().Die());
 
     private void Fight(params (string Id, int Level)[] heroes)
