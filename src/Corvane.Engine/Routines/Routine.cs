@@ -53,6 +53,12 @@ public sealed class Routine : IWaitable
     /// <summary>Ends a wait for <see cref="Wait.UntilWoken"/>; at any other time, or on a routine that is over, it does nothing.</summary>
     public void Wake() => Routines.Wake(this);
 
+    /// <summary>Gives a wait for <see cref="Wait.UntilTotal"/> a new rate and goal, from the next time it adds a frame; at any other time it does nothing.</summary>
+    public void Retune(float rate, float goal) => Routines.Retune(this, rate, goal);
+
+    /// <summary>Adds to the total of a wait for <see cref="Wait.UntilTotal"/> at once; at any other time it does nothing.</summary>
+    public void AddToTotal(float amount) => Routines.AddToTotal(this, amount);
+
     internal void Resume()
     {
         try
@@ -117,5 +123,9 @@ public sealed class Routine : IWaitable
         // Only a wait of seconds looks at the clock; most waits are for the next frame.
         var resumeAt = next.Kind is WaitKind.Seconds or WaitKind.RealSeconds ? Time.TicksAfter(next.Duration, isReal: next.Kind == WaitKind.RealSeconds) : 0;
         Routines.Await(this, next.Kind, Time.Frame + (next.Kind == WaitKind.EndOfFrame && !Routines.IsEndOfFrame ? 0 : 1), resumeAt);
+        if (next.Kind == WaitKind.Total)
+        {
+            Routines.BeginTotal(this, next.Rate, next.Duration);
+        }
     }
 }

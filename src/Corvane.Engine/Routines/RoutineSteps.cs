@@ -55,6 +55,12 @@ public abstract class RoutineSteps : IEnumerator<Wait>
     /// <inheritdoc cref="Routine.Wake"/>
     public void Wake() => routine.Wake();
 
+    /// <inheritdoc cref="Routine.Retune"/>
+    public void Retune(float rate, float goal) => routine.Retune(rate, goal);
+
+    /// <inheritdoc cref="Routine.AddToTotal"/>
+    public void AddToTotal(float amount) => routine.AddToTotal(amount);
+
     /// <summary>The wait given by the last step.</summary>
     internal Wait Current => current;
 

@@ -11,6 +11,9 @@ internal static class Routines
     private static readonly List<int> Order = [];
     private static readonly Stack<int> FreePlaces = [];
     private static Entry[] table = new Entry[64];
+
+    /// <summary>The totals of the routines that wait for one, by their places in the table; the rest of the table need not make room for them.</summary>
+    private static Total[] totals = new Total[64];
     private static int used;
     private static long started;
 
@@ -52,7 +55,7 @@ internal static class Routines
             // Read afresh each time: a routine started meanwhile may have moved the table.
             ref var entry = ref table[Order[i]];
             passedUpTo = entry.Start;
-            if (entry.IsDue(now))
+            if (entry.IsDue(now) || (entry.IsCounting(now) && totals[Order[i]].AddFrame()))
             {
                 entry.Routine.Resume();
             }
@@ -71,6 +74,32 @@ internal static class Routines
             ref var entry = ref table[routine.Place];
             (entry.Kind, entry.EarliestFrame, entry.ResumeAt) = (kind, earliestFrame, resumeAt);
             entry.State = kind == WaitKind.Woken ? State.Asleep : State.Waiting;
+        }
+    }
+
+    /// <summary>A wait for a total begins from nothing.</summary>
+    public static void BeginTotal(Routine routine, float rate, float goal)
+    {
+        if (!routine.IsDone)
+        {
+            totals[routine.Place] = new Total { Rate = rate, Goal = goal };
+        }
+    }
+
+    public static void Retune(Routine routine, float rate, float goal)
+    {
+        if (IsWaitingForTotal(routine))
+        {
+            ref var total = ref totals[routine.Place];
+            (total.Rate, total.Goal) = (rate, goal);
+        }
+    }
+
+    public static void AddToTotal(Routine routine, float amount)
+    {
+        if (IsWaitingForTotal(routine))
+        {
+            totals[routine.Place].Sum += amount;
         }
     }
 
@@ -105,6 +134,7 @@ internal static class Routines
             if (used == table.Length)
             {
                 Array.Resize(ref table, table.Length * 2);
+                Array.Resize(ref totals, table.Length);
             }
 
             place = used++;
@@ -113,6 +143,9 @@ internal static class Routines
         table[place] = new Entry { Routine = routine, Start = started++ };
         return place;
     }
+
+    private static bool IsWaitingForTotal(Routine routine) =>
+        !routine.IsDone && routine.Place >= 0 && table[routine.Place] is { Kind: WaitKind.Total, State: State.Waiting };
 
     private static void Release(Routine routine)
     {
@@ -171,7 +204,26 @@ internal static class Routines
             {
                 WaitKind.Seconds => now.Ticks >= ResumeAt,
                 WaitKind.RealSeconds => now.RealTicks >= ResumeAt,
+                WaitKind.Total => false,
                 _ => true,
             };
+
+        /// <summary>Whether it waits for a total that this pass adds a frame to.</summary>
+        public readonly bool IsCounting(in Now now) => Kind == WaitKind.Total && State == State.Waiting && now.Frame >= EarliestFrame && !now.AtEndOfFrame;
+    }
+
+    /// <summary>What a wait for a total has added up so far, and how it goes on.</summary>
+    private struct Total
+    {
+        public float Sum;
+        public float Rate;
+        public float Goal;
+
+        /// <summary>Adds this frame's share, and says whether the goal is reached.</summary>
+        public bool AddFrame()
+        {
+            Sum += Time.Delta * Rate;
+            return !(Sum < Goal);
+        }
     }
 }

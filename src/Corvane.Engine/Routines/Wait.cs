@@ -3,7 +3,8 @@ namespace Corvane.Engine;
 /// <summary>What a routine yields. Every wait but a nested routine and the end of the frame takes at least one frame.</summary>
 public readonly struct Wait
 {
-    private Wait(WaitKind kind, float seconds = 0, object? subject = null, int use = 0) => (Kind, Duration, Subject, Use) = (kind, seconds, subject, use);
+    private Wait(WaitKind kind, float seconds = 0, object? subject = null, int use = 0, float rate = 0) =>
+        (Kind, Duration, Subject, Use, Rate) = (kind, seconds, subject, use, rate);
 
     /// <summary>The next frame, also while the game is paused.</summary>
     public static Wait Frame => default;
@@ -19,9 +20,21 @@ public readonly struct Wait
     /// <summary>Which use of a reused tween is waited for.</summary>
     internal int Use { get; }
 
+    /// <summary>How fast the total of a wait for one grows, against the frames' lengths.</summary>
+    internal float Rate { get; }
+
     public static Wait Seconds(float seconds) => new(WaitKind.Seconds, seconds);
 
     public static Wait RealSeconds(float seconds) => new(WaitKind.RealSeconds, seconds);
+
+    /// <summary>
+    /// Until a total, which starts at 0 and grows each frame by the frame's length times the rate, is no longer below the
+    /// goal; at least a frame. It suits a countdown whose speed may change while it runs: the owner changes the rate, the
+    /// goal or the total through <see cref="Routine.Retune"/> and <see cref="Routine.AddToTotal"/>, and the routine is not
+    /// visited until the total is reached, in the very frame and place in which a routine adding it up itself would find
+    /// so. The sum is of the frames' lengths as they are, so it can fall short of a sum of whole frames by a little.
+    /// </summary>
+    public static Wait UntilTotal(float rate, float goal) => new(WaitKind.Total, goal, rate: rate);
 
     public static Wait Until(Func<bool> condition) => new(WaitKind.Until, subject: condition);
 
@@ -62,4 +75,5 @@ internal enum WaitKind : byte
     Nested,
     Work,
     Woken,
+    Total,
 }

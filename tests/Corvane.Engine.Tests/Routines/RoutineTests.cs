@@ -125,6 +125,69 @@ public sealed class RoutineTests : HeadlessTest
         }
     }
 
+    /// <summary>
+    /// Beside a wait for a total, a routine that adds the same total up itself every frame; midway the rate, the goal and
+    /// the total change for both. Frames are 0.02 s: the change makes the total 0.29 in the sixth frame, or 0.25 of 0.26
+    /// there when it comes after the adding in its frame.
+    /// </summary>
+    [Theory]
+    [InlineData(Waker.Earlier, 6)]
+    [InlineData(Waker.Later, 7)]
+    [InlineData(Waker.Between, 6)]
+    public void A_wait_for_a_total_ends_when_one_that_added_it_up_every_frame_would_reach_it(Waker changer, int ended)
+    {
+        int start = Time.Frame;
+        (float rate, float goal, float sum) = (1f, 0.2f, 0f);
+        List<int> counted = [];
+        Routine waiter = Routine.Finished;
+        host.StartRoutine(Changer(() => changer == Waker.Earlier));
+        waiter = host.StartRoutine(Steps(Wait.UntilTotal(rate, goal)));
+        host.StartRoutine(Counter());
+        host.StartRoutine(Changer(() => changer == Waker.Later));
+
+        Frames(2);
+        if (changer == Waker.Between)
+        {
+            Change();
+        }
+
+        Frames(6);
+        Assert.Equal([start, start + ended], frames);
+        Assert.Equal(frames, counted);
+
+        IEnumerator<Wait> Counter()
+        {
+            counted.Add(Time.Frame);
+            do
+            {
+                yield return Wait.Frame;
+                sum += Time.Delta * rate;
+            }
+            while (sum < goal);
+            counted.Add(Time.Frame);
+        }
+
+        IEnumerator<Wait> Changer(Func<bool> isMine)
+        {
+            while (true)
+            {
+                if (isMine() && Time.Frame == start + 3)
+                {
+                    Change();
+                }
+
+                yield return Wait.Frame;
+            }
+        }
+
+        void Change()
+        {
+            (rate, goal, sum) = (3f, 0.26f, sum + 0.01f);
+            waiter.Retune(rate, goal);
+            waiter.AddToTotal(0.01f);
+        }
+    }
+
     [Fact]
     public void Waking_a_routine_that_is_not_asleep_does_nothing_then_or_later()
     {

@@ -20,11 +20,10 @@ public class CooldownLegoSkill : UnitSkill, ICooldown
 
     private readonly CooldownTimer<CooldownLegoSkill> timer;
     private AttributeValue cooldownModifier;
-    private float cooldownScale = 1f;
-    private float progress;
     private bool isBoss;
 
-    public CooldownLegoSkill() => timer = new(this, StillCounting, () => LoopedBy.OrNull()?.WakeLoop());
+    // Counted frame by frame, so that haste gained or lost meanwhile tells at once.
+    public CooldownLegoSkill() => timer = new(this, isHastened: true, () => LoopedBy.OrNull()?.WakeLoop());
 
     public Action<float>? OnCooldownEnter { get; set; }
 
@@ -61,7 +60,7 @@ public class CooldownLegoSkill : UnitSkill, ICooldown
     public void ForceResetCooldown() => timer.Reset();
 
     /// <summary>Takes seconds off the running cooldown; nothing carries over to the next.</summary>
-    public void AdvanceCooldown(float value) => progress += value;
+    public void AdvanceCooldown(float value) => timer.Advance(value);
 
     public void OverrideCoolup(float value) => coolup = value;
 
@@ -120,13 +119,6 @@ public class CooldownLegoSkill : UnitSkill, ICooldown
             cooldownModifier += scale.ShareOf(attributeController);
         }
 
-        cooldownScale = CooldownHelper.CalculateCooldownScale(cooldownModifier.Mult, isBoss);
-    }
-
-    /// <summary>Counted frame by frame, so that haste gained or lost meanwhile tells at once.</summary>
-    private bool StillCounting(float seconds, bool isFirst)
-    {
-        progress = isFirst ? 0f : progress + (Time.Delta * cooldownScale);
-        return progress < seconds + cooldownModifier.Flat;
+        timer.Hasten(CooldownHelper.CalculateCooldownScale(cooldownModifier.Mult, isBoss), cooldownModifier.Flat);
     }
 }

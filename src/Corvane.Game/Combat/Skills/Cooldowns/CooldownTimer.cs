@@ -1,9 +1,9 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>Whether a gate is open, and the countdown that opens it again.</summary>
-/// <param name="stillCounting">
-/// For a countdown counted frame by frame: given the seconds and whether this is the first look, whether to wait another
-/// frame. Without it the countdown waits the seconds out.
+/// <param name="isHastened">
+/// Whether haste gained or lost while the countdown runs tells at once: the countdown then adds up the frames' lengths at
+/// the rate that <see cref="Hasten"/> last gave. Without it the countdown waits the seconds out.
 /// </param>
 /// <param name="opened">Told first whenever the gate opens, before the gate's own listeners.</param>
 internal sealed class CooldownTimer<TGate> where TGate : Component, ICooldown
@@ -11,14 +11,17 @@ internal sealed class CooldownTimer<TGate> where TGate : Component, ICooldown
     private const float UntilReset = -1f;
 
     private readonly TGate gate;
-    private readonly Func<float, bool, bool>? stillCounting;
+    private readonly bool isHastened;
     private readonly Action? opened;
 
     // Made with the timer, so that a gate's first use in a fight makes no garbage.
     private readonly Countdown countdown;
 
-    public CooldownTimer(TGate gate, Func<float, bool, bool>? stillCounting = null, Action? opened = null) =>
-        (this.gate, this.stillCounting, this.opened, countdown) = (gate, stillCounting, opened, new Countdown(this));
+    private float rate = 1f;
+    private float extraSeconds;
+
+    public CooldownTimer(TGate gate, bool isHastened = false, Action? opened = null) =>
+        (this.gate, this.isHastened, this.opened, countdown) = (gate, isHastened, opened, new Countdown(this));
 
     public bool IsReady { get; private set; } = true;
 
@@ -47,6 +50,16 @@ internal sealed class CooldownTimer<TGate> where TGate : Component, ICooldown
         gate.OnCooldownReset?.Invoke();
     }
 
+    /// <summary>For a hastened countdown: how fast it counts, and the seconds that it lasts beyond its own; the running one follows at once.</summary>
+    public void Hasten(float rate, float extraSeconds)
+    {
+        (this.rate, this.extraSeconds) = (rate, extraSeconds);
+        countdown.Retune(rate, countdown.Seconds + extraSeconds);
+    }
+
+    /// <summary>Takes seconds off the running countdown of a hastened gate; nothing carries over to the next.</summary>
+    public void Advance(float seconds) => countdown.AddToTotal(seconds);
+
     /// <summary>Waits the cooldown out and opens the gate; one for every use of the gate.</summary>
     private sealed class Countdown(CooldownTimer<TGate> timer) : RoutineSteps
     {
@@ -60,8 +73,11 @@ internal sealed class CooldownTimer<TGate> where TGate : Component, ICooldown
         {
             bool first = isFirst;
             isFirst = false;
-            wait = timer.stillCounting is null ? Wait.Seconds(Seconds) : Wait.Frame;
-            if (timer.stillCounting is { } counting ? counting(Seconds, first) : first)
+            float goal = Seconds + timer.extraSeconds;
+            wait = timer.isHastened ? Wait.UntilTotal(timer.rate, goal) : Wait.Seconds(Seconds);
+
+            // A hastened countdown that its extra seconds shorten to nothing is over before it begins.
+            if (first && (!timer.isHastened || 0f < goal))
             {
                 return true;
             }
