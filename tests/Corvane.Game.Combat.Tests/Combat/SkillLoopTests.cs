@@ -83,6 +83,20 @@ public sealed class SkillLoopTests : ArenaTest
         AssertFiredAt(0, 3, 5);
     }
 
+    /// <summary>A skip ahead of a second opens the gate at 3 s rather than 4; one of ten at 4 s leaves no credit for the next.</summary>
+    [Fact]
+    public void SkippingAheadShortensOnlyTheCooldownUnderWay()
+    {
+        var unit = Ally(Gate);
+        var gate = unit.Kit<CooldownLegoSkill>();
+        Seconds(1);
+        gate.AdvanceCooldown(1);
+        Seconds(3);
+        gate.AdvanceCooldown(10);
+        Seconds(5.5f);
+        AssertFiredAt(0, 3, 4, 8);
+    }
+
     [Fact]
     public void AGateClosedForGoodOpensOnResetAndItsIndicatorFollows()
     {
