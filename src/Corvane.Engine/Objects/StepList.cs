@@ -6,6 +6,9 @@ namespace Corvane.Engine;
 /// <summary>The components that override one per-frame callback, in the order they began to run.</summary>
 internal sealed class StepList
 {
+    /// <summary>Entries between the stages of asking ahead.</summary>
+    private const int FetchStep = 4;
+
     private readonly Callback callback;
 
     /// <summary>Which of a component's places in the step lists is this list's.</summary>
@@ -37,10 +40,7 @@ internal sealed class StepList
         components.CloseManyHoles();
         for (int i = 0, count = components.Count; i < count; i++)
         {
-            if (i + Ahead.Distance < count)
-            {
-                Ahead.Fetch(components[i + Ahead.Distance]);
-            }
+            FetchAhead(i, count);
 
             if (components[i] is not { } component)
             {
@@ -60,6 +60,29 @@ internal sealed class StepList
     }
 
     public void Clear() => components.Clear();
+
+    /// <summary>
+    /// Asks for what the steps a few entries on read first: the component, then its transform, then the transform of what
+    /// its object is on. Each stage reads only what the one before asked for some entries earlier, so that a late step
+    /// that keeps a unit's art upright, say, no longer waits for memory three times over.
+    /// </summary>
+    private void FetchAhead(int at, int count)
+    {
+        if (at + (3 * FetchStep) < count)
+        {
+            Ahead.Fetch(components[at + (3 * FetchStep)]);
+        }
+
+        if (at + (2 * FetchStep) < count && components[at + (2 * FetchStep)] is { } soon)
+        {
+            Ahead.Fetch(soon.Transform, Transform.Lines);
+        }
+
+        if (at + FetchStep < count && components[at + FetchStep] is { } near)
+        {
+            Ahead.Fetch(near.Transform.Parent, Transform.Lines);
+        }
+    }
 
     private bool Overrides(Type type)
     {
