@@ -43,6 +43,11 @@ public sealed class DamagedSaveTests : SaveTest
         { "Campaign.ShopData", "{}", "ShopData" },
         { "ZonesManager", "{ \"crowns\": \"\" }", "ZonesManager" },
         { "Campaign.PartyData.heroData[0].Items[0]", "{}", "Items[0]" },
+
+        // A record fills its fields by names in any casing, and these went in unchecked: an item that no catalogue
+        // holds, lost without a word, and more tokens than a level holds.
+        { "Campaign.PartyData.heroData[0].Items[0]", "{ \"ID\": \"0\", \"id\": \"99999\" }", "Items[0]: id" },
+        { "Campaign.PartyData.heroData[0]", "{ \"ID\": \"knight\", \"Level\": 1, \"tokens\": 5000 }", "heroData[0]: tokens" },
     };
 
     [Theory]

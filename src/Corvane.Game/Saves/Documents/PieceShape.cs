@@ -146,6 +146,16 @@ public abstract class PieceShape
                 return $"{Describe(token)} is not an object";
             }
 
+            // A record is turned into its class by names in any casing, so "level" fills Level as well: where it stood
+            // beside Level, or in its place, its value would load unchecked.
+            foreach (JProperty entry in record.Properties())
+            {
+                if (Array.Find(fields, field => field.Key != entry.Name && field.Key.Equals(entry.Name, StringComparison.OrdinalIgnoreCase)) is { Key: { } named })
+                {
+                    return $"{entry.Name}: is {named} in another casing, which would be read as {named} unchecked";
+                }
+            }
+
             foreach (var (key, shape) in fields)
             {
                 if (shape is NeededShape && record[key] is null or { Type: JTokenType.Null })
