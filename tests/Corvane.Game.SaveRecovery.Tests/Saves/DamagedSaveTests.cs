@@ -356,17 +356,23 @@ public sealed class DamagedSaveTests : SaveTest
         Assert.Contains("cloud", WarningManager.Instance.message.Text, StringComparison.Ordinal);
     }
 
-    public static TheoryData<string, string> CloudDamages => new()
+    private const string FarAhead = "\"999912312359599999\"";
+
+    public static TheoryData<string, string, string> CloudDamages => new()
     {
-        { "PartyData", "\"x\"" },
-        { "ShopData.Gold", "2147483647" },
-        { "ShopData.Gold", "23" },
+        { FarAhead, "PartyData", "\"x\"" },
+        { FarAhead, "ShopData.Gold", "2147483647" },
+        { FarAhead, "ShopData.Gold", "23" },
+
+        // No time the game writes, but later than all of them as text, so it won and the local run went with rotation.
+        { "\"9\"", "ShopData.Gold", "23" },
+        { "9", "ShopData.Gold", "23" },
     };
 
-    /// <summary>Each copy claims the far future and a long play; the last is sound but for its time.</summary>
+    /// <summary>Each copy claims a time that no clock gave and a long play; the sound ones are sound but for their time.</summary>
     [Theory]
     [MemberData(nameof(CloudDamages))]
-    public void A_cloud_copy_that_is_not_believable_never_replaces_the_local_one(string path, string value)
+    public void A_cloud_copy_that_is_not_believable_never_replaces_the_local_one(string timestamp, string path, string value)
     {
         BrumelCloudSave.SetCloudState(true);
         BetweenLaunches(() =>
@@ -374,7 +380,7 @@ public sealed class DamagedSaveTests : SaveTest
             var (global, slot) = (Read(GlobalFiles()[^1]), Read(SlotFiles()[^1]));
             foreach (JObject document in new[] { global, slot })
             {
-                document["timestamp"] = "999912312359599999";
+                document["timestamp"] = JToken.Parse(timestamp);
                 document["Playtime"] = BrumelSaveManager.MostPlaytime;
             }
 
@@ -385,7 +391,7 @@ public sealed class DamagedSaveTests : SaveTest
 
         Host.Logged.RemoveAll(entry => entry.Message.StartsWith("Could not read the cloud's", StringComparison.Ordinal));
         AssertTheRunOf(22);
-        Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => Read(file)["timestamp"]!.ToString() == "999912312359599999");
+        Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => Read(file)["timestamp"]!.ToString() == JToken.Parse(timestamp).ToString());
     }
 
     /// <summary>

@@ -181,7 +181,8 @@ internal sealed class SaveStore
             return false;
         }
 
-        if (SaveTime.IsFarAhead(remoteTime) || PlaytimeOf(remote) < PlaytimeOf(local))
+        // A time that is no time of ours, such as "9", sorts after every real one, and is as made up as one far ahead.
+        if (!SaveTime.IsWellFormed(remoteTime) || SaveTime.IsFarAhead(remoteTime) || PlaytimeOf(remote) < PlaytimeOf(local))
         {
             Log.Warning($"The cloud's copy of {(slot is { } number ? $"slot {number}" : "the account")} claims to be newer, but is not believed: saved at {remoteTime}, played for {PlaytimeOf(remote)} against {PlaytimeOf(local)}.");
             SetAside(remote, slot);
