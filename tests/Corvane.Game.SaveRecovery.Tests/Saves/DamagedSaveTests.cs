@@ -146,6 +146,10 @@ public sealed class DamagedSaveTests : SaveTest
         { true, "SkinManager.equippedSkins", "{ \"knight\": \"gold\" }", "equippedSkins" },
         { true, "FunStuff.counterData", "{ \"Nothing\": 3 }", "counterData" },
         { true, "SaveSnippetManager.GlobalSnippets", "[{ \"SaveDate\": -1 }]", "SaveDate" },
+
+        // Taken, the next experience or run counted wrapped each round to a negative, which every later launch refused.
+        { true, "AccountManager.CurrentXP", "2147483647", "CurrentXP" },
+        { true, "FunStuff.counterData", "{ \"NormalRuns\": 2147483647 }", "counterData" },
         { false, "AchievementManager.AchievementData", "[{ \"Progress\": 1.5 }]", "Progress" },
         { false, "AchievementManager.HasAchievNotific", "\"yes\"", "HasAchievNotific" },
 

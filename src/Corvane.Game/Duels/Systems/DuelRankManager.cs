@@ -149,10 +149,10 @@ public sealed class DuelRankManager : Component, IBrumelSaveable
         (nameof(CurrentBracket), PieceShape.Whole(1, LowestBracket)),
         (nameof(CurrentPoints), PieceShape.Whole(0, PromotionPoints - 1)),
         (nameof(LastPlayedSeason), PieceShape.Amount),
-        (nameof(CurrentStreak), PieceShape.Amount),
-        (nameof(MatchesThisSeason), PieceShape.Amount),
+        (nameof(CurrentStreak), PieceShape.Tally),
+        (nameof(MatchesThisSeason), PieceShape.Tally),
         ("serverData", PieceShape.Where(token => token is JObject ? null : $"{PieceShape.Describe(token)} is not an object")),
-        (nameof(Trophies), PieceShape.TableOf(PieceShape.Amount, name => Enum.TryParse<DuelRanks>(name, out _), "a rank")));
+        (nameof(Trophies), PieceShape.TableOf(PieceShape.Tally, name => Enum.TryParse<DuelRanks>(name, out _), "a rank")));
 
     public void FirstLoad()
     {

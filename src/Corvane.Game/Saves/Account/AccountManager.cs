@@ -86,7 +86,7 @@ public sealed class AccountManager : MonoSingleton<AccountManager>, IBrumelSavea
 
     public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Global ? null : PieceShape.Record(
         (nameof(Level), PieceShape.Whole(1, MostLevel)),
-        (nameof(CurrentXP), PieceShape.Amount),
+        (nameof(CurrentXP), PieceShape.Tally),
         (nameof(playerName), PieceShape.Text));
 
     public void FirstLoad()

@@ -30,7 +30,7 @@ public sealed class FunStuffProgression : Component, IBrumelSaveable
 
     public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Global ? null : PieceShape.Record(
         (nameof(TarvolenRunVictory), PieceShape.Flag),
-        (nameof(counterData), PieceShape.TableOf(PieceShape.Amount, name => Enum.TryParse<FunStuffCounterTypes>(name, out _), "a counter")));
+        (nameof(counterData), PieceShape.TableOf(PieceShape.Tally, name => Enum.TryParse<FunStuffCounterTypes>(name, out _), "a counter")));
 
     public void LegacyLoad() => FirstLoad();
 

@@ -30,6 +30,13 @@ public abstract class PieceShape
     /// <summary>A whole number of no less than 0.</summary>
     public static PieceShape Amount { get; } = Whole(0, int.MaxValue);
 
+    /// <summary>
+    /// A count that play adds to, such as runs or experience, from 0 to a million: beyond what any player reaches, and
+    /// far enough below the largest int that what the game adds to it, or works out from it, cannot wrap round to a
+    /// negative, which every later launch would refuse.
+    /// </summary>
+    public static PieceShape Tally { get; } = Whole(0, 1_000_000);
+
     /// <summary>An attribute table as units save it.</summary>
     public static PieceShape Attributes { get; } = ListOf(Record(
         ("Key", Known(key => key.Length > 0, "an attribute key").Needed()),

@@ -156,15 +156,15 @@ public sealed class DreekProgressController : Component, IBrumelSaveable
     public string GetKey() => nameof(DreekProgressController);
 
     public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Run ? null : PieceShape.Record(
-        (nameof(RedScore), PieceShape.Amount),
-        (nameof(BlueScore), PieceShape.Amount),
-        (nameof(RedScoreAccumulated), PieceShape.Amount),
-        (nameof(BlueScoreAccumulated), PieceShape.Amount),
-        (nameof(NeitherScoreAccumulated), PieceShape.Amount),
+        (nameof(RedScore), PieceShape.Tally),
+        (nameof(BlueScore), PieceShape.Tally),
+        (nameof(RedScoreAccumulated), PieceShape.Tally),
+        (nameof(BlueScoreAccumulated), PieceShape.Tally),
+        (nameof(NeitherScoreAccumulated), PieceShape.Tally),
         (nameof(RedScorePerfect), PieceShape.Flag),
         (nameof(BlueScorePerfect), PieceShape.Flag),
         (nameof(NeitherScorePerfect), PieceShape.Flag),
-        (nameof(NodesMoved), PieceShape.Amount),
+        (nameof(NodesMoved), PieceShape.Tally),
         ("selectedRed1", PieceShape.Whole(None, int.MaxValue)),
         ("selectedRed2", PieceShape.Whole(None, int.MaxValue)),
         ("selectedBlue1", PieceShape.Whole(None, int.MaxValue)),
