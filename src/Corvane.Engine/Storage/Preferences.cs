@@ -128,10 +128,13 @@ public static class Preferences
         Values[key] = value;
     }
 
-    /// <summary>A value that is neither a number nor a text is left out, so that it costs only itself: its default applies.</summary>
+    /// <summary>
+    /// A value that is neither a number nor a text is left out, so that it costs only itself: its default applies.
+    /// However deep it nests: the reader goes down without using the call stack, but stops at 64 levels unless told otherwise.
+    /// </summary>
     private static void Read(string text)
     {
-        using var document = JsonDocument.Parse(text);
+        using var document = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = (int)LargestFile });
         foreach (var entry in document.RootElement.EnumerateObject())
         {
             object? value = entry.Value.ValueKind switch

@@ -63,17 +63,21 @@ public sealed class StorageTests : HeadlessTest
         Assert.Contains("preferences could not be read", DataFiles.ReadText(LogFile.FileName));
     }
 
-    /// <summary>The game writes numbers and texts only; any other value was set aside with every preference beside it.</summary>
+    /// <summary>
+    /// The game writes numbers and texts only; any other value was set aside with every preference beside it, and so,
+    /// later, was a list nested deeper than the reader went by itself.
+    /// </summary>
     [Fact]
     public void A_preference_that_is_neither_a_number_nor_a_text_costs_only_itself()
     {
-        DataFiles.WriteText(Preferences.FileName, """{ "a": 1, "b": null, "c": true, "d": [1], "e": { "f": 2 }, "g": "text" }""");
+        string deep = new string('[', 1000) + new string(']', 1000);
+        DataFiles.WriteText(Preferences.FileName, $$"""{ "a": 1, "b": null, "c": true, "d": [1], "e": { "f": 2 }, "h": {{deep}}, "g": "text" }""");
         Host.Relaunch();
 
         Assert.Equal((1, "text", 7, 7), (Preferences.GetInt("a"), Preferences.GetString("g"), Preferences.GetInt("b", 7), Preferences.GetInt("f", 7)));
         Assert.False(Preferences.HasKey("b") || Preferences.HasKey("e") || DataFiles.Exists(Preferences.FileName + ".unreadable"));
         Assert.Equal(
-            ["'b'", "'c'", "'d'", "'e'"],
+            ["'b'", "'c'", "'d'", "'e'", "'h'"],
             Host.Logged.Where(entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("The preference '")).Select(entry => entry.Message.Split(' ')[2]));
     }
 
