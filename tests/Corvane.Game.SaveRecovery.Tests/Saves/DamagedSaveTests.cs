@@ -24,6 +24,7 @@ public sealed class DamagedSaveTests : SaveTest
         { "Campaign.PartyData.heroData[0].Items[0].ID", "\"99999\"", "Items[0]: ID" },
         { "Campaign.PartyData.heroData[0].Attributes[0].Value.Flat", "NaN", "Flat" },
         { "Campaign.ShopData.Gold", "2147483647", "Gold" },
+        { "Campaign.ShopData.RerollTimes", "2147483647", "RerollTimes" },
         { "Campaign.ShopData.Tokens", "[{ \"SynergyName\": \"nothing\", \"Quantity\": 3 }]", "SynergyName" },
 
         // Once taken, the next second of play wrapped it round to a negative that no later launch could read.

@@ -161,12 +161,12 @@ public sealed class BagData : MonoSingleton<BagData>, ItemOwner, IBrumelSaveable
     public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Run ? null : PieceShape.Record(
         (nameof(BagItems), PieceShape.ListOf(SavedCopies.ItemShape.OrNull(), Size)),
         (nameof(XmasItems), PieceShape.ListOf(SavedCopies.ItemShape.OrNull(), XmasSlots)),
-        (XmasPointsKey, PieceShape.Amount),
+        (XmasPointsKey, PieceShape.Tally),
         (XmasSleptKey, PieceShape.Flag),
         (nameof(CookItem), SavedCopies.ItemSlotShape),
         (nameof(SmithItemEntry), SavedCopies.ItemSlotShape),
         (nameof(SmithItemExit), SavedCopies.ItemSlotShape),
-        (nameof(SmithProgress), PieceShape.Amount),
+        (nameof(SmithProgress), PieceShape.Tally),
         (nameof(MerchantItem), SavedCopies.ItemSlotShape),
         (nameof(MerchantRevealed), PieceShape.Flag),
         (nameof(SelectedShopkeeper), PieceShape.Whole(0, 99)));

@@ -216,7 +216,7 @@ public sealed class QuestManager : MonoSingleton<QuestManager>, IBrumelSaveable
                 // A kind of quest that this release does not know is left out at load, not refused.
                 (nameof(QuestSave.QuestType), PieceShape.Count),
                 (nameof(QuestSave.Reward), PieceShape.Whole(0, 1_000_000)),
-                (nameof(QuestSave.CurrentProgress), PieceShape.Amount),
+                (nameof(QuestSave.CurrentProgress), PieceShape.Tally),
                 (nameof(QuestSave.TotalProgress), PieceShape.Whole(1, int.MaxValue)),
                 (nameof(QuestSave.EventType), PieceShape.Member<QuestEventType>()),
                 (nameof(QuestSave.EventID), PieceShape.Count),

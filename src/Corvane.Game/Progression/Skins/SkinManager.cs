@@ -118,7 +118,7 @@ public sealed partial class SkinManager : MonoSingleton<SkinManager>, IBrumelSav
     public string GetKey() => nameof(SkinManager);
 
     public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Global ? null : PieceShape.Record(
-        ("SkinCurrency", PieceShape.Amount),
+        ("SkinCurrency", PieceShape.Tally),
         ("purchasedSkins", PieceShape.TableOf(PieceShape.ListOf(PieceShape.Whole(0, MostSkinsAHero), MostSkinsAHero))),
         ("equippedSkins", PieceShape.TableOf(PieceShape.Whole(0, MostSkinsAHero))),
         ("unlockedIcons", PieceShape.ListOf(PieceShape.Whole(0, MostIcons), MostIcons)),

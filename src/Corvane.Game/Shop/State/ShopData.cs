@@ -174,8 +174,8 @@ public sealed class ShopData : MonoSingleton<ShopData>, IBrumelSaveable
         (nameof(ShopSave), PieceShape.Flag),
         (nameof(Gold), PieceShape.Whole(0, MostGold)),
         (nameof(RerollCost), PieceShape.Whole(0, MostGold)),
-        (nameof(RerollGoldSpent), PieceShape.Amount),
-        (nameof(RerollTimes), PieceShape.Amount),
+        (nameof(RerollGoldSpent), PieceShape.Tally),
+        (nameof(RerollTimes), PieceShape.Tally),
         (nameof(LockedHeroes), PieceShape.ListOf(SavedCopies.HeroShape.OrNull(), 32)),
         (nameof(LockedItems), PieceShape.ListOf(SavedCopies.ItemShape.OrNull(), 32)),
         (TokensKey, PieceShape.ListOf(PieceShape.Record(
