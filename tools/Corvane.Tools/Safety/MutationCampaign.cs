@@ -13,7 +13,8 @@ internal static class MutationCampaign
 {
     private static readonly JToken[] Oddities =
     [
-        JValue.CreateNull(), true, "", "no-such-id", "../../elsewhere", -1, 0, 7, 99_999, 0.5, int.MaxValue, int.MinValue, long.MaxValue, 1e300,
+        JValue.CreateNull(), true, "", "no-such-id", "../../elsewhere", "\u0000\u001b[2J\r\n\u202e<sprite=9999>", new string('w', PieceShape.LongestText + 1),
+        -1, 0, 7, 99_999, 0.5, int.MaxValue, int.MinValue, long.MaxValue, 1e300,
         new JArray(), new JArray(1, "two", JValue.CreateNull()), new JObject(), new JObject { ["Key"] = new JArray() },
     ];
 
@@ -122,7 +123,7 @@ internal static class MutationCampaign
         JObject target = victim == Victim.CloudSlot ? JObject.Parse((string)document["Text"]!) : document;
         string done;
         string printed;
-        switch (random.Int(0, 12))
+        switch (random.Int(0, 13))
         {
             case 0:
                 target["Notes"] = new string('x', SaveJson.LargestDocument + 1);
@@ -141,6 +142,11 @@ internal static class MutationCampaign
             case 2:
                 string first = target.Properties().First().Name;
                 (done, printed) = ($"{first} given twice", target.ToString().Insert(1, $"\n  \"{first}\": 1,"));
+                break;
+            case 3:
+                // A record is read into its class by names in any casing, so a key in another casing is a second copy of it.
+                done = Recase(target, random);
+                printed = target.ToString();
                 break;
             default:
                 done = string.Join("; ", Enumerable.Range(0, random.Int(1, 4)).Select(_ => Mutate(target, random)));
@@ -218,12 +224,16 @@ internal static class MutationCampaign
         }
 
         var run = document.SelectToken(GameModeKeys.Campaign) as JObject;
+        // A hero always has its item slots, so a shorter list in the document is its empty slots left out.
         var saved = (run?.SelectToken("PartyData.heroData") as JArray ?? []).Select(hero => hero is JObject entry
-            ? $"{entry["ID"]}/{entry["Level"]}/{entry["LoopLevel"]}/{entry["Tokens"]}/{string.Join(",", (entry["Items"] as JArray ?? []).Select(item => (string?)(item as JObject)?["ID"]))}"
+            ? $"{entry["ID"]}/{entry["Level"]}/{entry["LoopLevel"]}/{entry["Tokens"]}/{string.Join(",", SlotsOf(entry["Items"] as JArray ?? []))}"
             : "-");
         var bag = (run?.SelectToken("BagData.BagItems") as JArray ?? []).Select(item => (string?)(item as JObject)?["ID"]);
         return $"{run?.SelectToken("ShopData.Gold")} | {string.Join(" ", saved)} | {string.Join(",", bag)}";
     }
+
+    private static IEnumerable<string?> SlotsOf(JArray items) =>
+        items.Select(item => (string?)(item as JObject)?["ID"]).Concat(Enumerable.Repeat<string?>(null, Math.Max(0, HeroDataRework.ItemSlots - items.Count)));
 
     private static JObject Document(string text) => TryDocument(text)!;
 
@@ -295,6 +305,34 @@ internal static class MutationCampaign
         var value = random.Pick(sameType.Length > 0 && random.Int(0, 2) == 0 ? sameType : Oddities).DeepClone();
         place.Replace(value);
         return $"{path} = {value.ToString(Newtonsoft.Json.Formatting.None)}";
+    }
+
+    /// <summary>Gives some key of a record a sibling in another casing, holding an odd value, or moves its value there.</summary>
+    private static string Recase(JObject document, RandomSource random)
+    {
+        var keys = document.Descendants().OfType<JProperty>().Where(key => key.Name.Any(char.IsLetter)).ToList();
+        if (keys.Count == 0)
+        {
+            return "no key to give another casing";
+        }
+
+        JProperty key = random.Pick(keys);
+        string path = key.Path;
+        string other = key.Name.Any(char.IsUpper) ? key.Name.ToLowerInvariant() : key.Name.ToUpperInvariant();
+        if (((JObject)key.Parent!).ContainsKey(other))
+        {
+            return $"{path} already has {other} beside it";
+        }
+
+        if (random.Int(0, 2) == 0)
+        {
+            key.Replace(new JProperty(other, key.Value));
+            return $"{path} moved to {other}";
+        }
+
+        var value = random.Pick(Oddities).DeepClone();
+        key.AddAfterSelf(new JProperty(other, value));
+        return $"{path} given {other} = {value.ToString(Newtonsoft.Json.Formatting.None)} beside it";
     }
 
     private static Dictionary<string, string> FilesUnder(string folder) =>
