@@ -16,9 +16,6 @@ public sealed class DuelCatalogue
     public const int ItemSlots = HeroDataRework.ItemSlots;
     public const int Turns = DuelProgressManager.MaxTurns;
 
-    /// <summary>How many items a hero of this level can hold: one below the level that opens all its slots.</summary>
-    public static int SlotsAt(int level) => level >= HeroDataRework.LevelForAllSlots ? ItemSlots : 1;
-
     public required IReadOnlyDictionary<string, DuelCatalogueHero> Heroes { get; init; }
 
     /// <summary>By the item's place in the game's list, which is the id that cards carry as text.</summary>
@@ -26,6 +23,9 @@ public sealed class DuelCatalogue
 
     /// <summary>The gold of turn 1 first.</summary>
     public required IReadOnlyList<int> TurnGold { get; init; }
+
+    /// <summary>What the game holds every recorded party to, the same facts that it checks a downloaded bracket by; none by default.</summary>
+    public KnownCards Known { get; init; } = KnownCards.Of([], null);
 
     /// <summary>How many rule variants the game has; the seasons go round them.</summary>
     public int Variants { get; init; } = 1;
@@ -43,29 +43,27 @@ public sealed class DuelCatalogue
     public static DuelCatalogue FromContent()
     {
         var skins = Content.Load<SkinManager>("managers/skins").HeroSkins;
+        var manager = Content.Load<ItemManager>("managers/items");
+        var records = HeroDataRework.InFolders().ToList();
+        var known = KnownCards.Of(records, manager);
         var heroes = new SortedDictionary<string, DuelCatalogueHero>(StringComparer.Ordinal);
-        foreach (var path in Content.Matching(HeroDataRework.RecordsInFolders))
+        foreach (var hero in records)
         {
-            var hero = Content.Load<HeroDataRework>(path);
-            if (hero.ID == HeroDataRework.KingID)
+            if (known.Hero(hero.ID) is { } limits)
             {
-                continue;
+                heroes[hero.ID] = new DuelCatalogueHero
+                {
+                    Id = hero.ID,
+                    Skins = Math.Max(1, skins.GetValueOrDefault(hero.ID)?.Count ?? 1),
+                    TokensToLevel = limits.TokensToLevel,
+                    MaxLevel = limits.HighestLevel,
+                };
             }
-
-            heroes[hero.ID] = new DuelCatalogueHero
-            {
-                Id = hero.ID,
-                Skins = Math.Max(1, skins.GetValueOrDefault(hero.ID)?.Count ?? 1),
-                TokensToLevel = hero.tokensToLevel,
-                MaxLevel = Math.Min(MaxLevel, hero.maxLevel),
-            };
         }
 
-        var manager = Content.Load<ItemManager>("managers/items");
         var items = manager.itemList.Select((item, index) =>
         {
-            // The merchant's wares are his alone, and he keeps no shop in a duel.
-            var banned = item.DuelBanned || manager.MerchantList.Contains(item);
+            var banned = KnownCards.IsKeptOut(item, manager);
             return new DuelCatalogueItem
             {
                 Index = index,
@@ -78,6 +76,7 @@ public sealed class DuelCatalogue
         {
             Heroes = heroes,
             Items = [.. items],
+            Known = known,
             TurnGold = [.. Content.Load<GoldPerCombatLayer>("managers/fights").duelGoldRewards],
             Variants = Math.Max(1, Content.Load<DuelProgressManager>("managers/duels").duelVariants.Count),
         };

@@ -6,8 +6,10 @@ using Newtonsoft.Json.Linq;
 namespace Corvane.DuelService;
 
 /// <summary>
-/// Checks one uploaded won run the way the game checks a downloaded one, and writes it back in one clean form: camel-case
-/// keys in their usual order, nothing that the game does not read. A run that fails is refused whole, with the reason.
+/// Checks one uploaded won run and writes it back in one clean form: camel-case keys in their usual order, nothing that
+/// the game does not read. What a duel could have given a party is the game's own rule, which it holds a downloaded
+/// bracket to as well; this adds the shape of each value and the bounds that only the service knows. A run that fails
+/// is refused whole, with the reason.
 /// </summary>
 public sealed class RunCheck(DuelCatalogue catalogue)
 {
@@ -20,8 +22,8 @@ public sealed class RunCheck(DuelCatalogue catalogue)
     /// <summary>The extras a hero card may carry, with their bounds; for the biomancer, the stage and region of its pet.</summary>
     private static readonly Dictionary<string, (int Low, int High)> HeroMeta = new(StringComparer.OrdinalIgnoreCase)
     {
-        [DuelHeroCard.BioMutationKey] = (0, 3),
-        [DuelHeroCard.BioRegionKey] = (0, 5),
+        [DuelHeroCard.BioMutationKey] = (0, DuelCardCheck.MostMutation),
+        [DuelHeroCard.BioRegionKey] = (0, DuelCardCheck.MostRegion),
     };
 
     private static readonly Dictionary<string, (int Low, int High)> PartyMeta = new(StringComparer.OrdinalIgnoreCase)
@@ -47,6 +49,9 @@ public sealed class RunCheck(DuelCatalogue catalogue)
     }
 
     private static JToken? Get(JObject card, string key) => card.GetValue(key, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>A whole number of any size that fits, for a rule of the game's to bound.</summary>
+    private static int Whole(JToken? token, string what) => Whole(token, what, int.MinValue, int.MaxValue);
 
     private static int Whole(JToken? token, string what, int low, int high)
     {
@@ -128,15 +133,12 @@ public sealed class RunCheck(DuelCatalogue catalogue)
         if (leftovers is not null)
         {
             var items = Array(leftovers.Value, $"{what} leftover items");
-            if (items.Count > MaxLeftoverItems)
+            if (DuelCardCheck.BagProblem(items, catalogue.Known) is { } problem)
             {
-                throw new RefusedException($"{what} leaves {items.Count} items in the bag, more than {MaxLeftoverItems}.");
+                throw new RefusedException($"{what} leaves {problem}.");
             }
 
-            cleanMeta[DuelPartyCard.LeftoverItemsKey] = new JArray(items.Select(item =>
-                Whole(item, $"{what} leftover item", 0, catalogue.Items.Count - 1) is var index && catalogue.Items[index].Banned
-                    ? throw new RefusedException($"{what} leaves item {index} in the bag, which duels never offer.")
-                    : index));
+            cleanMeta[DuelPartyCard.LeftoverItemsKey] = new JArray(items.Select(item => Whole(item, $"{what} leftover item")));
         }
 
         clean["meta"] = cleanMeta;
@@ -152,36 +154,22 @@ public sealed class RunCheck(DuelCatalogue catalogue)
             throw new RefusedException($"{what} is \"{Shorten(id)}\", which is no hero.");
         }
 
-        var level = Whole(Get(card, "level"), $"{what} level", 1, hero.MaxLevel);
-        var xp = Whole(Get(card, "xp") ?? 0, $"{what} tokens", 0, hero.TokensToLevel - 1);
+        var level = Whole(Get(card, "level"), $"{what} level");
+        var xp = Whole(Get(card, "xp") ?? 0, $"{what} tokens");
         var skin = Whole(Get(card, "skin") ?? 0, $"{what} skin", 0, hero.Skins - 1);
         var items = Get(card, "items") is { Type: not JTokenType.Null } given ? Array(given, $"{what} items") : [];
-        if (items.Count > DuelCatalogue.SlotsAt(level))
-        {
-            throw new RefusedException($"{what} holds {items.Count} items, more than the {DuelCatalogue.SlotsAt(level)} of level {level}.");
-        }
-
-        var cleanItems = new JArray();
-        foreach (var item in items)
-        {
-            var itemId = item.Type == JTokenType.String ? (string)item! : "";
-            cleanItems.Add(catalogue.FindItem(itemId) switch
-            {
-                null => throw new RefusedException($"{what} holds \"{Shorten(itemId)}\", which is no item."),
-                { Banned: true } => throw new RefusedException($"{what} holds item {itemId}, which duels never offer."),
-                _ => itemId,
-            });
-        }
-
-        return new JObject
+        var clean = new JObject
         {
             ["id"] = hero.Id,
             ["level"] = level,
             ["xp"] = xp,
             ["skin"] = skin,
-            ["items"] = cleanItems,
+            ["items"] = new JArray(items.Select(item => item.Type == JTokenType.String ? (string)item! : "")),
             ["meta"] = Extras(Get(card, "meta"), $"{what} meta", HeroMeta),
         };
+        return DuelCardCheck.ProblemOf(new DuelHeroCard(clean), catalogue.Known) is { } problem
+            ? throw new RefusedException($"{what} fields {problem}.")
+            : clean;
     }
 
     private sealed class RefusedException(string message) : Exception(message);

@@ -110,7 +110,7 @@ public sealed class SeededParties(DuelCatalogue catalogue)
 
             var held = (JArray)hero["items"]!;
             var affordable = items.Where(item => item.Cost <= left).ToList();
-            if (held.Count < DuelCatalogue.SlotsAt(level) && affordable.Count > 0)
+            if (held.Count < DuelCardCheck.SlotsAt(level) && affordable.Count > 0)
             {
                 var item = affordable[random.Next(affordable.Count)];
                 choices.Add((item.Cost, () => held.Add(item.Index.ToString(CultureInfo.InvariantCulture))));

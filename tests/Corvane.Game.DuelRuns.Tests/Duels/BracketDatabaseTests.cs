@@ -34,6 +34,42 @@ public sealed class BracketDatabaseTests : DuelTest
     }
 
     [Fact]
+    public void A_run_that_no_duel_could_have_given_is_left_out_of_a_download_and_its_other_runs_kept()
+    {
+        ItemManager items = ItemManager.Instance!;
+        int keptOut = items.itemList.First(item => item.DuelBanned).Index;
+        int ware = items.MerchantList[0].Index;
+        int tokens = HeroDataManager.Instance!.GetHeroByID("knight")!.tokensToLevel;
+        Dictionary<string, Action<DuelPartyCard>> spoilt = new()
+        {
+            ["two items at level 1"] = turn => turn.Front!.Items = ["0", "1"],
+            ["an item kept out of duels"] = turn => turn.Front!.Items = [$"{keptOut}"],
+            ["the merchant's ware"] = turn => turn.Front!.Items = [$"{ware}"],
+            ["the merchant's ware in the bag"] = turn => turn.Meta[DuelPartyCard.LeftoverItemsKey] = new JArray(ware),
+            ["a bag past its slots"] = turn => turn.Meta[DuelPartyCard.LeftoverItemsKey] = new JArray(Enumerable.Repeat(0, BagData.Size + 1)),
+            ["the tokens of a level up"] = turn => turn.Front!.XP = tokens,
+        };
+
+        // Each spoilt run stands beside a sound one of the same player, which is kept.
+        List<string> lines = [Line("good", 10, "knight")];
+        foreach (var (what, spoil) in spoilt)
+        {
+            var player = new PlayerCard { PlayerID = what, Runs = [Run("knight"), Run("archer")] };
+            spoil(player.Runs[0].Turns[0]);
+            lines.Add(DuelJson.Print(player.Write(DuelJson.CamelCase)));
+        }
+
+        ServeBracket("b-2.jsonl", [.. lines]);
+
+        Assert.Equal(["good", .. spoilt.Keys], DuelDatabase.Players.Keys);
+        Assert.All(spoilt.Keys, what => Assert.Equal(["archer"], DuelDatabase.Players[what].Runs.Select(run => run.Turns[0].Front!.ID)));
+        Assert.Contains(Host.Logged, entry => entry.Message.Contains($"had {spoilt.Count} unusable lines of {lines.Count}", StringComparison.Ordinal));
+        Assert.Equal("b-2.jsonl", DuelDatabase.bracketFileName);
+
+        static RunCard Run(string hero) => new() { PartyID = $"{hero}-run", Turns = [.. Enumerable.Range(0, 10).Select(_ => Party(hero))] };
+    }
+
+    [Fact]
     public void A_full_bracket_is_merged_while_the_frames_go_on_and_its_cache_serves_the_next_start_as_it_is()
     {
         ServeBracket("b-2.jsonl", Line("p1", 10, "knight"));

@@ -3,9 +3,11 @@ using System.Text;
 namespace Corvane.Game.Duels;
 
 /// <summary>
-/// Holds every recorded party that comes from outside (a bracket file, the cache, a save) to what this game can field:
-/// heroes and items that its catalogues know, levels 1 to 3, three items at most, only the extras it knows, each in
-/// range. A run with one card that does not fit is dropped whole, so that no opponent is half built.
+/// The rules that every recorded party is held to, whether it comes from outside (a bracket file, the cache, a save) or
+/// is uploaded to the duel service: what a duel could have given it. Heroes and items that the catalogues know, each
+/// hero within the levels it reaches and holding fewer tokens than take it to the next, as many items as its level opens
+/// and none that duels keep out, only the extras it knows, each in range, and a bag within its slots. A run with one
+/// card that does not fit is dropped whole, so that no opponent is half built.
 /// </summary>
 public static class DuelCardCheck
 {
@@ -22,10 +24,14 @@ public static class DuelCardCheck
     /// <summary>The longest player id that the duel service takes.</summary>
     public const int LongestServiceId = 64;
 
-    private const int MostTokens = 99;
+    /// <summary>The highest stage of the Biomancer's pet, and the last of the regions it comes from.</summary>
+    public const int MostMutation = 3;
+    public const int MostRegion = 5;
+
     private const int MostSkins = 99;
-    private const int MostMutation = 3;
-    private const int MostRegion = 5;
+
+    /// <summary>How many items a hero of this level can hold: one, until the level that opens all its slots.</summary>
+    public static int SlotsAt(int level) => level >= HeroDataRework.LevelForAllSlots ? MaxItems : 1;
 
     /// <summary>Keeps the runs that can be fielded; says why the others could not.</summary>
     public static List<string> KeepUsableRuns(PlayerCard player, KnownCards? known = null)
@@ -38,6 +44,7 @@ public static class DuelCardCheck
             return problems;
         }
 
+        known ??= KnownCards.Copy();
         player.Runs.RemoveAll(run =>
         {
             string? problem = ProblemOf(run, known);
@@ -59,6 +66,7 @@ public static class DuelCardCheck
             return $"a run of {run.Turns.Count} turns";
         }
 
+        known ??= KnownCards.Copy();
         foreach (DuelPartyCard turn in run.Turns)
         {
             foreach (DuelHeroCard? hero in turn.GetOrderedHeroList())
@@ -68,32 +76,42 @@ public static class DuelCardCheck
                     return problem;
                 }
             }
+
+            if (BagProblem(DuelJson.Find(turn.Meta, DuelPartyCard.LeftoverItemsKey), known) is { } bag)
+            {
+                return bag;
+            }
         }
 
         return null;
     }
 
-    public static string? ProblemOf(DuelHeroCard hero, KnownCards? known = null)
+    public static string? ProblemOf(DuelHeroCard hero, KnownCards known)
     {
-        known ??= KnownCards.Live;
-        if (!known.IsHero(hero.ID))
+        if (known.Hero(hero.ID) is not { } limits)
         {
             return $"the unknown hero \"{Shorten(hero.ID)}\"";
         }
 
-        if (hero.Level is < 1 or > MaxLevel || hero.XP is < 0 or > MostTokens || hero.Skin is < 0 or > MostSkins)
+        // The last token of a level levels the hero up at once, so none holds as many as that.
+        if (hero.Level < 1 || hero.Level > limits.HighestLevel || hero.XP < 0 || hero.XP >= limits.TokensToLevel || hero.Skin is < 0 or > MostSkins)
         {
             return $"{hero.ID} at level {hero.Level} with {hero.XP} tokens and skin {hero.Skin}";
         }
 
-        if (hero.Items.Count > MaxItems)
+        if (hero.Items.Count > SlotsAt(hero.Level))
         {
-            return $"{hero.ID} with {hero.Items.Count} items";
+            return $"{hero.ID} at level {hero.Level} with {hero.Items.Count} items";
         }
 
         if (hero.Items.Find(id => !known.IsItem(id)) is { } unknown)
         {
             return $"the unknown item \"{Shorten(unknown)}\"";
+        }
+
+        if (hero.Items.Find(known.IsKeptOut) is { } keptOut)
+        {
+            return $"{hero.ID} with item {keptOut}, which duels never hand out";
         }
 
         // An opponent's cards go into the match history, and with it into every save after: an extra of any other
@@ -114,6 +132,44 @@ public static class DuelCardCheck
             if (!(value is JValue { Type: JTokenType.Integer, Value: long number } && number >= 0 && number <= most))
             {
                 return $"{hero.ID} with {key} {PieceShape.Describe(value)}";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Why what a turn left in the bag, a list of the items' places in the catalogue, could not have been left there; null
+    /// when it could, or when the turn says nothing of its bag.
+    /// </summary>
+    public static string? BagProblem(JToken? bag, KnownCards known)
+    {
+        if (bag is null || bag.Type == JTokenType.Null)
+        {
+            return null;
+        }
+
+        if (bag is not JArray items)
+        {
+            return $"a bag that is {PieceShape.Describe(bag)}";
+        }
+
+        if (items.Count > BagData.Size)
+        {
+            return $"a bag of {items.Count} items, where {BagData.Size} fit";
+        }
+
+        foreach (JToken item in items)
+        {
+            string id = item is JValue { Type: JTokenType.Integer, Value: long index } ? $"{index}" : "";
+            if (!known.IsItem(id))
+            {
+                return $"the unknown item {PieceShape.Describe(item)} in the bag";
+            }
+
+            if (known.IsKeptOut(id))
+            {
+                return $"item {id} in the bag, which duels never hand out";
             }
         }
 

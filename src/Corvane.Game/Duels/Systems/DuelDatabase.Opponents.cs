@@ -87,7 +87,7 @@ public sealed partial class DuelDatabase
     public static bool LoadFromFile()
     {
         List<string> warnings = [];
-        CacheRead read = ReadCache(new SimpleEncrypt(), KnownCards.Live, warnings, CancellationToken.None);
+        CacheRead read = ReadCache(new SimpleEncrypt(), KnownCards.Copy(), warnings, CancellationToken.None);
         warnings.ForEach(Log.Warning);
         return Take(read);
     }
