@@ -68,6 +68,9 @@ public static class Painter
     /// </summary>
     internal static uint NextArrival() => ++arrivals;
 
+    /// <summary>Gives up every picture and letter rasterised so far, so that the next game draws as if it were the first.</summary>
+    internal static void ForgetArt() => List.Atlas.Clear();
+
     /// <summary>A blank drawable may have something to draw again, so the next sort looks at it.</summary>
     internal static void Refilled(Drawable drawable)
     {

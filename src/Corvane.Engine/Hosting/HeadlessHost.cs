@@ -77,6 +77,10 @@ public sealed class HeadlessHost : IDisposable
     {
         GameLoop.CloseLogFile();
         StaticState.Reset(Options.Assemblies);
+
+        // The painter's pages outlive a game. A sprite that an earlier game rasterised a little larger would be filtered
+        // down from that patch rather than drawn at its own size, and its edges would show what was played before.
+        Painter.ForgetArt();
         Log.Written += Logged.Add;
         GameLoop.Start(Options);
     }

@@ -540,4 +540,24 @@ public sealed class SpriteTests : DrawingTest
         AssertShows((0, 0, Red), (4, 0, Blue));
         Assert.NotEqual(edition, atlas.Edition);
     }
+
+    /// <summary>The second game draws the disc a little larger, which the third's must not be filtered down from.</summary>
+    [Fact]
+    public void A_new_game_draws_a_sprite_as_an_earlier_one_did_whatever_the_game_between_them_drew()
+    {
+        var first = Disc(1);
+        Host.Relaunch();
+        Disc(1.5f);
+        Host.Relaunch();
+
+        Assert.Equal(first, Disc(1));
+
+        Colour[] Disc(float size)
+        {
+            Camera.Main.Background = Colour.Black;
+            Spawn($"components: [!SpriteView {{ sprite: fx/disc, size: {size} }}]");
+            using var shot = Screenshot.Take(360);
+            return Pixels(shot);
+        }
+    }
 }
