@@ -6,6 +6,9 @@ public sealed class HealthBar : Component
     private const int MostSegments = 30;
     private const float FadeSeconds = 0.2f;
 
+    /// <summary>How long before its fade falls due the bar looks for it every frame; a fade further off is slept out.</summary>
+    private const float LooksAhead = 0.5f;
+
     /// <summary>The whole bar, which fades.</summary>
     [Authored] public Bar barGroup = null!;
 
@@ -35,13 +38,18 @@ public sealed class HealthBar : Component
     private float fadeAt = float.PositiveInfinity;
     private float lastMaxHp = -1f;
 
+    // Made with the bar, so that sleeping until its fade makes no garbage.
+    private readonly NearFade nearFade;
+
+    public HealthBar() => nearFade = new NearFade(this);
+
     public void UpdateHpBar(float ignored = 0f)
     {
         hpBar.FillAmount = health.GetPercentage();
         barGroup.KillTweens();
         barGroup.Alpha = 1f;
         fadeAt = Time.Now + fadeDelay;
-        Wake(PerFrame.FrameStep);
+        AwaitFade();
         RebuildLines();
     }
 
@@ -80,10 +88,12 @@ public sealed class HealthBar : Component
     {
         health.OnChangedEvent -= UpdateHpBar;
         fadeAt = float.PositiveInfinity;
+        nearFade.Stop();
     }
 
     // A deadline rather than a routine a hit: units are hit many times a second in a crowd. With none set, the bar
-    // rests until the next change of health sets one, rather than looking every frame.
+    // rests until the next change of health sets one, and with one far off it sleeps until it comes near, rather than
+    // looking every frame: a unit's bar waits an hour.
     protected override void FrameStep()
     {
         if (Time.Now >= fadeAt)
@@ -95,9 +105,23 @@ public sealed class HealthBar : Component
             }
         }
 
-        if (fadeAt == float.PositiveInfinity)
+        if (fadeAt == float.PositiveInfinity || fadeAt - Time.Now > LooksAhead)
         {
             Rest(PerFrame.FrameStep);
+            AwaitFade();
+        }
+    }
+
+    /// <summary>Looks for the fade every frame once it is near, and sleeps until then; a later change of health only moves the deadline.</summary>
+    private void AwaitFade()
+    {
+        if (fadeAt - Time.Now <= LooksAhead)
+        {
+            Wake(PerFrame.FrameStep);
+        }
+        else if (fadeAt != float.PositiveInfinity && !nearFade.IsRunning)
+        {
+            nearFade.Run(this);
         }
     }
 
@@ -110,5 +134,22 @@ public sealed class HealthBar : Component
 
         lastMaxHp = health.totalMaxHealth;
         hpBarBody.Divide(Math.Min(Maths.Round(lastMaxHp / hpPerBar), MostSegments));
+    }
+
+    /// <summary>Sleeps until the bar's fade is near, as often again as a change of health has moved it on meanwhile, and then has the bar look for it.</summary>
+    private sealed class NearFade(HealthBar bar) : RoutineSteps
+    {
+        protected override bool Next(out Wait wait)
+        {
+            float left = bar.fadeAt - Time.Now;
+            wait = Wait.Seconds(left - LooksAhead);
+            if (left > LooksAhead && bar.fadeAt != float.PositiveInfinity)
+            {
+                return true;
+            }
+
+            bar.AwaitFade();
+            return false;
+        }
     }
 }
