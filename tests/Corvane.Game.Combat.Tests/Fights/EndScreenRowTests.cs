@@ -77,6 +77,44 @@ public sealed class EndScreenRowTests : GameTest
         Assert.True(SideToolTipManager.Instance.Rect.WorldBounds.Grown(0.01f).Contains(toast.Rect.WorldBounds.Min), $"The toast, at {toast.Rect.WorldBounds}, is not over the side panel.");
     }
 
+    /// <summary>The tutorial's first victory talks over the end screen, the guide's picture low on the left where a toast comes in.</summary>
+    [Fact]
+    public void A_challenges_toast_waits_while_the_tutorial_talks_over_the_end_of_a_fight_and_then_takes_the_screens_place()
+    {
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Tutorial);
+        NewRun("knight");
+        StartFight();
+        Until(() =>
+        {
+            // The fight's own lesson holds it until heard.
+            if (TutorialFlow.IsAsking(TutorialFlow.TutorialType.BATTLE))
+            {
+                TutorialFlow.Instance.ActiveInstance!.EndTutorial();
+            }
+
+            CombatSpawner.Instance.BossEndWave();
+            return CombatSpawner.Instance.CombatVictory;
+        });
+        Until(() => TutorialFlow.IsAsking(TutorialFlow.TutorialType.END_COMBAT), 10, "the talk after the first victory");
+        AchievementManager.CreateNotification(AchievementManager.GetAchievement(1));
+        Seconds(1);
+        Assert.DoesNotContain(World.FindAll<AchievementNotification>(), toast => toast.SceneObject.IsActive);
+
+        for (int nods = 0; nods < 10 && TutorialFlow.IsTalking; nods++)
+        {
+            Player.MoveTo(Screen.Size - Vector2.One);
+            Player.Press(MouseButton.Left);
+            Seconds(0.6f);
+        }
+
+        Until(() => !TutorialFlow.IsTalking, 5, "the end of the talk");
+        Seconds(0.5f);
+        var toast = Assert.Single(World.FindAll<AchievementNotification>());
+        Assert.True(toast.SceneObject.IsActive && toast.Transform.Scale.Y > 0.9f, "The toast did not come back in full.");
+        var place = Assert.Single(World.FindAll<ToastPlace>()).Rect;
+        Assert.Equal((place.AnchorMin, place.AnchoredPosition), (toast.Rect.AnchorMin, toast.Rect.AnchoredPosition));
+    }
+
     [Fact]
     public void A_gold_row_names_its_source_paints_a_loss_red_and_keeps_its_bag_without_a_new_one()
     {

@@ -3,7 +3,9 @@ namespace Corvane.Game.Progression;
 /// <summary>
 /// Where a challenge's toast stands while this screen is up, in place of its usual corner below the top bar: the menu
 /// keeps its links there, and the end of a fight its last card. The toast takes this object's rectangle, so both must
-/// lie on a full screen of the same size. A toast already up when the screen comes moves here with it.
+/// lie on a full screen of the same size. A toast already up when the screen comes moves here with it. Screens may
+/// stand one over another, the tutorial's talk over a fight's end: the newest decides, and the one under it takes over
+/// again when it goes.
 /// </summary>
 public sealed class ToastPlace : Component
 {
@@ -13,7 +15,9 @@ public sealed class ToastPlace : Component
     /// </summary>
     [Authored] public bool hasNoRoom;
 
-    public static ToastPlace? Current { get; private set; }
+    private static readonly List<ToastPlace> Open = [];
+
+    public static ToastPlace? Current => Open.Count > 0 ? Open[^1] : null;
 
     /// <summary>Whether the notices of challenges and quests done wait for the screen in front to go.</summary>
     public static bool HoldsNotices => Current.OrNull() is { hasNoRoom: true };
@@ -39,21 +43,35 @@ public sealed class ToastPlace : Component
 
     protected override void Enabled()
     {
-        Current = this;
-        if (AchievementManager.Instance.OrNull()?.ShownToast is { } toast)
-        {
-            Seat(toast.Rect);
-        }
+        Open.Add(this);
+        SeatShownToast();
     }
 
     protected override void Disabled()
     {
-        if (Current == this)
+        bool wasCurrent = Current == this;
+        Open.Remove(this);
+        if (!wasCurrent)
         {
-            Current = null;
+            return;
+        }
 
+        if (Current.OrNull() is { } under)
+        {
+            under.SeatShownToast();
+        }
+        else
+        {
             // A toast still up goes back to its usual corner, which the next screen keeps clear for it.
             AchievementManager.Instance.OrNull()?.ReturnToastToItsCorner();
+        }
+    }
+
+    private void SeatShownToast()
+    {
+        if (AchievementManager.Instance.OrNull()?.ShownToast is { } toast)
+        {
+            Seat(toast.Rect);
         }
     }
 }
