@@ -49,14 +49,15 @@ public sealed class TooltipTextTests : HeadlessTest
         Assert.Equal("Gain ([1]/2) for 3s", Readable(formatter.ColorizeByTier("Gain (1/2) for 3s", 2, Colour.White, colorAnyway: false)));
 
     [Fact]
-    public void The_content_check_finds_texts_that_would_show_as_blanks()
+    public void The_content_check_finds_texts_that_would_show_as_blanks_or_shrink_a_share_by_haste()
     {
         Content.Add("trial/skills.yaml", "components: [!TooltipPresetSkill { title: wordy }, !CustomTooltip { baseKey: unwritten }]");
-        Content.Add("trial/texts.en.yaml", "skillDesc_wordy: Stuns for (3s).");
+        Content.Add("trial/texts.en.yaml", "skillDesc_wordy: Stuns for (3s), hastens by (25%){cdr}, or by (10%) {cdr} every (2){cdr}.");
         Assert.Collection(
             ContentCheck.Run().Errors.Where(error => error.Contains("trial/") && !error.Contains("' has no text in ")),
             error => Assert.Contains("'skillTitle_wordy'", error),
             error => Assert.Contains("'unwritten'", error),
+            error => Assert.Contains("'(25%){cdr}'", error),
             error => Assert.Contains("'3s'", error));
     }
 

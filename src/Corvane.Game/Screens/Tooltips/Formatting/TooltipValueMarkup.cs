@@ -32,8 +32,17 @@ internal sealed partial class TooltipValueMarkup(AttributeController? unit, int 
             {
                 check.Error($"The text '{key}' has '{list}' in brackets, where only numbers are shown.");
             }
+
+            // Haste shortens a cooldown that it follows; a share, such as the haste that a skill gives, it would shrink.
+            foreach (Match share in Markup().Matches(text).Where(IsShareAsCooldown))
+            {
+                check.Error($"The text '{key}' has '{share.Value}', a share that the unit's haste would shorten as if it were a cooldown; put a space before the icon.");
+            }
         }
     }
+
+    private static bool IsShareAsCooldown(Match piece) =>
+        Keys().Match(piece.Value).Groups[1].Value.Split('-')[0] == AttributeConstants.Cooldown && Numbers().Match(piece.Value).Groups[1].Value.Contains('%');
 
     public string Expand(string text) => Markup().Replace(text.Replace("\r", ""), match =>
     {
