@@ -55,6 +55,50 @@ public sealed class SlotTests : SaveTest
         Assert.Equal(("", 0, 25), (Party, AchievementManager.GetCompleteCount(), AccountManager.GetCurrentXP()));
     }
 
+    /// <summary>
+    /// A slot whose files the disk would not give up showed as deleted and read as empty, while the files stayed, and
+    /// the next launch brought it back; only the log said why. It shows as it is until a delete works.
+    /// </summary>
+    [Fact]
+    public void A_slot_that_cannot_be_deleted_stays_as_it_is_and_the_player_is_told_once()
+    {
+        NewRun("knight");
+        SaveWithGold(21);
+        BrumelSaveManager.SwapSaveSlot(2);
+
+        // Nothing is deleted through a link.
+        string slotFolder = PathOf("Saves/Save Slot 1");
+        string elsewhere = PathOf("elsewhere");
+        Directory.Move(slotFolder, elsewhere);
+        Directory.CreateSymbolicLink(slotFolder, elsewhere);
+        Enter("Menu");
+        Player.Click("Buttons/Saves");
+        var card = SaveScreen.Instance.SaveSlots[0];
+        string played = card.playTimeTxt.Text;
+
+        Player.Click("Delete1");
+        Player.ClickText("Confirm");
+
+        ExpectError("Could not delete");
+        Assert.True(WarningManager.IsOpen, "The player was not told that the slot is still there.");
+        Assert.StartsWith(Texts.Get("SlotDeleteFailed").Split('{')[0], WarningManager.Instance.message.Text, StringComparison.Ordinal);
+        Assert.Equal(played, card.playTimeTxt.Text);
+        WarningManager.Close();
+        Player.Click("Delete1");
+        Player.ClickText("Confirm");
+        ExpectError("Could not delete");
+        Assert.False(WarningManager.IsOpen, "The same failure was told twice.");
+
+        Directory.Delete(slotFolder);
+        Directory.Move(elsewhere, slotFolder);
+        Player.Click(card.selectSaveButton);
+        Assert.Equal((1, "knight", 21), (BrumelSaveManager.CurrentSaveSlot, Party, Gold));
+
+        Player.Click("Delete1");
+        Player.ClickText("Confirm");
+        Assert.Equal(("-", 0), (card.playTimeTxt.Text, SlotFiles(1).Length));
+    }
+
     [Fact]
     public void The_cards_show_each_slot_with_its_total_hours_and_a_click_swaps_to_it()
     {

@@ -32,6 +32,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     private const string PlayerRecordFailedKey = "PlayerRecordFailed";
     private const string PlayerRecordCopyFailedKey = "PlayerRecordCopyFailed";
     private const string CloudCopyFailedKey = "CloudCopyFailed";
+    private const string SlotDeleteFailedKey = "SlotDeleteFailed";
     private const string SaveDamagedKey = "SaveDamaged";
     private const string SaveMadeGoodKey = "SaveDamagedCloud";
     private const string SaveOlderCopyKey = "SaveOlderCopy";
@@ -58,6 +59,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     private readonly WriteFailureWarning playerRecordFailing = new(PlayerRecordFailedKey);
     private readonly WriteFailureWarning playerRecordCopyFailing = new(PlayerRecordCopyFailedKey);
     private readonly WriteFailureWarning cloudCopyFailing = new(CloudCopyFailedKey);
+    private readonly WriteFailureWarning slotDeletesFailing = new(SlotDeleteFailedKey);
 
     /// <summary>The managers have read another slot or game mode.</summary>
     public static event Action? OnSlotLoad;
@@ -146,7 +148,10 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         OnSlotChanged?.Invoke();
     }
 
-    /// <summary>Deletes a slot here and in the cloud, moving on to the next one first when it is in use.</summary>
+    /// <summary>
+    /// Deletes a slot here and in the cloud, moving on to the next one first when it is in use. A slot whose files
+    /// cannot all be removed is still there, and shows so; the player hears why, as of a save that fails.
+    /// </summary>
     public static void ClearSlotData(int slot)
     {
         RequireSlot(slot);
@@ -155,13 +160,18 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
             Instance.ChangeSlot();
         }
 
-        SaveSnippetManager.Instance.ResetSaveSnippet(slot - 1);
-        Instance.store.ClearSlot(slot);
-        if (SaveScreen.Instance.Exists())
+        bool isDeleted = Instance.store.ClearSlot(slot);
+        if (isDeleted)
         {
-            SaveScreen.Instance.DeleteSaveUpdateUI(slot - 1, bypassTime: false);
+            SaveSnippetManager.Instance.ResetSaveSnippet(slot - 1);
+            if (SaveScreen.Instance.Exists())
+            {
+                SaveScreen.Instance.DeleteSaveUpdateUI(slot - 1, bypassTime: false);
+            }
         }
 
+        // Told before the save, whose own warning, should it fail too, waits for the next one.
+        Instance.slotDeletesFailing.Note(isDeleted, Instance.CanWarn);
         Instance.SaveAll();
     }
 

@@ -84,10 +84,20 @@ internal sealed class SaveStore
         return isGlobalWritten && (isSlotWritten || !slotDocument.HasValues);
     }
 
-    public void ClearSlot(int slot)
+    /// <returns>
+    /// Whether the slot's files are gone. Until they are, the slot is what they hold, and its cloud copy stays, as the
+    /// next launch would find them anyway.
+    /// </returns>
+    public bool ClearSlot(int slot)
     {
-        Touch(slot, [], isOnDisk: Local.ClearLocalData(slot));
+        if (!Local.ClearLocalData(slot))
+        {
+            return false;
+        }
+
+        Touch(slot, [], isOnDisk: true);
         cloud.ClearLocalData(slot);
+        return true;
     }
 
     /// <param name="document">Nothing is kept of an empty one.</param>
