@@ -331,6 +331,7 @@ public sealed class ItemManager : MonoSingleton<ItemManager>, IBrumelSaveable
         ReloadCurrentItemLists();
     }
 
+    // The first saves were made before the run kept these lists, so a section may lack the piece.
     public PieceShape? ShapeOf(SavePiece piece)
     {
         var items = PieceShape.ListOf(PieceShape.Known(id => GetItemByID(id) is not null, "an item of the catalogue").OrNull());

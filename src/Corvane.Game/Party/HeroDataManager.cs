@@ -173,6 +173,8 @@ public sealed class HeroDataManager : MonoSingleton<HeroDataManager>, IBrumelSav
         Initialized = true;
     }
 
+    public bool IsRunPieceAlwaysSaved(string mode) => true;
+
     public PieceShape? ShapeOf(SavePiece piece)
     {
         var heroes = PieceShape.ListOf(PieceShape.Known(id => GetHeroByID(id) is not null, "a hero of the catalogue"), 256);

@@ -91,6 +91,8 @@ public sealed class PartyData : MonoSingleton<PartyData>, IBrumelSaveable
 
     public string GetKey() => nameof(PartyData);
 
+    public bool IsRunPieceAlwaysSaved(string mode) => true;
+
     /// <summary>The king has his own slot, and no hero may take it.</summary>
     public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Run ? null : PieceShape.Record((HeroesKey,
         PieceShape.ListOf(SavedCopies.HeroShape.OrNull(), HeroSlots + 1).Within(heroes =>

@@ -42,6 +42,8 @@ public sealed class RunStateManager : Component, IBrumelSaveable
         return new JObject { [nameof(GameModeData)] = GameModeData.DeepClone() };
     }
 
+    public bool IsRunPieceAlwaysSaved(string mode) => true;
+
     public PieceShape? ShapeOf(SavePiece piece) => piece switch
     {
         SavePiece.Run => PieceShape.Record((nameof(RunReset), PieceShape.Flag)),

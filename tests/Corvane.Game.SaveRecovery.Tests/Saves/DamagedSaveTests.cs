@@ -49,6 +49,12 @@ public sealed class DamagedSaveTests : SaveTest
         // holds, lost without a word, and more tokens than a level holds.
         { "Campaign.PartyData.heroData[0].Items[0]", "{ \"ID\": \"0\", \"id\": \"99999\" }", "Items[0]: id" },
         { "Campaign.PartyData.heroData[0]", "{ \"ID\": \"knight\", \"Level\": 1, \"tokens\": 5000 }", "heroData[0]: tokens" },
+
+        // Every save holds these, and each loaded as nothing, like a piece that an older save never had: no party, a
+        // purse of 3, no run at all.
+        { "Campaign.PartyData", "null", "PartyData" },
+        { "Campaign.ShopData", Dropped, "ShopData" },
+        { "Campaign", "null", "Campaign" },
     };
 
     [Theory]
@@ -633,8 +639,21 @@ public sealed class DamagedSaveTests : SaveTest
         return (ConnectionManager.Services.PlayerId, code);
     }
 
-    private static void Damage(string file, string path, string value) =>
-        Edit(file, document => document.SelectToken(path)!.Replace(JToken.Parse(value)));
+    /// <summary>As a damage, takes the value out with its key.</summary>
+    private const string Dropped = "dropped";
+
+    private static void Damage(string file, string path, string value) => Edit(file, document =>
+    {
+        JToken place = document.SelectToken(path)!;
+        if (value == Dropped)
+        {
+            place.Parent!.Remove();
+        }
+        else
+        {
+            place.Replace(JToken.Parse(value));
+        }
+    });
 
     private static void AssertTheRunOf(int gold)
     {

@@ -146,6 +146,7 @@ public sealed class DuelProgressManager : Component, IBrumelSaveable
 
     public string GetKey() => nameof(DuelProgressManager);
 
+    // Duels were saved before they kept their turn and lives here, so the duel's section may lack the run piece.
     public PieceShape? ShapeOf(SavePiece piece) => piece switch
     {
         SavePiece.Global => PieceShape.Record((nameof(CurrentBracket), PieceShape.Member<DuelRanks>())),

@@ -158,6 +158,8 @@ public sealed class BagData : MonoSingleton<BagData>, ItemOwner, IBrumelSaveable
         }
     }
 
+    public bool IsRunPieceAlwaysSaved(string mode) => true;
+
     public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Run ? null : PieceShape.Record(
         (nameof(BagItems), PieceShape.ListOf(SavedCopies.ItemShape.OrNull(), Size)),
         (nameof(XmasItems), PieceShape.ListOf(SavedCopies.ItemShape.OrNull(), XmasSlots)),

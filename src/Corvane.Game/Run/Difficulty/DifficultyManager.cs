@@ -96,6 +96,8 @@ public sealed class DifficultyManager : MonoSingleton<DifficultyManager>, IBrume
         }
     }
 
+    public bool IsRunPieceAlwaysSaved(string mode) => true;
+
     public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Run ? null : PieceShape.Record(
         (DifficultyKey, PieceShape.Whole(0, (int)DifficultyOptions.Personalized)),
         ("PreviousDifficulty", PieceShape.Whole(0, (int)DifficultyOptions.Personalized)),

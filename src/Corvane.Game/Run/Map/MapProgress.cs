@@ -74,6 +74,9 @@ public sealed class MapProgress : MonoSingleton<MapProgress>, IBrumelSaveable
 
     public string GetKey() => nameof(MapProgress);
 
+    /// <summary>A duel has no map.</summary>
+    public bool IsRunPieceAlwaysSaved(string mode) => !BrumelSaveManager.IsGameModeGlobal(mode);
+
     public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Run ? null : PieceShape.Record(
         (nameof(mapStructure), PieceShape.ListOf(PieceShape.Record(
             (nameof(MapNodeData.ID), PieceShape.Count),

@@ -71,6 +71,9 @@ public sealed class InteractionNodeData : MonoSingleton<InteractionNodeData>, IB
 
     public string GetKey() => nameof(InteractionNodeData);
 
+    /// <summary>A duel has no mysteries.</summary>
+    public bool IsRunPieceAlwaysSaved(string mode) => !BrumelSaveManager.IsGameModeGlobal(mode);
+
     public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Run ? null : PieceShape.Record(
         (nameof(nodesToPick), PieceShape.ListOf(PieceShape.Text.OrNull(), 1024)),
         (nameof(currentNode), PieceShape.Text));

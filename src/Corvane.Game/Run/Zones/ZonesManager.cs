@@ -144,6 +144,9 @@ public sealed class ZonesManager : MonoSingleton<ZonesManager>, IBrumelSaveable
 
     public string GetKey() => nameof(ZonesManager);
 
+    /// <summary>A duel is in no zone.</summary>
+    public bool IsRunPieceAlwaysSaved(string mode) => !BrumelSaveManager.IsGameModeGlobal(mode);
+
     public PieceShape? ShapeOf(SavePiece piece) => piece switch
     {
         SavePiece.Run => PieceShape.Record((nameof(CurrentZone), PieceShape.Member<ZoneId>())),

@@ -65,7 +65,8 @@ public sealed class DocumentCheck
 
         foreach (string mode in slot is null ? [GameModeKeys.Duel] : SlotModes)
         {
-            if (document[mode] is { Type: not JTokenType.Null } section && section is not JObject)
+            // The game writes a mode's section whole or not at all, never as nothing.
+            if (document[mode] is { } section && section is not JObject && (section.Type != JTokenType.Null || !isOfPreviousRelease))
             {
                 yield return (document, mode, $"{PieceShape.Describe(section)} is not a section of a game mode");
             }
@@ -93,11 +94,20 @@ public sealed class DocumentCheck
             {
                 if (document[mode] is JObject section)
                 {
-                    yield return (section, key, PieceMisfit(manager, SavePiece.Run, section[key]) is { } problem ? $"in {mode}: {problem}" : null);
+                    yield return (section, key, RunPieceMisfit(manager, mode, section[key], isOfPreviousRelease) is { } problem ? $"in {mode}: {problem}" : null);
                 }
             }
         }
     }
+
+    /// <summary>
+    /// A run piece that every save holds is refused where it is null or missing, which loaded as an empty run, or party,
+    /// or shop, as if an older version had never written it. The previous release's sections are of its own layout.
+    /// </summary>
+    private static string? RunPieceMisfit(IBrumelSaveable manager, string mode, JToken? value, bool isOfPreviousRelease) =>
+        value is null or { Type: JTokenType.Null } && !isOfPreviousRelease && manager.IsRunPieceAlwaysSaved(mode)
+            ? $"it is {(value is null ? "missing" : "null")}, where every save holds it"
+            : PieceMisfit(manager, SavePiece.Run, value);
 
     private static string? PieceMisfit(IBrumelSaveable manager, SavePiece piece, JToken? value)
     {

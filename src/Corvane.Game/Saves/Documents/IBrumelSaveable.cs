@@ -16,6 +16,14 @@ public interface IBrumelSaveable
     /// </summary>
     PieceShape? ShapeOf(SavePiece piece) => null;
 
+    /// <summary>
+    /// Whether every save that this version reads holds the run piece in the section of <paramref name="mode"/>, where
+    /// there is that section. Such a piece that is null or missing was taken out, and the section is refused with its
+    /// file, as a damaged piece is. A piece that some earlier save was made without stays optional everywhere: a
+    /// section of another mode goes on unchanged through every later save, whatever layout that save is in.
+    /// </summary>
+    bool IsRunPieceAlwaysSaved(string mode) => false;
+
     /// <summary>Takes over what a save of the previous release holds. Runs before <see cref="FirstLoad"/>.</summary>
     void LegacyLoad()
     {

@@ -169,6 +169,8 @@ public sealed class ShopData : MonoSingleton<ShopData>, IBrumelSaveable
         }
     }
 
+    public bool IsRunPieceAlwaysSaved(string mode) => true;
+
     public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Run ? null : PieceShape.Record(
         (nameof(Locked), PieceShape.Flag),
         (nameof(ShopSave), PieceShape.Flag),

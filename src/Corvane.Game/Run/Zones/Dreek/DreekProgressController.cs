@@ -155,6 +155,7 @@ public sealed class DreekProgressController : Component, IBrumelSaveable
 
     public string GetKey() => nameof(DreekProgressController);
 
+    // Saves made before Dreek opened have no contest in their runs, so a section may lack the piece.
     public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Run ? null : PieceShape.Record(
         (nameof(RedScore), PieceShape.Tally),
         (nameof(BlueScore), PieceShape.Tally),
