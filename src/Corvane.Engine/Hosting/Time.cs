@@ -30,9 +30,6 @@ public static class Time
 
     internal static long ElapsedTicks { get; private set; }
 
-    /// <summary>The ticks of game time that this frame added.</summary>
-    internal static long DeltaTicks { get; private set; }
-
     internal static long RealElapsedTicks { get; private set; }
 
     /// <summary>The length of this frame or, during a physics step, of that step.</summary>
@@ -50,8 +47,6 @@ public static class Time
     internal static double RealElapsed => RealElapsedTicks / TicksPerSecond;
 
     /// <summary>The tick of game or real time that lies so many seconds from now; a wait that never ends never comes.</summary>
-    internal static double TicksIn(double seconds) => seconds * TicksPerSecond;
-
     internal static long TicksAfter(float seconds, bool isReal)
     {
         var now = isReal ? RealElapsedTicks : ElapsedTicks;
@@ -71,8 +66,7 @@ public static class Time
         RealDelta = Math.Clamp(realSeconds, 0, LongestFrame);
         frameDelta = RealDelta * Scale;
         RealElapsedTicks += (long)Math.Round(RealDelta * TicksPerSecond);
-        DeltaTicks = (long)Math.Round(frameDelta * TicksPerSecond);
-        ElapsedTicks += DeltaTicks;
+        ElapsedTicks += (long)Math.Round(frameDelta * TicksPerSecond);
         StepProgress += FixedDelta > 0 ? frameDelta / FixedDelta : 0;
     }
 
