@@ -82,20 +82,13 @@ public sealed class RunCheck(DuelCatalogue catalogue)
         {
             if (!allowed.TryGetValue(key, out var range))
             {
-                throw new RefusedException($"{what} has an unknown entry \"{Shorten(key)}\".");
+                throw new RefusedException($"{what} has an unknown entry \"{DuelCardCheck.Shorten(key)}\".");
             }
 
             clean[allowed.Keys.First(name => name.Equals(key, StringComparison.OrdinalIgnoreCase))] = Whole(value, $"{what} {key}", range.Low, range.High);
         }
 
         return clean;
-    }
-
-    /// <summary>A sender's text fit for the log: short, and on one line.</summary>
-    private static string Shorten(string text)
-    {
-        var plain = new string([.. text.Take(24).Select(letter => char.IsControl(letter) ? '?' : letter)]);
-        return text.Length <= 24 ? plain : plain + "…";
     }
 
     private JObject CheckRun(JToken? token)
@@ -151,7 +144,7 @@ public sealed class RunCheck(DuelCatalogue catalogue)
         var id = Get(card, "id")?.Type == JTokenType.String ? (string)Get(card, "id")! : "";
         if (!catalogue.Heroes.TryGetValue(id, out var hero))
         {
-            throw new RefusedException($"{what} is \"{Shorten(id)}\", which is no hero.");
+            throw new RefusedException($"{what} is \"{DuelCardCheck.Shorten(id)}\", which is no hero.");
         }
 
         var level = Whole(Get(card, "level"), $"{what} level");

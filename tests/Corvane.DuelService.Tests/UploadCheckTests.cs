@@ -22,6 +22,7 @@ public sealed class UploadCheckTests : ServiceTest
         { "a bag fuller than the bag", run => Turn(run)["meta"]!["leftoverItems"] = new JArray(Enumerable.Repeat(0, RunCheck.MaxLeftoverItems + 1)) },
         { "an unknown item", run => Hero(run)["items"] = new JArray("99999") },
         { "an item id with a sign", run => Hero(run)["items"] = new JArray("+1") },
+        { "an item id that writes a line of its own", run => Hero(run)["items"] = new JArray("x\r\nA login for p1 came with another access code.") },
         { "a skin it lacks", run => Hero(run)["skin"] = 40 },
         { "tokens past a level", run => Hero(run)["xp"] = 99 },
         { "the tokens that would have levelled it", run => Hero(run)["xp"] = Catalogue.Heroes["knight"].TokensToLevel },
@@ -47,6 +48,7 @@ public sealed class UploadCheckTests : ServiceTest
         Assert.Equal(1, (int)reply["acceptedRuns"]!);
         Assert.Equal(1, await KeptRuns());
         Assert.Contains(Logged, line => line.Contains("refused", StringComparison.Ordinal));
+        Assert.DoesNotContain(Logged, line => line.Contains('\n', StringComparison.Ordinal) || line.Contains('\r', StringComparison.Ordinal));
     }
 
     /// <summary>Every kept run is in the bracket files for anyone to read, and one sent back under another id counted as his won run.</summary>

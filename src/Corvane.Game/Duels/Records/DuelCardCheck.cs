@@ -209,5 +209,10 @@ public static class DuelCardCheck
     public static string Cut(string text, int longest) =>
         text.Length <= longest ? text : text[..(longest > 0 && char.IsHighSurrogate(text[longest - 1]) ? longest - 1 : longest)];
 
-    private static string Shorten(string text) => text.Length > 40 ? text[..37] + "..." : text;
+    /// <summary>
+    /// A sender's text fit to be quoted in a log line: short, cut between whole letters, and with every control character
+    /// shown as "?", so that a line break in an id cannot write a line of the log that seems the game's own.
+    /// </summary>
+    public static string Shorten(string text) =>
+        string.Concat((text.Length > 40 ? Cut(text, 37) + "..." : text).Select(letter => char.IsControl(letter) ? '?' : letter));
 }
