@@ -10,17 +10,13 @@ public static class DuelEndpoints
     public const long SmallBody = 16 * 1024;
     public const long LoginBody = 1024 * 1024;
 
-    /// <param name="linkAddress">
-    /// What the links to the bracket files start with, or null where the service cannot know a name that the games reach
-    /// it by: only then is it the address that the request was sent to, as the game names it.
-    /// </param>
-    public static void Map(WebApplication app, DuelRequests requests, Func<string?> linkAddress)
+    /// <param name="linkAddress">What the links to the bracket files start with, whatever address a request names.</param>
+    public static void Map(WebApplication app, DuelRequests requests, Func<string> linkAddress)
     {
         app.MapPost($"{Root}/ServerData", async context =>
         {
             var (_, refused) = await JsonBody.ReadAsync(context, SmallBody);
-            var address = linkAddress() ?? $"{context.Request.Scheme}://{context.Request.Host}";
-            await Answer(context, refused, refused != 0 ? null : await requests.ServerDataAsync(address, context.RequestAborted));
+            await Answer(context, refused, refused != 0 ? null : await requests.ServerDataAsync(linkAddress(), context.RequestAborted));
         });
         app.MapPost($"{Root}/Login", async context =>
         {

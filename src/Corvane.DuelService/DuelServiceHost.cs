@@ -30,40 +30,54 @@ public sealed class DuelServiceHost : IAsyncDisposable
     public static Task<DuelServiceHost> StartAsync(DuelServiceOptions options, CancellationToken cancel = default)
     {
         var catalogue = options.Catalogue ?? DuelCatalogue.FromContent();
-        foreach (var url in options.Urls)
+        return Problem(options) is { } problem ? throw new ArgumentException(problem, nameof(options)) : StartAsync(options, catalogue, cancel);
+    }
+
+    /// <summary>
+    /// Why the service must not start so, in a line for whoever started it; null when it may. Plain HTTP goes only to
+    /// this computer, the games follow only links that they trust, and those links must not be made of whatever Host
+    /// header a request brings, which is its sender's to choose.
+    /// </summary>
+    public static string? Problem(DuelServiceOptions options)
+    {
+        if (options.Urls.FirstOrDefault(url => !IsSafe(url)) is { } open)
         {
-            if (!IsSafe(url))
-            {
-                throw new ArgumentException($"The duel service speaks plain HTTP only on the loopback address; use https for {url}.", nameof(options));
-            }
+            return $"Plain HTTP goes only to this computer ({open} would carry access codes in the open): use https with a certificate.";
         }
 
-        if (options.PublicAddress is { } given && !IsFollowable(given))
+        if (options.PublicAddress is { } given)
         {
-            throw new ArgumentException($"The games follow only https links, or plain http ones to their own computer; {given} is neither.", nameof(options));
+            return IsFollowable(given) ? null : $"The games follow only https links, or plain http ones to their own computer: {given} would hand them links they refuse.";
         }
 
-        return StartAsync(options, catalogue, cancel);
+        return options.Urls.FirstOrDefault(IsEveryAddress) is { } every
+            ? $"{every} listens on every address of the machine, so the service cannot know the name that the games reach it by: give it with --public-url."
+            : null;
     }
 
     /// <summary>True for https, and for http on a loopback address only, where access codes cannot be overheard.</summary>
     public static bool IsSafe(string url) =>
-        Uri.TryCreate(url.Replace("://*", "://any", StringComparison.Ordinal).Replace("://+", "://any", StringComparison.Ordinal), UriKind.Absolute, out var uri)
+        Parse(url) is { } uri
         && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && (uri.IsLoopback || (IPAddress.TryParse(uri.Host, out var ip) && IPAddress.IsLoopback(ip)))));
 
     /// <summary>Whether the games would fetch the bracket files of links that start so.</summary>
     public static bool IsFollowable(string publicAddress) => Uri.TryCreate(publicAddress, UriKind.Absolute, out var uri) && DuelTransfer.IsAllowed(uri);
 
     /// <summary>
-    /// The address the service is reached at by the addresses it listens on: the first https one that names a host, else
-    /// the first that does; null when it listens on every address of the machine, whose name it cannot know.
+    /// The address that the links start with when none is given: the first https address that the service was told to
+    /// listen on, else the first; an address of port 0 as the web server bound it, and the loopback address that the
+    /// game's own service listens on likewise. Never one of every address of the machine, which names nobody.
     /// </summary>
-    public static string? OwnAddress(IEnumerable<string> addresses)
+    public static string? OwnAddress(IEnumerable<string> told, IEnumerable<string> bound)
     {
-        var named = addresses.Select(address => Uri.TryCreate(address, UriKind.Absolute, out var uri) ? uri : null)
-            .Where(uri => uri is not null && !(IPAddress.TryParse(uri.Host.Trim(['[', ']']), out var ip) && (ip.Equals(IPAddress.Any) || ip.Equals(IPAddress.IPv6Any))))
-            .ToList();
-        var chosen = named.Find(uri => uri!.Scheme == Uri.UriSchemeHttps) ?? named.FirstOrDefault();
+        var named = Named(told).ToList();
+        var chosen = named.Find(uri => uri.Scheme == Uri.UriSchemeHttps) ?? named.FirstOrDefault();
+        if (chosen is { Port: 0 } || chosen is null)
+        {
+            var real = Named(bound).ToList();
+            chosen = real.Find(uri => uri.Scheme == (chosen?.Scheme ?? Uri.UriSchemeHttps)) ?? real.FirstOrDefault() ?? chosen;
+        }
+
         return chosen?.GetLeftPart(UriPartial.Authority);
     }
 
@@ -78,6 +92,16 @@ public sealed class DuelServiceHost : IAsyncDisposable
     }
 
     public async ValueTask DisposeAsync() => await StopAsync().ConfigureAwait(false);
+
+    /// <summary>A listening address read as a link, with "*" and "+", which stand for every address, read as such.</summary>
+    private static Uri? Parse(string url) =>
+        Uri.TryCreate(url.Replace("://*", "://0.0.0.0", StringComparison.Ordinal).Replace("://+", "://0.0.0.0", StringComparison.Ordinal), UriKind.Absolute, out var uri) ? uri : null;
+
+    private static bool IsEveryAddress(string url) =>
+        Parse(url) is { } uri && IPAddress.TryParse(uri.Host.Trim(['[', ']']), out var ip) && (ip.Equals(IPAddress.Any) || ip.Equals(IPAddress.IPv6Any));
+
+    private static IEnumerable<Uri> Named(IEnumerable<string> addresses) =>
+        addresses.Where(address => !IsEveryAddress(address)).Select(Parse).OfType<Uri>();
 
     private static async Task<DuelServiceHost> StartAsync(DuelServiceOptions options, DuelCatalogue catalogue, CancellationToken cancel)
     {
@@ -126,13 +150,14 @@ public sealed class DuelServiceHost : IAsyncDisposable
             var log = options.Log ?? (message => logger.LogWarning("{Message}", message));
             var seasons = new SeasonCalendar(store, options.Time, options.SeasonLength, catalogue.Variants);
             var requests = new DuelRequests(store, catalogue, seasons, new BracketFiles(store, new SeededParties(catalogue), options.Time, options.BracketRefresh), log);
-            // The links name the service as it was told to, or by the one address it listens on: a sender's Host
-            // header says where he thinks he is, and is taken only where nothing better is known.
+            // The links name the service as it was told to, and never as a request's Host header says: that is
+            // whatever its sender wrote, and went into the links handed to anyone whose request passed his way.
+            // The bound addresses fill in as the server starts, before the first request; a service told only to
+            // listen on every address of the machine gave its public address, or did not start.
             var server = app.Services.GetRequiredService<IServer>();
-            var listened = new Lazy<string?>(() => OwnAddress(server.Features.Get<IServerAddressesFeature>()?.Addresses ?? []));
-            DuelEndpoints.Map(app, requests, () => options.PublicAddress ?? listened.Value);
+            DuelEndpoints.Map(app, requests, () => options.PublicAddress ?? OwnAddress(options.Urls, server.Features.Get<IServerAddressesFeature>()?.Addresses ?? []) ?? "");
             await app.StartAsync(cancel).ConfigureAwait(false);
-            var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+            var address = server.Features.Get<IServerAddressesFeature>()!.Addresses.First();
             return new DuelServiceHost(app, store, new Uri(address.TrimEnd('/') + "/"));
         }
         catch

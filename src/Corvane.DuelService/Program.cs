@@ -29,15 +29,9 @@ var options = new DuelServiceOptions
     Arguments = args,
     OwnsProcess = true,
 };
-if (urls.FirstOrDefault(url => !DuelServiceHost.IsSafe(url)) is { } unsafeUrl)
+if (DuelServiceHost.Problem(options) is { } problem)
 {
-    Console.Error.WriteLine($"Plain HTTP goes only to this computer ({unsafeUrl} would carry access codes in the open): use https with a certificate.");
-    return 2;
-}
-
-if (options.PublicAddress is { } link && !DuelServiceHost.IsFollowable(link))
-{
-    Console.Error.WriteLine($"The games follow only https links, or plain http ones to their own computer: {link} would hand them links they refuse.");
+    Console.Error.WriteLine(problem);
     return 2;
 }
 

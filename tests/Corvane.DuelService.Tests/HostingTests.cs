@@ -50,16 +50,42 @@ public sealed class HostingTests
     [InlineData("ftp://127.0.0.1", false)]
     public void Plain_http_is_served_on_the_loopback_address_only(string url, bool safe) => Assert.Equal(safe, DuelServiceHost.IsSafe(url));
 
-    /// <summary>Only a service that listens on every address of the machine cannot name itself in its links.</summary>
+    /// <summary>
+    /// A service told a name to listen on binds every address of the machine, and its links named whatever Host header
+    /// each request brought; they name the address it was told, or, at port 0, the one it was given.
+    /// </summary>
     [Theory]
-    [InlineData("http://127.0.0.1:5180", "http://127.0.0.1:5180")]
-    [InlineData("http://127.0.0.1:5180;https://duel.example.org:5443", "https://duel.example.org:5443")]
-    [InlineData("https://0.0.0.0:5443;http://[::1]:5180", "http://[::1]:5180")]
-    [InlineData("https://0.0.0.0:5443", null)]
-    [InlineData("https://[::]:5443", null)]
-    [InlineData("https://*:5443", null)]
-    public void The_links_name_the_address_the_service_listens_on(string addresses, string? named) =>
-        Assert.Equal(named, DuelServiceHost.OwnAddress(addresses.Split(';')));
+    [InlineData("http://127.0.0.1:5180", "http://127.0.0.1:5180", "http://127.0.0.1:5180")]
+    [InlineData("https://duel.example.org:5443", "https://[::]:5443", "https://duel.example.org:5443")]
+    [InlineData("http://127.0.0.1:5180;https://duel.example.org:5443", "http://127.0.0.1:5180;https://[::]:5443", "https://duel.example.org:5443")]
+    [InlineData("http://127.0.0.1:0", "http://127.0.0.1:40123", "http://127.0.0.1:40123")]
+    [InlineData("", "http://127.0.0.1:40123", "http://127.0.0.1:40123")]
+    public void The_links_name_the_address_the_service_was_told_to_listen_on(string told, string bound, string named) =>
+        Assert.Equal(named, DuelServiceHost.OwnAddress(told.Split(';', StringSplitOptions.RemoveEmptyEntries), bound.Split(';')));
+
+    /// <summary>The README's shared service, and what stops a service before it binds anything.</summary>
+    [Theory]
+    [InlineData("https://0.0.0.0:5443", "https://that-machine:5443", null)]
+    [InlineData("https://that-machine:5443", null, null)]
+    [InlineData("http://127.0.0.1:5180", null, null)]
+    [InlineData("https://0.0.0.0:5443", null, "listens on every address")]
+    [InlineData("https://[::]:5443", null, "listens on every address")]
+    [InlineData("https://*:5443", null, "listens on every address")]
+    [InlineData("http://127.0.0.1:5180;https://+:5443", null, "listens on every address")]
+    [InlineData("http://0.0.0.0:5180", "https://that-machine:5443", "Plain HTTP goes only to this computer")]
+    [InlineData("http://127.0.0.1:5180", "http://192.168.1.4:5180", "The games follow only https links")]
+    public void A_service_starts_only_where_its_links_are_safe_to_follow(string urls, string? publicAddress, string? refused)
+    {
+        var problem = DuelServiceHost.Problem(new DuelServiceOptions { DataFolder = "", Urls = urls.Split(';'), PublicAddress = publicAddress });
+        if (refused is null)
+        {
+            Assert.Null(problem);
+        }
+        else
+        {
+            Assert.Contains(refused, problem, StringComparison.Ordinal);
+        }
+    }
 
     [Fact]
     public async Task The_service_run_on_its_own_stops_when_told_to_terminate()
@@ -127,13 +153,17 @@ public sealed class HostingTests
         Assert.DoesNotContain("answers at", await output, StringComparison.Ordinal);
     }
 
-    /// <summary>A public address for its links that the games would refuse to follow, such as plain http over the network, stops it too.</summary>
+    /// <summary>
+    /// A public address for its links that the games would refuse to follow, such as plain http over the network, stops
+    /// it too, and so does every address of the machine with no public address to name it by.
+    /// </summary>
     [Theory]
     [InlineData("http://0.0.0.0:0", null)]
     [InlineData("http://127.0.0.1:0", "http://192.168.1.4:5180")]
     [InlineData("http://127.0.0.1:0", "duel.example.org")]
     [InlineData("http://127.0.0.1:0", "ftp://duel.example.org")]
-    public async Task A_service_asked_to_serve_plain_http_to_the_network_does_not_start(string url, string? publicAddress)
+    [InlineData("https://0.0.0.0:0", null)]
+    public async Task A_service_asked_to_serve_plain_http_to_the_network_or_to_hand_out_links_it_cannot_name_does_not_start(string url, string? publicAddress)
     {
         var options = new DuelServiceOptions
         {
