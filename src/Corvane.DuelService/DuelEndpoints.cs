@@ -11,26 +11,27 @@ public static class DuelEndpoints
     public const long LoginBody = 1024 * 1024;
 
     /// <param name="linkAddress">What the links to the bracket files start with, whatever address a request names.</param>
-    public static void Map(WebApplication app, DuelRequests requests, Func<string> linkAddress)
+    /// <param name="bodyTime">How long a body may take to come whole.</param>
+    public static void Map(WebApplication app, DuelRequests requests, Func<string> linkAddress, TimeSpan bodyTime)
     {
         app.MapPost($"{Root}/ServerData", async context =>
         {
-            var (_, refused) = await JsonBody.ReadAsync(context, SmallBody);
+            var (_, refused) = await JsonBody.ReadAsync(context, SmallBody, bodyTime);
             await Answer(context, refused, refused != 0 ? null : await requests.ServerDataAsync(linkAddress(), context.RequestAborted));
         });
         app.MapPost($"{Root}/Login", async context =>
         {
-            var (body, refused) = await JsonBody.ReadAsync(context, LoginBody);
+            var (body, refused) = await JsonBody.ReadAsync(context, LoginBody, bodyTime);
             await Answer(context, refused, refused != 0 ? null : await requests.LoginAsync(body, context.RequestAborted));
         });
         app.MapPost($"{Root}/Report", async context =>
         {
-            var (body, refused) = await JsonBody.ReadAsync(context, SmallBody);
+            var (body, refused) = await JsonBody.ReadAsync(context, SmallBody, bodyTime);
             await Answer(context, refused, refused != 0 ? null : await requests.ReportAsync(body, context.RequestAborted));
         });
         app.MapPost($"{Root}/Leaderboard", async context =>
         {
-            var (body, refused) = await JsonBody.ReadAsync(context, SmallBody);
+            var (body, refused) = await JsonBody.ReadAsync(context, SmallBody, bodyTime);
             await Answer(context, refused, refused != 0 ? null : await requests.BoardAsync(body, context.RequestAborted));
         });
         app.MapGet($"{Root}/Brackets/{{name}}", async (string name, HttpContext context) =>

@@ -155,7 +155,7 @@ public sealed class DuelServiceHost : IAsyncDisposable
             // The bound addresses fill in as the server starts, before the first request; a service told only to
             // listen on every address of the machine gave its public address, or did not start.
             var server = app.Services.GetRequiredService<IServer>();
-            DuelEndpoints.Map(app, requests, () => options.PublicAddress ?? OwnAddress(options.Urls, server.Features.Get<IServerAddressesFeature>()?.Addresses ?? []) ?? "");
+            DuelEndpoints.Map(app, requests, () => options.PublicAddress ?? OwnAddress(options.Urls, server.Features.Get<IServerAddressesFeature>()?.Addresses ?? []) ?? "", options.BodyTime);
             await app.StartAsync(cancel).ConfigureAwait(false);
             var address = server.Features.Get<IServerAddressesFeature>()!.Addresses.First();
             return new DuelServiceHost(app, store, new Uri(address.TrimEnd('/') + "/"));

@@ -1,3 +1,5 @@
+using Corvane.Game.Duels;
+
 namespace Corvane.DuelService;
 
 /// <summary>How to run the duel service.</summary>
@@ -30,6 +32,12 @@ public sealed record DuelServiceOptions
     public TimeSpan BracketRefresh { get; init; }
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>
+    /// How long a request's body may take to come whole: as long as the game waits for its answer, after which nobody
+    /// is left to read it.
+    /// </summary>
+    public TimeSpan BodyTime { get; init; } = TimeSpan.FromSeconds(DuelTransfer.TimeLimit);
 
     /// <summary>Told of the service's warnings and errors. Null leaves them to the usual logging of a web service.</summary>
     public Action<string>? Log { get; init; }

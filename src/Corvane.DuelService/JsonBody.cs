@@ -21,10 +21,15 @@ public static class JsonBody
     /// <summary>
     /// The body, or null when it is not JSON. <c>Refused</c> is 0 when the body came whole, else the HTTP status that
     /// fails the transfer: 415 for a body that does not say it is JSON in UTF-8, 413 over the bound of its bytes or of
-    /// its tokens, or the web server's own for a body that is broken in its framing or comes too slowly. Those are the
-    /// sender's faults, not the service's, so they are answered without a word in the log.
+    /// its tokens, 408 for one not whole within <paramref name="time"/>, or the web server's own for a body that is
+    /// broken in its framing or comes too slowly. Those are the sender's faults, not the service's, so they are answered
+    /// without a word in the log.
     /// </summary>
-    public static async Task<(JToken? Body, int Refused)> ReadAsync(HttpContext context, long bound)
+    /// <param name="time">
+    /// The web server's own rule holds only the average pace of a body: a megabyte sent at once and the last byte held
+    /// back kept its megabyte in memory for over an hour, and a few thousand such senders took gigabytes.
+    /// </param>
+    public static async Task<(JToken? Body, int Refused)> ReadAsync(HttpContext context, long bound, TimeSpan time)
     {
         if (!IsJson(context.Request.ContentType))
         {
@@ -42,9 +47,25 @@ public static class JsonBody
         }
 
         using var buffer = new MemoryStream();
+        // The read is ended rather than cancelled, which would leave the web server unable to finish the request.
+        using var late = new CancellationTokenSource(time);
+        var ended = false;
         try
         {
-            await context.Request.Body.CopyToAsync(buffer, context.RequestAborted);
+            using (late.Token.Register(() =>
+            {
+                ended = true;
+                context.Request.BodyReader.CancelPendingRead();
+            }))
+            {
+                await context.Request.Body.CopyToAsync(buffer, context.RequestAborted);
+            }
+
+            if (ended)
+            {
+                return (null, StatusCodes.Status408RequestTimeout);
+            }
+
             if (buffer.Length > bound)
             {
                 return (null, StatusCodes.Status413PayloadTooLarge);
@@ -53,6 +74,10 @@ public static class JsonBody
         catch (BadHttpRequestException refused)
         {
             return (null, refused.StatusCode);
+        }
+        catch (OperationCanceledException) when (ended)
+        {
+            return (null, StatusCodes.Status408RequestTimeout);
         }
 
         buffer.Position = 0;
