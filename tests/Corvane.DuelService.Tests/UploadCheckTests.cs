@@ -71,6 +71,23 @@ public sealed class UploadCheckTests : ServiceTest
         Assert.Equal((0, 0, 2), ((int)again["acceptedRuns"]!, (int)again["refusedRuns"]!, (int)again["winsBronze"]!));
     }
 
+    /// <summary>Sent under two ids at the same moment, each login found no one else had it yet, and one won run counted twice.</summary>
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public async Task A_run_uploaded_under_two_ids_at_once_is_kept_for_one(string store)
+    {
+        await Use(store);
+        await Task.WhenAll(Login("p1", "c1"), Login("p2", "c2"));
+        for (var round = 0; round < 5; round++)
+        {
+            var runs = Enumerable.Range(round * 10, 10).Select(mark => WonRun(mark)).ToList();
+            var replies = await Task.WhenAll(Login("p1", "c1", runs), Login("p2", "c2", runs));
+            Assert.Equal(10, replies.Sum(reply => (int)reply["acceptedRuns"]!));
+        }
+
+        Assert.Equal(50, await KeptRuns());
+    }
+
     [Fact]
     public async Task A_good_run_comes_back_in_the_bracket_in_one_clean_form_whatever_its_casing()
     {

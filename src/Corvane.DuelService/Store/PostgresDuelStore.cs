@@ -21,6 +21,16 @@ public sealed class PostgresDuelStore(string connectionString) : SqlDuelStore
 
     public override ValueTask DisposeAsync() => source.DisposeAsync();
 
+    protected override async Task HoldRunsAsync(DbConnection connection, DbTransaction transaction, IReadOnlyCollection<string> hashes, CancellationToken cancel)
+    {
+        // A login holds only its own player's row, so two ids sending the same run at once both found that nobody else
+        // had it, and both kept it. The locks go in one order, so that two logins never each wait for the other.
+        foreach (var hash in hashes.Order(StringComparer.Ordinal))
+        {
+            await Run(connection, transaction, "SELECT pg_advisory_xact_lock(hashtextextended(@hash, 0))", cancel, ("hash", hash));
+        }
+    }
+
     protected override async Task<DbConnection> OpenAsync(CancellationToken cancel)
     {
         await turns.WaitAsync(cancel);

@@ -65,6 +65,7 @@ public abstract class SqlDuelStore : IDuelStore
                 }
             }
 
+            await HoldRunsAsync(connection, transaction, uploaded, cancel);
             var others = new HashSet<string>(StringComparer.Ordinal);
             foreach (var hash in uploaded)
             {
@@ -206,6 +207,13 @@ public abstract class SqlDuelStore : IDuelStore
     protected virtual void EndWriting()
     {
     }
+
+    /// <summary>
+    /// Holds the uploaded runs until the login commits, so that a login of another id with the same runs waits and then
+    /// finds them taken. None is needed where only one login writes at a time.
+    /// </summary>
+    protected virtual Task HoldRunsAsync(DbConnection connection, DbTransaction transaction, IReadOnlyCollection<string> hashes, CancellationToken cancel) =>
+        Task.CompletedTask;
 
     protected static async Task Run(DbConnection connection, DbTransaction? transaction, string sql, CancellationToken cancel, params (string Name, object Value)[] parameters)
     {
