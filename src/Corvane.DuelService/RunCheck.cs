@@ -19,19 +19,23 @@ public sealed class RunCheck(DuelCatalogue catalogue)
 
     private static readonly string[] Positions = ["front", "left", "right", "back"];
 
-    /// <summary>The extras a hero card may carry, with their bounds; for the biomancer, the stage and region of its pet.</summary>
-    private static readonly Dictionary<string, (int Low, int High)> HeroMeta = new(StringComparer.OrdinalIgnoreCase)
-    {
-        [DuelHeroCard.BioMutationKey] = (0, DuelCardCheck.MostMutation),
-        [DuelHeroCard.BioRegionKey] = (0, DuelCardCheck.MostRegion),
-    };
+    /// <summary>
+    /// The extras a hero card may carry, with their bounds; for the biomancer, the stage and region of its pet. A clean
+    /// card holds them in this order whatever order they came in, so that a run copied from the brackets with its extras
+    /// shuffled is still known for the copy it is.
+    /// </summary>
+    private static readonly (string Key, int Low, int High)[] HeroMeta =
+    [
+        (DuelHeroCard.BioMutationKey, 0, DuelCardCheck.MostMutation),
+        (DuelHeroCard.BioRegionKey, 0, DuelCardCheck.MostRegion),
+    ];
 
-    private static readonly Dictionary<string, (int Low, int High)> PartyMeta = new(StringComparer.OrdinalIgnoreCase)
-    {
-        [DuelPartyCard.RerollSpentKey] = (0, MaxGold),
-        [DuelPartyCard.RerollTimesKey] = (0, MaxGold),
-        [DuelPartyCard.LeftoverGoldKey] = (0, MaxGold),
-    };
+    private static readonly (string Key, int Low, int High)[] PartyMeta =
+    [
+        (DuelPartyCard.RerollSpentKey, 0, MaxGold),
+        (DuelPartyCard.RerollTimesKey, 0, MaxGold),
+        (DuelPartyCard.LeftoverGoldKey, 0, MaxGold),
+    ];
 
     /// <summary>The clean run, or null with the reason in <paramref name="refusal"/>.</summary>
     public JObject? Check(JToken? run, out string refusal)
@@ -70,7 +74,7 @@ public sealed class RunCheck(DuelCatalogue catalogue)
     private static JArray Array(JToken? token, string what) =>
         token as JArray ?? throw new RefusedException($"{what} is not a list.");
 
-    private static JObject Extras(JToken? token, string what, Dictionary<string, (int Low, int High)> allowed)
+    private static JObject Extras(JToken? token, string what, (string Key, int Low, int High)[] allowed)
     {
         var clean = new JObject();
         if (token is null || token.Type == JTokenType.Null)
@@ -78,14 +82,21 @@ public sealed class RunCheck(DuelCatalogue catalogue)
             return clean;
         }
 
-        foreach (var (key, value) in Object(token, what))
+        var given = Object(token, what);
+        foreach (var (key, _) in given)
         {
-            if (!allowed.TryGetValue(key, out var range))
+            if (!System.Array.Exists(allowed, known => known.Key.Equals(key, StringComparison.OrdinalIgnoreCase)))
             {
                 throw new RefusedException($"{what} has an unknown entry \"{DuelCardCheck.Shorten(key)}\".");
             }
+        }
 
-            clean[allowed.Keys.First(name => name.Equals(key, StringComparison.OrdinalIgnoreCase))] = Whole(value, $"{what} {key}", range.Low, range.High);
+        foreach (var (key, low, high) in allowed)
+        {
+            if (Get(given, key) is { } value)
+            {
+                clean[key] = Whole(value, $"{what} {key}", low, high);
+            }
         }
 
         return clean;

@@ -61,6 +61,10 @@ public sealed class UploadCheckTests : ServiceTest
         var (_, players) = await Bracket("bronze");
         var taken = players.Single(player => (string)player["playerID"]! == "p1")["runs"]!;
 
+        // With the extras of a turn in another order, a copy is the same copy.
+        var meta = (JObject)taken[1]!["turns"]![0]!["meta"]!;
+        taken[1]!["turns"]![0]!["meta"] = new JObject(meta.Properties().Reverse());
+
         var copied = await Login("p2", "c2", [.. taken, WonRun(3)]);
         Assert.Equal((1, 2, 1), ((int)copied["acceptedRuns"]!, (int)copied["refusedRuns"]!, (int)copied["winsBronze"]!));
         Assert.Equal(3, await KeptRuns());
