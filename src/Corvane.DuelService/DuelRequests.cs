@@ -68,6 +68,11 @@ public sealed class DuelRequests(IDuelStore store, DuelCatalogue catalogue, Seas
             return Refusal(ReturnToMenu, "The login names no valid player id.");
         }
 
+        if (SeededParties.IsMadeUp(id))
+        {
+            return Refusal(ReturnToMenu, $"Player ids that start with {SeededParties.IdPrefix} are the service's own.");
+        }
+
         if (ReadCode(request, "login", out var code) is { } unfit)
         {
             return unfit;

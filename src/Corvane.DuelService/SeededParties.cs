@@ -23,6 +23,12 @@ public sealed class SeededParties(DuelCatalogue catalogue)
     /// <summary>Where each hero stands, in the order the party fills its slots.</summary>
     private static readonly string[] Positions = ["front", "left", "back", "right"];
 
+    /// <summary>
+    /// Whether an id is one that only made-up players go by. A real player under one would share a line of a bracket
+    /// with a made-up one, and the game merges the runs of one id into one opponent.
+    /// </summary>
+    public static bool IsMadeUp(string playerId) => playerId.StartsWith(IdPrefix, StringComparison.Ordinal);
+
     /// <summary>Gold to take a hero from one level to the next, as the copies it would take in the shop.</summary>
     public static int LevelUpCost(int level) => HeroCost * (level + 1);
 

@@ -84,6 +84,20 @@ public sealed class LoginTests : ServiceTest
         Assert.Equal(200, (int)(await Login("p1", "another-code"))["statusCode"]!);
     }
 
+    /// <summary>
+    /// The made-up players that fill a bracket go by ids of their own; a player who logged in with one had his runs
+    /// listed under the same id as one of them, and the game took them all for one player's.
+    /// </summary>
+    [Fact]
+    public async Task An_id_of_the_services_own_made_up_players_is_refused_at_login()
+    {
+        var reply = await Login($"{SeededParties.IdPrefix}0-1", "c", [WonRun()]);
+        Assert.Equal(500, (int)reply["statusCode"]!);
+        Assert.Equal(0, await KeptRuns());
+        var (_, players) = await Bracket("bronze");
+        Assert.Equal(players.Count, players.Select(player => (string)player["playerID"]!).Distinct().Count());
+    }
+
     [Fact]
     public async Task More_than_ten_runs_at_once_are_refused_whole()
     {
