@@ -57,8 +57,8 @@ public sealed class DuelServiceHost : IAsyncDisposable
 
     /// <summary>True for https, and for http on a loopback address only, where access codes cannot be overheard.</summary>
     public static bool IsSafe(string url) =>
-        Parse(url) is { } uri
-        && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && (uri.IsLoopback || (IPAddress.TryParse(uri.Host, out var ip) && IPAddress.IsLoopback(ip)))));
+        Binding(url) is { } binding
+        && (binding.Scheme.Equals(Uri.UriSchemeHttps, StringComparison.OrdinalIgnoreCase) || (binding.Scheme.Equals(Uri.UriSchemeHttp, StringComparison.OrdinalIgnoreCase) && IsLoopback(binding.Host)));
 
     /// <summary>Whether the games would fetch the bracket files of links that start so.</summary>
     public static bool IsFollowable(string publicAddress) => Uri.TryCreate(publicAddress, UriKind.Absolute, out var uri) && DuelTransfer.IsAllowed(uri);
@@ -96,6 +96,26 @@ public sealed class DuelServiceHost : IAsyncDisposable
     /// <summary>A listening address read as a link, with "*" and "+", which stand for every address, read as such.</summary>
     private static Uri? Parse(string url) =>
         Uri.TryCreate(url.Replace("://*", "://0.0.0.0", StringComparison.Ordinal).Replace("://+", "://0.0.0.0", StringComparison.Ordinal), UriKind.Absolute, out var uri) ? uri : null;
+
+    /// <summary>
+    /// A listening address as the web server reads it, which is not always as a link reads it: a link's "loopback" is
+    /// this computer, where the web server takes it for a name, and so listens on every address of the machine.
+    /// </summary>
+    private static BindingAddress? Binding(string url)
+    {
+        try
+        {
+            return BindingAddress.Parse(url);
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>"localhost", or an address of this computer's loopback, in brackets or not.</summary>
+    private static bool IsLoopback(string host) =>
+        host.Equals("localhost", StringComparison.OrdinalIgnoreCase) || (IPAddress.TryParse(host.Trim(['[', ']']), out var ip) && IPAddress.IsLoopback(ip));
 
     private static bool IsEveryAddress(string url) =>
         Parse(url) is { } uri && IPAddress.TryParse(uri.Host.Trim(['[', ']']), out var ip) && (ip.Equals(IPAddress.Any) || ip.Equals(IPAddress.IPv6Any));

@@ -47,6 +47,7 @@ public sealed class HostingTests
     [InlineData("http://*:5180", false)]
     [InlineData("http://+:5180", false)]
     [InlineData("http://192.168.1.4:5180", false)]
+    [InlineData("http://loopback:5180", false)]
     [InlineData("ftp://127.0.0.1", false)]
     public void Plain_http_is_served_on_the_loopback_address_only(string url, bool safe) => Assert.Equal(safe, DuelServiceHost.IsSafe(url));
 
