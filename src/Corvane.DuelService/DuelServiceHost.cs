@@ -117,6 +117,23 @@ public sealed class DuelServiceHost : IAsyncDisposable
     private static bool IsLoopback(string host) =>
         host.Equals("localhost", StringComparison.OrdinalIgnoreCase) || (IPAddress.TryParse(host.Trim(['[', ']']), out var ip) && IPAddress.IsLoopback(ip));
 
+    /// <summary>
+    /// Whether a request's Host names this service: a loopback name at the port that the request came in on, or the
+    /// public address that the links start with, as a proxy in front of the service passes it on.
+    /// </summary>
+    private static bool NamesService(HttpRequest request, Uri? publicAddress)
+    {
+        if (!request.Host.HasValue)
+        {
+            return false;
+        }
+
+        var port = request.Host.Port;
+        return (IsLoopback(request.Host.Host) && (port ?? (request.IsHttps ? 443 : 80)) == request.HttpContext.Connection.LocalPort)
+            || (publicAddress is not null && request.Host.Host.Equals(publicAddress.Host, StringComparison.OrdinalIgnoreCase)
+                && (port is null ? publicAddress.IsDefaultPort : port == publicAddress.Port));
+    }
+
     private static bool IsEveryAddress(string url) =>
         Parse(url) is { } uri && IPAddress.TryParse(uri.Host.Trim(['[', ']']), out var ip) && (ip.Equals(IPAddress.Any) || ip.Equals(IPAddress.IPv6Any));
 
@@ -166,6 +183,23 @@ public sealed class DuelServiceHost : IAsyncDisposable
             }
 
             var app = builder.Build();
+            if (options.Urls.All(url => Binding(url) is { } binding && IsLoopback(binding.Host)))
+            {
+                // Only this computer reaches a service on the loopback address, but a web page open on it can, once
+                // its own name is made to lead here, and its requests then bring that name as their Host.
+                var publicAddress = options.PublicAddress is { } given ? new Uri(given) : null;
+                app.Use((context, next) =>
+                {
+                    if (NamesService(context.Request, publicAddress))
+                    {
+                        return next(context);
+                    }
+
+                    context.Response.StatusCode = StatusCodes.Status400BadRequest;
+                    return context.Response.WriteAsync("The Host header names none of this service's addresses.", context.RequestAborted);
+                });
+            }
+
             var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Corvane.DuelService");
             var log = options.Log ?? (message => logger.LogWarning("{Message}", message));
             var seasons = new SeasonCalendar(store, options.Time, options.SeasonLength, catalogue.Variants);

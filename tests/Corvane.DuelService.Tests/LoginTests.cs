@@ -143,7 +143,7 @@ public sealed class LoginTests : ServiceTest
     [Fact]
     public async Task The_links_to_the_brackets_name_the_service_whatever_host_the_request_names()
     {
-        using var response = await Send("ServerData", "{}", host: "elsewhere.example.org");
+        using var response = await Send("ServerData", "{}", host: $"localhost:{Service.BaseAddress.Port}");
         var links = JObject.Parse(await response.Content.ReadAsStringAsync())["brackets"]!.Values().Select(bracket => (string)bracket["fileLink"]!).ToList();
         Assert.NotEmpty(links);
         Assert.All(links, link => Assert.StartsWith($"{Service.BaseAddress}Corvane/Duel/Brackets/", link, StringComparison.Ordinal));
@@ -174,7 +174,7 @@ public sealed class LoginTests : ServiceTest
         await sender.ConnectAsync(Service.BaseAddress.Host, Service.BaseAddress.Port);
         var stream = sender.GetStream();
         await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes(
-            "POST /Corvane/Duel/Login HTTP/1.1\r\nHost: localhost\r\nContent-Type: application/json\r\nTransfer-Encoding: chunked\r\n\r\n5\r\n{\"ste\r\nzz\r\n"));
+            $"POST /Corvane/Duel/Login HTTP/1.1\r\nHost: localhost:{Service.BaseAddress.Port}\r\nContent-Type: application/json\r\nTransfer-Encoding: chunked\r\n\r\n5\r\n{{\"ste\r\nzz\r\n"));
         using var reader = new StreamReader(stream);
         Assert.Equal("HTTP/1.1 400 Bad Request", await reader.ReadLineAsync());
         lock (Logged)

@@ -18,7 +18,7 @@ public sealed class SlowBodyTests : ServiceTest
         await sender.ConnectAsync(Service.BaseAddress.Host, Service.BaseAddress.Port);
         var stream = sender.GetStream();
         var body = $$"""{"steamID":"p1","ticketCode":"c","signature":true,"patch":"{{new string('x', 512 * 1024)}}"}""";
-        await stream.WriteAsync(Encoding.ASCII.GetBytes($"POST /Corvane/Duel/Login HTTP/1.1\r\nHost: localhost\r\nContent-Type: application/json\r\nContent-Length: {body.Length}\r\n\r\n"));
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"POST /Corvane/Duel/Login HTTP/1.1\r\nHost: localhost:{Service.BaseAddress.Port}\r\nContent-Type: application/json\r\nContent-Length: {body.Length}\r\n\r\n"));
         await stream.WriteAsync(Encoding.ASCII.GetBytes(body[..^1]));
 
         using var reader = new StreamReader(stream);
