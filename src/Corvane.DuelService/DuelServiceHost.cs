@@ -14,15 +14,23 @@ public sealed class DuelServiceHost : IAsyncDisposable
     private readonly WebApplication app;
     private readonly IDuelStore store;
 
-    private DuelServiceHost(WebApplication app, IDuelStore store, Uri address)
+    private DuelServiceHost(WebApplication app, IDuelStore store, IReadOnlyList<string> listening, string links)
     {
         this.app = app;
         this.store = store;
-        BaseAddress = address;
+        Listening = listening;
+        BaseAddress = new Uri(listening[0].TrimEnd('/') + "/");
+        LinkAddress = links.Length > 0 ? new Uri(links.TrimEnd('/') + "/") : BaseAddress;
     }
 
-    /// <summary>Such as "http://127.0.0.1:40123/".</summary>
+    /// <summary>The first address the service listens on, such as "http://127.0.0.1:40123/".</summary>
     public Uri BaseAddress { get; }
+
+    /// <summary>What the links to the bracket files start with: the address by which the games reach the service.</summary>
+    public Uri LinkAddress { get; }
+
+    /// <summary>Every address the web server listens on, as it bound them.</summary>
+    public IReadOnlyList<string> Listening { get; }
 
     internal IDuelStore Store => store;
 
@@ -209,10 +217,11 @@ public sealed class DuelServiceHost : IAsyncDisposable
             // The bound addresses fill in as the server starts, before the first request; a service told only to
             // listen on every address of the machine gave its public address, or did not start.
             var server = app.Services.GetRequiredService<IServer>();
-            DuelEndpoints.Map(app, requests, () => options.PublicAddress ?? OwnAddress(options.Urls, server.Features.Get<IServerAddressesFeature>()?.Addresses ?? []) ?? "", options.BodyTime);
+            string Links() => options.PublicAddress ?? OwnAddress(options.Urls, server.Features.Get<IServerAddressesFeature>()?.Addresses ?? []) ?? "";
+            DuelEndpoints.Map(app, requests, Links, options.BodyTime);
             await app.StartAsync(cancel).ConfigureAwait(false);
-            var address = server.Features.Get<IServerAddressesFeature>()!.Addresses.First();
-            return new DuelServiceHost(app, store, new Uri(address.TrimEnd('/') + "/"));
+            var listening = server.Features.Get<IServerAddressesFeature>()!.Addresses.ToList();
+            return new DuelServiceHost(app, store, listening, Links());
         }
         catch
         {

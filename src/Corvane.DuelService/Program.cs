@@ -36,7 +36,10 @@ if (DuelServiceHost.Problem(options) is { } problem)
 }
 
 await using var service = await DuelServiceHost.StartAsync(options);
-Console.WriteLine($"The duel service answers at {service.BaseAddress}, keeping its data in {(options.Postgres is { Length: > 0 } ? "PostgreSQL" : options.DataFolder)}.");
+// Listening on every address, the first bound one reads as https://[::]:5443, which no game can be pointed at.
+var listening = string.Join(", ", service.Listening);
+var heard = listening.TrimEnd('/') == service.LinkAddress.ToString().TrimEnd('/') ? "" : $" (listening on {listening})";
+Console.WriteLine($"The duel service answers at {service.LinkAddress}{heard}, keeping its data in {(options.Postgres is { Length: > 0 } ? "PostgreSQL" : options.DataFolder)}.");
 await service.WaitForShutdownAsync();
 return 0;
 

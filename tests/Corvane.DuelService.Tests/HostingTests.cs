@@ -11,17 +11,13 @@ public sealed class HostingTests
     public async Task A_service_given_a_certificate_answers_over_https()
     {
         var folder = Directory.CreateTempSubdirectory("duel-https-").FullName;
-        using var key = RSA.Create(2048);
-        var request = new CertificateRequest("CN=localhost", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
-        using var certificate = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
-        var file = Path.Combine(folder, "service.pfx");
-        await File.WriteAllBytesAsync(file, certificate.Export(X509ContentType.Pfx, "secret"));
+        using var certificate = await Certificate(folder);
         var options = new DuelServiceOptions
         {
             DataFolder = folder,
             Catalogue = new() { Heroes = new Dictionary<string, DuelCatalogueHero>(), Items = [], TurnGold = [6] },
             Urls = ["https://127.0.0.1:0"],
-            Arguments = [$"--Kestrel:Certificates:Default:Path={file}", "--Kestrel:Certificates:Default:Password=secret"],
+            Arguments = CertificateArguments(folder),
             Log = _ => { },
         };
         await using (var service = await DuelServiceHost.StartAsync(options))
@@ -92,24 +88,10 @@ public sealed class HostingTests
     public async Task The_service_run_on_its_own_stops_when_told_to_terminate()
     {
         var folder = Directory.CreateTempSubdirectory("duel-alone-").FullName;
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in new[] { typeof(DuelServiceHost).Assembly.Location, "--data-dir", folder, "--urls", "http://127.0.0.1:0" })
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        using var service = Process.Start(start)!;
+        using var service = StartAlone("--data-dir", folder, "--urls", "http://127.0.0.1:0");
         try
         {
-            // Its web server's own lines come first.
-            string? line;
-            do
-            {
-                line = await service.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
-            }
-            while (line is not null && !line.StartsWith("The duel service answers at http://127.0.0.1:", StringComparison.Ordinal));
-
-            Assert.NotNull(line);
+            Assert.StartsWith("The duel service answers at http://127.0.0.1:", await StartLine(service), StringComparison.Ordinal);
             using (var terminate = Process.Start("kill", ["-TERM", $"{service.Id}"]))
             {
                 await terminate.WaitForExitAsync();
@@ -129,6 +111,25 @@ public sealed class HostingTests
         }
     }
 
+    /// <summary>Listening on every address, the service run on its own said that it answered at https://[::]:5443/.</summary>
+    [Fact]
+    public async Task The_service_run_on_its_own_says_the_address_that_the_games_reach_it_by()
+    {
+        var folder = Directory.CreateTempSubdirectory("duel-every-").FullName;
+        using var certificate = await Certificate(folder);
+        using var service = StartAlone(["--data-dir", folder, "--urls", "https://0.0.0.0:0", "--public-url", "https://that-machine:5443", .. CertificateArguments(folder)]);
+        try
+        {
+            Assert.StartsWith("The duel service answers at https://that-machine:5443/ (listening on https://0.0.0.0:", await StartLine(service), StringComparison.Ordinal);
+        }
+        finally
+        {
+            service.Kill();
+            await service.WaitForExitAsync();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>A length that is no positive number once ended the start in a stack trace; it is refused in one line.</summary>
     [Theory]
     [InlineData("--season-days", "abc", "--season-days abc is not a length")]
@@ -138,13 +139,7 @@ public sealed class HostingTests
     [InlineData("--bracket-seconds", "-5", "--bracket-seconds -5 is not a length")]
     public async Task The_service_run_on_its_own_refuses_a_length_that_is_no_positive_number(string key, string value, string said)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in new[] { typeof(DuelServiceHost).Assembly.Location, "--data-dir", Path.GetTempPath(), "--urls", "http://127.0.0.1:0", key, value })
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        using var service = Process.Start(start)!;
+        using var service = StartAlone("--data-dir", Path.GetTempPath(), "--urls", "http://127.0.0.1:0", key, value);
         var output = service.StandardOutput.ReadToEndAsync();
         var errors = await service.StandardError.ReadToEndAsync().WaitAsync(TimeSpan.FromSeconds(60));
         await service.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(20));
@@ -198,5 +193,43 @@ public sealed class HostingTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>A self-signed certificate for localhost, written to a file in the folder that <see cref="CertificateArguments"/> name.</summary>
+    private static async Task<X509Certificate2> Certificate(string folder)
+    {
+        using var key = RSA.Create(2048);
+        var request = new CertificateRequest("CN=localhost", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        var certificate = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        await File.WriteAllBytesAsync(Path.Combine(folder, "service.pfx"), certificate.Export(X509ContentType.Pfx, "secret"));
+        return certificate;
+    }
+
+    private static string[] CertificateArguments(string folder) =>
+        [$"--Kestrel:Certificates:Default:Path={Path.Combine(folder, "service.pfx")}", "--Kestrel:Certificates:Default:Password=secret"];
+
+    /// <summary>The service run on its own, as its README command runs it.</summary>
+    private static Process StartAlone(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in (string[])[typeof(DuelServiceHost).Assembly.Location, .. arguments])
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        return Process.Start(start)!;
+    }
+
+    /// <summary>The line in which the service says where it answers; its web server's own lines come first.</summary>
+    private static async Task<string> StartLine(Process service)
+    {
+        string? line;
+        do
+        {
+            line = await service.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+        }
+        while (line is not null && !line.StartsWith("The duel service answers at ", StringComparison.Ordinal));
+
+        return line ?? $"no such line; it said {await service.StandardError.ReadToEndAsync()}";
     }
 }
