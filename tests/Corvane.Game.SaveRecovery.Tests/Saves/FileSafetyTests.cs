@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Corvane.Game.Tests;
 
 /// <summary>The data folder as something else left it: links, leftovers of kills, a disk that refuses, services that never answer.</summary>
@@ -132,6 +134,54 @@ public sealed class FileSafetyTests : SaveTest
         Assert.Equal((false, true), (GlobalOptions.DamageNumbers, states!.Single(state => state.Id == achievement).Completed));
     }
 
+    /// <summary>
+    /// A manager that throws while the game saves left its piece out of the file, which the next launch refused, or put
+    /// its older one beside the others' newer ones. No file is written then: the good ones stay as they are and load,
+    /// the player hears of it once, and the next save that every manager gets through is written whole.
+    /// </summary>
+    [Fact]
+    public void A_save_that_a_manager_throws_in_is_not_written_and_the_last_good_one_loads()
+    {
+        FailingManager manager = RelaunchWithFailingManager(quitFirst: true);
+        SaveWithGold(22);
+        string[] good = [.. GlobalFiles(), .. SlotFiles()];
+        byte[][] contents = [.. good.Select(File.ReadAllBytes)];
+        manager.Throws = true;
+
+        SaveWithGold(23);
+        Assert.True(WarningManager.IsOpen, "The player was not told.");
+        Assert.Equal(Texts.Format("SaveIncomplete", Host.DataFolder), WarningManager.Instance.message.Text);
+        WarningManager.Close();
+        SaveWithGold(24);
+        Assert.False(WarningManager.IsOpen, "The same failure was told twice.");
+        ExpectError($"Saving {FailingManager.Key} failed");
+        Assert.Equal(good, GlobalFiles().Concat(SlotFiles()));
+        Assert.Equal(contents, good.Select(File.ReadAllBytes));
+
+        manager = RelaunchWithFailingManager(quitFirst: false);
+        Assert.Equal(22, Gold);
+        SaveWithGold(25);
+        Relaunch(quitFirst: false);
+        Assert.Equal(25, Gold);
+    }
+
+    /// <summary>Starts the game again with one more manager, which throws when asked for its run's piece while told to.</summary>
+    private FailingManager RelaunchWithFailingManager(bool quitFirst)
+    {
+        Host.Relaunch(quitFirst);
+        GameSettings.Current = new GameSettings();
+        Content.DefersTemplates = true;
+        Scenes.Load(0);
+        Until(() => BrumelSaveManager.Instance.Exists());
+        BrumelSaveManager.Instance.loadOrder.Add(FailingManager.Key);
+        var manager = World.Create(FailingManager.Key).Add<FailingManager>();
+        manager.SceneObject.KeepAcrossScenes();
+        Until(() => Scenes.Current == "Menu");
+        Frames(3);
+        Assert.True(manager.IsLoaded, "The manager came too late to be found.");
+        return manager;
+    }
+
     /// <summary>A folder under the temporary names makes both writes fail, as a full disk would.</summary>
     private void SaveBlocked(int gold)
     {
@@ -140,5 +190,20 @@ public sealed class FileSafetyTests : SaveTest
         Directory.CreateDirectory(PathOf($"Saves/{BrumelLocalSave.GlobalFileName(timestamp)}.unfinished"));
         Directory.CreateDirectory(PathOf($"Saves/Save Slot 1/{BrumelLocalSave.LocalFileName(timestamp, 1)}.unfinished"));
         SaveWithGold(gold);
+    }
+
+    private sealed class FailingManager : Component, IBrumelSaveable
+    {
+        public const string Key = "FailingManager";
+
+        public bool Throws { get; set; }
+
+        public bool IsLoaded { get; private set; }
+
+        public string GetKey() => Key;
+
+        public void FirstLoad() => IsLoaded = true;
+
+        public JObject GetSavableDataLocalRun() => Throws ? throw new InvalidOperationException("This piece cannot be made.") : [];
     }
 }

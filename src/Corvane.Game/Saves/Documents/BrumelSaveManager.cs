@@ -33,6 +33,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     private const string PlayerRecordCopyFailedKey = "PlayerRecordCopyFailed";
     private const string CloudCopyFailedKey = "CloudCopyFailed";
     private const string SlotDeleteFailedKey = "SlotDeleteFailed";
+    private const string SaveIncompleteKey = "SaveIncomplete";
     private const string SaveDamagedKey = "SaveDamaged";
     private const string SaveMadeGoodKey = "SaveDamagedCloud";
     private const string SaveOlderCopyKey = "SaveOlderCopy";
@@ -60,6 +61,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     private readonly WriteFailureWarning playerRecordCopyFailing = new(PlayerRecordCopyFailedKey);
     private readonly WriteFailureWarning cloudCopyFailing = new(CloudCopyFailedKey);
     private readonly WriteFailureWarning slotDeletesFailing = new(SlotDeleteFailedKey);
+    private readonly WriteFailureWarning savesIncomplete = new(SaveIncompleteKey);
 
     /// <summary>The managers have read another slot or game mode.</summary>
     public static event Action? OnSlotLoad;
@@ -201,8 +203,12 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         }
 
         string timestamp = store.NextTimestamp();
-        PrepareSaveableData(timestamp);
-        SaveData(timestamp);
+        bool isWhole = PrepareSaveableData(timestamp);
+        savesIncomplete.Note(isWhole, CanWarn);
+        if (isWhole)
+        {
+            SaveData(timestamp);
+        }
     }
 
     public void ChangeSlot()
@@ -505,7 +511,13 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         }
     }
 
-    private void PrepareSaveableData(string timestamp)
+    /// <summary>
+    /// Puts every manager's pieces into the documents, or none: a manager that throws would leave its piece out, or an
+    /// older one beside the others' newer ones, and the file written from that would be refused at the next launch or
+    /// hold a run that never was. Then the pieces stay as the last save made them, and nothing is written.
+    /// </summary>
+    /// <returns>Whether every manager gave its pieces.</returns>
+    private bool PrepareSaveableData(string timestamp)
     {
         foreach (JObject document in new[] { GlobalData, SlotData })
         {
@@ -515,22 +527,29 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         }
 
         SavePlaytime();
+        List<(JObject Holder, string Key, JObject Piece)> pieces = [];
         JObject section = [];
+        bool isWhole = true;
         foreach (IBrumelSaveable manager in managers)
         {
             string key = manager.GetKey();
-            Collect(key, manager.GetSavableDataGlobal, GlobalData);
-            Collect(key, manager.GetSavableDataLocal, SlotData);
-            // A manager that throws keeps the piece it had, and one that had none is left without: an empty one in its place
-            // would be refused as emptied at the next load.
-            if (!Collect(key, IsGameModeGlobal() ? manager.GetSavableDataGlobalRun : manager.GetSavableDataLocalRun, section)
-                && SectionOf(CurrentGameMode)?[key] is JObject kept)
-            {
-                section[key] = kept;
-            }
+            isWhole &= Collect(key, manager.GetSavableDataGlobal, GlobalData, pieces)
+                & Collect(key, manager.GetSavableDataLocal, SlotData, pieces)
+                & Collect(key, IsGameModeGlobal() ? manager.GetSavableDataGlobalRun : manager.GetSavableDataLocalRun, section, pieces);
+        }
+
+        if (!isWhole)
+        {
+            return false;
+        }
+
+        foreach ((JObject holder, string key, JObject piece) in pieces)
+        {
+            holder[key] = piece;
         }
 
         DocumentOf(CurrentGameMode)[CurrentGameMode] = section;
+        return true;
     }
 
     private void SavePlaytime()
@@ -553,14 +572,16 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         }
     }
 
-    /// <summary>Stores one piece. A manager that throws keeps the piece it had, and the others are still saved.</summary>
-    private static bool Collect(string key, Func<JObject?> getPiece, JObject holder) => Log.Guard($"Saving {key}", () =>
-    {
-        if (getPiece() is { } piece)
+    /// <summary>Asks for one piece, to be put in its holder once every manager has given its own.</summary>
+    /// <returns>Whether the manager gave it, or had none to give.</returns>
+    private static bool Collect(string key, Func<JObject?> getPiece, JObject holder, List<(JObject, string, JObject)> pieces) =>
+        Log.Guard($"Saving {key}", () =>
         {
-            holder[key] = piece;
-        }
-    });
+            if (getPiece() is { } piece)
+            {
+                pieces.Add((holder, key, piece));
+            }
+        });
 
     /// <summary>Where a manager's piece lies: the document or section that holds it, and how to find it in an older file.</summary>
     /// <param name="Slot">The slot whose files hold it; null for the account's.</param>
