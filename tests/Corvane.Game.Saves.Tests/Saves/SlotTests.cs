@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Corvane.Game.Tests;
 
 public sealed class SlotTests : SaveTest
@@ -98,6 +100,51 @@ public sealed class SlotTests : SaveTest
         Player.ClickText("Confirm");
         Assert.Equal(("-", 0), (card.playTimeTxt.Text, SlotFiles(1).Length));
     }
+
+    /// <summary>
+    /// A slot's files that could not be deleted were met newest first, so that a delete which stopped at an older one
+    /// had already taken the newest: the card still showed it, and choosing the slot loaded an older copy without a
+    /// word. On Linux only root can mark one file so that it cannot be deleted, and CI must be able to.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(StuckFiles))]
+    public void A_slot_deleted_in_part_loads_the_save_that_its_card_shows(int? stuck)
+    {
+        NewRun("knight");
+        SaveWithGold(21);
+        SaveWithGold(22);
+        ShopData.Instance.ChangeGold(1, playSound: false);
+        BrumelSaveManager.SwapSaveSlot(2);
+        Enter("Menu");
+        Player.Click("Buttons/Saves");
+        var card = SaveScreen.Instance.SaveSlots[0];
+        string played = card.playTimeTxt.Text;
+        string[] files = SlotFiles(1);
+        Assert.Equal(3, files.Length);
+
+        using (stuck is { } index ? new Undeletable(files[index]) : null)
+        {
+            Player.Click("Delete1");
+            Player.ClickText("Confirm");
+        }
+
+        if (stuck is null)
+        {
+            Assert.Equal(("-", 0), (card.playTimeTxt.Text, SlotFiles(1).Length));
+            return;
+        }
+
+        ExpectError("Could not delete");
+        WarningManager.Close();
+        Assert.Equal(played, card.playTimeTxt.Text);
+        Player.Click(card.selectSaveButton);
+        Assert.Equal((1, 23), (BrumelSaveManager.CurrentSaveSlot, Gold));
+        Relaunch(quitFirst: false);
+        Assert.Equal(23, Gold);
+    }
+
+    /// <summary>None, for a delete that works; then the oldest of three and the one in the middle, where the disk can refuse one.</summary>
+    public static TheoryData<int?> StuckFiles => Undeletable.IsPossible ? new() { null, 0, 1 } : new() { null };
 
     [Fact]
     public void The_cards_show_each_slot_with_its_total_hours_and_a_click_swaps_to_it()
@@ -203,5 +250,44 @@ public sealed class SlotTests : SaveTest
                 DataFiles.WriteText(name.StartsWith("Global", StringComparison.Ordinal) ? $"Saves/{name}" : $"Saves/Save Slot {slot}/{name}", File.ReadAllText(file));
             }
         });
+    }
+
+    /// <summary>A file marked so that not even its owner can delete it, until disposed of.</summary>
+    private sealed class Undeletable : IDisposable
+    {
+        private readonly string file;
+
+        public Undeletable(string file)
+        {
+            this.file = file;
+            Assert.True(Attributes("+i", file), $"{file} could not be made undeletable.");
+        }
+
+        public static bool IsPossible { get; } = Environment.GetEnvironmentVariable("CI") == "true" || Probe();
+
+        public void Dispose() => Attributes("-i", file);
+
+        private static bool Probe()
+        {
+            string file = Path.GetTempFileName();
+            bool isMarked = Attributes("+i", file);
+            Attributes("-i", file);
+            File.Delete(file);
+            return isMarked;
+        }
+
+        private static bool Attributes(string change, string file)
+        {
+            try
+            {
+                using var process = Process.Start(new ProcessStartInfo("chattr", [change, file]) { RedirectStandardError = true })!;
+                process.WaitForExit();
+                return process.ExitCode == 0;
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                return false;
+            }
+        }
     }
 }

@@ -221,11 +221,21 @@ public sealed class BrumelLocalSave
         }
     }
 
+    /// <summary>
+    /// Deletes the slot's files in the reverse of the order in which they are loaded, and stops at the first that stays:
+    /// a delete that fails or is cut short leaves the newest copy, which the slot's card shows, to be loaded.
+    /// </summary>
     /// <returns>Whether all of the slot's files are gone.</returns>
     public bool ClearLocalData(int slot)
     {
         PrepareDirectories();
-        SlotFiles(slot).ForEach(Delete);
+        List<string> files = SlotFiles(slot);
+        int left = files.Count;
+        while (left > 0 && Delete(files[left - 1]))
+        {
+            left--;
+        }
+
         return SlotFiles(slot).Count == 0;
     }
 
@@ -489,7 +499,7 @@ public sealed class BrumelLocalSave
 
     private static bool Write(string file, string text) => Attempt($"write {Path.GetFileName(file)}", () => DataFiles.WriteText(file, text));
 
-    private static void Delete(string file) => Attempt($"delete {Path.GetFileName(file)}", () => DataFiles.Delete(file));
+    private static bool Delete(string file) => Attempt($"delete {Path.GetFileName(file)}", () => DataFiles.Delete(file));
 
     private static void DeleteFolder(string folder)
     {
