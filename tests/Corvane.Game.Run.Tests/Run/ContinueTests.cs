@@ -66,6 +66,24 @@ public sealed class ContinueTests : RunTest
         Assert.Equal(node.Connections.Order(), MapProgress.Instance.mapStructure.Where(each => each.CanEnter).Select(each => each.ID).Order());
     }
 
+    /// <summary>A saved map where no node could be entered kept the run in its shop for good, with nothing to do but give it up.</summary>
+    [Fact]
+    public void A_saved_map_with_no_node_left_to_enter_is_drawn_anew_and_the_run_goes_on()
+    {
+        GetUnderWay("knight");
+        Travel(NodeTypes.Combat);
+        WinFight();
+        MapProgress.Instance.mapStructure.ForEach(node => node.CanEnter = false);
+        BrumelSaveManager.Instance.SaveAll();
+
+        Restart(quitFirst: false);
+        ContinueRun();
+
+        Assert.Equal(2, MapGlobalInfo.actualLayer);
+        Travel(NodeTypes.Combat);
+        Assert.True(SceneNames.IsFight(Scenes.Current), $"The run did not go on, but stands in {Scenes.Current}.");
+    }
+
     [Fact]
     public void Levelled_offers_keep_their_bonuses_across_a_quit()
     {

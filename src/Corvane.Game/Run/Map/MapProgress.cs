@@ -96,7 +96,10 @@ public sealed class MapProgress : MonoSingleton<MapProgress>, IBrumelSaveable
             (nameof(MapGlobalInfo.zone), PieceShape.Member<ZoneId>()),
             (nameof(MapGlobalInfo.currentLoop), PieceShape.Whole(0, MapGlobalInfo.MostLoops)))));
 
-    /// <summary>A missing key keeps its value, but a missing record means that this slot or mode has no run.</summary>
+    /// <summary>
+    /// A missing key keeps its value, but a missing record means that this slot or mode has no run. A map whose nodes
+    /// lead nowhere, or where no node is left to enter, which kept the run in its shop for good, is drawn anew.
+    /// </summary>
     public void SlotLoad()
     {
         currentNode = null;
@@ -109,7 +112,7 @@ public sealed class MapProgress : MonoSingleton<MapProgress>, IBrumelSaveable
 
         mapStructure = record.GetValueOrDefault(nameof(mapStructure), mapStructure);
         MapGlobalInfo.LoadSavableData(record.GetValueOrDefault<JObject>(MapGlobalInfo.GetSaveKey(), []));
-        if (mapStructure.Exists(node => node?.Connections is null))
+        if (mapStructure.Exists(node => node?.Connections is null) || (mapStructure.Count > 0 && !mapStructure.Exists(node => node.CanEnter)))
         {
             Log.Warning("The saved map is damaged; a new one is drawn.");
             DropMap();
