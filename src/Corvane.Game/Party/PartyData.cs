@@ -144,9 +144,24 @@ public sealed class PartyData : MonoSingleton<PartyData>, IBrumelSaveable
         }
 
         hero.Operator.LoadInto(slot);
-        foreach (var item in (saved!.Items ?? []).Select(entry => SavedCopies.Restore(entry, ItemHolder)).Existing())
+
+        // Each item goes back to the slot that it was saved in, so that a gap the player left stays where he left it.
+        var items = saved!.Items ?? [];
+        for (int at = 0; at < Math.Min(items.Count, HeroDataRework.ItemSlots); at++)
         {
-            hero.AddItem(item);
+            if (SavedCopies.Restore(items[at], ItemHolder) is not { } item)
+            {
+                continue;
+            }
+
+            if (at == 0 || hero.level >= HeroDataRework.LevelForAllSlots)
+            {
+                hero.SetItemInIndex(item, at);
+            }
+            else
+            {
+                hero.AddItem(item);
+            }
         }
 
         return hero;

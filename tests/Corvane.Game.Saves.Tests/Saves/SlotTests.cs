@@ -232,6 +232,22 @@ public sealed class SlotTests : SaveTest
         static string Names(IEnumerable<ItemData?> items) => string.Join(' ', items.Existing().Select(item => $"{item.Name}+{item.Refine}").Order());
     }
 
+    /// <summary>Each item was added to the first free slot as the save was read, so that a gap left before the last item moved to the end.</summary>
+    [Fact]
+    public void A_heros_items_come_back_in_the_slots_that_they_were_saved_in()
+    {
+        NewRun();
+        var hero = Recruit("knight", level: 2);
+        hero.SetItemInIndex(World.Spawn(ItemManager.Instance.GetItemByID("0")!), 0);
+        hero.SetItemInIndex(World.Spawn(ItemManager.Instance.GetItemByID("1")!), 2);
+        BrumelSaveManager.Instance.SaveAll();
+
+        Relaunch();
+
+        var loaded = PartyData.Instance.HeroesRework.Single(each => each.OrNull()?.ID == "knight")!;
+        Assert.Equal(["0", null, "1"], loaded.Items.Select(item => item.OrNull()?.ID));
+    }
+
     private static void Open(int slot, string mode)
     {
         BrumelSaveManager.SwapSaveSlot(slot);
