@@ -10,12 +10,12 @@ public sealed class TextBlock
     private const float ShrinkStep = 0.95f;
 
     /// <summary>
-    /// Room that a text's lists take at once, at the least: a pooled label that shows a number and later a word
-    /// would otherwise grow them again for the word, in the middle of a fight.
+    /// Room that a text's lists take from the start, and at once at the least: a pooled label first laid out in the
+    /// middle of a fight, or one that shows a number and later a word, would otherwise grow them then.
     /// </summary>
     internal const int ShortText = 8;
 
-    private readonly List<TextSymbol> symbols = [];
+    private readonly List<TextSymbol> symbols = new(ShortText);
     private readonly TextLines lines = new();
     private readonly TextMesh mesh = new();
     private bool isParsed;

@@ -11,7 +11,8 @@ internal sealed class TextLines
     /// <summary>A box sized from a measurement must fit that text again, whatever rounding did in between.</summary>
     private const float Tolerance = 0.01f;
 
-    private readonly List<Line> lines = [];
+    /// <summary>Room for a few lines from the start, so that a short text laid out for the first time in a fight makes no garbage.</summary>
+    private readonly List<Line> lines = new(4);
 
     public int Count => lines.Count;
 

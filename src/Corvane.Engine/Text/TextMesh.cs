@@ -9,10 +9,12 @@ internal sealed class TextMesh
     private const float LargestPixelSize = 384;
     private const float PositionsPerPixel = 3;
 
-    private readonly List<(Glyph Glyph, Vector2 Origin, Colour? Colour)> letters = [];
+    // Room for a short text from the start: a pooled damage number or a buff's counter may be laid out for the first
+    // time in the middle of a fight.
+    private readonly List<(Glyph Glyph, Vector2 Origin, Colour? Colour)> letters = new(TextBlock.ShortText);
     private readonly List<(Sprite Sprite, Box Box)> pictures = [];
-    private readonly List<Quad> outlines = [];
-    private readonly List<Quad> fills = [];
+    private readonly List<Quad> outlines = new(TextBlock.ShortText);
+    private readonly List<Quad> fills = new(TextBlock.ShortText);
     private float size;
     private float outline;
     private Matrix3x2? lastMatrix;

@@ -18,6 +18,9 @@ internal sealed class Typeface
     private static readonly Typeface?[] Cuts = new Typeface?[2];
     private static readonly Lazy<SKTypeface?> BundledFallback = new(() => SKTypeface.FromFile(FontPath("wqy-microhei.ttc")));
 
+    /// <summary>What the numbers over a fight are written with, read with the cut: the first big hit, say, would otherwise read its '!' mid-fight.</summary>
+    private const string NumberLetters = "0123456789!+-%.,";
+
     private readonly Dictionary<int, Glyph> glyphs = [];
     private readonly SKTypeface bundled;
 
@@ -25,6 +28,10 @@ internal sealed class Typeface
     {
         string path = FontPath($"OpenSans-{weight}.ttf");
         bundled = SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"The typeface {path} cannot be read.", path);
+        foreach (char letter in NumberLetters)
+        {
+            _ = this[letter];
+        }
     }
 
     public static Typeface Of(FontWeight weight) => Cuts[(int)weight] ??= new Typeface(weight);

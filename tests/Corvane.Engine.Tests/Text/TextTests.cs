@@ -171,4 +171,24 @@ public sealed class TextTests : DrawingTest
         }));
         Assert.Equal(2, reused.LayoutCount);
     }
+
+    [Fact]
+    public void A_pooled_text_first_drawn_in_the_middle_of_a_fight_allocates_nothing()
+    {
+        // Another damage number was shown and has gone, so its letters are in the atlas and the draw list has had room for it.
+        TextBlock Number() => new() { Size = 0.5f, Outline = 0.05f, Text = "11!" };
+        var (shown, fresh) = (Number(), Number());
+        TextBlock? showing = shown;
+        Draw(list => showing?.Draw(list, new Box(Vector2.Zero, new Vector2(4, 1)), Colour.White));
+        Painter.Paint(1280, 720);
+        showing = null;
+        Painter.Paint(1280, 720);
+
+        Assert.Equal(0, BytesAllocatedBy(() =>
+        {
+            showing = fresh;
+            Painter.Paint(1280, 720);
+        }));
+        Assert.Equal(1, fresh.LayoutCount);
+    }
 }
