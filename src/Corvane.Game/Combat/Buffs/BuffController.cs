@@ -13,11 +13,17 @@ public sealed class BuffController : Component
     /// <summary>The row over the unit in which the icons stand.</summary>
     [Authored] public UiRect? rectTransform;
 
-    private readonly Dictionary<string, BuffBase> buffs = [];
-    private readonly Dictionary<string, BuffIcon> buffIcons = [];
+    /// <summary>
+    /// A unit seldom holds more buffs at once than this. The room is taken with the unit, so that its first buffs and
+    /// icons, which may come in the thick of a fight, make no garbage.
+    /// </summary>
+    private const int UsualBuffs = 4;
+
+    private readonly Dictionary<string, BuffBase> buffs = new(UsualBuffs);
+    private readonly Dictionary<string, BuffIcon> buffIcons = new(UsualBuffs);
 
     /// <summary>Icons of buffs that have ended, kept to stand for the next ones, since buffs come and go all fight long.</summary>
-    private readonly Stack<BuffIcon> spareIcons = [];
+    private readonly Stack<BuffIcon> spareIcons = new(UsualBuffs);
 
     public event Action<BuffBase>? OnBuffReceive;
 

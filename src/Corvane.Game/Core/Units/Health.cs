@@ -12,11 +12,14 @@ public sealed class Health : Component
     private const float LowestMaximum = 5f;
     private const int BigHit = 10;
 
-    /// <summary>Numbers up to this many are written once and kept, since every blow of a fight shows one.</summary>
+    /// <summary>
+    /// Numbers below this many are written once, before any fight, since every blow of a fight shows one: written the
+    /// first time each was shown, they made garbage in the thick of a fight until every one had come up.
+    /// </summary>
     private const int KeptNumbers = 1000;
 
-    private static readonly string?[] PlainNumbers = new string?[KeptNumbers];
-    private static readonly string?[] BigNumbers = new string?[KeptNumbers];
+    private static readonly string[] PlainNumbers = Numbers("");
+    private static readonly string[] BigNumbers = Numbers("!");
     private const float HeroDeathSlowSeconds = 0.8f;
     private const float HiddenCorpseSeconds = 20f;
 
@@ -256,12 +259,21 @@ public sealed class Health : Component
         ZNFloatingTextSpawner.Show(floatingText, hitAnimation: true);
     }
 
-    private static string Number(int whole, string?[] kept, string mark)
+    private static string Number(int whole, string[] kept, string mark)
     {
         long size = Math.Abs((long)whole);
-        return size < KeptNumbers
-            ? kept[size] ??= size.ToString(CultureInfo.InvariantCulture) + mark
-            : size.ToString(CultureInfo.InvariantCulture) + mark;
+        return size < KeptNumbers ? kept[size] : size.ToString(CultureInfo.InvariantCulture) + mark;
+    }
+
+    private static string[] Numbers(string mark)
+    {
+        var numbers = new string[KeptNumbers];
+        for (int i = 0; i < numbers.Length; i++)
+        {
+            numbers[i] = i.ToString(CultureInfo.InvariantCulture) + mark;
+        }
+
+        return numbers;
     }
 
     public void DebugDamage1() => TakeDamage(new DamagePayload(1f));
