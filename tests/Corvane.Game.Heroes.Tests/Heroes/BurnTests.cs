@@ -126,6 +126,26 @@ public sealed class BurnTests : ArenaTest
     }
 
     [Fact]
+    public void A_mark_goes_back_among_the_spares_once_its_unit_has_died_and_marks_the_next_as_a_new_one_would()
+    {
+        var imp = Imp(0, 5);
+        var (first, second) = (Enemy(x: -2, y: 4), Enemy(x: 2, y: -4));
+        Fighter[] nearSecond = [Enemy(x: 3, y: -4)];
+        Frames(2);
+
+        imp.Cast<ImpBurnBuffEffect>(first);
+        var firstMark = first.Buffs.GetBuff<ImpExplosionBuff>("ImpExplosion");
+        first.Health.Die();
+        imp.Cast<ImpBurnBuffEffect>(second);
+
+        Assert.Same(firstMark, second.Buffs.GetBuff<ImpExplosionBuff>("ImpExplosion"));
+        Assert.False(first.Buffs.HasBuff("ImpExplosion"));
+        imp.Cast<ImpDoTEffect>(second);
+        second.Health.Die();
+        Assert.All(nearSecond, each => Assert.True(each.Buffs.HasBuff(ImpDoTBuff.StaticId) && each.Buffs.HasBuff("ImpExplosion")));
+    }
+
+    [Fact]
     public void A_stacked_source_counts_once_and_keeps_its_strength_after_death()
     {
         var (source, victim) = (Ally(stats: "ap 10"), Enemy());

@@ -6,12 +6,19 @@ public sealed class ImpExplosionBuff : TimedBuff
     /// <summary>The share of the dying unit's burst that its neighbours divide among them.</summary>
     private const float SpreadShare = 0.5f;
 
+    /// <summary>Made once with the mark, which goes from unit to unit among the spares.</summary>
+    private readonly Action<Health> explosion;
+
     private EntityController? owner;
 
     /// <summary>The side that is spared, remembered so that the fire outlives its Imp.</summary>
     private int team = -1;
 
-    public ImpExplosionBuff() => Id = "ImpExplosion";
+    public ImpExplosionBuff()
+    {
+        Id = "ImpExplosion";
+        explosion = Explosion;
+    }
 
     /// <summary>The pulse of the burns that it spreads.</summary>
     public float DamageBase { get; set; } = 1f;
@@ -32,16 +39,28 @@ public sealed class ImpExplosionBuff : TimedBuff
     protected override bool Begin(EntityController? owner)
     {
         // From now on it listens for this unit's death for as long as the unit lives, even once it is taken off, so it
-        // never goes back among the spares to mark another. Only a mark that a unit turned away is used again.
+        // goes back among the spares to mark another only once the unit has died.
         IsSpare = false;
         this.owner = owner;
         team = owner.OrNull()?.Team ?? team;
-        controller.Get<Health>()?.OnDiedEvent += Explosion;
+        controller.Get<Health>()?.OnDiedEvent += explosion;
         ShowIcon();
         return true;
     }
 
+    /// <summary>
+    /// The unit dies only once, so the mark is done with it: it leaves the unit and waits among the spares, where every
+    /// unit that a crowd's Imp marks would otherwise have a new one.
+    /// </summary>
     private void Explosion(Health carrier)
+    {
+        carrier.OnDiedEvent -= explosion;
+        Spread(carrier);
+        IsSpare = true;
+        controller.RemoveBuff(this);
+    }
+
+    private void Spread(Health carrier)
     {
         if (controller.GetBuff<ImpDoTBuff>(ImpDoTBuff.StaticId) is not { } burn)
         {
@@ -65,7 +84,18 @@ public sealed class ImpExplosionBuff : TimedBuff
 
     private void Ignite(BuffController? buffs, float burst)
     {
-        buffs.OrNull()?.ReceiveBuff(new ImpDoTBuff { Id = ImpDoTBuff.StaticId, Sprite = SpriteBurn, DamageBase = DamageBase, DamageAccumulated = burst }, owner);
-        buffs.OrNull()?.ReceiveBuff(new ImpExplosionBuff { DamageBase = DamageBase, Sprite = Sprite, SpriteBurn = SpriteBurn, FXObject = FXObject, team = team }, owner);
+        if (buffs.Exists())
+        {
+            var spreadBurn = SpareBuffs.Take<ImpDoTBuff>();
+            (spreadBurn.Id, spreadBurn.Sprite, spreadBurn.DamageBase, spreadBurn.DamageAccumulated) = (ImpDoTBuff.StaticId, SpriteBurn, DamageBase, burst);
+            buffs.ReceiveBuff(spreadBurn, owner);
+        }
+
+        if (buffs.Exists())
+        {
+            var spreadMark = SpareBuffs.Take<ImpExplosionBuff>();
+            (spreadMark.DamageBase, spreadMark.Sprite, spreadMark.SpriteBurn, spreadMark.FXObject, spreadMark.team) = (DamageBase, Sprite, SpriteBurn, FXObject, team);
+            buffs.ReceiveBuff(spreadMark, owner);
+        }
     }
 }
