@@ -55,6 +55,9 @@ public sealed class DamagedSaveTests : SaveTest
         { "Campaign.PartyData", "null", "PartyData" },
         { "Campaign.ShopData", Dropped, "ShopData" },
         { "Campaign", "null", "Campaign" },
+
+        // A hero of the first level has one slot open: the items past it were dropped without a word as the save was read.
+        { "Campaign.PartyData.heroData[0].Items[2]", "{ \"ID\": \"0\" }", "heroData[0]: Items" },
     };
 
     [Theory]

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Corvane.Game.Party;
 
 /// <summary>Turns heroes and items into save records and back. What the catalogues no longer hold comes back as none.</summary>
@@ -34,6 +36,9 @@ public static class SavedCopies
             ? $"{nameof(SaveHeroData.Level)}: {level} is beyond the {template.maxLevel} that {template.ID} can reach"
         : (int?)token[nameof(SaveHeroData.Tokens)] is { } tokens && tokens >= template.tokensToLevel
             ? $"{nameof(SaveHeroData.Tokens)}: {tokens} is more than {template.ID} holds before the next level"
+        : (int?)token[nameof(SaveHeroData.Level)] < HeroDataRework.LevelForAllSlots && token[nameof(SaveHeroData.Items)] is JArray items
+            && items.Skip(1).Any(item => item.Type != JTokenType.Null)
+            ? $"{nameof(SaveHeroData.Items)}: {template.ID} holds an item past the one slot that his level opens"
             : null);
 
     public static JToken Write(HeroDataRework? hero, bool withItems = true) => !hero.Exists() ? JValue.CreateNull() : JObject.FromObject(new SaveHeroData
