@@ -325,7 +325,7 @@ public sealed partial class PartyHero : ShopCell, IHotkeyObject
         }
         else if (BagData.Instance.IsBagFull())
         {
-            Log.Info("SEM ESPAÇOS SUFICIENTES");
+            Log.Info("No room for the item: the hero and the bag are full.");
             bought = ShopHints.Refuse();
         }
         else if (!offer.CanPay)
