@@ -31,6 +31,22 @@ public sealed class PlagueDoctorTests : ArenaTest
     }
 
     [Fact]
+    public void Carriers_of_one_plague_go_on_stinging_and_spreading_among_themselves_without_garbage()
+    {
+        var doctor = Ally(Doctor(2), x: -6);
+        var (first, second) = (Enemy(x: 0), Enemy(x: 1));
+        Frames(2);
+        doctor.Cast<ThePlagueEffect>(first);
+        Seconds(6.1f);
+        Assert.True(second.Buffs.HasBuff("ThePlague1"));
+
+        long garbage = BytesAllocatedBy(() => Seconds(6));
+
+        Assert.Equal(0, garbage);
+        Assert.Same(first.Buffs.GetBuff<ThePlagueBuff>("ThePlague1")!.DamageList, second.Buffs.GetBuff<ThePlagueBuff>("ThePlague1")!.DamageList);
+    }
+
+    [Fact]
     public void The_plague_never_kills_and_spreads_to_the_doctors_side_which_only_coughs_and_the_cure_keeps_it_off()
     {
         var doctor = Ally(Doctor(10), x: -6);

@@ -14,6 +14,9 @@ public sealed class ThePlagueBuff(List<PlagueSource> damageList) : TimedBuff
     private const int SecondsBetweenFriendlyStings = 5;
     private const int SecondsBetweenSpreads = 3;
 
+    /// <summary>Lists of the units that a spread reaches, kept between spreads: a crowd's plague spreads every few seconds from each carrier.</summary>
+    private static readonly Stack<List<BuffController>> SpareReached = [];
+
     private Health health = null!;
     private EntityController entityController = null!;
     private Routine? clockCoroutine;
@@ -114,7 +117,7 @@ public sealed class ThePlagueBuff(List<PlagueSource> damageList) : TimedBuff
             }
             else if (friendlyCount == SecondsBetweenFriendlyStings - 1)
             {
-                health.TakeDamage(new DamagePayload(1f) { IsLethal = false, ColorOverride = OverrideDamageColor });
+                Sting(1f);
                 friendlyCount = 0;
             }
             else
@@ -134,13 +137,24 @@ public sealed class ThePlagueBuff(List<PlagueSource> damageList) : TimedBuff
 
     private void ApplyCombinedDamage()
     {
-        float sum = DamageList.Sum(entry => entry.Damage);
-        foreach (var entry in DamageList.Where(entry => entry.Position != -1))
+        // Added up in doubles, as the sum of a query of floats is.
+        double total = 0;
+        foreach (var entry in DamageList)
         {
-            ProgressManager.Instance.OrNull()?.DamageDeltAddValue(entry.Position, PlagueTeam, entry.Damage);
+            total += entry.Damage;
         }
 
-        health.TakeDamage(new DamagePayload(sum) { IsLethal = false, ColorOverride = OverrideDamageColor });
+        float sum = (float)total;
+
+        foreach (var entry in DamageList)
+        {
+            if (entry.Position != -1)
+            {
+                ProgressManager.Instance.OrNull()?.DamageDeltAddValue(entry.Position, PlagueTeam, entry.Damage);
+            }
+        }
+
+        Sting(sum);
 
         // What an enemy doctor's plague does is no feat of the player's.
         if (PlagueTeam == Teams.Player)
@@ -149,10 +163,19 @@ public sealed class ThePlagueBuff(List<PlagueSource> damageList) : TimedBuff
         }
     }
 
+    private void Sting(float damage)
+    {
+        var sting = DamagePayload.Lend(damage);
+        (sting.IsLethal, sting.ColorOverride) = (false, OverrideDamageColor);
+        health.TakeDamage(sting);
+    }
+
     private void Spread()
     {
         spreadFXRef.OrNull()?.Activate(entityController, null, null);
-        List<BuffController> reached = [];
+
+        // A death may spread the plague while another spread is under way, so each takes a list of its own.
+        var reached = SpareReached.TryPop(out var spare) ? spare : [];
         using (var near = TargetSearch.Units(entityController.Transform.Position, spreadRadius, TeamFilter.Everyone))
         {
             foreach (var unit in near.Items)
@@ -166,6 +189,13 @@ public sealed class ThePlagueBuff(List<PlagueSource> damageList) : TimedBuff
 
         foreach (var buffs in reached)
         {
+            // A unit that carries this very table of sources would only turn the new plague away: most of a crowd's
+            // spreads reach such units, and each made a plague for nothing.
+            if (buffs.GetBuff<ThePlagueBuff>(Id) is { } held && ReferenceEquals(held.DamageList, DamageList))
+            {
+                continue;
+            }
+
             buffs.ReceiveBuff(new ThePlagueBuff(DamageList)
             {
                 Id = Id,
@@ -175,6 +205,9 @@ public sealed class ThePlagueBuff(List<PlagueSource> damageList) : TimedBuff
                 SpreadFX = SpreadFX,
             });
         }
+
+        reached.Clear();
+        SpareReached.Push(reached);
     }
 
     private void OnDeath(Health _)
