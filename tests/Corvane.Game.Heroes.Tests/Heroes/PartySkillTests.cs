@@ -232,6 +232,14 @@ public sealed class PartySkillTests : GameTest
 
         Assert.Equal((true, false), (foe.Require<BuffController>().HasBuff(HideAwayBuff.HideAwayId), boss.Require<BuffController>().HasBuff(HideAwayBuff.HideAwayId)));
         Assert.Equal(EntityType.Unit, boss.Type);
+
+        // The watch that fetches back units pushed out of view looks every two seconds; a hidden foe is not one of them.
+        Seconds(2.5f);
+        Assert.Equal(EntityType.HiddenUnit, foe.Type);
+        Assert.True(foe.Transform.Position.X > 90, $"The hidden foe was at {foe.Transform.Position}.");
+        Seconds(0.6f);
+        Assert.Equal(EntityType.Unit, foe.Type);
+        Assert.True(Vector2.Distance(new Vector2(3, 0), foe.Transform.Position) < 0.5f, $"The foe came back at {foe.Transform.Position}.");
     }
 
     private static void KillSlots(params int[] slots) => Array.ForEach(slots, slot => Party.ElementAt(slot).Require<Health>().Die());

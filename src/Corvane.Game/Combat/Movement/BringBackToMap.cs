@@ -1,6 +1,9 @@
 namespace Corvane.Game.Combat;
 
-/// <summary>Fetches back a unit that was pushed out of view. Bosses may leave, so on them it removes its own object.</summary>
+/// <summary>
+/// Fetches back a unit that was pushed out of view. Bosses may leave, so on them it removes its own object; a unit that
+/// something hid away is left where it was put, as whatever hid it brings it back.
+/// </summary>
 public sealed class BringBackToMap : Component
 {
     private const float CheckInterval = 2f;
@@ -25,7 +28,7 @@ public sealed class BringBackToMap : Component
         while (true)
         {
             yield return Wait.Seconds(CheckInterval);
-            if (!HelperExtras.IsInsideCameraViewport(rootTransform.Position))
+            if (entityController.Type != EntityType.HiddenUnit && !HelperExtras.IsInsideCameraViewport(rootTransform.Position))
             {
                 rootTransform.Position = CombatSpawner.ClampToScreenStatic(rootTransform.Position);
             }
