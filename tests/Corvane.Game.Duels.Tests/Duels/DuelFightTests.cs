@@ -120,6 +120,20 @@ public sealed class DuelFightTests : DuelFightTest
     }
 
     [Fact]
+    public void When_the_player_fielded_nobody_the_opponents_cards_keep_their_side_of_the_end_screen()
+    {
+        EnterDuel(2, Card("knight"), Card("archer"));
+        Until(() => World.Find<EndCombatHudController>() is { SceneObject.IsActive: true }, 20);
+        Seconds(1);
+
+        var end = World.Find<EndCombatHudController>()!;
+        var theirs = end.characterDisplays[PartyData.HeroSlots].SceneObject.Rect.WorldBounds;
+        var panel = end.SceneObject.Child("Panel")!.Rect.WorldBounds;
+        Assert.False(end.characterDisplays[0].SceneObject.IsActive);
+        Assert.True(theirs.Min.X > panel.Centre.X, $"The opponent's first card, at {theirs}, is not in the right half of the panel at {panel}.");
+    }
+
+    [Fact]
     public void Whoever_stands_when_the_fight_is_decided_can_no_longer_be_hurt_even_once_the_block_is_gone()
     {
         Recruit("knight");

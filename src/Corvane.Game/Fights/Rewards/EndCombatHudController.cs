@@ -281,11 +281,12 @@ public sealed class EndCombatHudController : Component
 
         MarkBest(cards.Index().Where(entry => entry.Item.heroData.Exists()).OrderByDescending(entry => figures[entry.Index].Score).Select(entry => entry.Item));
 
-        // A side with nobody to show, as the minions' on their turns, leaves the whole row to the other, which then
-        // stands in the middle of the panel rather than in a half of it beside an empty one. The row is drawn small
-        // so that both sides fit across the screen; one side alone fits at the cards' own size.
+        // An opponent with nobody to show, as the minions on their turns, leaves the whole row to the player's cards,
+        // which then stand in the middle of the panel rather than in a half of it beside an empty one. The row is drawn
+        // small so that both sides fit across the screen; one side alone fits at the cards' own size. The player's own
+        // empty half stays: the opponent's cards alone in the middle would read as his.
         var half = cards.FirstOrDefault().OrNull()?.SceneObject.Parent;
-        if (half.Exists() && !cards.Exists(card => card.heroData.Exists()))
+        if (!isPlayer && half.Exists() && !cards.Exists(card => card.heroData.Exists()))
         {
             half.SetActive(false);
             half.Parent.OrNull()?.Transform.Scale = Vector2.One;
