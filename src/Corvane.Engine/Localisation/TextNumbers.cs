@@ -7,7 +7,8 @@ namespace Corvane.Engine;
 /// <summary>
 /// Fills in <c>[[kit:Cleave/DamageReworkEffect.damage]]</c>, so that a text shows the number in use and cannot drift
 /// from it. A list is printed as 4/7/10; <c>[[... * 100]]</c> scales, and <c>[[... * 100 - 100]]</c> then shifts, for
-/// a factor of 1.12 to read as 12.
+/// a factor of 1.12 to read as 12. <c>[[1 / ...]]</c> turns a share for each point into the points for each one, for
+/// 0.1 more a point to read as one more every 10.
 /// </summary>
 internal static partial class TextNumbers
 {
@@ -16,7 +17,7 @@ internal static partial class TextNumbers
         numbers ??= NumberFormatInfo.InvariantInfo;
         var filled = Reference().Replace(text.Text, match => Number(match, text, numbers));
         return filled.Contains("[[", StringComparison.Ordinal)
-            ? throw new ContentException($"'{filled}' holds a number that cannot be filled in: write [[path.field]], with * and a number, then + or - and a number, if need be.", text.Origin)
+            ? throw new ContentException($"'{filled}' holds a number that cannot be filled in: write [[path.field]], or [[1 / path.field]], with * and a number, then + or - and a number, if need be.", text.Origin)
             : filled;
     }
 
@@ -29,7 +30,13 @@ internal static partial class TextNumbers
             Member(owner, field.Value) ?? throw new ContentException($"'{match.Value}' has no '{field.Value}'.", text.Origin));
         var factor = match.Groups["factor"].Success ? Parse(match.Groups["factor"].Value, match, text) : 1;
         var offset = match.Groups["offset"].Success ? Parse(match.Groups["offset"].Value.Replace(" ", "", StringComparison.Ordinal), match, text) : 0;
-        return Print(value, factor, offset, numbers) ?? throw new ContentException($"'{match.Value}' is a {value.GetType().Name}, not a number.", text.Origin);
+        var inverse = match.Groups["inverse"].Success;
+        if (inverse && HoldsZero(value))
+        {
+            throw new ContentException($"'{match.Value}' divides by 0.", text.Origin);
+        }
+
+        return Print(value, factor, offset, numbers, inverse) ?? throw new ContentException($"'{match.Value}' is a {value.GetType().Name}, not a number.", text.Origin);
     }
 
     /// <summary>The pattern takes any run of digits and points, such as 1.2.3, so the number is checked here.</summary>
@@ -38,7 +45,7 @@ internal static partial class TextNumbers
             ? parsed
             : throw new ContentException($"'{match.Value}' has '{number}' where a number belongs.", text.Origin);
 
-    [GeneratedRegex(@"\[\[(?<path>(?:\.\./)*[^.\]]+)(?:\.(?<field>\w+))+(?: ?\* ?(?<factor>-?[\d.]+))?(?: ?(?<offset>[+-] ?[\d.]+))?\]\]")]
+    [GeneratedRegex(@"\[\[(?<inverse>1 ?/ ?)?(?<path>(?:\.\./)*[^.\]]+)(?:\.(?<field>\w+))+(?: ?\* ?(?<factor>-?[\d.]+))?(?: ?(?<offset>[+-] ?[\d.]+))?\]\]")]
     private static partial Regex Reference();
 
     private static object? Member(object owner, string name) => owner switch
@@ -50,10 +57,17 @@ internal static partial class TextNumbers
         _ => AuthoredMember.Named(owner.GetType(), name)?.Read(owner),
     };
 
-    private static string? Print(object? value, float factor, float offset, NumberFormatInfo numbers) => value switch
+    private static bool HoldsZero(object? value) => value switch
     {
-        int or float or double => ((Convert.ToDouble(value, CultureInfo.InvariantCulture) * factor) + offset).ToString("0.##", numbers),
-        IList list when list.Cast<object?>().Select(item => Print(item, factor, offset, numbers)).ToList() is { Count: > 0 } items && !items.Contains(null) => string.Join('/', items),
+        int or float or double => Convert.ToDouble(value, CultureInfo.InvariantCulture) == 0,
+        IList list => list.Cast<object?>().Any(HoldsZero),
+        _ => false,
+    };
+
+    private static string? Print(object? value, float factor, float offset, NumberFormatInfo numbers, bool inverse) => value switch
+    {
+        int or float or double => (((inverse ? 1 / Convert.ToDouble(value, CultureInfo.InvariantCulture) : Convert.ToDouble(value, CultureInfo.InvariantCulture)) * factor) + offset).ToString("0.##", numbers),
+        IList list when list.Cast<object?>().Select(item => Print(item, factor, offset, numbers, inverse)).ToList() is { Count: > 0 } items && !items.Contains(null) => string.Join('/', items),
         _ => null,
     };
 }

@@ -20,10 +20,12 @@ public sealed class TextsTests : HeadlessTest
         Content.Add("a/texts.en.yaml", """
             skill: Deals ([[kit:Hit.numbers * 100]]%) [[kit:Hit/Probe.entries.0.count]] times.
             growth: "([[kit:Hit.numbers * 100 + 100]]%) of its size, ([[kit:Hit/Probe.entries.0.count - 1]]) more"
+            every: One more every ([[1 / kit:Hit.numbers]]) points, ([[1/kit:Hit.numbers * 2]]) for two
             """);
 
         Assert.Equal("Deals (10/25%) 3 times.", Texts.Get("skill"));
         Assert.Equal("(110/125%) of its size, (2) more", Texts.Get("growth"));
+        Assert.Equal("One more every (10/4) points, (20/8) for two", Texts.Get("every"));
     }
 
     /// <summary>A factor or shift that the pattern took but that is no number once ended the whole check, with no word of where.</summary>
@@ -33,9 +35,11 @@ public sealed class TextsTests : HeadlessTest
     [InlineData("[[kit:Hit/Probe.number * .]]", "'.' where a number belongs")]
     [InlineData("[[kit:Hit/Probe.number + .5.]]", "'+.5.' where a number belongs")]
     [InlineData("[[kit:Hit/Probe.number * 1000000000000000000000000000000000000000]]", "where a number belongs")]
+    [InlineData("[[2 / kit:Hit/Probe.number]]", "Nothing is called")]
+    [InlineData("[[1 / kit:Hit/Probe.numbers]]", "divides by 0")]
     public void A_number_that_cannot_be_filled_in_is_an_error_and_not_a_gap_in_the_text(string reference, string problem)
     {
-        Content.Add("a/kit.yaml", "children: { Hit: { components: !Probe { number: 3 } } }");
+        Content.Add("a/kit.yaml", "children: { Hit: { components: !Probe { number: 3, numbers: [0.5, 0] } } }");
         Content.Add("a/texts.en.yaml", $"skill: Hits ({reference}) times.");
 
         Assert.Contains(ContentCheck.Run().Errors, error => error.StartsWith("content/a/texts.en.yaml:1:", StringComparison.Ordinal) && error.Contains(problem, StringComparison.Ordinal));

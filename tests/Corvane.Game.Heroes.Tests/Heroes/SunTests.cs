@@ -56,18 +56,19 @@ public sealed class SunTests : ArenaTest
     }
 
     [Theory]
-    [InlineData(100f, 2f)]
-    [InlineData(50f, 1f)]
-    public void Haste_becomes_the_days_strength_and_magic_the_nights_haste(float adScale, float sunAD)
+    [InlineData("", 2f, 30f, 40f)]
+    [InlineData("adScale: 50", 1f, 30f, 40f)]
+    [InlineData("hastePerStrength: 5, hastePerMagic: 4", 4f, 12f, 16f)]
+    public void Haste_becomes_the_days_strength_and_magic_the_nights_haste(string fields, float sunAD, float moonHaste, float moreMagicHaste)
     {
-        var sun = Ally(FormattableString.Invariant($"[!SunConverter {{ adScale: {adScale} }}]"), stats: "cdr 20%, ap 3");
+        var sun = Ally($"[!SunConverter {{ {fields} }}]", stats: "cdr 20%, ap 3");
         Frames(2);
 
         Assert.Equal(sunAD, sun.Attributes.GetAttribute(SunConverter.SunAD).Flat, 3);
-        Assert.Equal(30f, sun.Attributes.GetAttribute(SunConverter.MoonCDR).Mult, 3);
+        Assert.Equal(moonHaste, sun.Attributes.GetAttribute(SunConverter.MoonCDR).Mult, 3);
 
         sun.Attributes.AddAttributeValue(AttributeConstants.MagicDamage, 1);
-        Assert.Equal(40f, sun.Attributes.GetAttribute(SunConverter.MoonCDR).Mult, 3);
+        Assert.Equal(moreMagicHaste, sun.Attributes.GetAttribute(SunConverter.MoonCDR).Mult, 3);
     }
 
     [Fact]
