@@ -176,7 +176,8 @@ public static partial class Texts
     /// A number that a translator typed into brackets, which hold numbers only, is written with the language's own mark,
     /// as the numbers filled in from content are: a tooltip writes either mark anew, but a text that is shown as written
     /// would give "(1.5)" to a player who reads 1,5. Outside brackets a point between digits may be no number at all, as
-    /// in a licence's version, so it is left alone.
+    /// in a licence's version, so it is left alone. The share of an attribute that a number adds, as in {ad-50}, is
+    /// always some field's, so typed it would only drift from the game's.
     /// </summary>
     private static void CheckTypedNumbers(ContentCheck check, string language, Dictionary<string, YamlScalar> table)
     {
@@ -190,6 +191,11 @@ public static partial class Texts
                 {
                     check.ErrorAt(text.Origin, $"'{key}' in {language} writes {number} in brackets, where its numbers take '{mark}'.");
                 }
+            }
+
+            foreach (Match share in TypedShare().Matches(typed))
+            {
+                check.ErrorAt(text.Origin, $"'{key}' in {language} types the share in {share.Value}: take it from the field that holds it, as in {{ad-[[kit:Cleave/hit.damageScales.0.scale]]}}.");
             }
         }
     }
@@ -214,6 +220,9 @@ public static partial class Texts
 
     [GeneratedRegex(@"\d+(?:[.,]\d+)+")]
     private static partial Regex MarkedNumber();
+
+    [GeneratedRegex(@"\{[A-Za-z]\w*-[\d.,/]*\d[\d.,/]*\}")]
+    private static partial Regex TypedShare();
 
     /// <summary>Placeholders, filled-in numbers and tags, sorted: a translation may move them about but keeps each one.</summary>
     internal static List<string> Marks(string text) =>

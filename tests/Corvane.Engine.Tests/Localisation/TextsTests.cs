@@ -100,9 +100,12 @@ public sealed class TextsTests : HeadlessTest
         Assert.Equal(shown, string.Join('|', Texts.Number(1.5f, "0.##"), Texts.Format("wait", 2.25), Texts.Get("both"), Texts.Number(0.5)));
     }
 
-    /// <summary>Brackets hold numbers only, so a point or comma in one is a decimal mark; elsewhere it may part a version.</summary>
+    /// <summary>
+    /// Brackets hold numbers only, so a point or comma in one is a decimal mark; elsewhere it may part a version. The share
+    /// of an attribute is some field's, so it is never typed.
+    /// </summary>
     [Fact]
-    public void A_number_typed_in_brackets_with_a_mark_not_the_languages_own_is_an_error()
+    public void A_number_typed_in_brackets_with_another_mark_or_as_the_share_of_an_attribute_is_an_error()
     {
         Content.Add("a/kit.yaml", "children: { Hit: { components: !Probe { numbers: [0.5] } } }");
         Content.Add("a/texts.en.yaml", """
@@ -110,6 +113,7 @@ public sealed class TextsTests : HeadlessTest
             filled: Heals ([[kit:Hit.numbers]]).
             version: Licence 2.0 (see 1.1).
             levels: (1.5/2/2.5%)
+            shares: "(4){ad-[[kit:Hit.numbers]]} then (4){ap-50/75} and (1){armor}"
             """);
         Content.Add("a/texts.zc.yaml", """
             DecimalMark: ','
@@ -126,6 +130,9 @@ public sealed class TextsTests : HeadlessTest
                 "content/a/texts.zc.yaml:5: 'levels' in ZC writes 2.5 in brackets, where its numbers take ','.",
             ],
             ContentCheck.Run().Errors.Where(error => error.Contains("in brackets", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
+        Assert.Equal(
+            ["content/a/texts.en.yaml:5: 'shares' in EN types the share in {ap-50/75}: take it from the field that holds it, as in {ad-[[kit:Cleave/hit.damageScales.0.scale]]}."],
+            ContentCheck.Run().Errors.Where(error => error.Contains("types the share", StringComparison.Ordinal)));
     }
 
     /// <summary>A table whose months are not twelve names still dates a day, with the month's number.</summary>
