@@ -41,8 +41,15 @@ public abstract class HeadlessTest : IDisposable
     [ModuleInitializer]
     internal static void RememberStatics() => StaticState.Reset(OurAssemblies);
 
+    /// <summary>
+    /// What this thread allocates while it does the action. While other threads make garbage, as they do when they read
+    /// content, the runtime's count for this thread can take in the unused rest of its allocation area, up to some eight
+    /// kilobytes, as if the action had allocated it; on a busy machine that failed a test now and then. A collection
+    /// first leaves the thread no area, and so nothing to count but what the action allocates.
+    /// </summary>
     protected static long BytesAllocatedBy(Action action)
     {
+        GC.Collect(0);
         var before = GC.GetAllocatedBytesForCurrentThread();
         action();
         return GC.GetAllocatedBytesForCurrentThread() - before;

@@ -30,9 +30,7 @@ public sealed class RoutineStepsTests : HeadlessTest
         long garbage = 0;
         for (int run = 0; run < 3; run++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            call.Run(host, 0.02f);
-            garbage += GC.GetAllocatedBytesForCurrentThread() - before;
+            garbage += BytesAllocatedBy(() => call.Run(host, 0.02f));
             Frames(2);
         }
 
