@@ -129,6 +129,29 @@ public sealed class MythicKitTests : ArenaTest
     }
 
     [Fact]
+    public void A_gaze_held_on_a_unit_makes_no_garbage_after_its_first_look()
+    {
+        Spawn($"components: [{Manager}]");
+        var medusa = Ally("[!MedusaPetrifyEffect {}]");
+        var foe = Enemy(x: 2);
+        Frames(2);
+        var gaze = medusa.Kit<MedusaPetrifyEffect>();
+        Looks(3);
+
+        Assert.Equal(0, BytesAllocatedBy(() => Looks(20)));
+        Assert.Equal(23 * Time.FixedDelta, foe.Buffs.GetBuff<MedusaPetrifyBuff>(nameof(MedusaPetrifyBuff))!.triggerCastReady, 3);
+
+        void Looks(int count)
+        {
+            for (int look = 0; look < count; look++)
+            {
+                gaze.Activate(foe.Entity, medusa.Entity, null);
+                Frames(1);
+            }
+        }
+    }
+
+    [Fact]
     public void A_gaze_taken_off_early_stops_counting_and_fills_no_meter_afterwards()
     {
         Spawn($"components: [{Manager}]");

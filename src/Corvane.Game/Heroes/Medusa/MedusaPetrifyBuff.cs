@@ -9,7 +9,14 @@ public sealed class MedusaPetrifyBuff : BuffBase
 {
     private const int DrainFactor = 2;
 
-    public MedusaPetrifyBuff() => Id = nameof(MedusaPetrifyBuff);
+    private readonly Maintainer maintainer;
+
+    // Made with the buff, which goes from unit to unit among the spares; a gaze restarts its maintainer every frame.
+    public MedusaPetrifyBuff()
+    {
+        Id = nameof(MedusaPetrifyBuff);
+        maintainer = new Maintainer(this);
+    }
 
     /// <summary>How long the gaze counts as staying after its last touch.</summary>
     public float Duration { get; set; } = 0.2f;
@@ -31,7 +38,6 @@ public sealed class MedusaPetrifyBuff : BuffBase
     private BuffController controller = null!;
     private BuffIcon? icon;
     private Health? health;
-    private Routine? maintainerCoroutine;
 
     public override bool Activate(BuffController buffController, EntityController? owner)
     {
@@ -55,7 +61,7 @@ public sealed class MedusaPetrifyBuff : BuffBase
 
         if (Duration > 0f)
         {
-            maintainerCoroutine = controller.StartRoutine(Maintainer());
+            maintainer.Run(controller);
         }
 
         return true;
@@ -64,8 +70,14 @@ public sealed class MedusaPetrifyBuff : BuffBase
     /// <summary>Another look: the meter goes on filling from where it stands.</summary>
     public override void Stack(BuffBase newInstance)
     {
-        maintainerCoroutine?.Stop();
-        maintainerCoroutine = controller.StartRoutine(Maintainer());
+        maintainer.Run(controller);
+    }
+
+    internal override void Clear()
+    {
+        base.Clear();
+        (Duration, ExecutePercent, timeForTrigger, executePercentBoss, triggerCastReady) = (0.2f, 0.15f, 5f, 0.05f, 0f);
+        (timer, executed, targetEntity, ownerEntity, icon, health) = (0f, false, null, null, null, null);
     }
 
     public override void Deactivate()
@@ -73,7 +85,7 @@ public sealed class MedusaPetrifyBuff : BuffBase
         health.OrNull()?.OnChangedEvent -= ExecuteCheck;
 
         // Or the routine of a buff removed early would go on, and at the end take off a newer one of this id.
-        maintainerCoroutine?.Stop();
+        maintainer.Stop();
     }
 
     public void ExecuteCheck(float change)
@@ -100,33 +112,56 @@ public sealed class MedusaPetrifyBuff : BuffBase
         }
     }
 
-    private IEnumerator<Wait> Maintainer()
+    private void ShowMeter() => icon.OrNull()?.SetCounter(Maths.Floor(triggerCastReady / timeForTrigger * 100f), jiggleworthy: false);
+
+    /// <summary>Fills the meter while the gaze stays, drains it once it has left, and then takes the buff off.</summary>
+    private sealed class Maintainer(MedusaPetrifyBuff buff) : RoutineSteps
     {
-        // Counting starts with the next frame, or a look that restarts the routine would count its frame twice.
-        timer = Time.Now + Duration;
-        yield return Wait.Frame;
-        while (Time.Now < timer)
+        private Stage stage;
+
+        private enum Stage
         {
-            triggerCastReady += Time.Delta;
-            if (triggerCastReady >= timeForTrigger)
+            Starting,
+            Filling,
+            Draining,
+        }
+
+        protected override void Begin() => stage = Stage.Starting;
+
+        protected override bool Next(out Wait wait)
+        {
+            wait = Wait.Frame;
+            if (stage == Stage.Starting)
             {
-                MedusaPetrifyManager.EffectsComplete(targetEntity, ownerEntity);
-                triggerCastReady -= timeForTrigger;
+                // Counting starts with the next frame, or a look that restarts the run would count its frame twice.
+                buff.timer = Time.Now + buff.Duration;
+                stage = Stage.Filling;
+                return true;
             }
 
-            ShowMeter();
-            yield return Wait.Frame;
-        }
+            if (stage == Stage.Filling && Time.Now < buff.timer)
+            {
+                buff.triggerCastReady += Time.Delta;
+                if (buff.triggerCastReady >= buff.timeForTrigger)
+                {
+                    MedusaPetrifyManager.EffectsComplete(buff.targetEntity, buff.ownerEntity);
+                    buff.triggerCastReady -= buff.timeForTrigger;
+                }
 
-        while (triggerCastReady > 0f)
-        {
-            triggerCastReady -= DrainFactor * Time.Delta;
-            ShowMeter();
-            yield return Wait.Frame;
-        }
+                buff.ShowMeter();
+                return true;
+            }
 
-        controller.RemoveBuff(this);
+            stage = Stage.Draining;
+            if (buff.triggerCastReady > 0f)
+            {
+                buff.triggerCastReady -= DrainFactor * Time.Delta;
+                buff.ShowMeter();
+                return true;
+            }
+
+            buff.controller.RemoveBuff(buff);
+            return false;
+        }
     }
-
-    private void ShowMeter() => icon.OrNull()?.SetCounter(Maths.Floor(triggerCastReady / timeForTrigger * 100f), jiggleworthy: false);
 }

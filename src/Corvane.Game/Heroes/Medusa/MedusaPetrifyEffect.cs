@@ -16,15 +16,12 @@ public sealed class MedusaPetrifyEffect : EffectBase
 
     public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator)
     {
+        // The gaze touches its unit frame after frame, and each look after the first only stacks and is given back.
         if (target.Exists() && target.Get<BuffController>() is { } buffs)
         {
-            buffs.ReceiveBuff(new MedusaPetrifyBuff
-            {
-                Sprite = buffSprite,
-                ExecutePercent = executePercent,
-                executePercentBoss = executePercentBoss,
-                timeForTrigger = secondsToStone,
-            }, owner);
+            var look = SpareBuffs.Take<MedusaPetrifyBuff>();
+            (look.Sprite, look.ExecutePercent, look.executePercentBoss, look.timeForTrigger) = (buffSprite, executePercent, executePercentBoss, secondsToStone);
+            buffs.ReceiveBuff(look, owner);
         }
     }
 }
