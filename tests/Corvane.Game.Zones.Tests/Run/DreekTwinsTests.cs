@@ -37,8 +37,8 @@ public sealed class DreekTwinsTests : RunTest
         // No contest and no blessings in the boss fight; each god has grown by its side's tally.
         Assert.False(DreekGodScore.Instance.Exists() || World.Find<DreekBlessSkillsController>().Exists());
         KeepTheKingClear(seconds: 1);
-        float redBase = 1300 + (20 * (DreekProgressController.RedScoreAccumulated + DreekProgressController.NeitherScoreAccumulated));
-        float blueBase = 1300 + (20 * (DreekProgressController.BlueScoreAccumulated + DreekProgressController.NeitherScoreAccumulated));
+        float redBase = 1100 + (20 * (DreekProgressController.RedScoreAccumulated + DreekProgressController.NeitherScoreAccumulated));
+        float blueBase = 1100 + (20 * (DreekProgressController.BlueScoreAccumulated + DreekProgressController.NeitherScoreAccumulated));
         Assert.Equal(red!.Require<Health>().GetMax() / redBase, blue!.Require<Health>().GetMax() / blueBase, 3);
 
         // A blow that would take a god past half leaves it at half, and brings on its middle phase.
