@@ -5,19 +5,19 @@ public sealed class LichTests : GameTest
     private LichEggController Egg => World.Find<LichEggController>()!;
 
     [Fact]
-    public void The_egg_hatches_a_lich_for_every_fifteen_deaths_and_keeps_its_liches_evenly_round_its_place()
+    public void The_egg_hatches_a_lich_once_its_count_of_deaths_is_full_and_keeps_its_liches_evenly_round_its_place()
     {
         EnterAFight();
         var pet = Spawn<EntityController>("components: [!EntityController { tags: [pet] }]");
         var fallen = Spawn<EntityController>("components: [!EntityController { team: 2 }]");
 
         Egg.UnitDeath(pet);
-        for (var death = 0; death < 16; death++)
+        for (var death = 0; death <= Egg.requiredKills; death++)
         {
             Egg.UnitDeath(fallen);
         }
 
-        Assert.Equal(15, Egg.currentKills);
+        Assert.Equal(Egg.requiredKills, Egg.currentKills);
         Seconds(0.25f);
         Assert.Equal((1, 0), (Egg.Liches.Count, Egg.currentKills));
         Assert.Equal(Teams.Player, Egg.Liches[0].Entity.Team);
@@ -82,14 +82,14 @@ public sealed class LichTests : GameTest
         EnterAFight();
         var fallen = Spawn<EntityController>("components: [!EntityController { team: 2 }]");
         Egg.Require<BuffController>().RemoveBuff(LichEggController.PhylacteryBuff);
-        for (var death = 0; death < 15; death++)
+        for (var death = 0; death < Egg.requiredKills; death++)
         {
             Egg.UnitDeath(fallen);
         }
 
         Seconds(1);
 
-        Assert.Equal((0, 15), (Egg.Liches.Count, Egg.currentKills));
+        Assert.Equal((0, Egg.requiredKills), (Egg.Liches.Count, Egg.currentKills));
     }
 
     /// <summary>The registry is looked at when an egg is made, before the party gives the unit its slot.</summary>
