@@ -58,6 +58,11 @@ public sealed class DamagedSaveTests : SaveTest
 
         // A hero of the first level has one slot open: the items past it were dropped without a word as the save was read.
         { "Campaign.PartyData.heroData[0].Items[2]", "{ \"ID\": \"0\" }", "heroData[0]: Items" },
+
+        // A hero's table holds what his levels and items gave, and is not worked out again: emptied, the knight kept
+        // his item and lost its attack with it.
+        { "Campaign.PartyData.heroData[0].Attributes", "[]", "heroData[0]: Attributes" },
+        { "Campaign.PartyData.heroData[0].Attributes", Dropped, "heroData[0]: Attributes" },
     };
 
     [Theory]

@@ -23,13 +23,17 @@ public static class SavedCopies
     /// <summary>A keeper's slot for one item as saves hold it: the item, or an empty record where there is none.</summary>
     public static PieceShape ItemSlotShape { get; } = PieceShape.SharedRecord(ItemFields);
 
-    /// <summary>A hero as saves hold it, with its items; its level within what its kind allows.</summary>
+    /// <summary>
+    /// A hero as saves hold it, with its items; its level within what its kind allows. His table is never empty, as the
+    /// game writes at least the armour that his levels gave: without it, he would come back with his levels and items
+    /// and none of what they gave him, since a loaded table is not worked out again.
+    /// </summary>
     public static PieceShape HeroShape { get; } = PieceShape.Record(
         (nameof(SaveHeroData.ID), PieceShape.Known(id => HeroDataManager.Instance.GetHeroByID(id) is not null, "a hero of the catalogue").Needed()),
         (nameof(SaveHeroData.Level), PieceShape.Whole(1, 9).Needed()),
         (nameof(SaveHeroData.LoopLevel), PieceShape.Whole(0, MostLoopLevels)),
         (nameof(SaveHeroData.Tokens), PieceShape.Whole(0, 99)),
-        (nameof(SaveHeroData.Attributes), PieceShape.Attributes),
+        (nameof(SaveHeroData.Attributes), PieceShape.Attributes.Needed()),
         (nameof(SaveHeroData.Items), PieceShape.ListOf(ItemShape.OrNull(), 3))).Within(token =>
         HeroDataManager.Instance.GetHeroByID((string?)token[nameof(SaveHeroData.ID)] ?? "") is not { } template ? null
         : (int?)token[nameof(SaveHeroData.Level)] is { } level && level > template.maxLevel
@@ -39,6 +43,8 @@ public static class SavedCopies
         : (int?)token[nameof(SaveHeroData.Level)] < HeroDataRework.LevelForAllSlots && token[nameof(SaveHeroData.Items)] is JArray items
             && items.Skip(1).Any(item => item.Type != JTokenType.Null)
             ? $"{nameof(SaveHeroData.Items)}: {template.ID} holds an item past the one slot that his level opens"
+        : token[nameof(SaveHeroData.Attributes)] is JArray { Count: 0 }
+            ? $"{nameof(SaveHeroData.Attributes)}: {template.ID} has an empty table, which loses what his levels and items gave"
             : null);
 
     public static JToken Write(HeroDataRework? hero, bool withItems = true) => !hero.Exists() ? JValue.CreateNull() : JObject.FromObject(new SaveHeroData
