@@ -44,6 +44,66 @@ public sealed class ShopTooltipPlacementTests : ShopTest
         Assert.False(Covers(page, panel.title.Rect.WorldBounds), "The profile page lies over the hero's name.");
     }
 
+    /// <summary>
+    /// The king's tooltip holds only his stats; at the width of a box of text it lay over the hero to his right, his face
+    /// and his synergies. It must hide no hero in any language, whether the pointer or the keyboard chose him.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_kings_stats_hide_no_hero(bool byPointer)
+    {
+        OpenShop("knight", "ranger", "cupid", "lich");
+        Equip(King, Sword());
+        foreach (var language in Texts.Languages)
+        {
+            Texts.Language = language;
+            if (byPointer)
+            {
+                Player.Click(King);
+            }
+            else
+            {
+                InputManager.IsMouseActive = false;
+                King.ShowTooltip();
+            }
+
+            Frames(5);
+            var tooltip = TooltipManager.Instance.moveContainer.WorldBounds;
+            Assert.True(TooltipManager.TooltipActive && tooltip.Width > 0.5f, $"No tooltip for the king in {language}.");
+            foreach (var place in Enumerable.Range(0, PartyData.HeroSlots).Select(Place).Append(King))
+            {
+                Assert.False(Covers(tooltip, Reach(place)), $"In {language} the king's tooltip {tooltip} covers the place {place.Index}.");
+            }
+
+            TooltipManager.Instance.End();
+        }
+    }
+
+    /// <summary>The last slot of the bag stands beside the way out, which a tooltip opened to the right lay over.</summary>
+    [Fact]
+    public void A_bag_items_tooltip_keeps_off_the_way_out()
+    {
+        OpenShop("knight");
+        var last = ShopBag.Instance!.cells.FindLastIndex(cell => Player.CanReach(cell));
+        for (var slot = 0; slot <= last; slot++)
+        {
+            Stow(Sword());
+        }
+
+        Player.Click(BagSlot(last));
+        Frames(5);
+
+        Assert.True(TooltipManager.TooltipActive);
+        var wayOut = World.Find<ContinueButtonQuickSelect>()!.Rect.WorldBounds;
+        Assert.False(Covers(TooltipManager.Instance.moveContainer.WorldBounds, wayOut), "The item's tooltip covers the way out.");
+    }
+
+    /// <summary>A hero's cell with the synergy icons that stand on its corner.</summary>
+    private static Box Reach(PartyHero place) =>
+        place.SceneObject.GetAllInChildren<UiRect>().Aggregate(place.Rect.WorldBounds, (all, part) =>
+            new Box(Vector2.Min(all.Min, part.WorldBounds.Min), Vector2.Max(all.Max, part.WorldBounds.Max)));
+
     private static bool Covers(Box top, Box under) => top.Intersection(under).Size is { X: > 0.01f, Y: > 0.01f };
 
     /// <summary>The box of a centred label's words, which are narrower than its row.</summary>

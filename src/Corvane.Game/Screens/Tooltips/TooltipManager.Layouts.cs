@@ -113,6 +113,11 @@ public sealed partial class TooltipManager
             duelPreview.OrNull()?.ManualRemove(unit!);
         }
 
+        if (listBase.GetAllInChildren<TooltipCell>() is [TooltipCellHero only])
+        {
+            only.FitToStats();
+        }
+
         Panel.OrNull()?.LeaveEmptyPetsTab();
     }
 

@@ -46,8 +46,11 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
 
     private UiGroup canvasGroup = null!;
 
-    /// <summary>The name of what the tooltip explains, when that lies beside the pointer.</summary>
+    /// <summary>The name of what the tooltip explains, when that lies beside the pointer, or a button that it must not hide.</summary>
     private UiRect? clearOf;
+
+    /// <summary>What the tooltip explains, when it opens from its edge rather than from the pointer.</summary>
+    private UiRect? beside;
     private PlayerControls? controls;
 
     public static bool TooltipActive => Instance.Exists() && Instance.isActive;
@@ -75,13 +78,19 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
         target.Position += Vector2.Max(Vector2.Zero, bounds.Min - box.Min) + Vector2.Min(Vector2.Zero, bounds.Max - box.Max);
     }
 
-    /// <summary>Keeps the tooltip shown now off this rectangle, which is the name of what it explains.</summary>
+    /// <summary>Keeps the tooltip shown now off this rectangle: the name of what it explains, or a button beside it.</summary>
     public void KeepClearOf(UiRect name) => clearOf = name;
+
+    /// <summary>
+    /// Opens the tooltip shown now from this rectangle's edge on the side that it opens to, wherever the pointer is on
+    /// it, so that a small tooltip lies beside what it explains rather than halfway over it.
+    /// </summary>
+    public void OpenBeside(UiRect owner) => beside = owner;
 
     public void End()
     {
         isActive = false;
-        clearOf = null;
+        (clearOf, beside) = (null, null);
         canvasGroup.Alpha = 0;
         ClearColumns();
     }
@@ -90,7 +99,7 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
     public void BasicSetup()
     {
         isActive = true;
-        clearOf = null;
+        (clearOf, beside) = (null, null);
         ClearColumns();
     }
 
@@ -172,6 +181,11 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
             var pointer = Devices.IsTouched ? Devices.TouchPosition : Devices.MousePosition;
             var target = InputManager.IsMouseActive ? Camera.Main.ScreenToWorld(pointer) : ControllerSelectPosition;
             opens = target.X > view.Centre.X ? -1 : 1;
+            if (beside.OrNull() is { SceneObject.IsActive: true } owner)
+            {
+                target.X = opens > 0 ? owner.WorldBounds.Max.X : owner.WorldBounds.Min.X;
+            }
+
             moveContainer.Pivot = new Vector2(opens < 0 ? 1 : 0, Maths.InverseLerp(view.Min.Y, view.Max.Y, target.Y));
             moveContainer.Position = target + new Vector2(opens * Gap, 0);
         }

@@ -3,6 +3,9 @@ namespace Corvane.Game.Shop;
 /// <summary>How the shop explains itself: hints by the pointer, details in the side panel, and the sound of a refusal.</summary>
 public static class ShopHints
 {
+    /// <summary>The place to the king's right, on the side that his tooltip opens to.</summary>
+    private const int RightSlot = 3;
+
     private static TooltipManager Tooltips => TooltipManager.Instance;
 
     private static SideToolTipManager? SidePanel => SideToolTipManager.Instance;
@@ -41,6 +44,13 @@ public static class ShopHints
     {
         SidePanel.OrNull()?.PartyHeroShowTooltip(cell);
         Tooltips.SetHeroRework(cell.HeroDataL!, null, false);
+        if (cell.IsKing)
+        {
+            // His box of stats stands beside him and above the hero to his right, in the corner that the formation
+            // leaves empty, where it hides nobody's face or synergies.
+            Tooltips.OpenBeside(cell.Rect);
+            Tooltips.KeepClearOf(ShopPartyCellOwner.Instance!.HeroSlots[RightSlot].Rect);
+        }
     }
 
     public static void ShowOffer(HeroDataRework hero)
@@ -49,7 +59,15 @@ public static class ShopHints
         SidePanel.OrNull()?.ShopHeroShowTooltip(hero);
     }
 
-    public static void ShowItem(ItemData item, AttributeController? carrier = null) => Tooltips.SetUpTooltipItem(item, carrier);
+    /// <summary>The tooltip of an item in the bag would otherwise cover the way out, which stands beside the bag.</summary>
+    public static void ShowItem(ItemData item, AttributeController? carrier = null)
+    {
+        Tooltips.SetUpTooltipItem(item, carrier);
+        if (World.Find<ContinueButtonQuickSelect>() is { SceneObject.IsActive: true } wayOut)
+        {
+            Tooltips.KeepClearOf(wayOut.Rect);
+        }
+    }
 
     public static void ShowSynergy(SynergyData synergy)
     {

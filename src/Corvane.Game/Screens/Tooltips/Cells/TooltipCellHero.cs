@@ -68,6 +68,21 @@ public sealed class TooltipCellHero : TooltipCell
         SendToPanel(SideToolTipType.ATRIBUTES);
     }
 
+    /// <summary>
+    /// A box that shows stats and no text, such as the king's, is made as wide as its stats: at the width of a box of
+    /// text it would reach over whatever stands beside what it explains.
+    /// </summary>
+    public void FitToStats()
+    {
+        if (base.HasContent || listOfStatus.Count == 0 || statusList.Get<Grid>() is not { } grid)
+        {
+            return;
+        }
+
+        var padding = Get<LayoutGroup>()?.Padding.X ?? 0;
+        Rect.Size = new Vector2(grid.ContentSize(0) + (2 * padding), Rect.Size.Y);
+    }
+
     /// <summary>Lists the stats under the side panel's pets only.</summary>
     public void SetupStatusInTooltipPets() => SendToPanel(SideToolTipType.PETS);
 
