@@ -12,8 +12,11 @@ public sealed class SpriteView : Drawable, ITinted, IReusable
     /// </summary>
     private (bool IsKnown, MaterialValues? Effects) objectEffects;
 
-    /// <summary>What the last frame drew, made when the sprite is first drawn.</summary>
-    private HeldPicture? held;
+    /// <summary>
+    /// What the last frame drew. Made with the sprite rather than on its first draw, so that a copy spawned in the
+    /// middle of a fight makes all its garbage at once and none while it is shown.
+    /// </summary>
+    private readonly HeldPicture held = new();
 
     [Authored]
     public Sprite? Sprite
@@ -126,7 +129,7 @@ public sealed class SpriteView : Drawable, ITinted, IReusable
 
         list.Transform = FlipX || FlipY ? Flip * Transform.DrawMatrix : Transform.DrawMatrix;
         list.IsAdditive = Additive;
-        list.Picture(held ??= new HeldPicture(), Sprite, LocalBox, Colour, Effects, Sliced ? 1 / Sprite.SvgUnitsPerUnit : 0);
+        list.Picture(held, Sprite, LocalBox, Colour, Effects, Sliced ? 1 / Sprite.SvgUnitsPerUnit : 0);
     }
 
     /// <summary>A plain picture of the background is scenery, drawn into the ground for as long as it stands still.</summary>
