@@ -66,7 +66,7 @@ public sealed class DuelServiceHost : IAsyncDisposable
     /// <summary>True for https, and for http on a loopback address only, where access codes cannot be overheard.</summary>
     public static bool IsSafe(string url) =>
         Binding(url) is { } binding
-        && (binding.Scheme.Equals(Uri.UriSchemeHttps, StringComparison.OrdinalIgnoreCase) || (binding.Scheme.Equals(Uri.UriSchemeHttp, StringComparison.OrdinalIgnoreCase) && IsLoopback(binding.Host)));
+        && (binding.Scheme.Equals(Uri.UriSchemeHttps, StringComparison.OrdinalIgnoreCase) || (binding.Scheme.Equals(Uri.UriSchemeHttp, StringComparison.OrdinalIgnoreCase) && DuelTransfer.IsThisComputer(binding.Host)));
 
     /// <summary>Whether the games would fetch the bracket files of links that start so.</summary>
     public static bool IsFollowable(string publicAddress) => Uri.TryCreate(publicAddress, UriKind.Absolute, out var uri) && DuelTransfer.IsAllowed(uri);
@@ -121,10 +121,6 @@ public sealed class DuelServiceHost : IAsyncDisposable
         }
     }
 
-    /// <summary>"localhost", or an address of this computer's loopback, in brackets or not.</summary>
-    private static bool IsLoopback(string host) =>
-        host.Equals("localhost", StringComparison.OrdinalIgnoreCase) || (IPAddress.TryParse(host.Trim(['[', ']']), out var ip) && IPAddress.IsLoopback(ip));
-
     /// <summary>
     /// Whether a request's Host names this service: a loopback name at the port that the request came in on, or the
     /// public address that the links start with, as a proxy in front of the service passes it on.
@@ -137,7 +133,7 @@ public sealed class DuelServiceHost : IAsyncDisposable
         }
 
         var port = request.Host.Port;
-        return (IsLoopback(request.Host.Host) && (port ?? (request.IsHttps ? 443 : 80)) == request.HttpContext.Connection.LocalPort)
+        return (DuelTransfer.IsThisComputer(request.Host.Host) && (port ?? (request.IsHttps ? 443 : 80)) == request.HttpContext.Connection.LocalPort)
             || (publicAddress is not null && request.Host.Host.Equals(publicAddress.Host, StringComparison.OrdinalIgnoreCase)
                 && (port is null ? publicAddress.IsDefaultPort : port == publicAddress.Port));
     }
@@ -191,7 +187,7 @@ public sealed class DuelServiceHost : IAsyncDisposable
             }
 
             var app = builder.Build();
-            if (options.Urls.All(url => Binding(url) is { } binding && IsLoopback(binding.Host)))
+            if (options.Urls.All(url => Binding(url) is { } binding && DuelTransfer.IsThisComputer(binding.Host)))
             {
                 // Only this computer reaches a service on the loopback address, but a web page open on it can, once
                 // its own name is made to lead here, and its requests then bring that name as their Host.

@@ -71,6 +71,7 @@ public sealed class HostingTests
     [InlineData("http://127.0.0.1:5180;https://+:5443", null, "listens on every address")]
     [InlineData("http://0.0.0.0:5180", "https://that-machine:5443", "Plain HTTP goes only to this computer")]
     [InlineData("http://127.0.0.1:5180", "http://192.168.1.4:5180", "The games follow only https links")]
+    [InlineData("http://127.0.0.1:5180", "http://loopback:5180", "The games follow only https links")]
     public void A_service_starts_only_where_its_links_are_safe_to_follow(string urls, string? publicAddress, string? refused)
     {
         var problem = DuelServiceHost.Problem(new DuelServiceOptions { DataFolder = "", Urls = urls.Split(';'), PublicAddress = publicAddress });

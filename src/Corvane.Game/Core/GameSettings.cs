@@ -85,7 +85,7 @@ public sealed record GameSettings : Settings
 
     /// <summary>Links go to the system's browser, tokens to the duel host and fetches to the hosts, so plain HTTP is for this computer only.</summary>
     private static string? CheckAddress(string key, string value) =>
-        value == "" || (Uri.TryCreate(value, UriKind.Absolute, out var uri) && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true })
+        value == "" || (Uri.TryCreate(value, UriKind.Absolute, out var uri) && DuelTransfer.IsAllowed(uri))
             ? null
             : $"'{key}' must be an address that begins with https://.";
 }

@@ -20,6 +20,7 @@ public sealed class GameSettingsTests : HeadlessTest
     [InlineData("""{ "cipherVector": "abc" }""", "32 hexadecimal digits")]
     [InlineData("""{ "storeLink": "file:///bin/sh" }""", "https://")]
     [InlineData("""{ "duelHost": "http://example.com" }""", "https://")]
+    [InlineData("""{ "duelHost": "http://loopback:5180" }""", "https://")]
     [InlineData("""{ "newsletterForm": "http://example.com/forms/" }""", "'newsletterForm' must be an address that begins with https://")]
     [InlineData("""{ "sheetHost": "http://example.com" }""", "'sheetHost' must be an address that begins with https://")]
     [InlineData("""{ "achievementIds": [null, "x"] }""", "'achievementIds[0]' must be an identifier")]

@@ -207,6 +207,7 @@ public sealed class BracketDatabaseTests : DuelTest
     {
         DuelDatabase.StartDownload("http://example.com/b.jsonl", "b");
         DuelDatabase.StartDownload("file:///etc/passwd", "b");
+        DuelDatabase.StartDownload("http://loopback:5180/b.jsonl", "b");
         Assert.False(DuelDatabase.IsDownloading);
 
         Service.Delay = TimeSpan.FromMilliseconds(200);

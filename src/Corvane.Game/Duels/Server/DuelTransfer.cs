@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Http;
 using System.Text;
 
@@ -24,8 +25,18 @@ public static class DuelTransfer
     /// <summary>Replaces the network for tests, before the first transfer.</summary>
     public static HttpMessageHandler? Handler { get; set; }
 
-    /// <summary>Where a link may lead: an https address, or http to this computer.</summary>
-    public static bool IsAllowed(Uri address) => address is { IsAbsoluteUri: true, Scheme: "https" } or { IsAbsoluteUri: true, Scheme: "http", IsLoopback: true };
+    /// <summary>
+    /// Where a link may lead: an https address, or http to this computer, with the computer named as it was written.
+    /// A link reads the name "loopback" as this computer and calls it "localhost" after, where the duel service's web
+    /// server takes it for a name like any other, which may lead anywhere: both keep to the names that the two agree on.
+    /// </summary>
+    public static bool IsAllowed(Uri address) =>
+        address.IsAbsoluteUri
+        && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback && IsThisComputer(WrittenHost(address))));
+
+    /// <summary>"localhost", or an address of this computer's loopback, in brackets or not: names that only this computer answers to.</summary>
+    public static bool IsThisComputer(string host) =>
+        host.Equals("localhost", StringComparison.OrdinalIgnoreCase) || (IPAddress.TryParse(host.Trim(['[', ']']), out var ip) && IPAddress.IsLoopback(ip));
 
     /// <summary>Sends a JSON body and reads the reply as text.</summary>
     public static Task<DuelTransferResult> Post(Uri address, string json) =>
@@ -39,7 +50,7 @@ public static class DuelTransfer
     {
         if (!IsAllowed(address))
         {
-            return DuelTransferResult.Failed("ProtocolError", $"{address.Scheme} is not allowed for {address.Host}");
+            return DuelTransferResult.Failed("ProtocolError", $"{address.Scheme} is not allowed for {WrittenHost(address)}");
         }
 
         try
@@ -72,6 +83,18 @@ public static class DuelTransfer
         {
             return DuelTransferResult.Failed("ConnectionError", failure is OperationCanceledException ? $"no answer within {TimeLimit} seconds" : failure.Message);
         }
+    }
+
+    /// <summary>The host of an absolute address as its text gives it, before a link puts a name of its own in its place.</summary>
+    private static string WrittenHost(Uri address)
+    {
+        string written = address.OriginalString.Trim();
+        int start = written.IndexOf("://", StringComparison.Ordinal) is >= 0 and var scheme ? scheme + 3 : 0;
+        int end = written.IndexOfAny(['/', '\\', '?', '#'], start) is >= 0 and var path ? path : written.Length;
+        ReadOnlySpan<char> authority = written.AsSpan(start, end - start);
+        authority = authority[(authority.LastIndexOf('@') + 1)..];
+        int port = authority.StartsWith('[') ? authority.IndexOf(']') + 1 : authority.IndexOf(':');
+        return new string(port > 0 ? authority[..port] : authority);
     }
 
     private static async Task<string?> ReadBounded(HttpResponseMessage response, int largest, CancellationToken cancel)

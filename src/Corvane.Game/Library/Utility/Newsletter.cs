@@ -49,7 +49,7 @@ public sealed class Newsletter : Component
     {
         var value = dataContainer as string ?? JsonConvert.SerializeObject(dataContainer);
         if (!Uri.TryCreate(GoogleFormBaseURL + "formResponse", UriKind.Absolute, out var form)
-            || form is not ({ Scheme: "https" } or { Scheme: "http", IsLoopback: true }))
+            || !DuelTransfer.IsAllowed(form))
         {
             yield break;
         }
