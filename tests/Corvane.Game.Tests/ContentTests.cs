@@ -177,5 +177,25 @@ public sealed class ContentTests : HeadlessTest
         Assert.Equal($"content/{file}:{line}: Broken YAML: the file ends before every [ and {{ is closed", error);
     }
 
+    [Fact]
+    public void A_revolver_s_drum_holds_a_bullet_and_has_an_icon_for_each_count()
+    {
+        Content.Add("trial/drums.yaml", """
+            children:
+              Shot: { components: [!TargetSelfLegoSkill {}] }
+              Empty: { components: [!BulletCounterSkill { drum: 0, standardBulletSkill: Shot, lastBulletSkill: Shot }] }
+              Short:
+                components:
+                  - !BulletCounterSkill { drum: 2, bulletCountSprites: [heroes/coolboy/bullets-0, heroes/coolboy/bullets-1], standardBulletSkill: Shot, lastBulletSkill: Shot }
+            """);
+
+        Assert.Equal(
+            [
+                "content/trial/drums.yaml:3: A drum of 0 bullets has no last bullet to fire: it holds at least one.",
+                "content/trial/drums.yaml:6: A drum of 2 bullets shows 4 icons, one for each count from none to full and then Cold Eye's, not 2.",
+            ],
+            TrialErrors());
+    }
+
     private static List<string> TrialErrors() => [.. ContentCheck.Run().Errors.Where(error => error.Contains("trial", StringComparison.Ordinal))];
 }

@@ -10,25 +10,26 @@ public sealed class ColdKitTests : GameTest
         """;
 
     [Fact]
-    public void Six_shots_empty_the_drum_the_last_is_the_slug_and_it_fills_again_after_the_pause()
+    public void A_drum_of_shots_empties_the_last_is_the_slug_and_it_fills_again_after_the_pause()
     {
         var (coolboy, drum) = Armed(level: 1);
         int reloads = 0;
         drum.OnReloadStart += () => reloads++;
-        for (int shot = 1; shot <= 6; shot++)
+        Assert.Equal(drum.drum, drum.Bullets);
+        for (int shot = 1; shot <= drum.drum; shot++)
         {
             Assert.True(drum.TrySkill(out _));
-            Assert.Equal(6 - shot, drum.Bullets);
-            Assert.Equal(shot == 6, World.FindAll<SmartProjectile>().Exists(bullet => bullet.SceneObject.Name == "slug"));
+            Assert.Equal(drum.drum - shot, drum.Bullets);
+            Assert.Equal(shot == drum.drum, World.FindAll<SmartProjectile>().Exists(bullet => bullet.SceneObject.Name == "slug"));
             Frames(2);
         }
 
-        Assert.Equal(6, reloads);
+        Assert.Equal(drum.drum, reloads);
         Assert.False(drum.TrySkill(out _));
         Seconds(2.8f);
         Assert.Equal(0, drum.Bullets);
         Seconds(0.4f);
-        Assert.Equal(6, drum.Bullets);
+        Assert.Equal(drum.drum, drum.Bullets);
         Assert.Contains(World.FindAll<EntityController>(), weed => weed.IsOfTag("tumbleweed"));
     }
 
@@ -46,7 +47,7 @@ public sealed class ColdKitTests : GameTest
             Frames(2);
         }
 
-        Assert.Equal((6, true), (drum.Bullets, drum.IsColdEyeActive));
+        Assert.Equal((drum.drum, true), (drum.Bullets, drum.IsColdEyeActive));
         Seconds(6.1f);
         Assert.Equal((1, false, false), (drum.Bullets, drum.IsColdEyeActive, gate.OffCooldown));
 
@@ -54,13 +55,13 @@ public sealed class ColdKitTests : GameTest
         gate.ForceResetCooldown();
         CombatSpawner.Instance.OnEndWave?.Invoke();
         Assert.True(gate.OffCooldown);
-        Assert.Equal(6, drum.Bullets);
+        Assert.Equal(drum.drum, drum.Bullets);
 
         // A wave that ends during Cold Eye cuts it short and starts the cooldown.
         Assert.True(eye.TrySkill(out _));
         Seconds(1);
         CombatSpawner.Instance.OnEndWave?.Invoke();
-        Assert.Equal((6, false, false), (drum.Bullets, drum.IsColdEyeActive, gate.OffCooldown));
+        Assert.Equal((drum.drum, false, false), (drum.Bullets, drum.IsColdEyeActive, gate.OffCooldown));
     }
 
     [Theory]

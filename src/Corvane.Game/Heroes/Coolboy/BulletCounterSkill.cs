@@ -1,15 +1,15 @@
 namespace Corvane.Game.Heroes;
 
 /// <summary>
-/// A six-shot revolver: each shot spends a bullet shown on an icon, the last one is a shot of its own, and the drum is
-/// full again a few seconds after the last shot or at the end of a wave. While Cold Eye lasts, shots cost nothing.
+/// A revolver: each shot spends a bullet shown on an icon, the last one is a shot of its own, and the drum is full
+/// again a few seconds after the last shot or at the end of a wave. While Cold Eye lasts, shots cost nothing.
 /// </summary>
-public sealed class BulletCounterSkill : BaseSkill
+public sealed class BulletCounterSkill : BaseSkill, IChecked
 {
-    public const int Drum = 6;
-    private const int ColdEyeIcon = 7;
+    /// <summary>The bullets of a full drum, the last of them the slug.</summary>
+    [Authored] public int drum = 6;
 
-    /// <summary>The icon for each number of bullets left, 0 to 6, and then Cold Eye's.</summary>
+    /// <summary>The icon for each number of bullets left, from none to a full drum, and then Cold Eye's.</summary>
     [Authored] public List<Sprite> bulletCountSprites = [];
 
     [Authored] public BaseSkill standardBulletSkill = null!;
@@ -33,6 +33,20 @@ public sealed class BulletCounterSkill : BaseSkill
     public int Bullets => counterBuff?.counter ?? 0;
 
     public bool IsColdEyeActive => coldEyeActive;
+
+    private int ColdEyeIcon => drum + 1;
+
+    public void Check(ContentCheck check)
+    {
+        if (drum < 1)
+        {
+            check.Error($"A drum of {drum} bullets has no last bullet to fire: it holds at least one.", nameof(drum));
+        }
+        else if (bulletCountSprites.Count != drum + 2)
+        {
+            check.Error($"A drum of {drum} bullets shows {drum + 2} icons, one for each count from none to full and then Cold Eye's, not {bulletCountSprites.Count}.", nameof(bulletCountSprites));
+        }
+    }
 
     public override bool TrySkill(out float cooldown)
     {
@@ -62,7 +76,7 @@ public sealed class BulletCounterSkill : BaseSkill
     {
         coldEyeActive = true;
         StopRoutine(reloadRoutine);
-        SetBullets(Drum, ColdEyeIcon, jiggles: false);
+        SetBullets(drum, ColdEyeIcon, jiggles: false);
     }
 
     /// <summary>Leaves the last bullet, and no reload until it is fired.</summary>
@@ -81,7 +95,7 @@ public sealed class BulletCounterSkill : BaseSkill
     protected override void Started()
     {
         base.Started();
-        counterBuff = new GenericCounterBuff(Drum, buffId, Icon(Drum)) { RemoveOnZero = false };
+        counterBuff = new GenericCounterBuff(drum, buffId, Icon(drum)) { RemoveOnZero = false };
         buffController.OrNull()?.ReceiveBuff(counterBuff, entityController);
     }
 
@@ -93,7 +107,7 @@ public sealed class BulletCounterSkill : BaseSkill
     {
         StopRoutine(reloadRoutine);
         coldEyeActive = false;
-        SetBullets(Drum, Drum, jiggles: false);
+        SetBullets(drum, drum, jiggles: false);
         OnReloadEnd?.Invoke();
     }
 
@@ -101,7 +115,7 @@ public sealed class BulletCounterSkill : BaseSkill
     {
         OnReloadStart?.Invoke();
         yield return Wait.Seconds(reloadCooldown);
-        SetBullets(Drum, Drum, jiggles: false);
+        SetBullets(drum, drum, jiggles: false);
         OnReloadEnd?.Invoke();
     }
 
