@@ -6,8 +6,8 @@ namespace Corvane.Game.Duels;
 
 /// <summary>
 /// The duel mode's one way onto the network, which the designers' spreadsheet shares. Only https is spoken, or plain
-/// http to this computer; every answer is read up to a bound; a status other than 2xx is a failed transfer, whatever
-/// its body says.
+/// http to this computer, and a redirect is followed only where a link could lead; every answer is read up to a bound;
+/// a status other than 2xx is a failed transfer, whatever its body says.
 /// </summary>
 public static class DuelTransfer
 {
@@ -19,6 +19,9 @@ public static class DuelTransfer
 
     /// <summary>Real seconds before a transfer is given up.</summary>
     public const float TimeLimit = 20;
+
+    /// <summary>Redirects that a fetch follows at most.</summary>
+    public const int MostRedirects = 5;
 
     private static HttpClient? client;
 
@@ -38,15 +41,15 @@ public static class DuelTransfer
     public static bool IsThisComputer(string host) =>
         host.Equals("localhost", StringComparison.OrdinalIgnoreCase) || (IPAddress.TryParse(host.Trim(['[', ']']), out var ip) && IPAddress.IsLoopback(ip));
 
-    /// <summary>Sends a JSON body and reads the reply as text.</summary>
+    /// <summary>Sends a JSON body and reads the reply as text. A post is never sent on: a redirect is a failed transfer.</summary>
     public static Task<DuelTransferResult> Post(Uri address, string json) =>
-        Send(address, () => new HttpRequestMessage(HttpMethod.Post, address) { Content = new StringContent(json, Encoding.UTF8, "application/json") }, LargestReply);
+        Send(address, at => new HttpRequestMessage(HttpMethod.Post, at) { Content = new StringContent(json, Encoding.UTF8, "application/json") }, LargestReply, follows: false);
 
-    /// <summary>Fetches a file as text, of at most <paramref name="largest"/> bytes.</summary>
+    /// <summary>Fetches a file as text, of at most <paramref name="largest"/> bytes, through a few redirects that lead where a link may.</summary>
     public static Task<DuelTransferResult> Get(Uri address, CancellationToken cancel = default, int largest = LargestDownload) =>
-        Send(address, () => new HttpRequestMessage(HttpMethod.Get, address), largest, cancel);
+        Send(address, at => new HttpRequestMessage(HttpMethod.Get, at), largest, follows: true, cancel);
 
-    private static async Task<DuelTransferResult> Send(Uri address, Func<HttpRequestMessage> request, int largest, CancellationToken cancel = default)
+    private static async Task<DuelTransferResult> Send(Uri address, Func<Uri, HttpRequestMessage> request, int largest, bool follows, CancellationToken cancel = default)
     {
         if (!IsAllowed(address))
         {
@@ -55,25 +58,42 @@ public static class DuelTransfer
 
         try
         {
-            client ??= Handler is null ? new HttpClient() : new HttpClient(Handler, disposeHandler: false);
+            // Redirects are followed here, where each one is held to the rule of links: the web client's own went on
+            // from plain http on this computer to plain http anywhere, a post and its access code with it.
+            client ??= Handler is null ? new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false }) : new HttpClient(Handler, disposeHandler: false);
             using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancel);
             timeout.CancelAfter(TimeSpan.FromSeconds(TimeLimit));
-            using HttpRequestMessage message = request();
-            using HttpResponseMessage response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
-            if (response.Content.Headers.ContentLength > largest)
+            for (int redirects = 0; ; redirects++)
             {
-                return DuelTransferResult.Failed("DataProcessingError", $"the answer of {response.Content.Headers.ContentLength} bytes is too long");
-            }
+                using HttpRequestMessage message = request(address);
+                using HttpResponseMessage response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
+                if (follows && redirects < MostRedirects && IsRedirect(response) && response.Headers.Location is { } location)
+                {
+                    Uri next = location.IsAbsoluteUri ? location : new Uri(address, location);
+                    if (!IsAllowed(next) || (address.Scheme == Uri.UriSchemeHttps && next.Scheme != Uri.UriSchemeHttps))
+                    {
+                        return DuelTransferResult.Failed("ProtocolError", $"a redirect to {next.Scheme} is not allowed for {WrittenHost(next)}");
+                    }
 
-            string? text = await ReadBounded(response, largest, timeout.Token).ConfigureAwait(false);
-            if (text is null)
-            {
-                return DuelTransferResult.Failed("DataProcessingError", $"the answer is longer than {largest} bytes");
-            }
+                    address = next;
+                    continue;
+                }
 
-            return response.IsSuccessStatusCode
-                ? new DuelTransferResult(true, "Success", "", text)
-                : DuelTransferResult.Failed("ProtocolError", $"HTTP/{(int)response.StatusCode} {response.ReasonPhrase}");
+                if (response.Content.Headers.ContentLength > largest)
+                {
+                    return DuelTransferResult.Failed("DataProcessingError", $"the answer of {response.Content.Headers.ContentLength} bytes is too long");
+                }
+
+                string? text = await ReadBounded(response, largest, timeout.Token).ConfigureAwait(false);
+                if (text is null)
+                {
+                    return DuelTransferResult.Failed("DataProcessingError", $"the answer is longer than {largest} bytes");
+                }
+
+                return response.IsSuccessStatusCode
+                    ? new DuelTransferResult(true, "Success", "", text)
+                    : DuelTransferResult.Failed("ProtocolError", $"HTTP/{(int)response.StatusCode} {response.ReasonPhrase}");
+            }
         }
         catch (OperationCanceledException) when (cancel.IsCancellationRequested)
         {
@@ -84,6 +104,9 @@ public static class DuelTransfer
             return DuelTransferResult.Failed("ConnectionError", failure is OperationCanceledException ? $"no answer within {TimeLimit} seconds" : failure.Message);
         }
     }
+
+    private static bool IsRedirect(HttpResponseMessage response) =>
+        response.StatusCode is HttpStatusCode.MovedPermanently or HttpStatusCode.Found or HttpStatusCode.SeeOther or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect;
 
     /// <summary>The host of an absolute address as its text gives it, before a link puts a name of its own in its place.</summary>
     private static string WrittenHost(Uri address)

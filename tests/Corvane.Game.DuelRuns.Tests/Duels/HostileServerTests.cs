@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -5,10 +6,10 @@ using System.Text;
 namespace Corvane.Game.Tests;
 
 /// <summary>
-/// A bracket file from a real server on this computer that is far larger than any bracket: the download stops at the
-/// bound, whether the server says the length up front or streams without one, and the good cache and its name stay.
+/// The duel client against a real server on this computer that answers as no duel service should: with files far larger
+/// than any bracket, and with redirects to where no link may lead.
 /// </summary>
-public sealed class BracketDownloadLimitTests : DuelTest
+public sealed class HostileServerTests : DuelTest
 {
     private readonly FileServer server = new();
 
@@ -18,6 +19,7 @@ public sealed class BracketDownloadLimitTests : DuelTest
         server.Dispose();
     }
 
+    /// <summary>The downloads stop at the bound, whether the server says the length up front or streams without one, and the good cache and its name stay.</summary>
     [Theory]
     [InlineData("/announced.jsonl")]
     [InlineData("/streamed.jsonl")]
@@ -37,6 +39,34 @@ public sealed class BracketDownloadLimitTests : DuelTest
         Assert.InRange(server.Sent, 0, DuelTransfer.LargestDownload + (8 << 20));
     }
 
+    /// <summary>
+    /// The web client followed redirects by itself, from plain http on this computer to plain http wherever they said:
+    /// a bracket file came from a name that no link may lead to, and the login's access code went after it.
+    /// </summary>
+    [Theory]
+    [InlineData("/hop.jsonl", true)]
+    [InlineData("/moved.jsonl", false)]
+    public void A_bracket_file_is_fetched_through_a_redirect_only_to_where_a_link_may_lead(string path, bool followed)
+    {
+        DuelDatabase.StartDownload($"{server.Address}{path}", "moved");
+        UntilAnswered(() => !DuelDatabase.IsDownloading);
+
+        Assert.Equal(followed ? ["p1"] : [], DuelDatabase.Players.Keys);
+        Assert.DoesNotContain("/elsewhere.jsonl", server.Paths);
+    }
+
+    [Fact]
+    public void A_login_that_is_sent_on_elsewhere_is_not_followed_and_the_won_run_still_waits()
+    {
+        RelaunchWithWonRun();
+
+        Assert.Contains(DuelServerComs.LoginPath, server.Paths);
+        Assert.DoesNotContain("/stolen", server.Paths);
+        Assert.Contains("HTTP/307", WarningManager.Instance.message.Text, StringComparison.Ordinal);
+        Assert.Single(DuelDatabase.GetPlayerRuns());
+        Assert.Equal(ConnectionState.ServerDisconnected, DuelServerComs.State);
+    }
+
     protected override void BeforeBoot()
     {
         base.BeforeBoot();
@@ -46,7 +76,8 @@ public sealed class BracketDownloadLimitTests : DuelTest
 
     /// <summary>
     /// A plain HTTP server on a loopback port: one good bracket line, a file whose announced length is over the bound,
-    /// and one sent in chunks with no length that would never end. Anything else is not found.
+    /// one sent in chunks with no length that would never end, a redirect to the good line, and redirects of a file and
+    /// of the login to a name of this computer that no link may use. Anything else is not found.
     /// </summary>
     private sealed class FileServer : IDisposable
     {
@@ -62,6 +93,9 @@ public sealed class BracketDownloadLimitTests : DuelTest
         }
 
         public string Address { get; }
+
+        /// <summary>The path of every request that reached the server.</summary>
+        public ConcurrentQueue<string> Paths { get; } = [];
 
         /// <summary>Bytes of the oversized files that went out before the client hung up.</summary>
         public long Sent => Interlocked.Read(ref sent);
@@ -99,9 +133,23 @@ public sealed class BracketDownloadLimitTests : DuelTest
                     await using NetworkStream stream = client.GetStream();
                     using var reader = new StreamReader(stream, Encoding.ASCII, leaveOpen: true);
                     string path = (await reader.ReadLineAsync(stop.Token))?.Split(' ') is [_, var target, ..] ? target : "";
-                    while (await reader.ReadLineAsync(stop.Token) is { Length: > 0 })
+                    Paths.Enqueue(path);
+                    int length = 0;
+                    while (await reader.ReadLineAsync(stop.Token) is { Length: > 0 } header)
                     {
+                        if (header.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase))
+                        {
+                            length = int.Parse(header["Content-Length:".Length..], System.Globalization.CultureInfo.InvariantCulture);
+                        }
                     }
+
+                    // A body left unread would have the closing socket reset the connection before the answer is read.
+                    if (length > 0)
+                    {
+                        await reader.ReadBlockAsync(new char[length], stop.Token);
+                    }
+
+                    string elsewhere = Address.Replace("127.0.0.1", "loopback", StringComparison.Ordinal);
 
                     byte[] filler = Encoding.ASCII.GetBytes(new string('x', 63) + "\n");
                     switch (path)
@@ -110,6 +158,20 @@ public sealed class BracketDownloadLimitTests : DuelTest
                             byte[] body = Encoding.UTF8.GetBytes(Line("p1", 10, "knight"));
                             await Write(stream, $"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n");
                             await stream.WriteAsync(body, stop.Token);
+                            break;
+                        case "/elsewhere.jsonl":
+                            byte[] other = Encoding.UTF8.GetBytes(Line("p2", 10, "archer"));
+                            await Write(stream, $"HTTP/1.1 200 OK\r\nContent-Length: {other.Length}\r\nConnection: close\r\n\r\n");
+                            await stream.WriteAsync(other, stop.Token);
+                            break;
+                        case "/hop.jsonl":
+                            await Write(stream, "HTTP/1.1 302 Found\r\nLocation: /good.jsonl\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
+                            break;
+                        case "/moved.jsonl":
+                            await Write(stream, $"HTTP/1.1 302 Found\r\nLocation: {elsewhere}/elsewhere.jsonl\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
+                            break;
+                        case DuelServerComs.LoginPath:
+                            await Write(stream, $"HTTP/1.1 307 Temporary Redirect\r\nLocation: {elsewhere}/stolen\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
                             break;
                         case "/announced.jsonl":
                             await Write(stream, $"HTTP/1.1 200 OK\r\nContent-Length: {DuelTransfer.LargestDownload * 4L}\r\nConnection: close\r\n\r\n");
