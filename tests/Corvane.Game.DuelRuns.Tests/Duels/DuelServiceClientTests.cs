@@ -127,6 +127,21 @@ public sealed class DuelServiceClientTests : DuelTest
         Assert.Single(DuelDatabase.GetPlayerRuns());
     }
 
+    /// <summary>A login reply cut short, or no JSON at all, was only logged: the player was never told why nothing was uploaded.</summary>
+    [Theory]
+    [InlineData("""{"statusCode":200,"authToken":7,"sea""")]
+    [InlineData("<html>Bad gateway</html>")]
+    [InlineData("""{"statusCode":200,"authToken":"7","season":1,"arena":2,"variant":0}""")]
+    public void A_login_reply_that_cannot_be_read_tells_the_player_and_the_won_run_still_waits(string reply)
+    {
+        Service.LoginText = reply;
+        RelaunchWithWonRun();
+
+        Assert.True(WarningManager.IsOpen);
+        Assert.Equal(ConnectionState.ServerDisconnected, DuelServerComs.State);
+        Assert.Single(DuelDatabase.GetPlayerRuns());
+    }
+
     [Fact]
     public void A_reply_that_drops_the_run_at_start_up_drops_the_duel_run_and_leaves_the_campaign_s()
     {

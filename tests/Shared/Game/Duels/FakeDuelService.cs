@@ -22,6 +22,9 @@ public sealed class FakeDuelService : HttpMessageHandler
     /// <summary>The answers of successive logins; the last is repeated.</summary>
     public List<JObject> Logins { get; } = [new JObject { ["statusCode"] = 200, ["authToken"] = 7, ["season"] = 1, ["arena"] = 2, ["variant"] = 0 }];
 
+    /// <summary>What every login answers in place of <see cref="Logins"/>, as text so that it may be broken; null for none.</summary>
+    public string? LoginText { get; set; }
+
     /// <summary>What the standings answer to a request, as text so that it may be broken; null fails the transfer.</summary>
     public Func<JObject?, string?> Leaderboard { get; set; } = _ => null;
 
@@ -72,6 +75,7 @@ public sealed class FakeDuelService : HttpMessageHandler
             return path switch
             {
                 DuelServerComs.ServerDataPath => ServerData is null ? new HttpResponseMessage(HttpStatusCode.ServiceUnavailable) : Json(ServerData),
+                DuelServerComs.LoginPath when LoginText is not null => new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(LoginText) },
                 DuelServerComs.LoginPath => Json(Logins[Math.Min(Count(path) - 1, Logins.Count - 1)]),
                 DuelServerComs.ReportPath => Json(new JObject { ["statusCode"] = 200 }),
                 DuelServerComs.LeaderboardPath => Leaderboard(Requests[^1].Body) is { } board ? new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(board) } : new HttpResponseMessage(HttpStatusCode.ServiceUnavailable),
