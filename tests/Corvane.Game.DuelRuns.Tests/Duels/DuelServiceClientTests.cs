@@ -127,6 +127,20 @@ public sealed class DuelServiceClientTests : DuelTest
         Assert.Single(DuelDatabase.GetPlayerRuns());
     }
 
+    /// <summary>The service's words were shown whole: a few thousand letters, or lines, covered the screen from top to bottom.</summary>
+    [Theory]
+    [InlineData(5000, "")]
+    [InlineData(3, "\n\n\n\n\n\n\n\n\n\n")]
+    public void A_refusal_of_many_letters_or_lines_is_shown_on_one_line_and_cut(int letters, string breaks)
+    {
+        Service.Logins[0] = new JObject { ["statusCode"] = 500, ["error"] = $"no{breaks}{new string('o', letters)}" };
+        RelaunchWithWonRun();
+
+        string shown = WarningManager.Instance.message.Text;
+        Assert.DoesNotContain('\n', shown[shown.IndexOf("no", StringComparison.Ordinal)..]);
+        Assert.InRange(shown.Length, 10, DuelCardCheck.LongestWords + 20);
+    }
+
     /// <summary>A login reply cut short, or no JSON at all, was only logged: the player was never told why nothing was uploaded.</summary>
     [Theory]
     [InlineData("""{"statusCode":200,"authToken":7,"sea""")]

@@ -18,6 +18,9 @@ public static class DuelCardCheck
     public const int LongestName = 24;
     public const int LongestId = 128;
 
+    /// <summary>The most of the duel service's own words that a dialog shows: its messages take a line or two.</summary>
+    public const int LongestWords = 200;
+
     /// <summary>The longest name that the duel service keeps for a player.</summary>
     public const int LongestKeptName = 32;
 
@@ -182,6 +185,13 @@ public static class DuelCardCheck
 
     /// <summary>A name from another player, cut to a length that fits a plate.</summary>
     public static string ShownName(string name) => Cut(name, LongestName);
+
+    /// <summary>What the duel service says, for a dialog: on one line, its control characters shown as spaces, and cut to a line or two.</summary>
+    public static string ShownWords(string said)
+    {
+        string line = string.Concat(said.Select(letter => char.IsControl(letter) ? ' ' : letter));
+        return line.Length > LongestWords ? Cut(line, LongestWords - 1) + "…" : line;
+    }
 
     /// <summary>
     /// A player's own name as the duel service keeps it: without control characters or halves of letters, trimmed, and

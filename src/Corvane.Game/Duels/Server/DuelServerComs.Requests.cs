@@ -234,7 +234,7 @@ public sealed partial class DuelServerComs
         {
             string text = $"{result.Result}: {result.Error}";
             Log.Warning(text);
-            WarningManager.SetMessage(RichText.Escape(text));
+            WarningManager.SetMessage(RichText.Escape(DuelCardCheck.ShownWords(text)));
             WarningManager.SetButtonMenu();
             yield break;
         }
@@ -280,7 +280,7 @@ public sealed partial class DuelServerComs
 
         ServerResetCalls(status);
         Log.Warning($"The duel service refused the login: {DuelJson.Print(reply.Reply)}");
-        WarningManager.SetMessage(status, RichText.Escape(reply.Error));
+        WarningManager.SetMessage(status, RichText.Escape(DuelCardCheck.ShownWords(reply.Error)));
         WarningManager.SetButtonMenu();
         SetState(State, notify: true);
     }
