@@ -21,9 +21,9 @@ internal static partial class ShotsVerb
     /// <summary>The second zone's own screens, to hold beside the Forest's: its fights, its shop and each of its bosses.</summary>
     private static readonly string[] FrostScreens = ["frost-shop", "frost-map", "frost-fight", "frost-owl", "frost-hen"];
 
-    private static readonly string[] KoilandScreens = ["koiland-shop", "koiland-fight", "koiland-event", "koiland-boss"];
+    private static readonly string[] KoilandScreens = ["koiland-shop", "koiland-map", "koiland-fight", "koiland-event", "koiland-boss"];
 
-    private static readonly string[] DeepScreens = ["deep-shop", "deep-fight", "deep-boss"];
+    private static readonly string[] DeepScreens = ["deep-shop", "deep-map", "deep-fight", "deep-boss"];
 
     /// <summary>Dreek's runs are played with the altar, so that the deities' shrine stands in the shop from the start.</summary>
     private static readonly string[] DreekScreens = ["dreek-shop", "dreek-shrine", "dreek-map", "dreek-fight", "dreek-boss"];
@@ -122,7 +122,7 @@ internal static partial class ShotsVerb
     };
 
     /// <summary>The name of a Deep run's screen in the album, or none for those that look as the Forest's do.</summary>
-    private static string InTheDeep(string screen) => screen is "shop" or "fight" or "boss" ? $"deep-{screen}" : "";
+    private static string InTheDeep(string screen) => screen is "shop" or "map" or "fight" or "boss" ? $"deep-{screen}" : "";
 
     /// <summary>The name of a Dreek run's screen in the album, or none for those that look as the Forest's do.</summary>
     private static string InDreek(string screen) => screen switch
@@ -136,7 +136,7 @@ internal static partial class ShotsVerb
     private static string InKoiland(string screen) => screen switch
     {
         "fight" when CombatManager.Instance.Difficulty.IsEvent() => "koiland-event",
-        "shop" or "fight" or "boss" => $"koiland-{screen}",
+        "shop" or "map" or "fight" or "boss" => $"koiland-{screen}",
         _ => "",
     };
 
