@@ -68,4 +68,32 @@ public sealed class ZoneTooltipTests : GameTest
         Frames();
         Assert.False(TooltipManager.TooltipActive);
     }
+
+    /// <summary>The pictures have their dressing down to their lower edge, a starfish or an urn: a name laid over them hid it.</summary>
+    [Fact]
+    public void Each_zone_s_name_fits_on_its_plate_below_its_picture_in_every_language()
+    {
+        ZonesManager.Instance.UnlockAll();
+        Enter(SceneNames.Zones);
+        Player.Click("Cards/Koiland");
+        Frames();
+        var about = About.Rect.WorldBounds;
+        List<string> wrong = [];
+        foreach (var language in Texts.Languages)
+        {
+            Texts.Language = language;
+            Frames();
+            foreach (var card in World.FindAll<ZoneBehaviour>())
+            {
+                var (picture, plate, name) = (card.SceneObject.Child("Banner")!.Rect.WorldBounds, card.SceneObject.Child("Plate")!.Rect.WorldBounds, card.SceneObject.Child("Name")!.Require<Label>());
+                var at = name.Rect.WorldBounds;
+                if (at.Overlaps(picture) || !plate.Grown(0.001f).Contains(at.Min) || !plate.Grown(0.001f).Contains(at.Max) || name.ContentSize(0) > name.Rect.Size.X || card.Rect.WorldBounds.Overlaps(about))
+                {
+                    wrong.Add($"{language}: {card.SceneObject.Name} '{name.Text}' at {at}, picture {picture}, plate {plate}, width {name.ContentSize(0)}");
+                }
+            }
+        }
+
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
 }
