@@ -173,6 +173,44 @@ public sealed class DuelFightTests : DuelFightTest
         Assert.Equal((1, 3), (combatStarts, sidesAtStart));
     }
 
+    /// <summary>The sides take the field only as the countdown ends: until then the field would stand empty.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void The_countdown_lines_up_both_sides_until_they_take_the_field(int turn)
+    {
+        Recruit("knight");
+        Recruit("archer", 2);
+        GoToTurn(turn);
+        Enter(SceneNames.DuelCombat);
+        Seconds(1.5f);
+
+        var lineUp = World.Find<DuelLineUp>()!;
+        Assert.Empty(Mine.GetRegisteredEntities());
+        Assert.True(lineUp.SceneObject.IsActive);
+        Assert.Equal(["knight", "archer"], Shown(lineUp.mine));
+        if (DuelProgressManager.IsMinionTurn)
+        {
+            var counts = DuelSpawnerHub.Instance.NanaSpawnData;
+            Assert.Empty(Shown(lineUp.theirs));
+            Assert.Equal(counts.Select(count => count > 0), lineUp.minionKinds.Select(kind => kind.IsActive));
+            Assert.Equal(counts.Where(count => count > 0).Select(count => $"×{count}"), lineUp.minionCounts.Where(label => label.SceneObject.IsActive).Select(label => label.Text));
+            Assert.All(lineUp.minionFaces.Where(face => face.SceneObject.IsActive), face => Assert.NotNull(face.Sprite));
+        }
+        else
+        {
+            Assert.Equal(DuelPartyData.EnemyHeroes.Where(card => card is not null).Select(card => card!.ID), Shown(lineUp.theirs));
+            Assert.DoesNotContain(lineUp.minionKinds, kind => kind.IsActive);
+        }
+
+        Until(() => Mine.GetRegisteredEntities().Count > 0, 10);
+        Seconds(0.5f);
+        Assert.Equal(0f, lineUp.Require<UiGroup>().Alpha);
+
+        static List<string> Shown(List<EndCombatHudHero> portraits) => [.. portraits.Where(portrait => portrait.SceneObject.IsActive).Select(portrait => portrait.heroData!.ID)];
+    }
+
     [Fact]
     public void A_side_with_nobody_to_field_loses_the_fight()
     {

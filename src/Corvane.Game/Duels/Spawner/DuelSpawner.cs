@@ -248,7 +248,7 @@ public sealed class DuelSpawner : Component
     }
 
     /// <summary>The minions of the arena's zone, one template a kind; a season of pumpkins brings its own.</summary>
-    private static List<EntityController?> MinionTemplates()
+    public static List<EntityController?> MinionTemplates()
     {
         var zone = ArenaZone();
         var sheet = CombatManager.GetStageNanasWithKey(zone);

@@ -15,6 +15,9 @@ public sealed class LoadingScreenController : Component
     [Authored] public Image background = null!;
     [Authored] public HeroRoatingAnimation? heroRoatingAnimation;
 
+    /// <summary>Both sides, shown over the countdown and faded as they take the field.</summary>
+    [Authored] public DuelLineUp? lineUp;
+
     private Routine? loadingRoutine;
     private bool hasStarted;
 
@@ -63,6 +66,12 @@ public sealed class LoadingScreenController : Component
         countdownText.SceneObject.SetActive(true);
         countdownText.Alpha = 1f;
         heroRoatingAnimation.OrNull()?.HideAnim();
+        if (lineUp.Exists())
+        {
+            lineUp.Show();
+            lineUp.SceneObject.SetActive(true);
+        }
+
         // Once it has faded away the shade must stop catching the pointer, or the plates, portraits and pause button
         // under it could not be reached for the rest of the fight.
         background.TweenAlpha(1f, FadeInSeconds).OnComplete(() =>
@@ -74,6 +83,7 @@ public sealed class LoadingScreenController : Component
         }
 
         countdownText.Key = "DuelFight";
+        lineUp.OrNull()?.Get<UiGroup>()?.TweenAlpha(0f, FightLineFadeSeconds);
         yield return Wait.Seconds(FightLineSeconds);
         countdownText.TweenAlpha(0f, FightLineFadeSeconds);
     }
