@@ -274,6 +274,11 @@ public sealed class DuelFightTests : DuelFightTest
         Assert.StartsWith("<color=red>xxx", seen, StringComparison.Ordinal);
         Assert.InRange(seen.Length, 12, 30);
 
+        // A bracket file's name of many lines stood as a column over the fight.
+        DuelPartyData.EnemyCard = new PlayerCard { PlayerName = "Ann\n\n\n\n\n\r\tBob" };
+        plate.OnLoad();
+        Assert.Equal("AnnBob", plate.playerName.Text);
+
         DuelPartyData.EnemyCard = null;
         plate.OnLoad();
         Assert.Equal(Texts.Get("DuelMinionKing"), plate.playerName.Text);

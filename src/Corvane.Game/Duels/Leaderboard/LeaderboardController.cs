@@ -33,7 +33,7 @@ public sealed class LeaderboardController : Component, IChecked
     public static string ShownName(LeaderboardLine line) =>
         line.IsPlayer ? DuelCardCheck.ShownName(AccountManager.PlayerName)
         : DuelPlayerDisplay.NamesHidden || line.Name.Length == 0 ? Texts.Get("DuelBannedName")
-        : DuelCardCheck.ShownName(new string([.. line.Name.Where(letter => !char.IsControl(letter))]));
+        : DuelCardCheck.ShownName(line.Name);
 
     public void Check(ContentCheck check) => Array.ForEach([LoadingKey, EmptyKey, UnavailableKey, "DuelBannedName"], check.NeedsText);
 

@@ -183,8 +183,8 @@ public static class DuelCardCheck
     public static bool IsServiceId(string id) =>
         id.Length is >= 1 and <= LongestServiceId && id.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '.' or '_' or '-');
 
-    /// <summary>A name from another player, cut to a length that fits a plate.</summary>
-    public static string ShownName(string name) => Cut(name, LongestName);
+    /// <summary>A name from another player, on one line without control characters, as the duel service keeps names, and cut to a length that fits a plate.</summary>
+    public static string ShownName(string name) => Cut(string.Concat(name.Where(letter => !char.IsControl(letter))), LongestName);
 
     /// <summary>What the duel service says, for a dialog: on one line, its control characters shown as spaces, and cut to a line or two.</summary>
     public static string ShownWords(string said)
