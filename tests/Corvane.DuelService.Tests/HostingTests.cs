@@ -47,6 +47,19 @@ public sealed class HostingTests
     [InlineData("ftp://127.0.0.1", false)]
     public void Plain_http_is_served_on_the_loopback_address_only(string url, bool safe) => Assert.Equal(safe, DuelServiceHost.IsSafe(url));
 
+    /// <summary>The games read the host of a link as it is written, as the web server does, and not as a link renames it.</summary>
+    [Theory]
+    [InlineData("https://duel.example.org:5443/b.jsonl", true)]
+    [InlineData("http://127.0.0.1:5180/b.jsonl", true)]
+    [InlineData("http://[::1]:5180/b.jsonl", true)]
+    [InlineData("http://LocalHost:5180", true)]
+    [InlineData("http://someone@localhost:5180/b.jsonl", true)]
+    [InlineData("http://loopback:5180/b.jsonl", false)]
+    [InlineData("http://localhost@duel.example.org/b.jsonl", false)]
+    [InlineData("http://127.0.0.1.duel.example.org/b.jsonl", false)]
+    [InlineData("ftp://127.0.0.1/b.jsonl", false)]
+    public void The_games_follow_plain_http_only_to_this_computer(string link, bool followed) => Assert.Equal(followed, DuelServiceHost.IsFollowable(link));
+
     /// <summary>
     /// A service told a name to listen on binds every address of the machine, and its links named whatever Host header
     /// each request brought; they name the address it was told, or, at port 0, the one it was given.
