@@ -12,6 +12,9 @@ public sealed class NewsletterTests : GameTest
     private readonly List<(string Path, string Body)> received = [];
     private readonly GameSettings before = GameSettings.Current;
 
+    /// <summary>Where the form sends the sign-up on, by a redirect that keeps the post; none when it takes it.</summary>
+    private string? sendsOn;
+
     public override void Dispose()
     {
         GameSettings.Current = before;
@@ -32,6 +35,7 @@ public sealed class NewsletterTests : GameTest
             try
             {
                 form.Prefixes.Add(prefix);
+                form.Prefixes.Add(prefix.Replace("127.0.0.1", "localhost", StringComparison.Ordinal));
                 form.Start();
                 break;
             }
@@ -54,7 +58,16 @@ public sealed class NewsletterTests : GameTest
                     received.Add((context.Request.Url!.AbsolutePath, body));
                 }
 
-                context.Response.StatusCode = 200;
+                if (sendsOn is not null && context.Request.Url!.AbsolutePath.EndsWith("/formResponse", StringComparison.Ordinal))
+                {
+                    context.Response.StatusCode = 307;
+                    context.Response.RedirectLocation = sendsOn;
+                }
+                else
+                {
+                    context.Response.StatusCode = 200;
+                }
+
                 context.Response.Close();
             }
         });
@@ -134,6 +147,21 @@ public sealed class NewsletterTests : GameTest
         Enter(SceneNames.Menu);
         Send("player@example.org");
         Assert.Null(SignUp.Sending);
+    }
+
+    /// <summary>
+    /// The web client followed a redirect by itself, and posted the address again wherever it said, over plain http to
+    /// a name that no form may have.
+    /// </summary>
+    [Fact]
+    public void A_form_that_sends_the_address_on_is_not_followed()
+    {
+        string prefix = Serve();
+        sendsOn = prefix.Replace("127.0.0.1", "loopback", StringComparison.Ordinal) + "elsewhere";
+        Offer(prefix);
+        Send("player@example.org");
+
+        Assert.Equal(["/forms/d/e/corvane/formResponse"], received.Select(request => request.Path));
     }
 
     /// <summary>A form whose answer goes on for 64 MB, counting what is taken of it.</summary>

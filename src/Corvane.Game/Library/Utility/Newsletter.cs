@@ -65,7 +65,8 @@ public sealed class Newsletter : Component
     {
         try
         {
-            using var client = Handler is null ? new HttpClient() : new HttpClient(Handler, disposeHandler: false);
+            // The form has the address once it answers: a redirect is not followed, which would post it again wherever it said.
+            using var client = Handler is null ? new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false }) : new HttpClient(Handler, disposeHandler: false);
             client.Timeout = TimeSpan.FromSeconds(20);
             using var request = new HttpRequestMessage(HttpMethod.Post, form)
             {
