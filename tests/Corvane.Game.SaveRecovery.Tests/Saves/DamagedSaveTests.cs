@@ -581,6 +581,10 @@ public sealed class DamagedSaveTests : SaveTest
     [InlineData("\"Id\": \"../../somebody else\"")]
     [InlineData("\"Id\": \"4f2a\", \"AccessCode\": \"a b\\n\"")]
     [InlineData("not a record")]
+
+    // Read as texts: the service took the player for whoever has the id "4471", or turned away the code "1234".
+    [InlineData("\"Id\": 4471")]
+    [InlineData("\"Id\": \"4f2a\", \"AccessCode\": 1234")]
     public void A_damaged_player_record_gives_way_to_its_older_copy_and_the_player_keeps_his_duel_identity(string fields)
     {
         var identity = DuelIdentity();
@@ -620,11 +624,11 @@ public sealed class DamagedSaveTests : SaveTest
             DataFiles.WriteText(PlayerRecord, "damaged");
             if (isOlderCopyGone)
             {
-                File.Delete(PathOf("GameServices/Player.older.dat"));
+                File.Delete(PathOf(OlderPlayerRecord));
             }
             else
             {
-                DataFiles.WriteText("GameServices/Player.older.dat", "damaged too");
+                DataFiles.WriteText(OlderPlayerRecord, "damaged too");
             }
         });
 
@@ -636,7 +640,40 @@ public sealed class DamagedSaveTests : SaveTest
         Assert.Contains(Texts.Get("SavePiece_DuelAccount"), WarningManager.Instance.message.Text, StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// A record whose achievements were left out, or hold what the game never writes there, loaded as whole with fewer
+    /// of them or none, and their steps, while the older copy held them all; the player never heard of it.
+    /// </summary>
+    [Theory]
+    [InlineData("Unlocked", Dropped)]
+    [InlineData("Unlocked", "null")]
+    [InlineData("Unlocked[0]", "7")]
+    [InlineData("Steps", Dropped)]
+    public void A_player_record_whose_achievements_were_damaged_gives_way_to_its_older_copy(string path, string value)
+    {
+        string achievement = GameSettings.Current.AchievementIds[3];
+        ConnectionManager.Services.UnlockAchievement(achievement);
+        ConnectionManager.Services.RaiseAchievementSteps(GameSettings.Current.AchievementIds[4], 2);
+        Relaunch();
+        JObject whole = Read(PathOf(OlderPlayerRecord));
+        BetweenLaunches(() =>
+        {
+            JObject record = Read(PathOf(PlayerRecord));
+            Change(record, path, value);
+            DataFiles.WriteText(PlayerRecord, new SimpleEncrypt().Encrypt(record.ToString()));
+        });
+
+        IReadOnlyList<AchievementState>? states = null;
+        ConnectionManager.Services.LoadAchievements(answer => states = answer);
+        Until(() => states is not null);
+        Assert.Equal([achievement], states!.Where(state => state.Completed).Select(state => state.Id));
+        Assert.Equal(whole.ToString(), Read(PathOf(PlayerRecord)).ToString());
+        Assert.True(WarningManager.IsOpen, "The player was not told that an older copy stood in.");
+    }
+
     private const string PlayerRecord = "GameServices/Player.dat";
+
+    private const string OlderPlayerRecord = "GameServices/Player.older.dat";
 
     /// <summary>What the duel service knows the player by; asking for the code makes one if there is none.</summary>
     private (string Id, string Code) DuelIdentity()
@@ -650,7 +687,9 @@ public sealed class DamagedSaveTests : SaveTest
     /// <summary>As a damage, takes the value out with its key.</summary>
     private const string Dropped = "dropped";
 
-    private static void Damage(string file, string path, string value) => Edit(file, document =>
+    private static void Damage(string file, string path, string value) => Edit(file, document => Change(document, path, value));
+
+    private static void Change(JObject document, string path, string value)
     {
         JToken place = document.SelectToken(path)!;
         if (value == Dropped)
@@ -661,7 +700,7 @@ public sealed class DamagedSaveTests : SaveTest
         {
             place.Replace(JToken.Parse(value));
         }
-    });
+    }
 
     private static void AssertTheRunOf(int gold)
     {

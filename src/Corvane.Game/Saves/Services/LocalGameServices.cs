@@ -191,7 +191,7 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
 
             try
             {
-                profile = Read<Profile>(file);
+                profile = Read<Profile>(file, Profile.Shape);
                 if (profile.Misfit() is { } problem)
                 {
                     throw new FormatException(problem);
@@ -281,7 +281,8 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
     private static string FileOf(string name) => $"{SavedGamesFolder}/{name}.dat";
 
     /// <summary>A file longer than the longest document the reader takes was not written here, and is not read into memory.</summary>
-    private static T Read<T>(string file)
+    /// <param name="shape">What the document must be before it is turned into the record; any document when none is given.</param>
+    private static T Read<T>(string file, PieceShape? shape = null)
     {
         long length = new FileInfo(DataFiles.PathOf(file)).Length;
         if (length > SaveJson.LargestFile)
@@ -289,7 +290,8 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
             throw new FormatException($"{Path.GetFileName(file)} is {length} bytes long, more than the {SaveJson.LargestFile} that it may be.");
         }
 
-        return SaveJson.Parse(new SimpleEncrypt().Decrypt(DataFiles.ReadText(file))).ToObject<T>()!;
+        JObject document = SaveJson.Parse(new SimpleEncrypt().Decrypt(DataFiles.ReadText(file)));
+        return shape?.Misfit(document) is { } problem ? throw new FormatException(problem) : document.ToObject<T>()!;
     }
 
     private static void Write(string file, object record) =>
@@ -313,6 +315,18 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
 
     private sealed class Profile
     {
+        /// <summary>
+        /// The record as the game writes it: every key but the code, which the first releases did not have, each with a
+        /// value of the type it was written with. The reader would take the number 4471 as the id "4471", a number among
+        /// the achievements as an achievement of that name, and a list left out as none: the record would load as
+        /// whole, without the identity or the achievements that its older copy holds.
+        /// </summary>
+        public static readonly PieceShape Shape = PieceShape.Record(
+            (nameof(Id), PieceShape.Text.Needed()),
+            (nameof(AccessCode), PieceShape.Text),
+            (nameof(Unlocked), PieceShape.ListOf(PieceShape.Text).Needed()),
+            (nameof(Steps), PieceShape.TableOf(PieceShape.Count).Needed()));
+
         public string Id { get; init; } = "";
 
         /// <summary>Kept only in this enciphered file; never logged, never part of a saved game.</summary>
