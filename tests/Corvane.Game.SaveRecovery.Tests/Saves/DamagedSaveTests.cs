@@ -469,6 +469,41 @@ public sealed class DamagedSaveTests : SaveTest
         Assert.Equal(23, Gold);
     }
 
+    /// <summary>
+    /// A refused cloud copy is kept beside the damaged files before the next save replaces it in the cloud. Where it
+    /// could not be kept, as on a full disk, the save replaced it all the same, and the player was told that it was
+    /// kept: what it held was gone. It stays in the cloud until it has been kept, which a later launch does.
+    /// </summary>
+    [Theory]
+    [InlineData("{ \"timestamp\": \"2027", "Failed to parse save data")]
+    [InlineData("{ \"timestamp\": \"202703141200000000\", \"Playtime\": 1, \"Campaign\": { \"ShopData\": {} } }", "Could not read the cloud's")]
+    public void A_refused_cloud_copy_that_cannot_be_kept_stays_in_the_cloud_until_it_is(string copy, string refusal)
+    {
+        const string cloudFile = "GameServices/SavedGames/LocalSave_1.dat";
+        BrumelCloudSave.SetCloudState(true);
+        BetweenLaunches(() =>
+        {
+            PutInCloud("LocalSave_1", copy);
+            DataFiles.WriteText(BrumelLocalSave.setAsideFolderID, "in the way of the folder");
+        });
+        ExpectError(refusal);
+        ExpectError(BrumelLocalSave.setAsideFolderID);
+        byte[] refused = File.ReadAllBytes(PathOf(cloudFile));
+        SaveWithGold(23);
+        Frames(5);
+
+        AssertToldOfTheRefusedCloudCopy(Texts.Format("SaveOwner_Slot", 1));
+        Assert.Equal(refused, File.ReadAllBytes(PathOf(cloudFile)));
+        WarningManager.Close();
+        BetweenLaunches(() => File.Delete(PathOf(BrumelLocalSave.setAsideFolderID)));
+        ExpectError(refusal);
+        Assert.Single(FilesIn(BrumelLocalSave.setAsideFolderID), file => Path.GetFileName(file).StartsWith("LocalSave_1", StringComparison.Ordinal));
+        Assert.Equal(23, Gold);
+        SaveWithGold(24);
+        Frames(5);
+        Assert.NotEqual(refused, File.ReadAllBytes(PathOf(cloudFile)));
+    }
+
     /// <summary>A refused cloud copy was only logged, while the files' older copy went on in place of what it held.</summary>
     private static void AssertToldOfTheRefusedCloudCopy(string owner)
     {

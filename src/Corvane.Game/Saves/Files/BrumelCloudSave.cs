@@ -26,6 +26,9 @@ public sealed class BrumelCloudSave
 
     public void SaveLocalData(JObject document, int slot) => Save(LocalFileName(slot), document);
 
+    /// <summary>Leaves a copy in the cloud as it is for the rest of the launch: null for the account's, else a slot's.</summary>
+    public void Leave(int? slot) => ConnectionManager.SaveConnection.Leave(slot is { } number ? LocalFileName(number) : globalSaveName);
+
     /// <summary>Replaces a slot's copy by an empty document, which counts as no copy.</summary>
     public void ClearLocalData(int slot) => SaveLocalData([], slot);
 }

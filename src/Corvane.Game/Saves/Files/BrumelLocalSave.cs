@@ -211,14 +211,23 @@ public sealed class BrumelLocalSave
 
     /// <summary>Keeps a copy of a document that later saves would otherwise replace for good.</summary>
     /// <param name="slot">The slot it belongs to; null for the global document.</param>
-    public void SetAside(JObject document, int? slot)
+    /// <returns>Whether a copy is kept, now or from before.</returns>
+    public bool SetAside(JObject document, int? slot)
     {
         string timestamp = SaveTime.IsWellFormed(SaveTime.Of(document)) ? SaveTime.Of(document) : SaveTime.Now;
         string file = Path.Combine(setAsideFolderID, slot is { } number ? LocalFileName(timestamp, number) : GlobalFileName(timestamp));
-        if (!DataFiles.Exists(file) && Write(file, ToFileText(document)))
+        if (DataFiles.Exists(file))
         {
-            Log.Warning($"A copy of the save was kept as {file}.");
+            return true;
         }
+
+        if (!Write(file, ToFileText(document)))
+        {
+            return false;
+        }
+
+        Log.Warning($"A copy of the save was kept as {file}.");
+        return true;
     }
 
     /// <summary>

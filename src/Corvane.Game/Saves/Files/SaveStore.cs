@@ -110,6 +110,18 @@ internal sealed class SaveStore
         }
     }
 
+    /// <summary>
+    /// Keeps a cloud copy that is not taken, as the next save replaces it in the cloud. One that cannot be kept, as on a
+    /// full disk, is left in the cloud as it is until a later launch can keep it.
+    /// </summary>
+    private void SetAsideCloudCopy(JObject copy, int? slot)
+    {
+        if (copy.HasValues && !Local.SetAside(copy, slot))
+        {
+            cloud.Leave(slot);
+        }
+    }
+
     private void Touch(int slot, JObject document, bool isOnDisk)
     {
         touchedSlots.Add(slot);
@@ -129,7 +141,14 @@ internal sealed class SaveStore
         (JObject? winner, JObject? loser) = prefersCloud ? (remote, local) : (local, remote);
         if (winner is not null && loser is not null && SaveTime.Of(loser) != SaveTime.Of(winner) && PlaytimeOf(loser) > PlaytimeOf(winner))
         {
-            SetAside(loser, slot);
+            if (prefersCloud)
+            {
+                SetAside(loser, slot);
+            }
+            else
+            {
+                SetAsideCloudCopy(loser, slot);
+            }
         }
 
         return winner ?? loser ?? [];
@@ -157,7 +176,7 @@ internal sealed class SaveStore
         }
 
         Log.Error($"Could not read the cloud's {name}: {misfit}");
-        SetAside(copy, slot);
+        SetAsideCloudCopy(copy, slot);
         NoteRefused(slot);
         return null;
     }
@@ -195,7 +214,7 @@ internal sealed class SaveStore
         if (!SaveTime.IsWellFormed(remoteTime) || SaveTime.IsFarAhead(remoteTime) || PlaytimeOf(remote) < PlaytimeOf(local))
         {
             Log.Warning($"The cloud's copy of {(slot is { } number ? $"slot {number}" : "the account")} claims to be newer, but is not believed: saved at {remoteTime}, played for {PlaytimeOf(remote)} against {PlaytimeOf(local)}.");
-            SetAside(remote, slot);
+            SetAsideCloudCopy(remote, slot);
             return false;
         }
 

@@ -41,6 +41,8 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
 
     public IReadOnlySet<string> Unparsed => unparsed;
 
+    public void Leave(string path) => fetched.Remove(path);
+
     public void Save(string path, JObject document)
     {
         if (!CheckUsable())
@@ -109,13 +111,13 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
             }
 
             answered = true;
-            if (status == ServiceStatus.Success)
-            {
-                fetched[path] = Parse(path, data);
-            }
-            else
+            if (status != ServiceStatus.Success)
             {
                 Log.Error($"Failed to read save data: {status}");
+            }
+            else if (TryParse(path, data, out JObject? document))
+            {
+                fetched[path] = document;
             }
         });
         yield return Wait.Until(() => answered, ConnectionManager.AnswerTime);
@@ -125,14 +127,18 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
     }
 
     /// <summary>
-    /// A copy that cannot be parsed counts as read, so the next save replaces it there; what it held is kept first, as
-    /// it stood, beside the local copies that were set aside.
+    /// A copy that cannot be parsed counts as read, so the next save replaces it there, once what it held is kept, as
+    /// it stood, beside the local copies that were set aside. One that cannot be kept does not count as read.
     /// </summary>
-    private JObject? Parse(string path, byte[] data)
+    /// <param name="document">The document, or null where the saved game held none or could not be parsed.</param>
+    /// <returns>Whether the name counts as read.</returns>
+    private bool TryParse(string path, byte[] data, out JObject? document)
     {
+        document = null;
         try
         {
-            return data.Length == 0 ? null : SaveJson.Parse(Encoding.UTF8.GetString(data));
+            document = data.Length == 0 ? null : SaveJson.Parse(Encoding.UTF8.GetString(data));
+            return true;
         }
         catch (JsonException failure)
         {
@@ -143,13 +149,13 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
             {
                 DataFiles.WriteBytes(copy, data);
                 Log.Warning($"The cloud's {path} was kept as {copy}.");
+                return true;
             }
             catch (IOException error)
             {
-                Log.Error($"Could not keep the cloud's {path}: {error.Message}");
+                Log.Error($"Could not keep the cloud's {path}, which stays there unread: {error.Message}");
+                return false;
             }
-
-            return null;
         }
     }
 

@@ -13,6 +13,12 @@ public interface IConnectionSave
     /// <summary>The names whose copy was fetched at start-up but could not be parsed, and so was kept aside and not loaded.</summary>
     IReadOnlySet<string> Unparsed { get; }
 
+    /// <summary>
+    /// Leaves the copy under this name as it is in the cloud for the rest of the launch, as a copy that was never read
+    /// is: it was refused, and could not be kept anywhere else.
+    /// </summary>
+    void Leave(string path);
+
     /// <summary>Queues a document and returns at once.</summary>
     void Save(string path, JObject document);
 
