@@ -676,16 +676,20 @@ public sealed class DamagedSaveTests : SaveTest
     }
 
     /// <summary>
-    /// A record whose achievements were left out, or hold what the game never writes there, loaded as whole with fewer
-    /// of them or none, and their steps, while the older copy held them all; the player never heard of it.
+    /// A record that lost its code, or whose achievements were left out or hold what the game never writes there,
+    /// loaded as whole: with a new code, which the duel service turns away, or with fewer achievements and steps,
+    /// while the older copy held them all. The player never heard of it.
     /// </summary>
     [Theory]
+    [InlineData("AccessCode", Dropped)]
+    [InlineData("AccessCode", "\"\"")]
     [InlineData("Unlocked", Dropped)]
     [InlineData("Unlocked", "null")]
     [InlineData("Unlocked[0]", "7")]
     [InlineData("Steps", Dropped)]
-    public void A_player_record_whose_achievements_were_damaged_gives_way_to_its_older_copy(string path, string value)
+    public void A_player_record_that_lost_what_its_older_copy_holds_gives_way_to_it(string path, string value)
     {
+        var identity = DuelIdentity();
         string achievement = GameSettings.Current.AchievementIds[3];
         ConnectionManager.Services.UnlockAchievement(achievement);
         ConnectionManager.Services.RaiseAchievementSteps(GameSettings.Current.AchievementIds[4], 2);
@@ -704,6 +708,7 @@ public sealed class DamagedSaveTests : SaveTest
         Assert.Equal([achievement], states!.Where(state => state.Completed).Select(state => state.Id));
         Assert.Equal(whole.ToString(), Read(PathOf(PlayerRecord)).ToString());
         Assert.True(WarningManager.IsOpen, "The player was not told that an older copy stood in.");
+        Assert.Equal(identity, DuelIdentity());
     }
 
     private const string PlayerRecord = "GameServices/Player.dat";

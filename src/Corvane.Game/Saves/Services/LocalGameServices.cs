@@ -196,6 +196,13 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
                 {
                     throw new FormatException(problem);
                 }
+
+                // A code once made goes into both files, and neither ever loses it again: a record without the code
+                // that its older copy holds for the same player lost it, and a new one would be turned away at login.
+                if (file == ProfileFile && profile.AccessCode.Length == 0 && OlderCopyHoldsCodeOf(profile.Id))
+                {
+                    throw new FormatException("it holds no access code, while its older copy holds one for the same player");
+                }
             }
             catch (Exception failure) when (IsDamage(failure))
             {
@@ -233,6 +240,19 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
 
         profile = new Profile { Id = RandomNumberGenerator.GetHexString(20, lowercase: true) };
         SaveProfile(isNewIdentity: true);
+    }
+
+    private static bool OlderCopyHoldsCodeOf(string id)
+    {
+        try
+        {
+            return DataFiles.Exists(OlderProfileFile) && Read<Profile>(OlderProfileFile, Profile.Shape) is { } older
+                && older.Misfit() is null && older.Id == id && older.AccessCode.Length > 0;
+        }
+        catch (Exception failure) when (failure is IOException || IsDamage(failure))
+        {
+            return false;
+        }
     }
 
     /// <summary>Keeps the record as it is at sign-in, once it is known to be whole.</summary>
