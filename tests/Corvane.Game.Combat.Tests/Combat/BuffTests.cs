@@ -156,6 +156,51 @@ public sealed class BuffTests : ArenaTest
         Assert.Equal(0, garbage);
     }
 
+    /// <summary>
+    /// Statuses that come and go all fight long, and hits and heals of a share of health: once a unit has had one, each
+    /// later one takes hold, stacks, ends and is told of without garbage, as it would be in every round. A round is a few
+    /// casts and the wait for what they did to end; the frostbite's round chills, freezes, thaws and melts away.
+    /// </summary>
+    [Theory]
+    [InlineData("!StunEffect { durationBase: 0.5 }", 2, 1f)]
+    [InlineData("!RootEffect { durationBaseNew: 0.5 }", 2, 1f)]
+    [InlineData("!RootEffect { durationBaseNew: 0.5, overrideBuffID: Snare }", 2, 1f)]
+    [InlineData("!FrostbiteEffect { stack: [40] }", 3, 9f)]
+    [InlineData("!PercentageDamageEffect { damagePercentage: 0.01, useCurrentHP: true }", 3, 0.1f)]
+    [InlineData("!PercentageDamageEffect { damagePercentage: 0.01 }", 3, 0.1f)]
+    [InlineData("!PercentageHealEffect { percentage: 0.01 }", 3, 0.1f)]
+    public void A_status_or_a_share_of_health_that_comes_again_makes_no_garbage(string effect, int casts, float wait)
+    {
+        // A boar of the game's own, with its skills, its art and its bars, too far off to fight back. Its own skills
+        // have given it their buffs once before the counting starts.
+        var caster = Ally($"[{effect}]", x: -20);
+        var foe = Monster("enemies/boar/unit", x: 20);
+        Seconds(4);
+        foe.Health.SetHealth(1000);
+        foe.WithHealth(500);
+        var cast = caster.Kit<EffectBase>();
+        Round();
+        Round();
+        int taken = 0;
+        foe.Buffs.OnBuffReceive += _ => taken++;
+        float health = foe.Health.GetCurrent();
+
+        // The least of a few rounds: the engine's own tables, in so small a world, may still grow now and then.
+        Assert.Equal(0, Math.Min(BytesAllocatedBy(Round), Math.Min(BytesAllocatedBy(Round), BytesAllocatedBy(Round))));
+        Assert.True(taken > 0 || foe.Health.GetCurrent() != health, "The round did nothing to its unit.");
+
+        void Round()
+        {
+            for (int i = 0; i < casts; i++)
+            {
+                cast.Activate(foe.Entity, caster.Entity, null);
+                Frames(1);
+            }
+
+            Seconds(wait);
+        }
+    }
+
     [Theory]
     [InlineData(3, 9, 2f)]
     [InlineData(4, 9, 9f)]

@@ -9,15 +9,29 @@ public static class SpareBuffs
 {
     private static readonly Dictionary<Type, Stack<BuffBase>> Resting = [];
 
+    /// <summary>
+    /// A kind of buff seldom has more spares than this. Its room among the spares is made with its first buff, which is
+    /// new anyway, so that giving that one back in the middle of a fight makes no garbage.
+    /// </summary>
+    private const int UsualSpares = 4;
+
     public static T Take<T>() where T : BuffBase, new()
     {
-        if (Resting.TryGetValue(typeof(T), out var resting) && resting.TryPop(out var spare))
+        if (!Resting.TryGetValue(typeof(T), out var resting))
+        {
+            Resting[typeof(T)] = resting = new(UsualSpares);
+        }
+
+        if (resting.TryPop(out var spare))
         {
             spare.IsResting = false;
             return (T)spare;
         }
 
-        return new T { IsSpare = true };
+        // Whichever spare comes next may be one that had only ever stacked, so each has its clock from the start.
+        var made = new T { IsSpare = true };
+        (made as TimedBuff)?.PrepareTimer();
+        return made;
     }
 
     /// <summary>Puts away a buff that was taken here; any other is left to be dropped.</summary>

@@ -66,6 +66,28 @@ public sealed class DamagePayload
     /// </summary>
     public static DamagePayload Lend(float value, EntityController? owner = null)
     {
+        var payload = NextLent();
+        (payload.Value, payload.ColorOverride, payload.Owner, payload.Target) = (value, HitRed, null, null);
+        (payload.OwnerPosition, payload.OwnerTeam, payload.IsLethal, payload.IsCrit, payload.tags) = (-1, -1, true, false, null);
+        payload.SetOwner(owner);
+        return payload;
+    }
+
+    /// <summary>A lent copy of a payload, of another value, that shares its tags: what others are told a hit came to.</summary>
+    public static DamagePayload Lend(DamagePayload source, float value)
+    {
+        var payload = NextLent();
+        (payload.Value, payload.ColorOverride, payload.Owner, payload.Target) = (value, source.ColorOverride, source.Owner, source.Target);
+        (payload.OwnerPosition, payload.OwnerTeam, payload.IsLethal, payload.IsCrit) = (source.OwnerPosition, source.OwnerTeam, source.IsLethal, source.IsCrit);
+        payload.tags = source.tags;
+        return payload;
+    }
+
+    /// <summary>Whether the payload carries the tag; asking makes no list of tags for one that has none.</summary>
+    public bool HasTag(string tag) => tags?.Contains(tag) == true;
+
+    private static DamagePayload NextLent()
+    {
         if (Time.Frame != lentFrame)
         {
             (lentFrame, lentCount) = (Time.Frame, 0);
@@ -76,11 +98,7 @@ public sealed class DamagePayload
             Lent.Add(new DamagePayload());
         }
 
-        var payload = Lent[lentCount++];
-        (payload.Value, payload.ColorOverride, payload.Owner, payload.Target) = (value, HitRed, null, null);
-        (payload.OwnerPosition, payload.OwnerTeam, payload.IsLethal, payload.IsCrit, payload.tags) = (-1, -1, true, false, null);
-        payload.SetOwner(owner);
-        return payload;
+        return Lent[lentCount++];
     }
 
     public void SetOwner(EntityController? owner)

@@ -177,14 +177,14 @@ public sealed class Health : Component
             return;
         }
 
-        float fractionLeft = payload.Tags.Contains(DamagePayload.CurrentHealthTag)
+        float fractionLeft = payload.HasTag(DamagePayload.CurrentHealthTag)
             ? (1f - payload.Value) * GetPercentage()
             : GetPercentage() - payload.Value;
         float left = MathF.Min(totalMaxHealth * MathF.Max(fractionLeft, 0f), current - 1f);
         float lost = current - left;
         current = left;
 
-        GlobalDamageBefore?.Invoke(new DamagePayload(payload) { Value = lost });
+        GlobalDamageBefore?.Invoke(DamagePayload.Lend(payload, lost));
         Announce(lost);
         if (current <= 0f && !payload.IsLethal)
         {
@@ -203,7 +203,7 @@ public sealed class Health : Component
         float gained = current - before;
         if (gained > 0f)
         {
-            GlobalHealAfter?.Invoke(new DamagePayload(payload) { Value = gained });
+            GlobalHealAfter?.Invoke(DamagePayload.Lend(payload, gained));
             Announce(-gained);
         }
     }

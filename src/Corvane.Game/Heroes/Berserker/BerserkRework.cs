@@ -59,7 +59,7 @@ public sealed class BerserkRework : UnitComponent
     private DamagePayload TakeHit(DamagePayload payload) => Suffer(payload, payload.Value);
 
     private DamagePayload TakePercentHit(DamagePayload payload) =>
-        Suffer(payload, payload.Value * (payload.Tags.Contains(DamagePayload.CurrentHealthTag) ? health.GetCurrent() : health.GetMax()));
+        Suffer(payload, payload.Value * (payload.HasTag(DamagePayload.CurrentHealthTag) ? health.GetCurrent() : health.GetMax()));
 
     private DamagePayload Suffer(DamagePayload payload, float hitPoints)
     {

@@ -11,6 +11,9 @@ public sealed class PercentageDamageEffect : EffectBase
 
     [Authored] public bool isLethal = true;
 
+    /// <summary>The tags of each hit of a share of what is left, made with the effect rather than with every hit.</summary>
+    private readonly List<string> currentHealth = [DamagePayload.CurrentHealthTag];
+
     public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator)
     {
         if (!target.Exists() || target.Get<Health>() is not { } health)
@@ -18,10 +21,11 @@ public sealed class PercentageDamageEffect : EffectBase
             return;
         }
 
-        var payload = new DamagePayload(target.IsOfTag(UnitTags.Boss) ? damagePercentageBoss : damagePercentage, owner) { IsLethal = isLethal };
+        var payload = DamagePayload.Lend(target.IsOfTag(UnitTags.Boss) ? damagePercentageBoss : damagePercentage, owner);
+        payload.IsLethal = isLethal;
         if (useCurrentHP)
         {
-            payload.Tags = [DamagePayload.CurrentHealthTag];
+            payload.Tags = currentHealth;
         }
 
         health.RemovePercentage(payload);

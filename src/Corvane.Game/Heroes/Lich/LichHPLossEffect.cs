@@ -18,7 +18,9 @@ public sealed class LichHPLossEffect : EffectBase
             return;
         }
 
-        health.RemovePercentage(new DamagePayload(hpLoss, owner) { IsLethal = false });
+        var drain = DamagePayload.Lend(hpLoss, owner);
+        drain.IsLethal = false;
+        health.RemovePercentage(drain);
         orb.StackOrb(MathF.Max(health.GetMax() * hpLoss * conversionRate, 1));
         onDrainEffects.Activate(target, owner, activator);
     }

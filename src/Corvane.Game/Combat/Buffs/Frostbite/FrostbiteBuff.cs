@@ -17,13 +17,23 @@ public sealed class FrostbiteBuff : TimedBuff
 
     private static readonly Colour IceTint = new(0f, 179f / 255f, 1f);
 
+    // Made with the buff, which goes from unit to unit among the spares: a fight chills and freezes its units again and
+    // again, and each application, phase and tint of the ice was new.
+    private readonly Decay decay;
+    private readonly Freeze freeze;
+    private readonly Func<DamagePayload, DamagePayload> breaking;
+
     private EntityController unit = null!;
     private AttributeValue appliedHaste;
 
     /// <summary>The decay or the freeze; never both.</summary>
-    private Routine? phase;
+    private RoutineSteps? phase;
 
-    public FrostbiteBuff() => Id = nameof(BuffId.Frostbite);
+    public FrostbiteBuff()
+    {
+        Id = nameof(BuffId.Frostbite);
+        (decay, freeze, breaking) = (new Decay(this), new Freeze(this), BreakFunction);
+    }
 
     /// <summary>A unit got frostbite that had none.</summary>
     public static event Action<EntityController>? OnEntityGetDebuff;
@@ -84,10 +94,10 @@ public sealed class FrostbiteBuff : TimedBuff
         StackAddition = StackCap;
         ShowIcon(ActiveFirstSprite);
         Icon.OrNull()?.HideCounter();
-        Enter(Freeze());
+        Enter(freeze);
         appliedHaste = GetHasteModifier(unit.IsBoss());
         unit.Get<AttributeController>()?.AddAttributeValue(AttributeConstants.Cooldown, appliedHaste);
-        unit.Get<Health>()?.OnBeforeDamageDealt.Add((BeforeArmour, BreakFunction));
+        unit.Get<Health>()?.OnBeforeDamageDealt.Add((BeforeArmour, breaking));
         Feedback.Play(ActiveSound);
         if (StunDuration > 0f)
         {
@@ -104,7 +114,8 @@ public sealed class FrostbiteBuff : TimedBuff
         StackAddition = StackCap - (reduction < 0f ? StackCap / 5f : reduction);
         Icon.OrNull()?.SetUp(StackingSprite, jiggleworthy: true);
         ShowStacks();
-        Enter(Decay(delay: 0f));
+        decay.Delay = 0f;
+        Enter(decay);
     }
 
     public void ReduceStacks(float reduction)
@@ -160,7 +171,8 @@ public sealed class FrostbiteBuff : TimedBuff
         else
         {
             Icon.OrNull()?.SetCounter(StackAddition, jiggles);
-            Enter(Decay(DecayDelay + ExtraDecayTime));
+            decay.Delay = DecayDelay + ExtraDecayTime;
+            Enter(decay);
         }
     }
 
@@ -169,15 +181,23 @@ public sealed class FrostbiteBuff : TimedBuff
         if (Active)
         {
             (Active, Broken) = (false, false);
-            unit.Get<Health>()?.OnBeforeDamageDealt.Remove((BeforeArmour, BreakFunction));
+            unit.Get<Health>()?.OnBeforeDamageDealt.Remove((BeforeArmour, breaking));
             unit.Get<AttributeController>()?.RemoveAttributeValue(AttributeConstants.Cooldown, appliedHaste);
         }
     }
 
-    private void Enter(IEnumerator<Wait> next)
+    private void Enter(RoutineSteps next)
     {
         phase?.Stop();
-        phase = controller.StartRoutine(next);
+        phase = next;
+        next.Run(controller);
+    }
+
+    internal override void Clear()
+    {
+        base.Clear();
+        (StackAddition, StunDuration, ExtraDecayTime, StackingSprite, ActiveFirstSprite, ActiveSprite, ActiveSound) = (10f, -1f, 0f, null, null, null, null);
+        (Active, Broken, unit, appliedHaste, phase) = (false, false, null!, default, null);
     }
 
     private void ShowStacks()
@@ -206,28 +226,53 @@ public sealed class FrostbiteBuff : TimedBuff
         return hit;
     }
 
-    private IEnumerator<Wait> Decay(float delay)
+    /// <summary>Waits, then melts the stacks away tick by tick until none are left.</summary>
+    private sealed class Decay(FrostbiteBuff buff) : RoutineSteps
     {
-        yield return Wait.Seconds(delay);
-        while (true)
+        private bool hasWaited;
+
+        public float Delay { get; set; }
+
+        protected override void Begin() => hasWaited = false;
+
+        protected override bool Next(out Wait wait)
         {
-            ReduceStacks(DecayPerTick);
-            yield return Wait.Seconds(TickSeconds);
+            if (hasWaited)
+            {
+                buff.ReduceStacks(DecayPerTick);
+                wait = Wait.Seconds(TickSeconds);
+                return true;
+            }
+
+            hasWaited = true;
+            wait = Wait.Seconds(Delay);
+            return true;
         }
     }
 
-    private IEnumerator<Wait> Freeze()
+    /// <summary>Keeps the ice tinted and blinking towards its end, and thaws the unit when its time is up.</summary>
+    private sealed class Freeze(FrostbiteBuff buff) : RoutineSteps
     {
-        float thawsAt = Time.Now + FreezeSeconds;
-        while (Time.Now < thawsAt)
+        private float thawsAt;
+
+        protected override void Begin() => thawsAt = Time.Now + FreezeSeconds;
+
+        protected override bool Next(out Wait wait)
         {
-            Icon.OrNull()?.SetBlinking(thawsAt - Time.Now < FreezeSeconds / 5f);
+            wait = Wait.Seconds(TickSeconds);
+            if (!(Time.Now < thawsAt))
+            {
+                buff.DeactivateFrostbite(DuelProgressManager.IsGameModeDuel ? 50f : 80f);
+                return false;
+            }
+
+            buff.Icon.OrNull()?.SetBlinking(thawsAt - Time.Now < FreezeSeconds / 5f);
 
             // Short tints, renewed, let a stun's longer one show over the ice and end by themselves on a thaw.
-            controller.ReceiveBuff(new ChangeColorBuff { Color = IceTint, Duration = 1.5f * TickSeconds });
-            yield return Wait.Seconds(TickSeconds);
+            var tint = SpareBuffs.Take<ChangeColorBuff>();
+            (tint.Color, tint.Duration) = (IceTint, 1.5f * TickSeconds);
+            buff.controller.ReceiveBuff(tint);
+            return true;
         }
-
-        DeactivateFrostbite(DuelProgressManager.IsGameModeDuel ? 50f : 80f);
     }
 }

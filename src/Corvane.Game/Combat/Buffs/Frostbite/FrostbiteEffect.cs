@@ -42,16 +42,10 @@ public sealed class FrostbiteEffect : BuffEffect
 
     protected override void Apply(BuffController buffs, EntityController target, EntityController? owner)
     {
-        var cold = new FrostbiteBuff
-        {
-            StackAddition = loadedStacks ?? stack.SafeIndex(0),
-            StunDuration = stunDuration,
-            ExtraDecayTime = extraDecayTime,
-            StackingSprite = stackSprite,
-            ActiveFirstSprite = activeFirstSprite,
-            ActiveSprite = activeSprite,
-            ActiveSound = activeSound,
-        };
+        // Most applications only add to the stacks of a unit's frostbite, and go back among the spares at once.
+        var cold = SpareBuffs.Take<FrostbiteBuff>();
+        (cold.StackAddition, cold.StunDuration, cold.ExtraDecayTime) = (loadedStacks ?? stack.SafeIndex(0), stunDuration, extraDecayTime);
+        (cold.StackingSprite, cold.ActiveFirstSprite, cold.ActiveSprite, cold.ActiveSound) = (stackSprite, activeFirstSprite, activeSprite, activeSound);
         buffs.ReceiveBuff(cold, owner);
     }
 }

@@ -3,7 +3,9 @@ namespace Corvane.Game.Combat;
 /// <summary>Keeps a unit from moving.</summary>
 public sealed class RootBuff : TimedBuff
 {
-    public RootBuff() => Id = "Root";
+    private const string PlainId = "Root";
+
+    public RootBuff() => Id = PlainId;
 
     /// <summary>Seconds; with 0 or less the root lasts until it is removed.</summary>
     public float Duration { get; set; }
@@ -22,4 +24,11 @@ public sealed class RootBuff : TimedBuff
     }
 
     protected override void End() => controller.Get<MovementController>()?.UnlockMovement();
+
+    /// <summary>A root of another id goes back among the spares as a plain one.</summary>
+    internal override void Clear()
+    {
+        base.Clear();
+        (Id, Duration, HardStop) = (PlainId, 0f, false);
+    }
 }

@@ -34,7 +34,8 @@ public sealed class RootEffect : CrowdControlEffect
             return;
         }
 
-        var root = new RootBuff { Duration = SecondsOn(target, durationBaseNew), HardStop = hardStop, Sprite = buffIcon };
+        var root = SpareBuffs.Take<RootBuff>();
+        (root.Duration, root.HardStop, root.Sprite) = (SecondsOn(target, durationBaseNew), hardStop, buffIcon);
         if (overrideBuffID.Length > 0)
         {
             root.Id = overrideBuffID;

@@ -106,7 +106,7 @@ public sealed class HollowdeerDamageCounter : Component
             return payload;
         }
 
-        payload.Value *= payload.Tags.Contains(DamagePayload.CurrentHealthTag) ? health.current : health.GetMax();
+        payload.Value *= payload.HasTag(DamagePayload.CurrentHealthTag) ? health.current : health.GetMax();
         return OnDamageTaken(payload);
     }
 

@@ -7,5 +7,5 @@ public sealed class PercentageHealEffect : EffectBase
     [Authored] public float percentage = 0.2f;
 
     public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator) =>
-        target.Part<Health>()?.AddPercentage(new DamagePayload(percentage, owner));
+        target.Part<Health>()?.AddPercentage(DamagePayload.Lend(percentage, owner));
 }
