@@ -152,6 +152,27 @@ public sealed class MythicKitTests : ArenaTest
     }
 
     [Fact]
+    public void A_gaze_that_comes_back_to_a_unit_it_left_petrifies_it_anew_without_garbage()
+    {
+        Spawn($"components: [{Manager}]");
+        var medusa = Ally("[!MedusaPetrifyEffect {}]");
+        var foe = Enemy(x: 2);
+        Frames(2);
+        var gaze = medusa.Kit<MedusaPetrifyEffect>();
+        GlanceAndLeave();
+
+        Assert.Equal(0, BytesAllocatedBy(GlanceAndLeave));
+
+        void GlanceAndLeave()
+        {
+            gaze.Activate(foe.Entity, medusa.Entity, null);
+            Assert.True(foe.Buffs.HasBuff(nameof(MedusaPetrifyBuff)));
+            Seconds(1);
+            Assert.False(foe.Buffs.HasBuff(nameof(MedusaPetrifyBuff)));
+        }
+    }
+
+    [Fact]
     public void A_gaze_taken_off_early_stops_counting_and_fills_no_meter_afterwards()
     {
         Spawn($"components: [{Manager}]");

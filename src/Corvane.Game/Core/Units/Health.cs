@@ -67,10 +67,23 @@ public sealed class Health : Component
     /// <summary>A unit's first frame.</summary>
     public static event Action<EntityController>? GlobalSpawn;
 
-    /// <summary>Hit points lost, negative for heals. It comes before the death test, so a listener can still save the unit.</summary>
-    public event Action<float>? OnChangedEvent;
+    // Statuses that land on a unit watch its health and its death while they last, and go from unit to unit all fight
+    // long: listeners in lists with room come and go without garbage, as those of a plain event would not.
+    private readonly ListenerList<float> changed = new();
+    private readonly ListenerList<Health> died = new();
 
-    public event Action<Health>? OnDiedEvent;
+    /// <summary>Hit points lost, negative for heals. It comes before the death test, so a listener can still save the unit.</summary>
+    public event Action<float>? OnChangedEvent
+    {
+        add => changed.Add(value);
+        remove => changed.Remove(value);
+    }
+
+    public event Action<Health>? OnDiedEvent
+    {
+        add => died.Add(value);
+        remove => died.Remove(value);
+    }
 
     /// <summary>This unit is about to be hit, before its converters.</summary>
     public event Action<DamagePayload>? OnBeforeCausingDamageTrigger;
@@ -144,7 +157,7 @@ public sealed class Health : Component
             current = 1f;
         }
 
-        OnChangedEvent?.Invoke(before - current);
+        changed.Invoke(before - current);
         DieIfSpent(payload);
         return payload;
     }
@@ -218,7 +231,7 @@ public sealed class Health : Component
 
         current = 0f;
         IsDead = true;
-        OnDiedEvent?.Invoke(this);
+        died.Invoke(this);
         QuestManager.QuestProgressElimination(entityController);
         AchievementManager.OnUnitElimination?.Invoke(payload?.OwnerPosition ?? -1, entityController);
         if (DeathTriggerManager.Instance.Exists())
@@ -313,7 +326,7 @@ public sealed class Health : Component
     private void Announce(float lost)
     {
         SpawnFloatingText(lost);
-        OnChangedEvent?.Invoke(lost);
+        changed.Invoke(lost);
     }
 
     private void DieIfSpent(DamagePayload payload)

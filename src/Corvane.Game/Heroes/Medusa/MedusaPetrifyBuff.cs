@@ -10,12 +10,15 @@ public sealed class MedusaPetrifyBuff : BuffBase
     private const int DrainFactor = 2;
 
     private readonly Maintainer maintainer;
+    private readonly Action<float> watching;
 
-    // Made with the buff, which goes from unit to unit among the spares; a gaze restarts its maintainer every frame.
+    // Made with the buff, which goes from unit to unit among the spares; a gaze restarts its maintainer every frame, and
+    // watches the health of each unit it comes back to.
     public MedusaPetrifyBuff()
     {
         Id = nameof(MedusaPetrifyBuff);
         maintainer = new Maintainer(this);
+        watching = ExecuteCheck;
     }
 
     /// <summary>How long the gaze counts as staying after its last touch.</summary>
@@ -50,7 +53,7 @@ public sealed class MedusaPetrifyBuff : BuffBase
         }
 
         health = buffController.Get<Health>();
-        health.OrNull()?.OnChangedEvent += ExecuteCheck;
+        health.OrNull()?.OnChangedEvent += watching;
         MedusaPetrifyManager.PlaySoundStart();
         if (Sprite is not null)
         {
@@ -82,7 +85,7 @@ public sealed class MedusaPetrifyBuff : BuffBase
 
     public override void Deactivate()
     {
-        health.OrNull()?.OnChangedEvent -= ExecuteCheck;
+        health.OrNull()?.OnChangedEvent -= watching;
 
         // Or the routine of a buff removed early would go on, and at the end take off a newer one of this id.
         maintainer.Stop();
