@@ -47,6 +47,30 @@ public sealed class PlagueDoctorTests : ArenaTest
     }
 
     [Fact]
+    public void A_unit_cured_of_the_plague_catches_it_again_from_its_neighbour_without_garbage()
+    {
+        var doctor = Ally(Doctor(2), x: -6);
+        var (carrier, neighbour) = (Enemy(x: 0), Enemy(x: 1));
+        var cure = new EmptyBuff(ThePlagueBuff.CureId, null);
+        Frames(2);
+        doctor.Cast<ThePlagueEffect>(carrier);
+        Seconds(0.1f);
+        CatchAndCure();
+        CatchAndCure();
+
+        Assert.Equal(0, BytesAllocatedBy(CatchAndCure));
+
+        void CatchAndCure()
+        {
+            Seconds(3);
+            Assert.True(neighbour.Buffs.HasBuff("ThePlague1"));
+            neighbour.Buffs.ReceiveBuff(cure);
+            neighbour.Buffs.RemoveBuff(ThePlagueBuff.CureId);
+            Assert.False(neighbour.Buffs.HasBuff("ThePlague1"));
+        }
+    }
+
+    [Fact]
     public void The_plague_never_kills_and_spreads_to_the_doctors_side_which_only_coughs_and_the_cure_keeps_it_off()
     {
         var doctor = Ally(Doctor(10), x: -6);

@@ -25,7 +25,14 @@ public sealed class BuffController : Component
     /// <summary>Icons of buffs that have ended, kept to stand for the next ones, since buffs come and go all fight long.</summary>
     private readonly Stack<BuffIcon> spareIcons = new(UsualBuffs);
 
-    public event Action<BuffBase>? OnBuffReceive;
+    /// <summary>The plague watches each unit it lands on for the cure, and lands on new units all fight long.</summary>
+    private readonly ListenerList<BuffBase> received = new();
+
+    public event Action<BuffBase>? OnBuffReceive
+    {
+        add => received.Add(value);
+        remove => received.Remove(value);
+    }
 
     /// <summary>Raised with the arriving buff, not the stored one.</summary>
     public event Action<BuffBase>? OnBuffStack;
@@ -39,7 +46,7 @@ public sealed class BuffController : Component
             if (buff.Activate(this, owner))
             {
                 buffs[buff.Id] = buff;
-                OnBuffReceive?.Invoke(buff);
+                received.Invoke(buff);
                 return;
             }
         }

@@ -5,7 +5,7 @@ namespace Corvane.Game.Heroes;
 /// close by every three seconds and at death, of either side, and marks a carrier that dies as plagued. On the
 /// doctor's own side it only stings now and then. Carriers infected by one another share one table of sources.
 /// </summary>
-public sealed class ThePlagueBuff(List<PlagueSource> damageList) : TimedBuff
+public sealed class ThePlagueBuff : TimedBuff
 {
     public const string CureId = "TheCure";
     public const string PlaguedTag = "plagued";
@@ -17,14 +17,27 @@ public sealed class ThePlagueBuff(List<PlagueSource> damageList) : TimedBuff
     /// <summary>Lists of the units that a spread reaches, kept between spreads: a crowd's plague spreads every few seconds from each carrier.</summary>
     private static readonly Stack<List<BuffController>> SpareReached = [];
 
+    private static readonly string PlayersId = FormattableString.Invariant($"ThePlague{Teams.Player}");
+    private static readonly string OpponentsId = FormattableString.Invariant($"ThePlague{Teams.Enemy}");
+
+    /// <summary>A table of a spare, which takes one of its carrier's as it is taken.</summary>
+    private static readonly List<PlagueSource> NoSources = [];
+
+    // Made with the plague, which goes from unit to unit among the spares: a crowd's plague spreads to new units all
+    // fight long.
+    private readonly Clock clock;
+    private readonly Action<Health> onDeath;
+    private readonly Action<BuffBase> onReceiveCure;
+
     private Health health = null!;
     private EntityController entityController = null!;
-    private Routine? clockCoroutine;
     private FXEffect? spreadFXRef;
     private bool isFriendlyFire;
 
+    public ThePlagueBuff() => (clock, onDeath, onReceiveCure) = (new Clock(this), OnDeath, OnReceiveCure);
+
     /// <summary>Shared by every carrier that caught the plague from another.</summary>
-    public List<PlagueSource> DamageList { get; } = damageList;
+    public List<PlagueSource> DamageList { get; set; } = NoSources;
 
     public Colour OverrideDamageColor { get; set; }
 
@@ -34,16 +47,23 @@ public sealed class ThePlagueBuff(List<PlagueSource> damageList) : TimedBuff
 
     public float spreadRadius { get; set; } = SpreadRadius;
 
-    /// <summary>"ThePlague1" for the player's doctors, "ThePlague2" for their opponents.</summary>
-    public static string IdFor(int team) => FormattableString.Invariant($"ThePlague{team}");
+    /// <summary>"ThePlague1" for the player's doctors, "ThePlague2" for their opponents; written once for each, as every flask asks.</summary>
+    public static string IdFor(int team) => team switch
+    {
+        Teams.Player => PlayersId,
+        Teams.Enemy => OpponentsId,
+        _ => FormattableString.Invariant($"ThePlague{team}"),
+    };
 
     public override void Stack(BuffBase newInstance)
     {
         if (newInstance is ThePlagueBuff other && !ReferenceEquals(other.DamageList, DamageList))
         {
-            foreach (var entry in other.DamageList.ToList())
+            // Only this table changes meanwhile, never the other.
+            var arriving = other.DamageList;
+            for (int i = 0; i < arriving.Count; i++)
             {
-                StackEntity(entry);
+                StackEntity(arriving[i]);
             }
         }
     }
@@ -53,9 +73,9 @@ public sealed class ThePlagueBuff(List<PlagueSource> damageList) : TimedBuff
         health = controller.RequirePlugged<Health>();
         entityController = controller.RequirePlugged<EntityController>();
         isFriendlyFire = entityController.Team == PlagueTeam;
-        health.OnDiedEvent += OnDeath;
-        controller.OnBuffReceive += OnReceiveCure;
-        clockCoroutine = controller.StartRoutine(Clock());
+        health.OnDiedEvent += onDeath;
+        controller.OnBuffReceive += onReceiveCure;
+        clock.Run(controller);
         if (SpreadFX.Exists())
         {
             spreadFXRef = World.Spawn(SpreadFX.SceneObject, entityController.SceneObject).Require<FXEffect>();
@@ -73,10 +93,17 @@ public sealed class ThePlagueBuff(List<PlagueSource> damageList) : TimedBuff
 
     protected override void End()
     {
-        clockCoroutine?.Stop();
+        clock.Stop();
         spreadFXRef.OrNull()?.SceneObject.Destroy();
-        health.OnDiedEvent -= OnDeath;
-        controller.OnBuffReceive -= OnReceiveCure;
+        health.OnDiedEvent -= onDeath;
+        controller.OnBuffReceive -= onReceiveCure;
+    }
+
+    internal override void Clear()
+    {
+        base.Clear();
+        (DamageList, OverrideDamageColor, PlagueTeam, SpreadFX, spreadRadius) = (NoSources, default, 0, null, SpreadRadius);
+        (spreadFXRef, isFriendlyFire) = (null, false);
     }
 
     /// <summary>Keeps the strongest source for each party place; units without a place count one by one.</summary>
@@ -87,7 +114,16 @@ public sealed class ThePlagueBuff(List<PlagueSource> damageList) : TimedBuff
             return;
         }
 
-        var found = DamageList.Find(held => held.Position == entry.Position && (entry.Position != -1 || held.Source == entry.Source));
+        PlagueSource? found = null;
+        foreach (var held in DamageList)
+        {
+            if (held.Position == entry.Position && (entry.Position != -1 || held.Source == entry.Source))
+            {
+                found = held;
+                break;
+            }
+        }
+
         if (found is not null && entry.Damage <= found.Damage)
         {
             return;
@@ -95,56 +131,36 @@ public sealed class ThePlagueBuff(List<PlagueSource> damageList) : TimedBuff
 
         if (found is not null)
         {
-            DamageList.RemoveAll(held => held == found);
+            for (int i = DamageList.Count - 1; i >= 0; i--)
+            {
+                if (DamageList[i] == found)
+                {
+                    DamageList.RemoveAt(i);
+                }
+            }
         }
 
         DamageList.Add(entry);
         UpdateCounter();
     }
 
-    private void UpdateCounter() => Icon.OrNull()?.SetCounter(isFriendlyFire ? 1 : (int)MathF.Floor(DamageList.Sum(entry => entry.Damage)), jiggleworthy: true);
+    private void UpdateCounter() => Icon.OrNull()?.SetCounter(isFriendlyFire ? 1 : (int)MathF.Floor(TotalDamage()), jiggleworthy: true);
 
-    private IEnumerator<Wait> Clock()
+    /// <summary>Added up in doubles, as the sum of a query of floats is.</summary>
+    private float TotalDamage()
     {
-        int friendlyCount = 0;
-        int spreadCount = 0;
-        yield return Wait.Seconds(1f);
-        while (true)
-        {
-            if (!isFriendlyFire)
-            {
-                ApplyCombinedDamage();
-            }
-            else if (friendlyCount == SecondsBetweenFriendlyStings - 1)
-            {
-                Sting(1f);
-                friendlyCount = 0;
-            }
-            else
-            {
-                friendlyCount++;
-            }
-
-            if (++spreadCount == SecondsBetweenSpreads)
-            {
-                Spread();
-                spreadCount = 0;
-            }
-
-            yield return Wait.Seconds(1f);
-        }
-    }
-
-    private void ApplyCombinedDamage()
-    {
-        // Added up in doubles, as the sum of a query of floats is.
         double total = 0;
         foreach (var entry in DamageList)
         {
             total += entry.Damage;
         }
 
-        float sum = (float)total;
+        return (float)total;
+    }
+
+    private void ApplyCombinedDamage()
+    {
+        float sum = TotalDamage();
 
         foreach (var entry in DamageList)
         {
@@ -196,14 +212,10 @@ public sealed class ThePlagueBuff(List<PlagueSource> damageList) : TimedBuff
                 continue;
             }
 
-            buffs.ReceiveBuff(new ThePlagueBuff(DamageList)
-            {
-                Id = Id,
-                Sprite = Sprite,
-                OverrideDamageColor = OverrideDamageColor,
-                PlagueTeam = PlagueTeam,
-                SpreadFX = SpreadFX,
-            });
+            var caught = SpareBuffs.Take<ThePlagueBuff>();
+            (caught.Id, caught.Sprite, caught.DamageList) = (Id, Sprite, DamageList);
+            (caught.OverrideDamageColor, caught.PlagueTeam, caught.SpreadFX) = (OverrideDamageColor, PlagueTeam, SpreadFX);
+            buffs.ReceiveBuff(caught);
         }
 
         reached.Clear();
@@ -221,6 +233,54 @@ public sealed class ThePlagueBuff(List<PlagueSource> damageList) : TimedBuff
         if (newBuff.Id == CureId)
         {
             controller.RemoveBuff(Id);
+        }
+    }
+
+    /// <summary>Stings its carrier every second, and passes the plague on every few.</summary>
+    private sealed class Clock(ThePlagueBuff plague) : RoutineSteps
+    {
+        private int friendlyCount;
+        private int spreadCount;
+        private bool hasBegun;
+
+        protected override void Begin() => (friendlyCount, spreadCount, hasBegun) = (0, 0, false);
+
+        protected override bool Next(out Wait wait)
+        {
+            wait = Wait.Seconds(1f);
+            if (!hasBegun)
+            {
+                hasBegun = true;
+                return true;
+            }
+
+            if (!plague.isFriendlyFire)
+            {
+                plague.ApplyCombinedDamage();
+            }
+            else if (friendlyCount == SecondsBetweenFriendlyStings - 1)
+            {
+                plague.Sting(1f);
+                friendlyCount = 0;
+            }
+            else
+            {
+                friendlyCount++;
+            }
+
+            // A sting that cured its carrier has sent the plague back among the spares, whose table is empty.
+            if (!IsRunning)
+            {
+                return false;
+            }
+
+            if (++spreadCount == SecondsBetweenSpreads)
+            {
+                plague.Spread();
+                spreadCount = 0;
+            }
+
+            return true;
         }
     }
 }

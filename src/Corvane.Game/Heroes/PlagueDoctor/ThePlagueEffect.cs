@@ -59,16 +59,10 @@ public sealed class ThePlagueEffect : EffectBase
         }
 
         var source = new PlagueSource(owner, owner.OrNull()?.GetPartyDataPosition() ?? -1, damageFloat);
-        buffs.ReceiveBuff(
-            new ThePlagueBuff([source])
-            {
-                Id = ThePlagueBuff.IdFor(plagueTeam),
-                Sprite = buffSprite,
-                OverrideDamageColor = overrideDamageColor,
-                PlagueTeam = plagueTeam,
-                SpreadFX = spreadFX,
-            },
-            owner);
+        var plague = SpareBuffs.Take<ThePlagueBuff>();
+        (plague.Id, plague.Sprite, plague.DamageList) = (ThePlagueBuff.IdFor(plagueTeam), buffSprite, [source]);
+        (plague.OverrideDamageColor, plague.PlagueTeam, plague.SpreadFX) = (overrideDamageColor, plagueTeam, spreadFX);
+        buffs.ReceiveBuff(plague, owner);
     }
 
     protected override void Created() => damageFloat = Damage;
