@@ -14,6 +14,11 @@ public sealed class EmptyBuffEffect : NamedBuffEffect
 
     protected override BuffController? BuffsOf(EntityController target) => target.GetComponentPlugged<BuffController>();
 
-    protected override void Apply(BuffController buffs, EntityController target, EntityController? owner) =>
-        buffs.ReceiveBuff(new EmptyBuff(IdOr(id), sprite, duration), owner);
+    protected override void Apply(BuffController buffs, EntityController target, EntityController? owner)
+    {
+        // Markers are put on again and again, and most of them only stack.
+        var marker = SpareBuffs.Take<EmptyBuff>();
+        (marker.Id, marker.Sprite, marker.Duration) = (IdOr(id), sprite, duration);
+        buffs.ReceiveBuff(marker, owner);
+    }
 }
