@@ -14,9 +14,11 @@ public abstract class RoutineSteps : IEnumerator<Wait>
 
     /// <summary>
     /// For a run that begins in the frame that the last one stopped in: the last one's routine stays listed until the
-    /// frame's pass is over, so it cannot be taken up yet. The two take turns from then on.
+    /// frame's pass is over, so it cannot be taken up yet. A run takes the first of these that is free, and makes another
+    /// only when none is, as when steps are begun anew several times in one frame: each unit that two gazes look at
+    /// restarts its petrification twice a frame.
     /// </summary>
-    private Routine? other;
+    private Routine[] others = [];
 
     private Wait current;
 
@@ -38,7 +40,7 @@ public abstract class RoutineSteps : IEnumerator<Wait>
         Begin();
         if (routine.IsListed)
         {
-            (routine, other) = (other ?? Routine.Spare(), routine);
+            TakeFreeRoutine();
         }
 
         // A host that is destroyed or whose object is inactive runs nothing, and the routine is kept for the next run.
@@ -51,6 +53,22 @@ public abstract class RoutineSteps : IEnumerator<Wait>
     }
 
     public void Stop() => routine.Stop();
+
+    /// <summary>Puts the listed routine among the others, and takes one of them that is free in its place.</summary>
+    private void TakeFreeRoutine()
+    {
+        for (int i = 0; i < others.Length; i++)
+        {
+            if (!others[i].IsListed)
+            {
+                (routine, others[i]) = (others[i], routine);
+                return;
+            }
+        }
+
+        Array.Resize(ref others, others.Length + 1);
+        (routine, others[^1]) = (Routine.Spare(), routine);
+    }
 
     /// <inheritdoc cref="Routine.Wake"/>
     public void Wake() => routine.Wake();

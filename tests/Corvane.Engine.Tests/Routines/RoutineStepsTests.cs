@@ -92,7 +92,7 @@ public sealed class RoutineStepsTests : HeadlessTest
     }
 
     [Fact]
-    public void Runs_that_call_off_one_begun_a_frame_before_or_come_while_the_host_is_off_make_no_garbage()
+    public void Runs_that_call_off_one_begun_this_frame_or_the_last_or_come_while_the_host_is_off_make_no_garbage()
     {
         call.Run(host, 0.1f);
         Frames();
@@ -107,6 +107,12 @@ public sealed class RoutineStepsTests : HeadlessTest
             Frames();
         }
 
+        // Begun anew three times in one frame, as often as in an earlier one.
+        Thrice();
+        Frames();
+        garbage += BytesAllocatedBy(Thrice);
+        Frames();
+
         host.SceneObject.SetActive(false);
         garbage += BytesAllocatedBy(() => call.Run(host, 0.02f));
         Frames();
@@ -116,5 +122,13 @@ public sealed class RoutineStepsTests : HeadlessTest
 
         Assert.Equal(0, garbage);
         Assert.Single(calls);
+
+        void Thrice()
+        {
+            for (int run = 0; run < 3; run++)
+            {
+                call.Run(host, 0.04f);
+            }
+        }
     }
 }
