@@ -1,18 +1,10 @@
 namespace Corvane.Game.Duels;
 
-/// <summary>A button that reports the opponent's name to the duel service; once is enough.</summary>
+/// <summary>
+/// A button that reports the opponent's name to the duel service. A press while the report is on its way sends nothing
+/// more; one that failed may be made again.
+/// </summary>
 public sealed class ReportNickname : Component
 {
-    private bool pressed;
-
-    public void ReportNick()
-    {
-        if (pressed)
-        {
-            return;
-        }
-
-        pressed = true;
-        DuelServerComs.Instance.OrNull()?.ReportEnemyName();
-    }
+    public void ReportNick() => DuelServerComs.Instance.OrNull()?.ReportEnemyName();
 }
