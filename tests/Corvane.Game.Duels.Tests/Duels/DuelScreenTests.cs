@@ -337,6 +337,48 @@ public sealed class DuelScreenTests : DuelTest
         Assert.Empty(Shown());
     }
 
+    /// <summary>A refresh that failed emptied a good page, and put the message that the standings could not be had in its place.</summary>
+    [Fact]
+    public void A_refresh_that_fails_keeps_the_page_from_before_and_says_so()
+    {
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        Enter(SceneNames.DuelShop);
+        Preferences.SetInt(PauseGenericToogleOption.HidePlayerNickOnDuel, 0);
+        Func<JObject?, string?> good = _ => """
+            {"statusCode":200,"season":1,"total":12,"entries":[{"place":1,"name":"Ann","icon":0,"points":130,"wins":9}],
+            "player":{"place":12,"name":"","icon":0,"points":15,"wins":1,"you":true}}
+            """;
+        Service.Leaderboard = good;
+        Player.Click("Screen/StandingsButton");
+        var board = World.Find<LeaderboardController>()!;
+        var stale = board.staleText!.SceneObject;
+        string[] Shown() => [.. board.cells.Where(cell => cell.SceneObject.IsActive).Select(Row)];
+        UntilAnswered(() => Shown().Length == 1);
+        Assert.False(stale.IsActive);
+
+        foreach (string? failing in (string?[])[null, "not json", """{"statusCode":500,"error":"down"}"""])
+        {
+            Service.Leaderboard = _ => failing;
+            board.ForceReload();
+            UntilAnswered(() => stale.IsActive);
+            Assert.Equal(["1 Ann 130 9"], Shown());
+            Assert.True(board.playerSoloCell!.SceneObject.IsActive);
+            Assert.False(board.messageText!.SceneObject.IsActive);
+
+            Service.Leaderboard = good;
+            board.ForceReload();
+            UntilAnswered(() => !stale.IsActive);
+        }
+
+        // Shut and opened again while the service is away, the panel keeps the page in view as it asks, and after.
+        Service.Leaderboard = _ => null;
+        Player.Click(board.SceneObject.Child("Panel/Close")!);
+        Player.Click("Screen/StandingsButton");
+        Assert.Equal(["1 Ann 130 9"], Shown());
+        UntilAnswered(() => stale.IsActive);
+        Assert.Equal(["1 Ann 130 9"], Shown());
+    }
+
     private static string Row(LeaderboardCell cell) =>
         $"{cell.playerRank!.Text} {cell.playerName!.Text} {cell.playerPoints!.Text} {cell.GetInChildren<LeaderboardCellVictories>()!.textDisplay.Text}";
 

@@ -3,7 +3,8 @@ namespace Corvane.Game.Duels;
 /// <summary>
 /// The leaderboard panel: the season's best players, one cell each, and the player's own cell below them, fetched from
 /// the duel service when the panel opens and again every minute while it stays open. An answer that cannot be taken
-/// leaves the board empty with a message saying so.
+/// leaves the board empty with a message saying so, unless a page came before: that page stays, with a line saying
+/// that it could not be refreshed.
 /// </summary>
 public sealed class LeaderboardController : Component, IChecked
 {
@@ -11,6 +12,7 @@ public sealed class LeaderboardController : Component, IChecked
     private const string LoadingKey = "DuelLeaderboardLoading";
     private const string EmptyKey = "DuelLeaderboardEmpty";
     private const string UnavailableKey = "DuelLeaderboardUnavailable";
+    private const string StaleKey = "DuelLeaderboardStale";
 
     [Authored] public LeaderboardType leaderboardType;
     [Authored] public List<LeaderboardCell> cells = [];
@@ -19,8 +21,13 @@ public sealed class LeaderboardController : Component, IChecked
     /// <summary>Says that the board is on its way, empty, or could not be had.</summary>
     [Authored] public Label? messageText;
 
+    /// <summary>Says that the page shown is the one from before, as the last refresh failed.</summary>
+    [Authored] public Label? staleText;
+
     private Routine? fetching;
-    private bool isFilled;
+
+    /// <summary>The last page taken; none before the first.</summary>
+    private LeaderboardReply? page;
 
     public static string GetLeaderboardName(LeaderboardType type) => type switch
     {
@@ -35,13 +42,13 @@ public sealed class LeaderboardController : Component, IChecked
         : DuelPlayerDisplay.NamesHidden || line.Name.Length == 0 ? Texts.Get("DuelBannedName")
         : DuelCardCheck.ShownName(line.Name);
 
-    public void Check(ContentCheck check) => Array.ForEach([LoadingKey, EmptyKey, UnavailableKey, "DuelBannedName"], check.NeedsText);
+    public void Check(ContentCheck check) => Array.ForEach([LoadingKey, EmptyKey, UnavailableKey, StaleKey, "DuelBannedName"], check.NeedsText);
 
     /// <summary>Fetches the board again; what is shown stays until the answer comes.</summary>
     public void ForceReload()
     {
         StopRoutine(fetching);
-        if (!isFilled)
+        if (page is null)
         {
             Show(null, LoadingKey);
         }
@@ -50,8 +57,6 @@ public sealed class LeaderboardController : Component, IChecked
     }
 
     protected override void Enabled() => ForceReload();
-
-    protected override void Disabled() => isFilled = false;
 
     protected override void Started() => StartRoutine(RefreshCycle());
 
@@ -68,11 +73,12 @@ public sealed class LeaderboardController : Component, IChecked
     {
         var fetch = new DuelServerComs.LeaderboardFetch();
         yield return Wait.For(DuelServerComs.FetchLeaderboard(cells.Count, fetch));
-        Show(fetch.Reply, fetch.Reply is null ? UnavailableKey : fetch.Reply.Entries.Count == 0 ? EmptyKey : null);
-        isFilled = fetch.Reply is not null;
+        bool isStale = fetch.Reply is null && page is not null;
+        page = fetch.Reply ?? page;
+        Show(page, page is null ? UnavailableKey : page.Entries.Count == 0 ? EmptyKey : null, isStale);
     }
 
-    private void Show(LeaderboardReply? reply, string? messageKey)
+    private void Show(LeaderboardReply? reply, string? messageKey, bool isStale = false)
     {
         IReadOnlyList<LeaderboardLine> lines = reply?.Entries ?? [];
         for (int index = 0; index < cells.Count; index++)
@@ -90,6 +96,11 @@ public sealed class LeaderboardController : Component, IChecked
             // By its key, the message follows a change of language.
             messageText.Key = messageKey;
             messageText.SceneObject.SetActive(messageKey is not null);
+        }
+
+        if (staleText.Exists())
+        {
+            staleText.SceneObject.SetActive(isStale);
         }
     }
 
