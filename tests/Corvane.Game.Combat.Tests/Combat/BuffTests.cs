@@ -166,6 +166,8 @@ public sealed class BuffTests : ArenaTest
     [InlineData("!RootEffect { durationBaseNew: 0.5 }", 2, 1f)]
     [InlineData("!RootEffect { durationBaseNew: 0.5, overrideBuffID: Snare }", 2, 1f)]
     [InlineData("!EmptyBuffEffect { buffIdNew: Mark, duration: 0.5 }", 2, 1f)]
+    [InlineData("!ArtificerHasteEffect {}", 3, 1f)]
+    [InlineData("!TurtleLethargy {}", 3, 1f)]
     [InlineData("!FrostbiteEffect { stack: [40] }", 3, 9f)]
     [InlineData("!PercentageDamageEffect { damagePercentage: 0.01, useCurrentHP: true }", 3, 0.1f)]
     [InlineData("!PercentageDamageEffect { damagePercentage: 0.01 }", 3, 0.1f)]

@@ -18,14 +18,9 @@ public sealed class ArtificerHasteEffect : BuffEffect
 
     protected override void Apply(BuffController buffs, EntityController target, EntityController? owner)
     {
-        var haste = new GenericAttributeBuff
-        {
-            Id = "ArtificerHaste",
-            AttributeKey = AttributeConstants.Cooldown,
-            AttributeValue = loadedValue,
-            Duration = Seconds,
-            Sprite = buffSprite,
-        };
+        // A turret's aura pulses on every ally near it, and most pulses only stack.
+        var haste = SpareBuffs.Take<GenericAttributeBuff>();
+        (haste.Id, haste.AttributeKey, haste.AttributeValue, haste.Duration, haste.Sprite) = ("ArtificerHaste", AttributeConstants.Cooldown, loadedValue, Seconds, buffSprite);
         buffs.ReceiveBuff(haste, owner);
     }
 }

@@ -20,14 +20,9 @@ public sealed class TurtleLethargy : BuffEffect
     protected override void Apply(BuffController buffs, EntityController target, EntityController? owner)
     {
         float slow = (baseReduction + MathF.Max(hasteValue, 0f)) / (target.IsBoss() ? BossResistance : 1f);
-        var buff = new GenericAttributeBuff
-        {
-            Id = nameof(TurtleLethargy),
-            Sprite = buffSprite,
-            AttributeKey = AttributeConstants.Cooldown,
-            AttributeValue = new AttributeValue(0f, -slow),
-            Duration = Seconds,
-        };
+        // Pulsed on every foe near the turtle, and most pulses only stack.
+        var buff = SpareBuffs.Take<GenericAttributeBuff>();
+        (buff.Id, buff.Sprite, buff.AttributeKey, buff.AttributeValue, buff.Duration) = (nameof(TurtleLethargy), buffSprite, AttributeConstants.Cooldown, new AttributeValue(0f, -slow), Seconds);
         buffs.ReceiveBuff(buff, owner);
     }
 }

@@ -5,9 +5,12 @@ public sealed class GenericAttributeBuff : TimedBuff
 {
     private AttributeController? attributeController;
 
-    public GenericAttributeBuff() => Id = "GenericAttribute";
+    private const string PlainId = "GenericAttribute";
+    private const string NoKey = "Nothing!";
 
-    public string AttributeKey { get; set; } = "Nothing!";
+    public GenericAttributeBuff() => Id = PlainId;
+
+    public string AttributeKey { get; set; } = NoKey;
 
     /// <summary>Once the buff is on a unit, change it through <see cref="ChangeAttribute"/>.</summary>
     public AttributeValue AttributeValue { get; set; }
@@ -57,9 +60,11 @@ public sealed class GenericAttributeBuff : TimedBuff
         return true;
     }
 
+    /// <summary>A spare is as a new one, so that whoever takes it sets only what they would set on a new one.</summary>
     internal override void Clear()
     {
         base.Clear();
+        (Id, AttributeKey, AttributeValue, Duration, ShowNumber, AlwaysReplace) = (PlainId, NoKey, default, 0f, false, false);
         attributeController = null;
     }
 
