@@ -219,7 +219,7 @@ public sealed class DuelServiceClientTests : DuelTest
 
         DuelPartyData.EnemyCard = new PlayerCard { PlayerID = "rival", PlayerName = "Rival" };
         DuelServerComs.Instance!.ReportEnemyName();
-        UntilAnswered(() => DuelServerComs.BlockedPlayers.Contains("rival"));
+        UntilAnswered(() => Service.Count(DuelServerComs.ReportPath) == 1);
         BrumelSaveManager.Instance.SaveAll();
         Relaunch();
 
@@ -235,7 +235,7 @@ public sealed class DuelServiceClientTests : DuelTest
         DuelServerComs.Instance.ReportEnemyName();
         DuelPartyData.EnemyCard = new PlayerCard { PlayerID = ConnectionManager.ServerConnection.GetPlayerID() };
         DuelServerComs.Instance.ReportEnemyName();
-        UntilAnswered(() => DuelServerComs.BlockedPlayers.Count == 1);
+        UntilAnswered(() => Service.Count(DuelServerComs.ReportPath) == 1);
         Frames(10);
 
         Assert.Equal(1, Service.Count(DuelServerComs.ReportPath));

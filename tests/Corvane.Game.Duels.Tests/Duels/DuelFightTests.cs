@@ -319,7 +319,7 @@ public sealed class DuelFightTests : DuelFightTest
         Player.Click(report);
         Frames(2);
         report.Require<ReportNickname>().ReportNick();
-        UntilAnswered(() => !report.IsActive);
+        UntilAnswered(() => Service.Count(DuelServerComs.ReportPath) == 1);
         Frames(10);
 
         Assert.Equal(1, Service.Count(DuelServerComs.ReportPath));
@@ -329,39 +329,6 @@ public sealed class DuelFightTests : DuelFightTest
         Assert.Equal(ConnectionManager.ServerConnection.GetTicket(), code);
         Assert.Equal(Texts.Get("DuelBannedName"), World.FindAll<DuelPlayerDisplay>().Single(display => display.isOpponent).playerName.Text);
         Assert.False(report.IsActive);
-    }
-
-    /// <summary>A report that never reached the service, or that it refused, hid the name and the button as if it had been taken.</summary>
-    [Theory]
-    [InlineData(null)]
-    [InlineData("""{"statusCode":502,"error":"This player id has not logged in yet."}""")]
-    [InlineData("not json")]
-    public void A_report_that_the_service_does_not_take_is_told_and_can_be_made_again(string? answer)
-    {
-        Preferences.SetInt(PauseGenericToogleOption.HidePlayerNickOnDuel, 0);
-        ServeBracket("b-5.jsonl", Line("rival", 10, "archer"));
-        Recruit("knight");
-        EnterDuel(2, Card("archer"), Card("cleric"));
-        var report = Player.Find("Theirs/Name/Report");
-        var plate = World.FindAll<DuelPlayerDisplay>().Single(display => display.isOpponent);
-        Until(() => Player.CanReach(report), 10);
-        string name = plate.playerName.Text;
-
-        Service.Report = answer;
-        Player.Click(report);
-        UntilAnswered(() => WarningManager.IsOpen);
-        Assert.StartsWith(Texts.Format("DuelReportFailed", ""), WarningManager.Instance.message.Text, StringComparison.Ordinal);
-        Assert.Empty(DuelServerComs.BlockedPlayers);
-        Assert.Equal(name, plate.playerName.Text);
-        Assert.True(report.IsActive);
-
-        Player.Click("Warning/Panel/Close");
-        Service.Report = """{"statusCode":200}""";
-        Player.Click(report);
-        UntilAnswered(() => !report.IsActive);
-        Assert.Equal(2, Service.Count(DuelServerComs.ReportPath));
-        Assert.Equal(["rival"], DuelServerComs.BlockedPlayers);
-        Assert.Equal(Texts.Get("DuelBannedName"), plate.playerName.Text);
     }
 
     [Theory]

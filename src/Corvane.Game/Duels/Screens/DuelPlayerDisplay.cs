@@ -16,7 +16,7 @@ public sealed class DuelPlayerDisplay : Component
     [Authored] public Sprite? kingBorder;
     [Authored, TextKey] public string kingName = "";
 
-    /// <summary>Shown only beside another player's name, until the service takes his report: minions and the bundled parties have none.</summary>
+    /// <summary>Shown only beside another player's name, until he is reported: minions and the bundled parties have none.</summary>
     [Authored] public SceneObject? reportButton;
 
     /// <summary>Whether other players' names are hidden; they are until the player turns the option off.</summary>
@@ -49,19 +49,15 @@ public sealed class DuelPlayerDisplay : Component
     {
         DuelPartyData.OnEnemyLoad += OnLoad;
         Texts.LanguageChanged += OnLoad;
-        DuelServerComs.OnReportTaken += Reported;
     }
 
     protected override void Disabled()
     {
         DuelPartyData.OnEnemyLoad -= OnLoad;
         Texts.LanguageChanged -= OnLoad;
-        DuelServerComs.OnReportTaken -= Reported;
     }
 
     protected override void Started() => OnLoad();
-
-    private void Reported(string playerId) => OnLoad();
 
     private void Show(Sprite? icon, Sprite? border, string name)
     {

@@ -1,10 +1,18 @@
 namespace Corvane.Game.Duels;
 
-/// <summary>
-/// A button that reports the opponent's name to the duel service. A press while the report is on its way sends nothing
-/// more; one that failed may be made again.
-/// </summary>
+/// <summary>A button that reports the opponent's name to the duel service; once is enough.</summary>
 public sealed class ReportNickname : Component
 {
-    public void ReportNick() => DuelServerComs.Instance.OrNull()?.ReportEnemyName();
+    private bool pressed;
+
+    public void ReportNick()
+    {
+        if (pressed)
+        {
+            return;
+        }
+
+        pressed = true;
+        DuelServerComs.Instance.OrNull()?.ReportEnemyName();
+    }
 }

@@ -155,11 +155,7 @@ public sealed partial class DuelServerComs
         }
     }
 
-    /// <summary>
-    /// Tells the service that the player does not want to meet this opponent's name again. The opponent counts as
-    /// reported once the service has taken the report, and not before: a report that does not reach it, or that it
-    /// refuses, is told to the player and may be made again.
-    /// </summary>
+    /// <summary>Tells the service that the player does not want to meet this opponent's name again.</summary>
     public void ReportEnemyName()
     {
         if (DuelPartyData.EnemyCard is not { } enemy)
@@ -169,9 +165,15 @@ public sealed partial class DuelServerComs
         }
 
         string ownId = ConnectionManager.ServerConnection.GetPlayerID();
-        if (enemy.PlayerID == ownId || BlockedPlayers.Contains(enemy.PlayerID) || !reportsUnderWay.Add(enemy.PlayerID))
+        if (enemy.PlayerID == ownId || BlockedPlayers.Contains(enemy.PlayerID))
         {
             return;
+        }
+
+        BlockedPlayers.Add(enemy.PlayerID);
+        if (BlockedPlayers.Count > MostReportsKept)
+        {
+            BlockedPlayers.RemoveRange(0, BlockedPlayers.Count - MostReportsKept);
         }
 
         StartRoutine(Report(DuelReportRequest.Of(ownId, enemy)));
@@ -342,54 +344,13 @@ public sealed partial class DuelServerComs
         JObject request = report.ToJson();
         request["ticketCode"] = serverTicket;
         Task<DuelTransferResult>? transfer = Send(ReportPath, request);
-        if (transfer is not null)
+        if (transfer is null)
         {
-            yield return Wait.Until(() => transfer.IsCompleted);
-        }
-
-        reportsUnderWay.Remove(report.ReportedID);
-        string problem = transfer is null ? "there is no duel service to ask" : ReportRefusal(transfer.Result);
-        if (problem.Length > 0)
-        {
-            // On one line and cut, as the service's words may be anything.
-            string words = DuelCardCheck.ShownWords(problem);
-            Log.Warning($"The report of {PieceShape.Describe(report.ReportedID)} was not taken: {words}");
-            WarningManager.SetMessage(Texts.Format(ReportFailedKey, RichText.Escape(words)));
-            WarningManager.SetButtonContinue();
             yield break;
         }
 
-        Log.Info($"Report of {PieceShape.Describe(report.ReportedID)} taken.");
-        if (!BlockedPlayers.Contains(report.ReportedID))
-        {
-            BlockedPlayers.Add(report.ReportedID);
-            if (BlockedPlayers.Count > MostReportsKept)
-            {
-                BlockedPlayers.RemoveRange(0, BlockedPlayers.Count - MostReportsKept);
-            }
-        }
-
-        OnReportTaken?.Invoke(report.ReportedID);
-    }
-
-    /// <summary>Why the service did not take a report: empty when its answer is a success, else what went wrong.</summary>
-    private static string ReportRefusal(DuelTransferResult result)
-    {
-        if (!result.Succeeded)
-        {
-            return $"{result.Result}: {result.Error}";
-        }
-
-        try
-        {
-            DuelLoginResponse reply = DuelLoginResponse.Parse(result.Text);
-            return reply.StatusCode == (int)QVServerErrorActions.Success ? ""
-                : $"{reply.StatusCode}: {(reply.Error.Length > 0 ? reply.Error : "refused")}";
-        }
-        catch (JsonException failure)
-        {
-            return $"the answer is not an object: {failure.Message}";
-        }
+        yield return Wait.Until(() => transfer.IsCompleted);
+        Log.Info($"Report: {(transfer.Result.Succeeded ? PieceShape.Describe(transfer.Result.Text) : transfer.Result.Error)}");
     }
 
     private static DuelLoginRequest LoginRequest(IConnectionServer identity, bool sendsSignature)

@@ -5,7 +5,7 @@ namespace Corvane.Game.Duels;
 /// to upload his won runs, and reports a player's name. It keeps the connection state that the duel screens wait on,
 /// whether the terms are signed, the season, arena and variant, and the player's trophies as the service counts them.
 /// </summary>
-public sealed partial class DuelServerComs : Component, IBrumelSaveable, IChecked
+public sealed partial class DuelServerComs : Component, IBrumelSaveable
 {
     public const string ServerDataPath = "/Corvane/Duel/ServerData";
     public const string LoginPath = "/Corvane/Duel/Login";
@@ -22,23 +22,16 @@ public sealed partial class DuelServerComs : Component, IBrumelSaveable, IChecke
     private const string NoServiceKey = "DuelWarningNoService";
     private const string TermsRequired = "Terms of Service required";
     private const string UnknownError = "Unknown error\nSend the logs to Brumel!";
-    private const string ReportFailedKey = "DuelReportFailed";
 
     private string serverTicket = "";
     private int serverToken = -1;
     private DateTime tokenTime = DateTime.MinValue;
     private bool firstConnection;
 
-    /// <summary>Ids of the opponents whose reports are on their way; a second press sends nothing until the answer comes.</summary>
-    private readonly HashSet<string> reportsUnderWay = [];
-
     /// <summary>On, a login counts as done without asking the service. For trying the screens.</summary>
     [Authored] public bool DEBUG_MODE;
 
     public static event Action<ConnectionState>? OnComsStateChange;
-
-    /// <summary>Raised with an opponent's id once the service has taken the player's report of him.</summary>
-    public static event Action<string>? OnReportTaken;
 
     /// <summary>For the leaderboard's cells; no request raises it, as the standings come a page at a time.</summary>
     public static event Action<int>? OnPointsUpdate;
@@ -75,7 +68,7 @@ public sealed partial class DuelServerComs : Component, IBrumelSaveable, IChecke
     /// </summary>
     public const int MostReportsKept = PieceShape.LongestList;
 
-    /// <summary>Ids of the players whose reports the service has taken, oldest first; their names are not shown.</summary>
+    /// <summary>Ids of the players whom the player has reported, oldest first; their names are not shown.</summary>
     public static List<string> BlockedPlayers { get; private set; } = [];
 
     public static int RankingPointsServer { get; private set; }
@@ -199,8 +192,6 @@ public sealed partial class DuelServerComs : Component, IBrumelSaveable, IChecke
     public static bool CanEnterDuels() => true;
 
     public string GetKey() => "ServerComs";
-
-    public void Check(ContentCheck check) => Array.ForEach([DisconnectedKey, NoServiceKey, ReportFailedKey], check.NeedsText);
 
     public PieceShape? ShapeOf(SavePiece piece) => piece != SavePiece.Global ? null : PieceShape.Record(
         (nameof(serverToken), PieceShape.Count),

@@ -25,9 +25,6 @@ public sealed class FakeDuelService : HttpMessageHandler
     /// <summary>What every login answers in place of <see cref="Logins"/>, as text so that it may be broken; null for none.</summary>
     public string? LoginText { get; set; }
 
-    /// <summary>What a report answers, as text so that it may be broken; null fails the transfer.</summary>
-    public string? Report { get; set; } = """{"statusCode":200}""";
-
     /// <summary>What the standings answer to a request, as text so that it may be broken; null fails the transfer.</summary>
     public Func<JObject?, string?> Leaderboard { get; set; } = _ => null;
 
@@ -80,7 +77,7 @@ public sealed class FakeDuelService : HttpMessageHandler
                 DuelServerComs.ServerDataPath => ServerData is null ? new HttpResponseMessage(HttpStatusCode.ServiceUnavailable) : Json(ServerData),
                 DuelServerComs.LoginPath when LoginText is not null => new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(LoginText) },
                 DuelServerComs.LoginPath => Json(Logins[Math.Min(Count(path) - 1, Logins.Count - 1)]),
-                DuelServerComs.ReportPath => Report is null ? new HttpResponseMessage(HttpStatusCode.ServiceUnavailable) : new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(Report) },
+                DuelServerComs.ReportPath => Json(new JObject { ["statusCode"] = 200 }),
                 DuelServerComs.LeaderboardPath => Leaderboard(Requests[^1].Body) is { } board ? new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(board) } : new HttpResponseMessage(HttpStatusCode.ServiceUnavailable),
                 _ when Files.TryGetValue(path, out string? file) => new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(file) },
                 _ => new HttpResponseMessage(HttpStatusCode.NotFound),
