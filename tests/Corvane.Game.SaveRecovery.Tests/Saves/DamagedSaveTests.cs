@@ -687,7 +687,28 @@ public sealed class DamagedSaveTests : SaveTest
     [InlineData("Unlocked", "null")]
     [InlineData("Unlocked[0]", "7")]
     [InlineData("Steps", Dropped)]
-    public void A_player_record_that_lost_what_its_older_copy_holds_gives_way_to_it(string path, string value)
+    public void A_player_record_that_lost_what_its_older_copy_holds_gives_way_to_it(string path, string value) => AssertTheOlderRecordStandsIn(() =>
+    {
+        JObject record = Read(PathOf(PlayerRecord));
+        Change(record, path, value);
+        DataFiles.WriteText(PlayerRecord, new SimpleEncrypt().Encrypt(record.ToString()));
+    });
+
+    /// <summary>
+    /// A damaged stretch of ciphertext deciphers to bytes at random, which are hardly ever UTF-8. They were read as
+    /// marks of unknown characters, here in the id of an achievement, which was lost without a word.
+    /// </summary>
+    [Fact]
+    public void A_player_record_that_deciphers_to_what_is_not_UTF8_gives_way_to_its_older_copy() => AssertTheOlderRecordStandsIn(() =>
+    {
+        byte[] text = System.Text.Encoding.UTF8.GetBytes(Read(PathOf(PlayerRecord)).ToString());
+        byte[] id = System.Text.Encoding.UTF8.GetBytes(GameSettings.Current.AchievementIds[3]);
+        text[text.AsSpan().IndexOf(id)] = 0xFF;
+        DataFiles.WriteText(PlayerRecord, Convert.ToBase64String(new SimpleEncrypt().Encrypt(text)));
+    });
+
+    /// <summary>With an achievement unlocked, steps towards another and a code, the damage to the record leaves the older copy to stand in.</summary>
+    private void AssertTheOlderRecordStandsIn(Action damage)
     {
         var identity = DuelIdentity();
         string achievement = GameSettings.Current.AchievementIds[3];
@@ -695,12 +716,7 @@ public sealed class DamagedSaveTests : SaveTest
         ConnectionManager.Services.RaiseAchievementSteps(GameSettings.Current.AchievementIds[4], 2);
         Relaunch();
         JObject whole = Read(PathOf(OlderPlayerRecord));
-        BetweenLaunches(() =>
-        {
-            JObject record = Read(PathOf(PlayerRecord));
-            Change(record, path, value);
-            DataFiles.WriteText(PlayerRecord, new SimpleEncrypt().Encrypt(record.ToString()));
-        });
+        BetweenLaunches(damage);
 
         IReadOnlyList<AchievementState>? states = null;
         ConnectionManager.Services.LoadAchievements(answer => states = answer);
