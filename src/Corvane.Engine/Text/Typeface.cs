@@ -24,10 +24,19 @@ internal sealed class Typeface
     private readonly Dictionary<int, Glyph> glyphs = [];
     private readonly SKTypeface bundled;
 
+    /// <summary>
+    /// How much the fallback's letters are thickened in this cut, in ems. The fallback has one weight, so a heading's
+    /// Asian letters were as thin as body text inside their outline, which filled their gaps and read as a smudge
+    /// rather than a rim. They gain half of what this cut's strokes have over the body's: the whole of it clogs an
+    /// ideograph of many strokes.
+    /// </summary>
+    private readonly float heft;
+
     private Typeface(FontWeight weight)
     {
         string path = FontPath($"OpenSans-{weight}.ttf");
         bundled = SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"The typeface {path} cannot be read.", path);
+        heft = weight == FontWeight.SemiBold ? 0 : Math.Max(0, Stem(bundled) - Stem(Of(FontWeight.SemiBold).bundled)) / 2;
         foreach (char letter in NumberLetters)
         {
             _ = this[letter];
@@ -57,7 +66,8 @@ internal sealed class Typeface
     private Glyph Read(int codePoint)
     {
         using var font = new SKFont(bundled, ReadingSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
-        if (!font.ContainsGlyph(codePoint))
+        bool isBorrowed = !font.ContainsGlyph(codePoint);
+        if (isBorrowed)
         {
             font.Typeface = Fallback;
             if (Fallback is null || !font.ContainsGlyph(codePoint))
@@ -70,7 +80,22 @@ internal sealed class Typeface
 
         ushort id = font.GetGlyph(codePoint);
         SKPath? shape = font.GetGlyphPath(id);
+        if (isBorrowed && heft > 0 && shape is { IsEmpty: false })
+        {
+            using var thicken = new SKPaint { Style = SKPaintStyle.StrokeAndFill, StrokeWidth = heft * ReadingSize, StrokeJoin = SKStrokeJoin.Round };
+            using SKPath thin = shape;
+            shape = thicken.GetFillPath(thin);
+        }
+
         shape?.Transform(SKMatrix.CreateScale(1 / ReadingSize, 1 / ReadingSize));
         return new Glyph(shape is { IsEmpty: false } ? shape : null, font.MeasureText([id]) / ReadingSize);
+    }
+
+    /// <summary>The width of an upright stroke, in ems: that of a lower-case l.</summary>
+    private static float Stem(SKTypeface face)
+    {
+        using var font = new SKFont(face, ReadingSize) { Hinting = SKFontHinting.None };
+        using SKPath? l = font.GetGlyphPath(font.GetGlyph('l'));
+        return (l?.Bounds.Width ?? 0) / ReadingSize;
     }
 }

@@ -128,6 +128,20 @@ public sealed class TextTests : DrawingTest
         }
     }
 
+    /// <summary>
+    /// The fallback has one weight, so a heading's Asian letters were as thin as body text, and their outline filled
+    /// them in. One bar of Chinese, Korean and Japanese each: its height is the thickness of its stroke.
+    /// </summary>
+    [Fact]
+    public void A_headings_Asian_letters_are_heavier_than_body_texts_as_its_European_ones_are()
+    {
+        static float Width(FontWeight weight, char letter) => Typeface.Of(weight)[letter].Shape!.Bounds.Width;
+        static float Stroke(FontWeight weight, char bar) => Typeface.Of(weight)[bar].Shape!.Bounds.Height;
+
+        float gain = Width(FontWeight.ExtraBold, 'l') - Width(FontWeight.SemiBold, 'l');
+        Assert.All("一ㅡー", bar => Assert.InRange(Stroke(FontWeight.ExtraBold, bar) - Stroke(FontWeight.SemiBold, bar), gain / 3, gain));
+    }
+
     [Fact]
     public void Unchanged_text_is_not_laid_out_again_and_allocates_nothing()
     {
