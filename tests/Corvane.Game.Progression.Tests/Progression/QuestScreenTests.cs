@@ -99,9 +99,13 @@ public sealed class QuestScreenTests : GameTest
     }
 
     [Theory]
-    [InlineData(5400, "Come back in: 1 hours")]
-    [InlineData(60, "Come back in: 1 minutes")]
+    [InlineData(86399, "Come back in: 23 hours")]
+    [InlineData(5400, "Come back in: 1 hour")]
+    [InlineData(3599, "Come back in: 59 minutes")]
+    [InlineData(60, "Come back in: 1 minute")]
     [InlineData(59, "Come back in: 59 seconds")]
+    [InlineData(1, "Come back in: 1 second")]
+    [InlineData(0, "Come back in: 0 seconds")]
     [InlineData(-3, "Come back in: -3 seconds")]
     public void The_countdown_reads_in_the_largest_whole_unit(long seconds, string expected) =>
         Assert.Equal(expected, QuestNoQuest.ComebackText(seconds));
