@@ -22,6 +22,9 @@ public readonly record struct Box(Vector2 Min, Vector2 Max)
     /// <summary>The common part; its size is negative where there is none.</summary>
     public Box Intersection(Box other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
+    /// <summary>The least box that holds both.</summary>
+    public Box Union(Box other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
     public Box Grown(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
 
     /// <summary>The upright box around this one's transformed corners.</summary>

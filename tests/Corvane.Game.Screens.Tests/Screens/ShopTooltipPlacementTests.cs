@@ -1,6 +1,6 @@
 namespace Corvane.Game.Tests.Shop;
 
-/// <summary>Where a party hero's tooltip stands in the shop, beside the side panel that shows the same hero.</summary>
+/// <summary>Where tooltips stand in the shop: beside what they explain, off its neighbours and the side panel that shows the same.</summary>
 public sealed class ShopTooltipPlacementTests : ShopTest
 {
     /// <summary>
@@ -99,10 +99,56 @@ public sealed class ShopTooltipPlacementTests : ShopTest
         Assert.False(Covers(TooltipManager.Instance.moveContainer.WorldBounds, wayOut), "The item's tooltip covers the way out.");
     }
 
+    /// <summary>
+    /// A tooltip opened from the pointer lay over the cells beside what it explains, and half over that: the ranger's
+    /// skills and his fox's over the knight, an offer's over the next offers. It stands beside what it explains and hides
+    /// none of the party, for a hero, and none of the offers, for an offer, wherever it is and however much it holds.
+    /// </summary>
+    [Fact]
+    public void A_heros_or_an_offers_tooltip_hides_none_of_the_cells_around_it()
+    {
+        OpenShop("knight", "ranger", "cupid", "lich");
+        Equip(King, Sword());
+        Offer(Sword(), cell: 3);
+        List<SceneObject> places = [.. Enumerable.Range(0, PartyData.KingSlot + 1).Select(index => Place(index).SceneObject.Parent!)];
+        List<ShopCell> offers = [.. ShopSellerHeroes.Instance!.cells, .. ShopSellerItems.instance!.cells];
+        var cases = Enumerable.Range(0, PartyData.KingSlot + 1).Select(index => ((ShopCell)Place(index), places))
+            .Concat(offers.Select(offer => (offer, offers.ConvertAll(cell => cell.SceneObject))));
+        foreach (var (cell, around) in cases)
+        {
+            Player.Click(cell);
+            Frames(5);
+
+            var tooltip = TooltipManager.Instance.moveContainer.WorldBounds;
+            Assert.True(TooltipManager.TooltipActive && tooltip.Width > 0.5f, $"No tooltip for {cell.SceneObject.Path}.");
+            foreach (var other in around)
+            {
+                Assert.False(Covers(tooltip, Reach(other.Rect)), $"The tooltip of {cell.SceneObject.Path} covers {other.Path}.");
+            }
+
+            TooltipManager.Instance.End();
+        }
+    }
+
+    /// <summary>A bagged item that only adds to a stat had its one line in a box as wide as a box of text.</summary>
+    [Fact]
+    public void A_plain_items_tooltip_is_as_wide_as_its_stats()
+    {
+        OpenShop("knight");
+        Stow(Sword());
+        Player.Click(BagSlot(0));
+        Frames(5);
+
+        var stats = TooltipManager.Instance.listBase.GetAllInChildren<Label>().Single(label => label.Text != "");
+        var (tooltip, words) = (TooltipManager.Instance.moveContainer.WorldBounds, Words(stats));
+        Assert.InRange(tooltip.Width, words.Width, words.Width * 1.5f);
+    }
+
     /// <summary>A hero's cell with the synergy icons that stand on its corner.</summary>
-    private static Box Reach(PartyHero place) =>
-        place.SceneObject.GetAllInChildren<UiRect>().Aggregate(place.Rect.WorldBounds, (all, part) =>
-            new Box(Vector2.Min(all.Min, part.WorldBounds.Min), Vector2.Max(all.Max, part.WorldBounds.Max)));
+    private static Box Reach(PartyHero place) => Reach(place.Rect);
+
+    private static Box Reach(UiRect rect) =>
+        rect.SceneObject.GetAllInChildren<UiRect>().Aggregate(rect.WorldBounds, (all, part) => all.Union(part.WorldBounds));
 
     private static bool Covers(Box top, Box under) => top.Intersection(under).Size is { X: > 0.01f, Y: > 0.01f };
 

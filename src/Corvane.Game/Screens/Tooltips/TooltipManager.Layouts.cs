@@ -113,11 +113,7 @@ public sealed partial class TooltipManager
             duelPreview.OrNull()?.ManualRemove(unit!);
         }
 
-        if (listBase.GetAllInChildren<TooltipCell>() is [TooltipCellHero only])
-        {
-            only.FitToStats();
-        }
-
+        FitLoneStats();
         Panel.OrNull()?.LeaveEmptyPetsTab();
     }
 
@@ -169,7 +165,17 @@ public sealed partial class TooltipManager
         stats.SetupStatusValues(shown);
         stats.SetupStatusInTooltip();
         AddItemSkills(column, shown, attManager);
+        FitLoneStats();
         Panel.OrNull()?.CreateSeparationBar();
+    }
+
+    /// <summary>A tooltip that shows nothing but stats, such as the king's or a plain item's, is as wide as they are.</summary>
+    private void FitLoneStats()
+    {
+        if (listBase.GetAllInChildren<TooltipCell>() is [TooltipCellHero only])
+        {
+            only.FitToStats();
+        }
     }
 
     /// <summary>Describes a synergy in the side panel, and answers with its coloured name.</summary>

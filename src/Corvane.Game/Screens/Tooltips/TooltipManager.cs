@@ -44,10 +44,16 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
     /// <summary>Space between the tooltip and a name that it keeps clear of.</summary>
     private const float NameMargin = 0.1f;
 
+    /// <summary>How far a tooltip moved to the edge of its room may stick out of it, by rounding.</summary>
+    private const float Rounding = 0.001f;
+
     private UiGroup canvasGroup = null!;
 
-    /// <summary>The name of what the tooltip explains, when that lies beside the pointer, or a button that it must not hide.</summary>
-    private UiRect? clearOf;
+    /// <summary>
+    /// What the tooltip shown now must leave in sight: the name of what it explains, a button beside it, or the cells
+    /// around it. Each counts with whatever sticks out of it, such as a hero's synergy icons.
+    /// </summary>
+    private readonly List<UiRect> clearOf = [];
 
     /// <summary>What the tooltip explains, when it opens from its edge rather than from the pointer.</summary>
     private UiRect? beside;
@@ -78,8 +84,8 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
         target.Position += Vector2.Max(Vector2.Zero, bounds.Min - box.Min) + Vector2.Min(Vector2.Zero, bounds.Max - box.Max);
     }
 
-    /// <summary>Keeps the tooltip shown now off this rectangle: the name of what it explains, or a button beside it.</summary>
-    public void KeepClearOf(UiRect name) => clearOf = name;
+    /// <summary>Keeps the tooltip shown now off this rectangle: the name of what it explains, a button or a cell beside it.</summary>
+    public void KeepClearOf(UiRect name) => clearOf.Add(name);
 
     /// <summary>
     /// Opens the tooltip shown now from this rectangle's edge on the side that it opens to, wherever the pointer is on
@@ -90,7 +96,7 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
     public void End()
     {
         isActive = false;
-        (clearOf, beside) = (null, null);
+        ForgetPlace();
         canvasGroup.Alpha = 0;
         ClearColumns();
     }
@@ -99,8 +105,14 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
     public void BasicSetup()
     {
         isActive = true;
-        (clearOf, beside) = (null, null);
+        ForgetPlace();
         ClearColumns();
+    }
+
+    private void ForgetPlace()
+    {
+        clearOf.Clear();
+        beside = null;
     }
 
     public TooltipCell GetPresetBasedOnType(TooltipType type) => type switch
@@ -171,6 +183,7 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
         UiLayout.Flush();
         var view = Camera.Main.View;
         var opens = 0;
+        var backOff = 0f;
         if (SliderFontSize.currentValue > CornerFrom)
         {
             moveContainer.Pivot = new Vector2(0, 1);
@@ -183,7 +196,9 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
             opens = target.X > view.Centre.X ? -1 : 1;
             if (beside.OrNull() is { SceneObject.IsActive: true } owner)
             {
-                target.X = opens > 0 ? owner.WorldBounds.Max.X : owner.WorldBounds.Min.X;
+                var edges = Reach(owner);
+                var edge = opens > 0 ? edges.Max.X : edges.Min.X;
+                (backOff, target.X) = (Math.Abs(edge - target.X), edge);
             }
 
             moveContainer.Pivot = new Vector2(opens < 0 ? 1 : 0, Maths.InverseLerp(view.Min.Y, view.Max.Y, target.Y));
@@ -193,10 +208,12 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
         // A hero with many skills, in large text, can outgrow the screen.
         var area = room.OrNull() ?? canvas.Rect;
         var fits = area.Size / Vector2.Max(moveContainer.Size, area.Size);
-        moveContainer.Scale = new Vector2(MathF.Min(fits.X, fits.Y));
+        var scale = MathF.Min(fits.X, fits.Y);
+        moveContainer.Scale = new Vector2(scale);
         if (opens != 0)
         {
             moveContainer.Scale *= ShrinkBeforePanel(opens);
+            BackOffPanel(opens, backOff);
         }
 
         KeepInside(moveContainer, area);
@@ -206,33 +223,137 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
         }
         else
         {
-            StepPastName(opens, area);
+            StepClear(opens, area, scale);
         }
     }
 
     /// <summary>
-    /// A row of gains has its name under its picture, wider than the picture: a tooltip opened half a unit from the
-    /// pointer would lie over the name. It rises until the name is clear, which leaves the names of the rows beside it
-    /// clear too; where there is no room above, it moves on the way it opens instead.
+    /// A tooltip opened from the edge of what it explains, too wide to end before the docked side panel even shrunk,
+    /// moves back towards the pointer as far as it takes, so that it leaves the panel's name readable as one opened
+    /// from the pointer does.
     /// </summary>
-    private void StepPastName(int opens, UiRect area)
+    private void BackOffPanel(int opens, float room)
     {
-        if (clearOf.OrNull() is not { SceneObject.IsActive: true } name)
+        if (room > 0 && Panel.OrNull() is { SceneObject.IsActive: true } panel)
+        {
+            var (box, dock) = (moveContainer.WorldBounds, panel.Rect.WorldBounds);
+            var over = opens > 0 ? box.Max.X - dock.Min.X : dock.Max.X - box.Min.X;
+            moveContainer.Position -= new Vector2(opens * Math.Clamp(over, 0, room), 0);
+        }
+    }
+
+    /// <summary>
+    /// Moves the tooltip off what it must leave in sight. It rises over it while there is room above, as over a row of
+    /// gains whose names are wider than their pictures, which leaves the names beside clear too. Where there is no room
+    /// above, it stands past what it would hide on the side it opens to, or else on the other side, wherever that
+    /// leaves everything clear and keeps off the docked side panel: so a hero's tooltip hides none of the party, and an
+    /// offer's none of the other offers. Where nothing works it stays where it opened.
+    /// </summary>
+    private void StepClear(int opens, UiRect area, float scale)
+    {
+        if (!Hides(out _))
         {
             return;
         }
 
-        var (box, clear) = (moveContainer.WorldBounds, name.WorldBounds);
-        if (box.Intersection(clear).Size is not { X: > 0, Y: > 0 })
+        var (start, shrunk) = (moveContainer.Position, moveContainer.Scale);
+        if (Rise(area) || StandPast(opens, start, area, scale) || StandPast(-opens, start, area, scale))
         {
             return;
         }
 
-        var rise = clear.Max.Y + NameMargin - box.Min.Y;
-        moveContainer.Position += box.Max.Y + rise <= area.WorldBounds.Max.Y
-            ? new Vector2(0, rise)
-            : new Vector2(opens > 0 ? clear.Max.X + NameMargin - box.Min.X : clear.Min.X - NameMargin - box.Max.X, 0);
+        (moveContainer.Position, moveContainer.Scale) = (start, shrunk);
+    }
+
+    /// <summary>Rises over what the tooltip hides, and tells whether that left everything clear below the top of the room.</summary>
+    private bool Rise(UiRect area)
+    {
+        for (var i = 0; i < clearOf.Count && Hides(out var top); i++)
+        {
+            moveContainer.Position += new Vector2(0, top + NameMargin - moveContainer.WorldBounds.Min.Y);
+        }
+
+        return moveContainer.WorldBounds.Max.Y <= area.WorldBounds.Max.Y + Rounding && !Hides(out _);
+    }
+
+    /// <summary>
+    /// Stands the tooltip on one side of what it hides, and of what it would hide on the way, then rises over anything
+    /// left under it, such as a button further along; tells whether that left everything clear.
+    /// </summary>
+    private bool StandPast(int side, Vector2 start, UiRect area, float scale)
+    {
+        (moveContainer.Position, moveContainer.Scale) = (start, new Vector2(scale));
+        Box? passed = null;
+        for (var i = 0; i < clearOf.Count && Hides(out _); i++)
+        {
+            foreach (var rect in clearOf)
+            {
+                var reach = rect.SceneObject.IsActive ? Reach(rect) : default;
+                if (Covers(moveContainer.WorldBounds, reach))
+                {
+                    passed = passed?.Union(reach) ?? reach;
+                }
+            }
+
+            moveContainer.Position = start;
+            StandBy(side, passed!.Value);
+        }
+
+        if (passed is { } all)
+        {
+            // Shrunk as far as it may be to end before the room does, or the side panel.
+            var (box, room) = (moveContainer.WorldBounds, area.WorldBounds);
+            var end = Panel.OrNull() is { SceneObject.IsActive: true } dock && dock.Rect.WorldBounds.Min.X > box.Min.X
+                ? MathF.Min(room.Max.X, dock.Rect.WorldBounds.Min.X)
+                : room.Max.X;
+            var space = side > 0 ? end - box.Min.X : box.Max.X - room.Min.X;
+            moveContainer.Scale *= space < box.Width ? MathF.Max(LeastShrink, space / box.Width) : 1;
+            StandBy(side, all);
+        }
+
         KeepInside(moveContainer, area);
+        return Rise(area) && !(Panel.OrNull() is { SceneObject.IsActive: true } panel && Covers(moveContainer.WorldBounds, panel.Rect.WorldBounds));
+    }
+
+    /// <summary>Moves the tooltip across to stand just past this box on one side.</summary>
+    private void StandBy(int side, Box passed)
+    {
+        var box = moveContainer.WorldBounds;
+        moveContainer.Position += new Vector2(side > 0 ? passed.Max.X + NameMargin - box.Min.X : passed.Min.X - NameMargin - box.Max.X, 0);
+    }
+
+    /// <summary>Whether the tooltip lies over any of what it must leave in sight, and the top of the highest of those.</summary>
+    private bool Hides(out float top)
+    {
+        var box = moveContainer.WorldBounds;
+        top = float.NegativeInfinity;
+        foreach (var rect in clearOf)
+        {
+            var reach = rect.SceneObject.IsActive ? Reach(rect) : default;
+            if (Covers(box, reach))
+            {
+                top = MathF.Max(top, reach.Max.Y);
+            }
+        }
+
+        return top > float.NegativeInfinity;
+    }
+
+    private static bool Covers(Box top, Box under) => top.Intersection(under).Size is { X: > 0, Y: > 0 };
+
+    /// <summary>A rectangle with all of its shown children, which may stick out of it.</summary>
+    private static Box Reach(UiRect rect)
+    {
+        var box = rect.WorldBounds;
+        foreach (var child in rect.SceneObject.Children)
+        {
+            if (child.IsActive && child.Transform is UiRect part)
+            {
+                box = box.Union(Reach(part));
+            }
+        }
+
+        return box;
     }
 
     /// <summary>

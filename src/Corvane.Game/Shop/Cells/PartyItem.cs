@@ -208,7 +208,7 @@ public class PartyItem : ShopCell
     {
         if (ItemDataL.Exists())
         {
-            ShopHints.ShowItem(ItemDataL, heroController.OrNull()?.HeroDataL.OrNull()?.Attributes);
+            ShopHints.ShowItem(ItemDataL, heroController.OrNull()?.HeroDataL.OrNull()?.Attributes, this);
         }
     }
 

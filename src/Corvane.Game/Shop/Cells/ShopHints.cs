@@ -3,9 +3,6 @@ namespace Corvane.Game.Shop;
 /// <summary>How the shop explains itself: hints by the pointer, details in the side panel, and the sound of a refusal.</summary>
 public static class ShopHints
 {
-    /// <summary>The place to the king's right, on the side that his tooltip opens to.</summary>
-    private const int RightSlot = 3;
-
     private static TooltipManager Tooltips => TooltipManager.Instance;
 
     private static SideToolTipManager? SidePanel => SideToolTipManager.Instance;
@@ -44,28 +41,23 @@ public static class ShopHints
     {
         SidePanel.OrNull()?.PartyHeroShowTooltip(cell);
         Tooltips.SetHeroRework(cell.HeroDataL!, null, false);
-        if (cell.IsKing)
-        {
-            // His box of stats stands beside him and above the hero to his right, in the corner that the formation
-            // leaves empty, where it hides nobody's face or synergies.
-            Tooltips.OpenBeside(cell.Rect);
-            Tooltips.KeepClearOf(ShopPartyCellOwner.Instance!.HeroSlots[RightSlot].Rect);
-        }
+        Beside(cell);
     }
 
-    public static void ShowOffer(HeroDataRework hero)
+    public static void ShowOffer(ShopHero offer)
     {
-        Tooltips.SetHeroRework(hero, null, true);
-        SidePanel.OrNull()?.ShopHeroShowTooltip(hero);
+        Tooltips.SetHeroRework(offer.HeroDataL, null, true);
+        SidePanel.OrNull()?.ShopHeroShowTooltip(offer.HeroDataL!);
+        Beside(offer);
     }
 
-    /// <summary>The tooltip of an item in the bag would otherwise cover the way out, which stands beside the bag.</summary>
-    public static void ShowItem(ItemData item, AttributeController? carrier = null)
+    /// <param name="cell">The cell that holds the item, which the tooltip opens beside; none for a dish of the cooker's.</param>
+    public static void ShowItem(ItemData item, AttributeController? carrier = null, ShopCell? cell = null)
     {
         Tooltips.SetUpTooltipItem(item, carrier);
-        if (World.Find<ContinueButtonQuickSelect>() is { SceneObject.IsActive: true } wayOut)
+        if (cell.Exists())
         {
-            Tooltips.KeepClearOf(wayOut.Rect);
+            Beside(cell);
         }
     }
 
@@ -86,6 +78,51 @@ public static class ShopHints
         SideToolTipManager.UpdateTitle(Texts.Get(nameKey));
         SidePanel.OrNull()?.CreateFlavorText(Texts.Get("EmptyPlaceHint"));
         SidePanel.OrNull()?.Remember(() => ShowEmptyPlace(nameKey));
+    }
+
+    /// <summary>
+    /// Opens the tooltip shown now from the cell's edge rather than from the pointer, and off the cells around it, which
+    /// a player weighs it against: a hero's or his item's hides none of the party, an offer's none of the other offers,
+    /// and a bagged item's none of the bag, nor the way out beside it. So the king's few stats stand in the corner above
+    /// the hero to his right, and a hero's many skills past the whole party.
+    /// </summary>
+    private static void Beside(ShopCell cell)
+    {
+        if (!TooltipManager.TooltipActive)
+        {
+            return;
+        }
+
+        Tooltips.OpenBeside(cell.Rect);
+        if (cell is PartyHero || (cell is PartyItem item && item.heroController.Exists()))
+        {
+            // Each place holds a hero and his items.
+            foreach (var place in ShopPartyCellOwner.Instance.OrNull()?.HeroSlots ?? [])
+            {
+                Tooltips.KeepClearOf(place.SceneObject.Parent!.Rect);
+            }
+        }
+        else if (cell is PartyItem)
+        {
+            KeepClearOf(ShopBag.Instance.OrNull()?.cells ?? []);
+            if (World.Find<ContinueButtonQuickSelect>() is { SceneObject.IsActive: true } wayOut)
+            {
+                Tooltips.KeepClearOf(wayOut.Rect);
+            }
+        }
+        else if (cell is ShopHero or ShopItem)
+        {
+            KeepClearOf(ShopSellerHeroes.Instance.OrNull()?.cells ?? []);
+            KeepClearOf(ShopSellerItems.instance.OrNull()?.cells ?? []);
+        }
+    }
+
+    private static void KeepClearOf(IEnumerable<ShopCell> cells)
+    {
+        foreach (var cell in cells)
+        {
+            Tooltips.KeepClearOf(cell.Rect);
+        }
     }
 
     /// <summary>Updates the side panel if it is this cell's hero that it shows.</summary>

@@ -103,7 +103,7 @@ public sealed class ShopHero : OfferCell
     {
         if (HeroDataL.Exists())
         {
-            ShopHints.ShowOffer(HeroDataL);
+            ShopHints.ShowOffer(this);
         }
     }
 

@@ -53,7 +53,7 @@ public sealed class ShopItem : OfferCell
     {
         if (ItemDataL.Exists())
         {
-            ShopHints.ShowItem(ItemDataL);
+            ShopHints.ShowItem(ItemDataL, cell: this);
             SideToolTipManager.Instance.OrNull()?.OpenSideToolTipItem();
         }
     }

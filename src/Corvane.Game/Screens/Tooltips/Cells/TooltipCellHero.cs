@@ -69,18 +69,19 @@ public sealed class TooltipCellHero : TooltipCell
     }
 
     /// <summary>
-    /// A box that shows stats and no text, such as the king's, is made as wide as its stats: at the width of a box of
-    /// text it would reach over whatever stands beside what it explains.
+    /// A box that shows stats and no text, such as the king's or a plain item's, is made as wide as its stats, whether
+    /// they stand in a grid or one under another: at the width of a box of text it would reach over whatever stands
+    /// beside what it explains.
     /// </summary>
     public void FitToStats()
     {
-        if (base.HasContent || listOfStatus.Count == 0 || statusList.Get<Grid>() is not { } grid)
+        if (base.HasContent || listOfStatus.Count == 0 || statusList.Get<LayoutGroup>() is not { } stats)
         {
             return;
         }
 
         var padding = Get<LayoutGroup>()?.Padding.X ?? 0;
-        Rect.Size = new Vector2(grid.ContentSize(0) + (2 * padding), Rect.Size.Y);
+        Rect.Size = new Vector2(stats.ContentSize(0) + (2 * padding), Rect.Size.Y);
     }
 
     /// <summary>Lists the stats under the side panel's pets only.</summary>
