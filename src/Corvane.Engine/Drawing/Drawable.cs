@@ -31,7 +31,7 @@ public abstract class Drawable : Component
     /// <summary>The sort groups above it, once looked for.</summary>
     internal GroupChain Groups { get; set; }
 
-    /// <summary>Counts up as drawables are first enabled, and settles ties in the order.</summary>
+    /// <summary>Counts up as drawables are first enabled, or taken again as a retired copy, and settles ties in the order.</summary>
     internal uint Arrival { get; set; }
 
     /// <summary>The last sort of the drawables that took it.</summary>
@@ -64,6 +64,17 @@ public abstract class Drawable : Component
 
     /// <summary>Adds the drawable's triangles. The list comes with the world as its transform and no clip or mask.</summary>
     protected internal abstract void Draw(DrawList list);
+
+    /// <summary>
+    /// A retired copy taken again arrives anew when it is switched on, as a fresh copy would. Otherwise it kept its place
+    /// from its first showing, under every equal shown since, and which of the waiting copies of a kind was handed out
+    /// could be seen where two effects overlap.
+    /// </summary>
+    internal override void Rearm()
+    {
+        base.Rearm();
+        Arrival = 0;
+    }
 
     protected override void Enabled()
     {

@@ -193,7 +193,7 @@ public abstract class Component : ISceneNode
     }
 
     /// <summary>A retired copy taken again starts as a fresh one does.</summary>
-    internal void Rearm() => HasStarted = false;
+    internal virtual void Rearm() => HasStarted = false;
 
     /// <summary>Called before a step or a contact reaches the component.</summary>
     internal void EnsureStarted()

@@ -75,6 +75,29 @@ public sealed class EffectTests : DrawingTest
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_copy_taken_again_is_drawn_over_an_equal_shown_before_it_as_a_fresh_copy_is(bool takenAgain)
+    {
+        var spark = Template<SceneObject>("""components: [!SpriteView { sprite: square, colour: "#f00" }]""");
+        var first = World.SpawnReused(spark, Vector2.Zero);
+        if (takenAgain)
+        {
+            first.SetActive(true);
+            Frames();
+            first.Retire();
+            Frames();
+        }
+
+        Spawn("""components: [!SpriteView { sprite: square, colour: "#0f0" }]""");
+        var shown = takenAgain ? World.SpawnReused(spark, Vector2.Zero) : first;
+        shown.SetActive(true);
+
+        Assert.Same(first, shown);
+        AssertShows((0, 0, Red));
+    }
+
     [Fact]
     public void A_looping_emitter_keeps_its_rate_and_its_particles_outlive_a_stop()
     {
