@@ -30,6 +30,16 @@ public class FXEffect : EffectBase
     /// <summary>A visual that points right and removes itself.</summary>
     [Authored] public SceneObject? vfx;
 
+    // Each owner has a copy of a loose visual made from the start: a visual outlives few of its owner's blows, so the
+    // copies waiting keep up with a crowd whose blows meet more at once than they ever did, and none is made mid-fight.
+    protected override void Created()
+    {
+        if (vfx.Exists() && !attach)
+        {
+            World.KeepSpare(vfx);
+        }
+    }
+
     public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator)
     {
         if (createOnTarget && !target.IsAlive())
