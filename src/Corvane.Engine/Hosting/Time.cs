@@ -30,6 +30,9 @@ public static class Time
 
     internal static long ElapsedTicks { get; private set; }
 
+    /// <summary>The ticks of game time that this frame added.</summary>
+    internal static long DeltaTicks { get; private set; }
+
     internal static long RealElapsedTicks { get; private set; }
 
     /// <summary>The length of this frame or, during a physics step, of that step.</summary>
@@ -45,6 +48,9 @@ public static class Time
     internal static double Elapsed => ElapsedTicks / TicksPerSecond;
 
     internal static double RealElapsed => RealElapsedTicks / TicksPerSecond;
+
+    /// <summary>So many seconds in ticks of the clock, not rounded, for a sum that must come out as the clock's does.</summary>
+    internal static double TicksIn(double seconds) => seconds * TicksPerSecond;
 
     /// <summary>The tick of game or real time that lies so many seconds from now; a wait that never ends never comes.</summary>
     internal static long TicksAfter(float seconds, bool isReal)
@@ -66,7 +72,8 @@ public static class Time
         RealDelta = Math.Clamp(realSeconds, 0, LongestFrame);
         frameDelta = RealDelta * Scale;
         RealElapsedTicks += (long)Math.Round(RealDelta * TicksPerSecond);
-        ElapsedTicks += (long)Math.Round(frameDelta * TicksPerSecond);
+        DeltaTicks = (long)Math.Round(frameDelta * TicksPerSecond);
+        ElapsedTicks += DeltaTicks;
         StepProgress += FixedDelta > 0 ? frameDelta / FixedDelta : 0;
     }
 

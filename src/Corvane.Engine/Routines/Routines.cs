@@ -99,7 +99,7 @@ internal static class Routines
     {
         if (IsWaitingForTotal(routine))
         {
-            totals[routine.Place].Sum += amount;
+            totals[routine.Place].Sum += Time.TicksIn(amount);
         }
     }
 
@@ -212,18 +212,22 @@ internal static class Routines
         public readonly bool IsCounting(in Now now) => Kind == WaitKind.Total && State == State.Waiting && now.Frame >= EarliestFrame && !now.AtEndOfFrame;
     }
 
-    /// <summary>What a wait for a total has added up so far, and how it goes on.</summary>
+    /// <summary>
+    /// What a wait for a total has added up so far, and how it goes on. The sum is kept in ticks of the clock, which add up
+    /// exactly: at the rate of 1 a total as long as some frames is reached on the last of them, where a sum of float frame
+    /// lengths would fall short and cost a frame more. Half a tick is forgiven for a rate that a float cannot hold exactly.
+    /// </summary>
     private struct Total
     {
-        public float Sum;
+        public double Sum;
         public float Rate;
         public float Goal;
 
         /// <summary>Adds this frame's share, and says whether the goal is reached.</summary>
         public bool AddFrame()
         {
-            Sum += Time.Delta * Rate;
-            return !(Sum < Goal);
+            Sum += Time.DeltaTicks * (double)Rate;
+            return !(Sum + 0.5 < Time.TicksIn(Goal));
         }
     }
 }

@@ -32,7 +32,7 @@ public readonly struct Wait
     /// goal; at least a frame. It suits a countdown whose speed may change while it runs: the owner changes the rate, the
     /// goal or the total through <see cref="Routine.Retune"/> and <see cref="Routine.AddToTotal"/>, and the routine is not
     /// visited until the total is reached, in the very frame and place in which a routine adding it up itself would find
-    /// so. The sum is of the frames' lengths as they are, so it can fall short of a sum of whole frames by a little.
+    /// so. At the rate of 1, a goal as long as some frames is reached on the last of them, as a wait of seconds is.
     /// </summary>
     public static Wait UntilTotal(float rate, float goal) => new(WaitKind.Total, goal, rate: rate);
 

@@ -36,6 +36,7 @@ public sealed class RoutineTests : HeadlessTest
         Time.Scale = scale;
         host.StartRoutine(Steps([.. Enumerable.Repeat(Wait.Seconds(seconds), 10)]));
         host.StartRoutine(Steps([.. Enumerable.Repeat(Wait.RealSeconds(seconds / scale), 10)]));
+        host.StartRoutine(Steps([.. Enumerable.Repeat(Wait.UntilTotal(1f, seconds), 10)]));
         var doomed = World.Create("Doomed");
         doomed.Destroy(frameCount * 10 * 0.02f * scale);
         var start = Time.Frame;
@@ -45,7 +46,7 @@ public sealed class RoutineTests : HeadlessTest
         Frames(1);
 
         Assert.False(doomed.Exists());
-        Assert.Equal(Enumerable.Range(0, 11).SelectMany(step => new[] { start + (step * frameCount), start + (step * frameCount) }), frames.Order());
+        Assert.Equal(Enumerable.Range(0, 11).SelectMany(step => Enumerable.Repeat(start + (step * frameCount), 3)), frames.Order());
     }
 
     [Fact]
