@@ -493,16 +493,23 @@ public sealed class DamagedSaveTests : SaveTest
         Frames(5);
 
         AssertToldOfTheRefusedCloudCopy(Texts.Format("SaveOwner_Slot", 1));
+        Assert.Contains(WhereTheCopyIs("CloudCopyLeft"), WarningManager.Instance.message.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain(WhereTheCopyIs("CloudCopyRefused"), WarningManager.Instance.message.Text, StringComparison.Ordinal);
         Assert.Equal(refused, File.ReadAllBytes(PathOf(cloudFile)));
         WarningManager.Close();
         BetweenLaunches(() => File.Delete(PathOf(BrumelLocalSave.setAsideFolderID)));
         ExpectError(refusal);
+        Frames(5);
+        Assert.Contains(WhereTheCopyIs("CloudCopyRefused"), WarningManager.Instance.message.Text, StringComparison.Ordinal);
         Assert.Single(FilesIn(BrumelLocalSave.setAsideFolderID), file => Path.GetFileName(file).StartsWith("LocalSave_1", StringComparison.Ordinal));
         Assert.Equal(23, Gold);
         SaveWithGold(24);
         Frames(5);
         Assert.NotEqual(refused, File.ReadAllBytes(PathOf(cloudFile)));
     }
+
+    /// <summary>The line of a refused copy's message that says where the copy is now.</summary>
+    private static string WhereTheCopyIs(string key) => Texts.Get(key).Split('\n')[2];
 
     /// <summary>A refused cloud copy was only logged, while the files' older copy went on in place of what it held.</summary>
     private static void AssertToldOfTheRefusedCloudCopy(string owner)

@@ -38,6 +38,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     private const string SaveMadeGoodKey = "SaveDamagedCloud";
     private const string SaveOlderCopyKey = "SaveOlderCopy";
     private const string CloudCopyRefusedKey = "CloudCopyRefused";
+    private const string CloudCopyLeftKey = "CloudCopyLeft";
     private const string PiecePrefix = "SavePiece_";
     private const string AccountOwnerKey = "SaveOwner_Account";
     private const string SlotOwnerKey = "SaveOwner_Slot";
@@ -338,9 +339,18 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
             parts.Add(Texts.Format(SaveMadeGoodKey, string.Join("\n", losses.ConvertAll(OwnerOf)), folder));
         }
 
-        if (refusedCopies.Count > 0)
+        // A copy that could not be kept aside stays in the cloud, and the player must not be sent to look for it here.
+        IReadOnlySet<string> left = ConnectionManager.SaveConnection.Left;
+        List<int?> keptCopies = refusedCopies.FindAll(slot => !left.Contains(BrumelCloudSave.FileNameOf(slot)));
+        List<int?> leftCopies = refusedCopies.FindAll(slot => left.Contains(BrumelCloudSave.FileNameOf(slot)));
+        if (keptCopies.Count > 0)
         {
-            parts.Add(Texts.Format(CloudCopyRefusedKey, string.Join("\n", refusedCopies.ConvertAll(OwnerOf)), folder));
+            parts.Add(Texts.Format(CloudCopyRefusedKey, string.Join("\n", keptCopies.ConvertAll(OwnerOf)), folder));
+        }
+
+        if (leftCopies.Count > 0)
+        {
+            parts.Add(Texts.Format(CloudCopyLeftKey, string.Join("\n", leftCopies.ConvertAll(OwnerOf)), folder));
         }
 
         WarningManager.SetMessage(string.Join("\n\n", parts));

@@ -9,6 +9,9 @@ public sealed class BrumelCloudSave
 
     public static string LocalFileName(int slot) => $"LocalSave_{slot}";
 
+    /// <summary>The name of a copy in the cloud: null for the account's, else a slot's.</summary>
+    public static string FileNameOf(int? slot) => slot is { } number ? LocalFileName(number) : globalSaveName;
+
     public static bool IsCloudEnabled() => ConnectionManager.SaveConnection.GetCloudState();
 
     public static void SetCloudState(bool state) => ConnectionManager.SaveConnection.SetCloudState(state);
@@ -27,7 +30,7 @@ public sealed class BrumelCloudSave
     public void SaveLocalData(JObject document, int slot) => Save(LocalFileName(slot), document);
 
     /// <summary>Leaves a copy in the cloud as it is for the rest of the launch: null for the account's, else a slot's.</summary>
-    public void Leave(int? slot) => ConnectionManager.SaveConnection.Leave(slot is { } number ? LocalFileName(number) : globalSaveName);
+    public void Leave(int? slot) => ConnectionManager.SaveConnection.Leave(FileNameOf(slot));
 
     /// <summary>Replaces a slot's copy by an empty document, which counts as no copy.</summary>
     public void ClearLocalData(int slot) => SaveLocalData([], slot);

@@ -157,7 +157,7 @@ internal sealed class SaveStore
     /// <summary>A cloud copy as the files' reader would take it, or null; one that does not fit is set aside.</summary>
     private JObject? Fitting(JObject? copy, int? slot)
     {
-        string name = slot is { } number ? BrumelCloudSave.LocalFileName(number) : BrumelCloudSave.globalSaveName;
+        string name = BrumelCloudSave.FileNameOf(slot);
         if (copy is null || !copy.HasValues)
         {
             // One that could not be parsed was kept aside as it came, when it was fetched.

@@ -22,6 +22,7 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
     private readonly OrderedDictionary<string, byte[]> pendingSaves = [];
     private readonly HashSet<string> refusedNames = [];
     private readonly HashSet<string> unparsed = [];
+    private readonly HashSet<string> left = [];
     private bool cloudEnabled = Preferences.GetInt(CloudPreference, 1) == 1;
     private bool cloudWarning = true;
     private bool isCommitting;
@@ -30,6 +31,7 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
     {
         fetched.Clear();
         unparsed.Clear();
+        left.Clear();
         yield return Wait.For(FetchData(BrumelCloudSave.globalSaveName));
         for (int slot = 1; slot <= BrumelSaveManager.SlotCount; slot++)
         {
@@ -41,7 +43,13 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
 
     public IReadOnlySet<string> Unparsed => unparsed;
 
-    public void Leave(string path) => fetched.Remove(path);
+    public void Leave(string path)
+    {
+        fetched.Remove(path);
+        left.Add(path);
+    }
+
+    public IReadOnlySet<string> Left => left;
 
     public void Save(string path, JObject document)
     {
@@ -154,6 +162,7 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
             catch (IOException error)
             {
                 Log.Error($"Could not keep the cloud's {path}, which stays there unread: {error.Message}");
+                left.Add(path);
                 return false;
             }
         }

@@ -19,6 +19,9 @@ public interface IConnectionSave
     /// </summary>
     void Leave(string path);
 
+    /// <summary>The names whose copy stays in the cloud as it is this launch, as it could be neither taken nor kept aside.</summary>
+    IReadOnlySet<string> Left { get; }
+
     /// <summary>Queues a document and returns at once.</summary>
     void Save(string path, JObject document);
 
