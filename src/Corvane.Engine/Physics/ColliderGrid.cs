@@ -363,7 +363,14 @@ internal sealed class ColliderGrid
             list++;
         }
 
-        if (list == claimed)
+        if (list == claimed && EmptyClaimedList() is var empty and >= 0)
+        {
+            // A group that no row is in any more, as a side that a unit was on for a while, gives its list to the new one,
+            // so that groups that come and go in a fight neither make garbage nor pile up.
+            (list, knownLanes) = (empty, null);
+            groups[list] = (group, groups[list].Rows);
+        }
+        else if (list == claimed)
         {
             if (claimed == groups.Count)
             {
@@ -377,6 +384,19 @@ internal sealed class ColliderGrid
         ref var entry = ref CollectionsMarshal.AsSpan(entries)[row];
         (entry.GroupList, entry.GroupSlot) = (list, groups[list].Rows.Count);
         groups[list].Rows.Add(row);
+    }
+
+    private int EmptyClaimedList()
+    {
+        for (var list = 0; list < claimed; list++)
+        {
+            if (groups[list].Rows.Count == 0)
+            {
+                return list;
+            }
+        }
+
+        return -1;
     }
 
     private void Unlist(int row)

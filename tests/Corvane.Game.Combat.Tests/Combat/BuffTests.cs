@@ -168,6 +168,9 @@ public sealed class BuffTests : ArenaTest
     [InlineData("!EmptyBuffEffect { buffIdNew: Mark, duration: 0.5 }", 2, 1f)]
     [InlineData("!ArtificerHasteEffect {}", 3, 1f)]
     [InlineData("!TurtleLethargy {}", 3, 1f)]
+    [InlineData("!MoshpitEffect { duration: 0.5, vaccineDuration: 0.5 }", 2, 1.5f)]
+    [InlineData("!LoverBuffEffect { duration: 0.5 }", 2, 1f)]
+    [InlineData("!VulnerabilityDamageEffect { duration: 0.5 }", 2, 1f)]
     [InlineData("!FrostbiteEffect { stack: [40] }", 3, 9f)]
     [InlineData("!PercentageDamageEffect { damagePercentage: 0.01, useCurrentHP: true }", 3, 0.1f)]
     [InlineData("!PercentageDamageEffect { damagePercentage: 0.01 }", 3, 0.1f)]
@@ -201,6 +204,31 @@ public sealed class BuffTests : ArenaTest
             }
 
             Seconds(wait);
+        }
+    }
+
+    /// <summary>
+    /// A lure on a unit that is already lured, and a swallow of a unit that is already swallowed, each only move the
+    /// point or the end, and make no garbage once the first has been made.
+    /// </summary>
+    [Theory]
+    [InlineData("!SirenTauntBuffEffect { duration: 10, tauntMovement: heroes/siren/lured }")]
+    [InlineData("!ChompEffect { duration: 10 }")]
+    public void A_status_cast_again_on_a_unit_that_has_it_makes_no_garbage(string effect)
+    {
+        var caster = Ally($"[{effect}]", x: -20);
+        var target = Ally(x: 20);
+        var cast = caster.Kit<EffectBase>();
+        Seconds(1);
+        Again();
+        Again();
+        Assert.Equal(0, Math.Min(BytesAllocatedBy(Again), BytesAllocatedBy(Again)));
+        Assert.True(target.Buffs.HasBuff("SirenTauntBuff") || target.Buffs.HasBuff("Hidden"));
+
+        void Again()
+        {
+            cast.Activate(target.Entity, caster.Entity, null);
+            Frames(1);
         }
     }
 

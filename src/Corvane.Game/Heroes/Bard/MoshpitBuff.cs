@@ -9,10 +9,11 @@ public sealed class MoshpitBuff : TimedBuff
 
     private static int nextTeamRef = FirstTeam;
 
-    private readonly int newTeam = nextTeamRef = nextTeamRef == LastTeam ? FirstTeam : nextTeamRef + 1;
+    private int newTeam;
     private EntityController unit = null!;
     private SceneObject? mask;
-    private Routine? countdown;
+    private Countdown? countdown;
+    private Func<DamagePayload, DamagePayload>? scaleDamage;
     private int originalTeam;
     private bool removedFlag;
 
@@ -30,6 +31,9 @@ public sealed class MoshpitBuff : TimedBuff
 
     public SoundClip? AudioClip { get; set; }
 
+    /// <summary>Gives the buff a team of its own, one that no moshpit of late has had.</summary>
+    public void TakeNextTeam() => newTeam = nextTeamRef = nextTeamRef == LastTeam ? FirstTeam : nextTeamRef + 1;
+
     protected override bool Begin(EntityController? owner)
     {
         originalTeam = owner.OrNull()?.OriginalTeam ?? -1;
@@ -39,10 +43,10 @@ public sealed class MoshpitBuff : TimedBuff
             unit.SetTeam(newTeam, overrideOriginal: false);
         }
 
-        unit.Get<Health>()?.OnBeforeDamageDealt.Add((DamagePriority, ScaleDamage));
+        unit.Get<Health>()?.OnBeforeDamageDealt.Add((DamagePriority, scaleDamage ??= ScaleDamage));
         PutMaskOn();
         ShowIcon();
-        countdown = controller.StartRoutine(Countdown());
+        (countdown ??= new Countdown(this)).Run(controller);
         if (originalTeam == Teams.Player)
         {
             QuestManager.OnGeneric?.Invoke(new QuestGenericPayload { EventID = "bardValentine" });
@@ -76,7 +80,7 @@ public sealed class MoshpitBuff : TimedBuff
 
         removedFlag = true;
         mask.OrNull()?.Destroy();
-        unit.Get<Health>()?.OnBeforeDamageDealt.Remove((DamagePriority, ScaleDamage));
+        unit.Get<Health>()?.OnBeforeDamageDealt.Remove((DamagePriority, scaleDamage!));
         if (!unit.IsBoss())
         {
             unit.SetTeam(unit.OriginalTeam, overrideOriginal: true);
@@ -89,21 +93,51 @@ public sealed class MoshpitBuff : TimedBuff
         return hit;
     }
 
-    private IEnumerator<Wait> Countdown()
+    internal override void Clear()
     {
-        yield return Wait.For(Phase(Duration));
-        LeaveMoshpit();
-        Icon.OrNull()?.SetUp(VaccineSprite, jiggleworthy: true);
-        Icon.OrNull()?.StopBlinking();
-        yield return Wait.For(Phase(VaccineDuration));
-        Remove();
+        base.Clear();
+        (unit, mask, originalTeam, removedFlag) = (null!, null, 0, false);
+        (IncomeDamageFactor, Duration, VaccineDuration, VaccineSprite, MaskRef, AudioClip) = (1f, 0f, 0f, null, null, null);
     }
 
-    private IEnumerator<Wait> Phase(float seconds)
+    /// <summary>
+    /// The moshpit and then the immunity, each blinking for its last stretch (a quarter of the moshpit's length, or all
+    /// of a shorter phase), and then the buff comes off.
+    /// </summary>
+    private sealed class Countdown(MoshpitBuff moshpit) : RoutineSteps
     {
-        float blinkSeconds = MathF.Min(seconds, Duration * BlinkShare);
-        yield return Wait.Seconds(seconds - blinkSeconds);
-        Icon.OrNull()?.StartBlinking();
-        yield return Wait.Seconds(blinkSeconds);
+        private int step;
+
+        protected override void Begin() => step = 0;
+
+        protected override bool Next(out Wait wait)
+        {
+            wait = default;
+            switch (step++)
+            {
+                case 0:
+                    wait = Wait.Seconds(moshpit.Duration - BlinkSeconds(moshpit.Duration));
+                    return true;
+                case 1:
+                    moshpit.Icon.OrNull()?.StartBlinking();
+                    wait = Wait.Seconds(BlinkSeconds(moshpit.Duration));
+                    return true;
+                case 2:
+                    moshpit.LeaveMoshpit();
+                    moshpit.Icon.OrNull()?.SetUp(moshpit.VaccineSprite, jiggleworthy: true);
+                    moshpit.Icon.OrNull()?.StopBlinking();
+                    wait = Wait.Seconds(moshpit.VaccineDuration - BlinkSeconds(moshpit.VaccineDuration));
+                    return true;
+                case 3:
+                    moshpit.Icon.OrNull()?.StartBlinking();
+                    wait = Wait.Seconds(BlinkSeconds(moshpit.VaccineDuration));
+                    return true;
+                default:
+                    moshpit.Remove();
+                    return false;
+            }
+        }
+
+        private float BlinkSeconds(float phase) => MathF.Min(phase, moshpit.Duration * BlinkShare);
     }
 }

@@ -32,16 +32,12 @@ public sealed class MoshpitEffect : BuffEffect
 
     protected override void Apply(BuffController buffs, EntityController target, EntityController? owner)
     {
-        var buff = new MoshpitBuff
-        {
-            IncomeDamageFactor = incomingDamageFactor,
-            AudioClip = skinController.OrNull()?.GetSkinData()?.GetSFX(SkinSoundId)?.AudioClip ?? audioClip,
-            Sprite = buffIcon,
-            Duration = duration,
-            VaccineDuration = vaccineDuration,
-            VaccineSprite = vaccineBuffIcon,
-            MaskRef = maskTemplate,
-        };
+        // A moshed unit that is moshed again only keeps its team, so most of these are spares that go straight back.
+        var buff = SpareBuffs.Take<MoshpitBuff>();
+        buff.TakeNextTeam();
+        (buff.IncomeDamageFactor, buff.Sprite, buff.Duration, buff.VaccineDuration) = (incomingDamageFactor, buffIcon, duration, vaccineDuration);
+        (buff.VaccineSprite, buff.MaskRef) = (vaccineBuffIcon, maskTemplate);
+        buff.AudioClip = skinController.OrNull()?.GetSkinData()?.GetSFX(SkinSoundId)?.AudioClip ?? audioClip;
         buffs.ReceiveBuff(buff, owner);
     }
 }

@@ -7,8 +7,10 @@ public sealed class ChompEffect : EffectBase
 
     [Authored] public float duration = 3f;
 
+    private readonly DelayedCall releasing;
     private EntityController? chompedEntity;
-    private Routine? releasing;
+
+    public ChompEffect() => releasing = new DelayedCall(Release);
 
     public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator)
     {
@@ -19,19 +21,24 @@ public sealed class ChompEffect : EffectBase
 
         // One victim at a time: whoever is still inside comes out before the next goes in.
         Release();
-        buffs.ReceiveBuff(new RootBuff { Duration = duration }, owner);
-        buffs.ReceiveBuff(new DisarmBuff { Duration = duration }, owner);
-        buffs.ReceiveBuff(new HideBuff { Duration = duration }, owner);
+        var root = SpareBuffs.Take<RootBuff>();
+        root.Duration = duration;
+        buffs.ReceiveBuff(root, owner);
+        var disarm = SpareBuffs.Take<DisarmBuff>();
+        disarm.Duration = duration;
+        buffs.ReceiveBuff(disarm, owner);
+        var hide = SpareBuffs.Take<HideBuff>();
+        hide.Duration = duration;
+        buffs.ReceiveBuff(hide, owner);
         chompedEntity = target;
-        releasing = StartRoutine(BrumelExtensions.WaitXSeconds(Release, duration));
+        releasing.Run(this, duration);
     }
 
     protected override void Destroyed() => Release();
 
     private void Release()
     {
-        releasing?.Stop();
-        releasing = null;
+        releasing.Stop();
         if (chompedEntity.Exists())
         {
             var spat = Transform.Position + (RandomInDisc() * SpitDistance);

@@ -14,8 +14,8 @@ public sealed class LoverBuff : TimedBuff
     private float timer;
     private float blinkTime;
     private int originalTeam = -1;
-    private Routine? activeCoroutineRef;
     private EffectBase? kissEffect;
+    private Countdown? countdown;
 
     public float KissRange { get; set; } = 1.5f;
 
@@ -99,32 +99,61 @@ public sealed class LoverBuff : TimedBuff
         ShowIcon();
         if (Duration > 0f)
         {
-            activeCoroutineRef = controller.StartRoutine(Countdown());
+            (countdown ??= new Countdown(this)).Run(controller);
         }
 
         return true;
     }
 
-    protected override void End() => activeCoroutineRef?.Stop();
-
-    private IEnumerator<Wait> Countdown()
+    protected override void End()
     {
-        RefreshTimer(Duration);
-        while (true)
+        countdown?.Stop();
+
+        // A partner still married to this lover is married to nobody once it is gone, so that no later lover that takes
+        // this one's place among the spares is taken for its partner.
+        if (MyLoverPair is { } partner && partner.MyLoverPair == this)
         {
-            yield return Wait.Seconds(SecondsBetweenChecks);
-            if (Time.Now >= timer)
+            partner.MyLoverPair = null;
+        }
+    }
+
+    internal override void Clear()
+    {
+        base.Clear();
+        (timer, blinkTime, originalTeam, kissEffect, MyEntityController) = (0f, 0f, -1, null, null!);
+        (IsActive, MyLoverPair, KissRange, MarriageDuration, ActivationSkill, Duration, ReplacementSprite) = (false, null, 1.5f, 3f, null, 0f, null);
+    }
+
+    /// <summary>Looks for a partner every tenth of a second, and takes the lover off once its time is up.</summary>
+    private sealed class Countdown(LoverBuff lover) : RoutineSteps
+    {
+        private bool hasBegun;
+
+        protected override void Begin() => hasBegun = false;
+
+        protected override bool Next(out Wait wait)
+        {
+            wait = Wait.Seconds(SecondsBetweenChecks);
+            if (!hasBegun)
             {
-                Remove();
-                yield break;
+                hasBegun = true;
+                lover.RefreshTimer(lover.Duration);
+                return true;
             }
 
-            if (timer < Time.Now + blinkTime)
+            if (Time.Now >= lover.timer)
             {
-                Icon.OrNull()?.StartBlinking();
+                lover.Remove();
+                return false;
             }
 
-            KissCheck();
+            if (lover.timer < Time.Now + lover.blinkTime)
+            {
+                lover.Icon.OrNull()?.StartBlinking();
+            }
+
+            lover.KissCheck();
+            return true;
         }
     }
 }

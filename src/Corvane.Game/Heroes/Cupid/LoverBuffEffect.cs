@@ -21,17 +21,13 @@ public sealed class LoverBuffEffect : BuffEffect
     /// <summary>Cast instead when the lover is a boss.</summary>
     [Authored] public BaseSkill? activationSkillBoss;
 
-    protected override void Apply(BuffController buffs, EntityController target, EntityController? owner) =>
-        buffs.ReceiveBuff(
-            new LoverBuff
-            {
-                Id = buffId,
-                Sprite = startSprite,
-                ReplacementSprite = activeSprite,
-                Duration = duration,
-                MarriageDuration = marriageDuration,
-                KissRange = kissRange,
-                ActivationSkill = target.IsOfTag(UnitTags.Boss) ? activationSkillBoss : activationSkill,
-            },
-            owner);
+    protected override void Apply(BuffController buffs, EntityController target, EntityController? owner)
+    {
+        // Each arrow makes a lover of its target, and most arrows only make one wait longer.
+        var lover = SpareBuffs.Take<LoverBuff>();
+        (lover.Id, lover.Sprite, lover.ReplacementSprite, lover.Duration) = (buffId, startSprite, activeSprite, duration);
+        (lover.MarriageDuration, lover.KissRange) = (marriageDuration, kissRange);
+        lover.ActivationSkill = target.IsOfTag(UnitTags.Boss) ? activationSkillBoss : activationSkill;
+        buffs.ReceiveBuff(lover, owner);
+    }
 }

@@ -44,4 +44,10 @@ public sealed class SirenTauntBuff : TimedBuff
     }
 
     protected override void End() => tauntMovement.OrNull()?.SceneObject.Destroy();
+
+    internal override void Clear()
+    {
+        base.Clear();
+        (Duration, TauntPosition, TauntMovementRef, tauntMovement) = (0f, default, null, null);
+    }
 }

@@ -28,6 +28,9 @@ public sealed class SirenTauntBuffEffect : EffectBase
         }
 
         var from = activator.Exists() ? activator.Transform.Position : owner.OrNull()?.Transform.Position ?? Transform.Position;
-        buffs.ReceiveBuff(new SirenTauntBuff { Sprite = buffIcon, Duration = durationFinal, TauntMovementRef = tauntMovement, TauntPosition = from }, owner);
+        // Every note of the song lures whoever it passes, and most lures only move the point.
+        var lure = SpareBuffs.Take<SirenTauntBuff>();
+        (lure.Sprite, lure.Duration, lure.TauntMovementRef, lure.TauntPosition) = (buffIcon, durationFinal, tauntMovement, from);
+        buffs.ReceiveBuff(lure, owner);
     }
 }

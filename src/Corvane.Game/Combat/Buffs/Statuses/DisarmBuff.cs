@@ -40,6 +40,12 @@ public sealed class DisarmBuff : TimedBuff
         }
     }
 
+    internal override void Clear()
+    {
+        base.Clear();
+        (Duration, HideWeapon, HideWeaponSprite) = (0f, false, null);
+    }
+
     private void SwapWeapon(float seconds)
     {
         if (HideWeapon)

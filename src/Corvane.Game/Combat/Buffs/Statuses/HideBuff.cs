@@ -45,6 +45,12 @@ public sealed class HideBuff : TimedBuff
         return payload;
     }
 
+    internal override void Clear()
+    {
+        base.Clear();
+        (Duration, HideVisualsFlag, originalLayer) = (-1f, true, 0);
+    }
+
     private void Become(EntityType type, int layer)
     {
         controller.Require<EntityController>().Type = type;
