@@ -60,6 +60,11 @@ internal static class PlayVerb
         var speed = run.GameTime / watch.Elapsed;
         Console.WriteLine($"seed {run.Seed,4}  {run.Result,-7}  layer {run.Layer,2}  {run.GameTime.TotalMinutes,4:F1} min  {party,-52}{speed,4:F0}x real time");
         Console.WriteLine($"           fights {string.Join(" ", run.Fights)}{(run.BossScene is { } boss ? $" in {boss}, {run.Fights.FindLast(fight => fight.IsBoss).Seconds:F0} s" : "")}");
+        if (run.Deeds.Count > 0)
+        {
+            Console.WriteLine($"           fielded {string.Join(", ", run.Deeds.Select(deed => deed.Id).Distinct().Order())}");
+        }
+
         if (run.Loops.Count > 0)
         {
             Console.WriteLine($"           looped into {string.Join(", ", run.Loops)}");
