@@ -5,6 +5,9 @@ internal static class HeroRoles
 {
     public static bool FightsUpClose(this HeroDataRework hero) => hero.IsAnyOf("Tank", "Melee", "Assassin");
 
+    /// <summary>Fights up close and has no other way to help: no shots, spells, heals or followers of its own.</summary>
+    public static bool OnlyFightsUpClose(this HeroDataRework hero) => hero.FightsUpClose() && !hero.IsAnyOf("Ranged", "Mage", "Healer", "Support", "Summoner");
+
     /// <summary>The one to point at the trouble.</summary>
     public static bool IsTank(this HeroDataRework hero) => hero.IsAnyOf("Tank");
 

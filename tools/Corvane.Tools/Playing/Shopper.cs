@@ -10,7 +10,7 @@ internal sealed class Shopper(Driver hands, Random whim, bool isKingAlone)
     /// <summary>A reroll is only worth it with this much gold left to spend on what it brings.</summary>
     private const int GoldAfterReroll = 3;
 
-    /// <summary>Party slots, from the one nearest the enemy.</summary>
+    /// <summary>Party slots, from the one nearest the enemy: in front, one side, the other side, behind.</summary>
     private static readonly int[] FrontToBack = [0, 1, 3, 2];
 
     /// <summary>Whatever the shop would not take, so that it is not tried for ever.</summary>
@@ -214,11 +214,16 @@ internal sealed class Shopper(Driver hands, Random whim, bool isKingAlone)
         return true;
     }
 
-    /// <summary>The tank in front, those who fight up close beside it, and the rest behind.</summary>
+    /// <summary>
+    /// One tank in front, those who fight up close beside it, and the rest behind. When all of them fight up close, the
+    /// back is no place for those who only strike what stands beside them: a second tank or one who also shoots, casts,
+    /// heals or sends followers goes there first, a hybrid before a tank.
+    /// </summary>
     private void Arrange()
     {
-        var order = Party.Where(place => !place.IsKing).Select(place => place.HeroDataL!)
-            .OrderByDescending(hero => hero.IsTank()).ThenByDescending(hero => hero.FightsUpClose()).ToList();
+        var heroes = Party.Where(place => !place.IsKing).Select(place => place.HeroDataL!).ToList();
+        var front = heroes.Find(hero => hero.IsTank());
+        var order = heroes.Where(hero => hero != front).OrderBy(BackRank).Prepend(front).OfType<HeroDataRework>().ToList();
         foreach (var (slot, hero) in FrontToBack.Zip(order))
         {
             if (Places[slot].HeroDataL != hero && Places.Find(place => place.HeroDataL == hero) is { } from)
@@ -227,4 +232,8 @@ internal sealed class Shopper(Driver hands, Random whim, bool isKingAlone)
             }
         }
     }
+
+    /// <summary>How well a hero does away from the front: the lower, the nearer it stands.</summary>
+    private static int BackRank(HeroDataRework hero) =>
+        !hero.FightsUpClose() ? 3 : !hero.OnlyFightsUpClose() ? 2 : hero.IsTank() ? 1 : 0;
 }
