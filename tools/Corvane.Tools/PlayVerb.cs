@@ -11,6 +11,7 @@ internal static class PlayVerb
     {
         var runs = new Option<int>("--runs") { Description = "How many runs to play.", HelpName = "N", DefaultValueFactory = _ => 1 };
         var seed = new Option<int>("--seed") { Description = "The first run's seed; each further run takes the next.", HelpName = "S", DefaultValueFactory = _ => 1 };
+        var listed = new Option<int[]>("--seeds") { Description = "Play these seeds alone instead, such as the runs that fielded a hero who was changed.", HelpName = "S", AllowMultipleArgumentsPerToken = true };
         var difficulty = new Option<DifficultyOptions>("--difficulty") { DefaultValueFactory = _ => DifficultyOptions.Normal };
         var mode = new Option<string>("--mode") { DefaultValueFactory = _ => GameModeKeys.Campaign }.AcceptOnlyFromAmong(GameModeKeys.Campaign, GameModeKeys.QVQV, GameModeKeys.Duel);
         var duel = new Option<bool>("--duel") { Description = "Play duel runs against one service that the game starts in itself; each won run is uploaded for the later ones to meet." };
@@ -19,9 +20,9 @@ internal static class PlayVerb
         var loops = new Option<int>("--loops") { Description = "How often a run that beats the last zone loops on into the next.", HelpName = "N", DefaultValueFactory = _ => 0 };
         var season = new Option<EventOptions>("--season") { Description = "The seasonal event that the game runs with.", DefaultValueFactory = _ => EventOptions.None };
         var earned = new Option<bool>("--earned-heroes") { Description = "Open the heroes that achievements open in the zone, as for a player who has earned them." };
-        var command = new Command("play", "Let a bot play whole runs; fail on any logged error or stall.") { runs, seed, difficulty, mode, modifiers, zone, loops, season, duel, earned };
+        var command = new Command("play", "Let a bot play whole runs; fail on any logged error or stall.") { runs, seed, listed, difficulty, mode, modifiers, zone, loops, season, duel, earned };
         command.SetAction(arguments => Run(
-            Enumerable.Range(arguments.GetValue(seed), Math.Max(1, arguments.GetValue(runs))).Select(each => new RunPlan(
+            (arguments.GetValue(listed) is { Length: > 0 } seeds ? seeds : Enumerable.Range(arguments.GetValue(seed), Math.Max(1, arguments.GetValue(runs)))).Select(each => new RunPlan(
                 each, arguments.GetValue(difficulty), arguments.GetValue(duel) ? GameModeKeys.Duel : arguments.GetValue(mode)!,
                 arguments.GetValue(modifiers) ?? [], arguments.GetValue(zone), arguments.GetValue(loops), arguments.GetValue(season))
             { HasEarnedHeroes = arguments.GetValue(earned) }),
