@@ -26,7 +26,7 @@ public sealed class ColdKitTests : GameTest
 
         Assert.Equal(drum.drum, reloads);
         Assert.False(drum.TrySkill(out _));
-        Seconds(2.8f);
+        Seconds(drum.reloadCooldown - 0.2f);
         Assert.Equal(0, drum.Bullets);
         Seconds(0.4f);
         Assert.Equal(drum.drum, drum.Bullets);
