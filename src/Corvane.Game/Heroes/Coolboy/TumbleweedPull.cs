@@ -20,9 +20,20 @@ public sealed class TumbleweedPull : Component
         while (true)
         {
             yield return Wait.Seconds(Period);
-            TargetSelectionHelper.GetAllEntitiesInRadius(Transform.Position, Reach, out var found, entityController.Team, matchTeam: false);
-            TargetSelectionHelper.GetAllEntitiesInRadius(Transform.Position, Reach, out var ownSide, entityController.Team, matchTeam: true);
-            foreach (var weed in found.Concat(ownSide).Where(each => each.IsOfTag(TumbleweedTag)))
+            // Both sides are found before any weed is pulled, the other side's first, and without lists of their own:
+            // the pull goes on all fight long.
+            using var found = TargetSearch.Entities(Transform.Position, Reach, new TeamFilter(entityController.Team, MatchTeam: false));
+            using var ownSide = TargetSearch.Entities(Transform.Position, Reach, new TeamFilter(entityController.Team, MatchTeam: true));
+            PullAll(found.Items);
+            PullAll(ownSide.Items);
+        }
+    }
+
+    private void PullAll(List<EntityController> near)
+    {
+        foreach (var weed in near)
+        {
+            if (weed.IsOfTag(TumbleweedTag))
             {
                 effects.Activate(weed, entityController, SceneObject);
             }

@@ -61,12 +61,25 @@ public sealed class VikingArt : Component
 
     private CyclopsBoulderController? NearestRoughBoulder()
     {
+        // Searched every second all fight long, so without a list of its own; the first of the nearest wins.
         var here = Transform.Position;
-        TargetSelectionHelper.GetAllEntitiesInRadius(here, Reach, out var found, TeamFilter.Everyone.TeamId, matchTeam: false);
-        return found
-            .Where(entity => entity.Type is EntityType.Projectile or EntityType.Skill && entity.IsOfTag(UnitTags.Boulder))
-            .Select(entity => entity.Get<CyclopsBoulderController>())
-            .Where(boulder => boulder.Exists() && !boulder.IsFragile && !boulder.IsPerfect && !boulder.IsGrabbed)
-            .MinBy(boulder => Vector2.Distance(boulder!.Transform.Position, here));
+        using var found = TargetSearch.Entities(here, Reach, TeamFilter.Everyone);
+        CyclopsBoulderController? nearest = null;
+        float nearestDistance = 0f;
+        bool isAny = false;
+        foreach (var entity in found.Items)
+        {
+            if (entity.Type is EntityType.Projectile or EntityType.Skill && entity.IsOfTag(UnitTags.Boulder)
+                && entity.Get<CyclopsBoulderController>() is { } boulder && boulder.Exists() && !boulder.IsFragile && !boulder.IsPerfect && !boulder.IsGrabbed)
+            {
+                float distance = Vector2.Distance(boulder.Transform.Position, here);
+                if (!isAny || distance < nearestDistance)
+                {
+                    (nearest, nearestDistance, isAny) = (boulder, distance, true);
+                }
+            }
+        }
+
+        return nearest;
     }
 }
