@@ -246,7 +246,7 @@ public sealed partial class DuelServerComs
         }
         catch (JsonException failure)
         {
-            Unreadable($"The login reply is not an object: {failure.Message}");
+            Log.Warning($"The login reply is not an object: {failure.Message}");
             yield break;
         }
 
@@ -255,7 +255,9 @@ public sealed partial class DuelServerComs
         {
             if (!TakeLogin(reply))
             {
-                Unreadable("The login reply holds values of the wrong kind.");
+                Log.Warning("The login reply holds values of the wrong kind.");
+                WarningManager.SetMessage(UnknownError);
+                WarningManager.SetButtonMenu();
                 yield break;
             }
 
@@ -283,14 +285,6 @@ public sealed partial class DuelServerComs
         WarningManager.SetMessage(status, RichText.Escape(DuelCardCheck.ShownWords(reply.Error)));
         WarningManager.SetButtonMenu();
         SetState(State, notify: true);
-    }
-
-    /// <summary>A login reply that cannot be taken is logged, and the player told, as a refused one is.</summary>
-    private static void Unreadable(string problem)
-    {
-        Log.Warning(problem);
-        WarningManager.SetMessage(UnknownError);
-        WarningManager.SetButtonMenu();
     }
 
     /// <summary>Takes what a successful login brings: the token, the season, the trophies. The uploaded runs are gone, and saved gone.</summary>
