@@ -43,18 +43,35 @@ internal static class CrowdBench
 
     public static void Run(BenchGame game, BenchReport report, int frames)
     {
-        var (crowd, moments) = Fight(game, Enemies, Projectiles, CrowdFight.WarmUpFrames, frames);
-        int standing = World.FindAll<EntityController>().Count(unit => unit.Team == Teams.Enemy && unit.Get<Health>() is not null);
-        double resident = Environment.WorkingSet / 1024.0 / 1024;
-        var physics = BarePhysics(game.Host, moments, frames);
+        // Each round is a fight of its own and then its bare physics, timed one after the other, and the ratio is taken
+        // within the round. From one round alone the ratio read anywhere from 2.4 to 5.6 on one machine in one hour, as
+        // the machine's other work came and went between the fight and its physics.
+        var rounds = new List<(Samples Crowd, Samples Physics)>();
+        int standing = 0;
+        double resident = 0;
+        for (int round = 0; round < Rounds; round++)
+        {
+            var (crowd, moments) = Fight(game, Enemies, Projectiles, CrowdFight.WarmUpFrames, frames);
+            if (round == 0)
+            {
+                standing = World.FindAll<EntityController>().Count(unit => unit.Team == Teams.Enemy && unit.Get<Health>() is not null);
+                resident = Environment.WorkingSet / 1024.0 / 1024;
+            }
 
-        report.Heading($"Crowd fight: {standing} enemies and {Projectiles} projectiles; simulation and draw list of {frames} frames");
-        report.Figure("mean frame", crowd.Mean, "ms");
-        report.Figure("median frame", crowd.Median, "ms");
-        report.Figure("99th percentile", crowd.Percentile(99), "ms");
-        report.AtMost(2.5, $"against bare physics, same bodies and steps ({physics.Median:0.00} ms)", crowd.Median / physics.Median, "times");
-        report.AtMost(0, "garbage a frame, once warm", crowd.MeanKilobytes * 1024, "bytes", kept: true);
-        report.AtMost(0, "full collections", crowd.FullCollections, "", kept: true);
+            rounds.Add((crowd, BarePhysics(game.Host, moments, frames)));
+        }
+
+        var ratios = rounds.ConvertAll(round => round.Crowd.Median / round.Physics.Median);
+        report.Heading($"Crowd fight: {standing} enemies and {Projectiles} projectiles; simulation and draw list of {frames} frames, {Rounds} rounds; medians of the rounds");
+        report.Figure("mean frame", Median(rounds.ConvertAll(round => round.Crowd.Mean)), "ms");
+        report.Figure("median frame", Median(rounds.ConvertAll(round => round.Crowd.Median)), "ms");
+        report.Figure("99th percentile", Median(rounds.ConvertAll(round => round.Crowd.Percentile(99))), "ms");
+        report.AtMost(2.5, $"against bare physics, same bodies and steps ({Median(rounds.ConvertAll(round => round.Physics.Median)):0.00} ms)", Median(ratios), "times");
+        report.Figure("  lowest and highest round", ratios.Min(), $"to {ratios.Max():0.00}");
+
+        // Garbage and full collections are held to the worst round, not the middle one.
+        report.AtMost(0, "garbage a frame, once warm, worst round", rounds.Max(round => round.Crowd.MeanKilobytes) * 1024, "bytes", kept: true);
+        report.AtMost(0, "full collections", rounds.Sum(round => round.Crowd.FullCollections), "", kept: true);
         report.Figure("resident memory, without a window", resident, "MB");
 
         int scalingFrames = Math.Max(1, frames / 4);
