@@ -508,6 +508,48 @@ public sealed class DamagedSaveTests : SaveTest
         Assert.NotEqual(refused, File.ReadAllBytes(PathOf(cloudFile)));
     }
 
+    /// <summary>
+    /// A damaged file that cannot be copied aside, as on a full disk, stays where it was: the save's in its slot's folder,
+    /// the player record renamed beside its older copy. The player was sent to the folder of damaged files all the same,
+    /// where nothing of it was.
+    /// </summary>
+    [Theory]
+    [InlineData("Saves/Save Slot 1", "Could not read LocalSave_1_")]
+    [InlineData(LocalGameServices.Folder, "player record Player.dat is damaged")]
+    public void A_damaged_file_that_cannot_be_kept_aside_is_told_where_it_stayed(string stayedIn, string refusal)
+    {
+        BetweenLaunches(() =>
+        {
+            if (stayedIn == LocalGameServices.Folder)
+            {
+                DataFiles.WriteText(PlayerRecord, "damaged");
+            }
+            else
+            {
+                Damage(SlotFiles()[^1], "Campaign.ShopData.Gold", "-1");
+            }
+
+            DataFiles.WriteText(BrumelLocalSave.setAsideFolderID, "in the way of the folder");
+        });
+        if (stayedIn == LocalGameServices.Folder)
+        {
+            Assert.True(WasLogged(refusal), $"Nothing said: {refusal}");
+        }
+        else
+        {
+            ExpectError(refusal);
+        }
+
+        ExpectError(BrumelLocalSave.setAsideFolderID);
+        Assert.True(WarningManager.IsOpen, "The player was not told of the damage.");
+        Assert.Contains(DataFiles.PathOf(stayedIn), WarningManager.Instance.message.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain(DataFiles.PathOf(BrumelLocalSave.setAsideFolderID), WarningManager.Instance.message.Text, StringComparison.Ordinal);
+        Assert.Contains(Directory.GetFiles(PathOf(stayedIn)), file => File.ReadAllText(file) == "damaged" || Path.GetFileName(file).StartsWith("LocalSave_1_", StringComparison.Ordinal));
+
+        // Until there is room, each save tries again to copy it aside.
+        File.Delete(PathOf(BrumelLocalSave.setAsideFolderID));
+    }
+
     /// <summary>The line of a refused copy's message that says where the copy is now.</summary>
     private static string WhereTheCopyIs(string key) => Texts.Get(key).Split('\n')[2];
 

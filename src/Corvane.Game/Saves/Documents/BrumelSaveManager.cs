@@ -326,17 +326,17 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         List<string> parts = [];
         if (lost.Count > 0)
         {
-            parts.Add(Texts.Format(SaveDamagedKey, string.Join("\n", lost.ConvertAll(loss => $"{OwnerOf(loss)}: {PiecesOf(loss)}")), folder));
+            parts.Add(Texts.Format(SaveDamagedKey, string.Join("\n", lost.ConvertAll(loss => $"{OwnerOf(loss)}: {PiecesOf(loss)}")), WhereKept(lost)));
         }
 
         if (rolledBack.Count > 0)
         {
-            parts.Add(Texts.Format(SaveOlderCopyKey, string.Join("\n", rolledBack.ConvertAll(loss => $"{OwnerOf(loss)}: {OlderCopyOf(loss)}")), folder));
+            parts.Add(Texts.Format(SaveOlderCopyKey, string.Join("\n", rolledBack.ConvertAll(loss => $"{OwnerOf(loss)}: {OlderCopyOf(loss)}")), WhereKept(rolledBack)));
         }
 
         if (parts.Count == 0 && losses.Count > 0)
         {
-            parts.Add(Texts.Format(SaveMadeGoodKey, string.Join("\n", losses.ConvertAll(OwnerOf)), folder));
+            parts.Add(Texts.Format(SaveMadeGoodKey, string.Join("\n", losses.ConvertAll(OwnerOf)), WhereKept(losses)));
         }
 
         // A copy that could not be kept aside stays in the cloud, and the player must not be sent to look for it here.
@@ -356,6 +356,10 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         WarningManager.SetMessage(string.Join("\n\n", parts));
         WarningManager.SetButtonContinue();
     }
+
+    /// <summary>The folders that hold the damaged files of these losses, one a line.</summary>
+    private static string WhereKept(List<SaveLoss> losses) =>
+        string.Join("\n", losses.SelectMany(loss => loss.KeptIn).Distinct().Select(DataFiles.PathOf));
 
     private static string OwnerOf(SaveLoss loss) => loss.OwnerKey is { } key ? Texts.Get(key) : OwnerOf(loss.Slot);
 

@@ -172,6 +172,7 @@ public sealed class BrumelLocalSave
             return null;
         }
 
+        List<string> keptIn = [];
         foreach (string file in files)
         {
             if (Read(file, _ => null) is ({ } document, null))
@@ -180,7 +181,7 @@ public sealed class BrumelLocalSave
                 if (file != files[0])
                 {
                     Log.Warning($"Migrating the previous release's older save {Path.GetFileName(file)}.");
-                    Losses.Add(new SaveLoss(null, []) { OlderCopy = TimestampOf(file) });
+                    Losses.Add(new SaveLoss(null, []) { OlderCopy = TimestampOf(file), KeptIn = keptIn });
                 }
 
                 LegacySave(document);
@@ -189,18 +190,18 @@ public sealed class BrumelLocalSave
                 if (Check.Salvage(document, slot: null, isOfPreviousRelease: true) is { Count: > 0 } lost)
                 {
                     Log.Warning($"The previous release's save {Path.GetFileName(file)} is migrated without {string.Join(", ", lost)}.");
-                    Losses.Add(new SaveLoss(null, [.. lost.Select(line => line.Split(':')[0]).Distinct()]));
+                    Losses.Add(new SaveLoss(null, [.. lost.Select(line => line.Split(':')[0]).Distinct()]) { KeptIn = [FolderOf(file)] });
                 }
 
                 document[LegacyLoadKey] = true;
                 return document;
             }
 
-            SetAsideUnreadable(file);
+            KeepUnreadable(file, keptIn);
         }
 
         // The lowest possible timestamp: any cloud copy wins over this placeholder.
-        Losses.Add(new SaveLoss(null, []));
+        Losses.Add(new SaveLoss(null, []) { KeptIn = keptIn });
         Log.Info("UNKOWN SAVE VERSION, TRYING ACHIEV SYNC");
         return new JObject { ["GigaLegacyLoad"] = true, [BrumelSaveManager.TimestampKey] = 0 };
     }
@@ -325,6 +326,7 @@ public sealed class BrumelLocalSave
     private JObject? LoadNewest(List<string> files, Func<JObject, string?> misfit, int? slot)
     {
         (JObject Document, string File)? damaged = null;
+        List<string> keptIn = [];
         foreach (string file in files)
         {
             var (document, problem) = Read(file, misfit);
@@ -338,14 +340,14 @@ public sealed class BrumelLocalSave
                 else
                 {
                     Log.Warning($"Starting from the older save {Path.GetFileName(file)}.");
-                    Losses.Add(new SaveLoss(slot, []) { OlderCopy = TimestampOf(file) });
+                    Losses.Add(new SaveLoss(slot, []) { OlderCopy = TimestampOf(file), KeptIn = keptIn });
                 }
 
                 RemoveLeftovers(file);
                 return document;
             }
 
-            SetAsideUnreadable(file);
+            KeepUnreadable(file, keptIn);
             if (document is not null && damaged is null && Salvageable(document, slot))
             {
                 damaged = (document, file);
@@ -357,13 +359,13 @@ public sealed class BrumelLocalSave
         {
             List<string> lost = Check.Salvage(kept, slot);
             Log.Warning($"No whole copy of {what} is left, so {Path.GetFileName(name)} is used without {string.Join(", ", lost)}.");
-            Losses.Add(new SaveLoss(slot, [.. lost.Select(line => line.Split(':')[0]).Distinct()]));
+            Losses.Add(new SaveLoss(slot, [.. lost.Select(line => line.Split(':')[0]).Distinct()]) { KeptIn = keptIn });
             return kept;
         }
 
         if (files.Count > 0)
         {
-            Losses.Add(new SaveLoss(slot, []));
+            Losses.Add(new SaveLoss(slot, []) { KeptIn = keptIn });
         }
 
         return null;
@@ -376,6 +378,16 @@ public sealed class BrumelLocalSave
         return Check.Salvage(copy, slot).TrueForAll(line => !line.StartsWith(BrumelSaveManager.TimestampKey + ":", StringComparison.Ordinal)
             && !line.StartsWith(BrumelSaveManager.SaveSlotKey + ":", StringComparison.Ordinal)
             && !line.StartsWith(BrumelSaveManager.PlaytimeKey + ":", StringComparison.Ordinal));
+    }
+
+    /// <summary>Sets a file that the game could not use aside, and notes where it is now, once for each folder.</summary>
+    private static void KeepUnreadable(string file, List<string> keptIn)
+    {
+        string place = SetAsideUnreadable(file) ? setAsideFolderID : FolderOf(file);
+        if (!keptIn.Contains(place))
+        {
+            keptIn.Add(place);
+        }
     }
 
     /// <summary>
@@ -446,7 +458,10 @@ public sealed class BrumelLocalSave
 
     /// <summary>Temporary files of writes that a kill cut short, once the folder is known to hold a good copy.</summary>
     private static void RemoveLeftovers(string goodFile) =>
-        Attempt("remove unfinished files", () => DataFiles.RemoveLeftovers(Path.GetRelativePath(DataFiles.Folder, Path.GetDirectoryName(goodFile)!)));
+        Attempt("remove unfinished files", () => DataFiles.RemoveLeftovers(FolderOf(goodFile)));
+
+    /// <summary>The folder of a file, from the data folder.</summary>
+    private static string FolderOf(string file) => Path.GetRelativePath(DataFiles.Folder, Path.GetDirectoryName(file)!);
 
     /// <returns>The document when the file could be read at all, and what makes it unusable, or null when it can be used.</returns>
     private static (JObject? Document, string? Problem) Read(string file, Func<JObject, string?> misfit, bool quietly = false)

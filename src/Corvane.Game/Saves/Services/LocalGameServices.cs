@@ -182,6 +182,7 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
     private void LoadProfile()
     {
         bool wasDamaged = false;
+        List<string> keptIn = [];
         foreach (string file in (string[])[ProfileFile, OlderProfileFile])
         {
             if (!DataFiles.Exists(file))
@@ -207,7 +208,11 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
             catch (Exception failure) when (IsDamage(failure))
             {
                 Log.Warning($"The game services' player record {Path.GetFileName(file)} is damaged: {failure.Message}");
-                SetAside(file);
+                if (SetAside(file) is var place && !keptIn.Contains(place))
+                {
+                    keptIn.Add(place);
+                }
+
                 wasDamaged = true;
                 continue;
             }
@@ -221,7 +226,7 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
                 Log.Warning("The game services' player record is taken from its older copy.");
                 if (wasDamaged)
                 {
-                    Losses.Add(new SaveLoss(null, []) { OwnerKey = OwnerKey, OlderCopy = SaveTime.Format(File.GetLastWriteTime(DataFiles.PathOf(file))) });
+                    Losses.Add(new SaveLoss(null, []) { OwnerKey = OwnerKey, OlderCopy = SaveTime.Format(File.GetLastWriteTime(DataFiles.PathOf(file))), KeptIn = keptIn });
                 }
 
                 // Unwritten, the player still plays with the copy, and the next launch finds it again.
@@ -235,7 +240,7 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
         if (wasDamaged)
         {
             Log.Warning("No copy of the game services' player record is whole, so a new player is made.");
-            Losses.Add(new SaveLoss(null, [IdentityPiece]) { OwnerKey = OwnerKey });
+            Losses.Add(new SaveLoss(null, [IdentityPiece]) { OwnerKey = OwnerKey, KeptIn = keptIn });
         }
 
         profile = new Profile { Id = RandomNumberGenerator.GetHexString(20, lowercase: true) };
@@ -265,14 +270,18 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
         }
     }
 
-    /// <summary>With the damaged saves where the player is told to look; renamed in place when it cannot be copied there.</summary>
-    private static void SetAside(string file)
+    /// <summary>With the damaged saves; renamed in place when it cannot be copied there.</summary>
+    /// <returns>The folder that holds it now, from the data folder.</returns>
+    private static string SetAside(string file)
     {
         string name = $"{Path.GetFileNameWithoutExtension(file)}_{SaveTime.Now}{Path.GetExtension(file)}";
-        if (!BrumelLocalSave.KeepAside(DataFiles.PathOf(file), name))
+        if (BrumelLocalSave.KeepAside(DataFiles.PathOf(file), name))
         {
-            DataFiles.SetAside(file);
+            return BrumelLocalSave.setAsideFolderID;
         }
+
+        DataFiles.SetAside(file);
+        return Folder;
     }
 
     private void SaveSteps()
