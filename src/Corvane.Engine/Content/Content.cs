@@ -277,6 +277,35 @@ public static class Content
     /// <summary>True for a YAML file that describes an object, and is not only there to be extended.</summary>
     public static bool IsTemplate(string file) => Kind(file) == FileKind.Template;
 
+    /// <summary>The file of a template that content has built, or null for an object that no file describes as a whole.</summary>
+    public static string? FileOf(SceneObject template)
+    {
+        lock (Gate)
+        {
+            return Templates.FirstOrDefault(pair => pair.Value.Built == template).Key;
+        }
+    }
+
+    /// <summary>The files that a template's file extends, and that those extend in turn: what its root is laid over.</summary>
+    public static List<string> Bases(string file)
+    {
+        List<string> found = [];
+        Gather(file);
+        return found;
+
+        void Gather(string of)
+        {
+            foreach (var written in Root(of)["extends"]?.Items ?? [])
+            {
+                if (Locate(written.Text, ".yaml", written.Origin) is { } based && !found.Contains(based))
+                {
+                    found.Add(based);
+                    Gather(based);
+                }
+            }
+        }
+    }
+
     internal static FileKind Kind(string file)
     {
         lock (Gate)

@@ -21,9 +21,47 @@ internal static partial class TextNumbers
             : filled;
     }
 
-    private static string Number(Match match, YamlScalar text, NumberFormatInfo numbers)
+    /// <summary>
+    /// The readings of the text whose number changes when each template that they read from is read in the form that
+    /// <paramref name="formOf"/> gives its file instead: another file, or null to keep it. A reading that cannot be
+    /// filled in at all is left to the check of the text itself.
+    /// </summary>
+    public static IEnumerable<(string Reading, string Written, string? InForm)> Drift(YamlScalar text, Func<string, string?> formOf)
     {
-        var path = match.Groups["path"].Value;
+        foreach (Match match in Reference().Matches(text.Text))
+        {
+            var parts = match.Groups["path"].Value.Split(':', 2);
+            if (parts is not [var template, var inside] || Content.Locate(template, ".yaml", text.Origin) is not { } file
+                || formOf(file) is not { } form || form == file || Attempt(() => Number(match, match.Groups["path"].Value, text)) is not { } written)
+            {
+                continue;
+            }
+
+            var inForm = Attempt(() => Number(match, $"{Path.ChangeExtension(form, null)}:{inside}", text));
+            if (inForm != written)
+            {
+                yield return (match.Value, written, inForm);
+            }
+        }
+    }
+
+    private static string? Attempt(Func<string> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
+    }
+
+    private static string Number(Match match, YamlScalar text, NumberFormatInfo numbers) => Number(match, match.Groups["path"].Value, text, numbers);
+
+    private static string Number(Match match, string path, YamlScalar text, NumberFormatInfo? numbers = null)
+    {
+        numbers ??= NumberFormatInfo.InvariantInfo;
         var found = Content.FindInTemplate(path, text.Origin) ?? Content.FindDefinition(path, text.Origin)
             ?? throw new ContentException($"Nothing is called '{path}'.", text.Origin);
         var value = match.Groups["field"].Captures.Aggregate(found, (owner, field) =>

@@ -141,6 +141,8 @@ public sealed class ItemData : Component, IChecked
     {
         check.NeedsText($"itemTitle_{Name}", nameof(Name));
         check.NeedsText($"itemDesc_{Name}", nameof(Name));
+        var skills = Skill.OrNull()?.Get<TooltipColumnSetup>()?.Presets.OfType<TooltipPresetSkill>() ?? [];
+        FormTexts.Check(check, skills.SelectMany(skill => FormTexts.OfSkill(skill.Title)), SceneObject, HasDuelOverride ? DuelOverride!.SceneObject : null);
         if (!Rarities.All.Contains(Rarity))
         {
             check.Error($"'{Rarity}' is no rarity.", nameof(Rarity));

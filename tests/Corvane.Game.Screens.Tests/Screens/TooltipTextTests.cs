@@ -61,6 +61,42 @@ public sealed class TooltipTextTests : HeadlessTest
             error => Assert.Contains("'3s'", error));
     }
 
+    /// <summary>
+    /// The party's hero jabs every second and its duel form, as its kit, every two; the duel's drum beats for three
+    /// seconds where the party's beats for seven. Each text must read the number of the form that it is shown for.
+    /// </summary>
+    [Fact]
+    public void The_content_check_finds_texts_that_show_another_form_s_number()
+    {
+        Content.Add("trial/kit.yaml", "abstract: true\ncomponents: [!Health { max: 10 }, !EntityController {}]\nchildren: { Jab: { components: [!CooldownLegoSkill { cooldown: 2, nextSkill: !TargetSelfLegoSkill {} }] } }");
+        Content.Add("trial/unit.yaml", "extends: kit\nchildren: { Jab: { components: [!CooldownLegoSkill { cooldown: 1 }] } }");
+        Content.Add("trial/duel.yaml", "extends: kit");
+        Content.Add("trial/hero.yaml", "components: [!HeroDataRework { id: trial, name: Trial, heroPrefab: unit, duelPrefab: duel }]\nchildren: { Skill: { components: [!TooltipPresetSkill { title: trialJab }] } }");
+        Content.Add("trial/drum.yaml", "extends: items/war-drum/item\nwith: { name: TrialDrum }\ncomponents: [!ItemData { duelOverride: drum-duel }]");
+        Content.Add("trial/drum-duel.yaml", """
+            extends: items/special
+            with: { name: TrialDrum, icon: items/war-drum/icon, rarity: rare, cost: 5 }
+            children:
+              Skill: { components: [!CastOnCombatStart { nextSkill: !TargetSelfLegoSkill { effects: !GenericAttributeEffect { as: beat, attributeKey: cdr, attributeValue: 25%, duration: 3 } } }] }
+            """);
+        Content.Add("trial/texts.en.yaml", """
+            heroDescNew_Trial: "Jabs every [[kit:Jab/CooldownLegoSkill.cooldown]] s."
+            heroDescNew_Trial_duel: "Jabs every [[unit:Jab/CooldownLegoSkill.cooldown]] s."
+            skillTitle_trialJab: Jab
+            skillCd_trialJab: "Every ([[unit:Jab/CooldownLegoSkill.cooldown]])"
+            skillCd_trialJab_duel: "Every ([[kit:Jab/CooldownLegoSkill.cooldown]]), or ([[duel:Jab/CooldownLegoSkill.cooldown]])"
+            skillDesc_trialJab: "Jabs every [[unit:Jab/CooldownLegoSkill.cooldown]] s."
+            skillTitle_TrialDrum: Drum
+            skillDesc_TrialDrum: "For [[drum:beat.duration]] s."
+            """);
+        Assert.Collection(
+            ContentCheck.Run().Errors.Where(error => error.StartsWith("content/trial/texts.", StringComparison.Ordinal) && !error.Contains("' has no text in ")),
+            error => Assert.EndsWith(":1: 'heroDescNew_Trial' in EN reads 2 from [[kit:Jab/CooldownLegoSkill.cooldown]], but the party's trial/unit holds 1.", error),
+            error => Assert.EndsWith(":2: 'heroDescNew_Trial_duel' in EN reads 1 from [[unit:Jab/CooldownLegoSkill.cooldown]], but the duel's trial/duel holds 2.", error),
+            error => Assert.EndsWith(":6: In a duel 'skillDesc_trialJab' in EN reads 1 from [[unit:Jab/CooldownLegoSkill.cooldown]], but the duel's trial/duel holds 2: give it a 'skillDesc_trialJab_duel' that reads the duel's.", error),
+            error => Assert.Contains(":8: In a duel 'skillDesc_TrialDrum' in EN reads 7 from [[drum:beat.duration]], but the duel's trial/drum-duel holds 3", error));
+    }
+
     private static string Readable(string text) =>
         RichText.Strip(Regex.Replace(Regex.Replace(text, "<color=#111111>(.*?)</color>", "[$1]"), @"<sprite=(\d+)>", "@$1"));
 }

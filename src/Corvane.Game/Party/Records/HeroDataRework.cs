@@ -239,6 +239,18 @@ public sealed class HeroDataRework : Component, ItemOwner, IChecked
         }
 
         check.NeedsText($"heroName_{Name}", nameof(Name));
+        FormTexts.Check(check, TooltipKeys(), HeroPrefab.SceneObject, DuelPrefab.OrNull()?.SceneObject);
+    }
+
+    /// <summary>The keys of every text that the hero's tooltip can show.</summary>
+    private IEnumerable<string> TooltipKeys()
+    {
+        IEnumerable<string> skills = [
+            .. GetAllInChildren<TooltipPresetSkill>(includeInactive: true).Select(skill => skill.Title),
+            .. GetAllInChildren<TooltipPresetPet>(includeInactive: true).Select(pet => pet.PetName),
+            .. GetAllInChildren<TooltipPresetSkillPositional>(includeInactive: true).SelectMany(place => new[] { place.TitleFront, place.TitleLeft, place.TitleRight, place.TitleBack }),
+        ];
+        return [$"heroDescNew_{Name}", $"heroFlavor_{Name}", .. skills.Where(id => id != "").SelectMany(FormTexts.OfSkill)];
     }
 
     private static List<ItemData?> EmptySlots() => [.. new ItemData?[ItemSlots]];

@@ -5,7 +5,6 @@ public sealed partial class TooltipManager
 {
     /// <summary>The attribute level, counted from 0, at which a locked skill opens.</summary>
     private const int FinalSkillLevel = 2;
-    private const string DuelVariant = "_duel";
 
     private HeroDataRework? refreshHeroData;
     private TooltipColumnOrder? refreshColumns;
@@ -20,7 +19,7 @@ public sealed partial class TooltipManager
     /// <summary>The next basic cell of a layout opens the side panel, and is the last.</summary>
     public bool SinergyContext { get; set; }
 
-    private static string? ModeVariant => DuelProgressManager.IsGameModeDuel ? DuelVariant : null;
+    private static string? ModeVariant => DuelProgressManager.IsGameModeDuel ? FormTexts.DuelVariant : null;
 
     /// <summary>Makes a layout on a new object, which the caller destroys.</summary>
     public static TooltipColumnOrder GenerateColumnSetUp(List<List<TooltipTypeKey>> tooltipsFoundation)
