@@ -22,22 +22,28 @@ internal static partial class TextNumbers
     }
 
     /// <summary>
-    /// The readings of the text whose number changes when each template that they read from is read in the form that
-    /// <paramref name="formOf"/> gives its file instead: another file, or null to keep it. A reading that cannot be
-    /// filled in at all is left to the check of the text itself.
+    /// The readings of the text whose number changes when each is read from another place: <paramref name="instead"/>
+    /// is given the place that a reading names, as its template's file without the extension and what it names inside,
+    /// such as <c>heroes/knight/unit:Cleave/hit</c>, and answers with the place to read instead, or null to keep it.
+    /// A reading that cannot be filled in at all is left to the check of the text itself.
     /// </summary>
-    public static IEnumerable<(string Reading, string Written, string? InForm)> Drift(YamlScalar text, Func<string, string?> formOf)
+    public static IEnumerable<(string Reading, string Written, string? InForm)> Drift(YamlScalar text, Func<string, string?> instead)
     {
         foreach (Match match in Reference().Matches(text.Text))
         {
             var parts = match.Groups["path"].Value.Split(':', 2);
-            if (parts is not [var template, var inside] || Content.Locate(template, ".yaml", text.Origin) is not { } file
-                || formOf(file) is not { } form || form == file || Attempt(() => Number(match, match.Groups["path"].Value, text)) is not { } written)
+            if (Content.Locate(parts[0], ".yaml", text.Origin) is not { } file)
             {
                 continue;
             }
 
-            var inForm = Attempt(() => Number(match, $"{Path.ChangeExtension(form, null)}:{inside}", text));
+            var place = Path.ChangeExtension(file, null) + (parts is [_, var inside] ? $":{inside}" : "");
+            if (instead(place) is not { } other || other == place || Attempt(() => Number(match, match.Groups["path"].Value, text)) is not { } written)
+            {
+                continue;
+            }
+
+            var inForm = Attempt(() => Number(match, other, text));
             if (inForm != written)
             {
                 yield return (match.Value, written, inForm);

@@ -109,18 +109,18 @@ public static partial class Texts
         ((string.IsNullOrEmpty(variant) ? null : Entry(key + variant)) ?? Entry(key)) is { } entry ? Finish(entry) : null;
 
     /// <summary>
-    /// The numbers in the key's text, in each language, that would read otherwise if each template they come from were
-    /// taken in the form that <paramref name="formOf"/> gives its file (another file, or null to keep it), as where a
-    /// unit that fights in another form shows the same text. A language's text of the key with the variant, where it
+    /// The numbers in the key's text, in each language, that would read otherwise from the places that
+    /// <paramref name="instead"/> gives for those they are read from (see <see cref="TextNumbers.Drift"/>), as where
+    /// a unit that fights in another form shows the same text. A language's text of the key with the variant, where it
     /// has one, stands in for that of the key.
     /// </summary>
-    public static IEnumerable<TextDrift> Drift(string key, string? variant, Func<string, string?> formOf)
+    public static IEnumerable<TextDrift> Drift(string key, string? variant, Func<string, string?> instead)
     {
         foreach (var language in Languages)
         {
             var table = Table(language);
             var (shown, text) = !string.IsNullOrEmpty(variant) && table.GetValueOrDefault(key + variant) is { } varied ? (key + variant, varied) : (key, table.GetValueOrDefault(key));
-            foreach (var (reading, written, inForm) in text is null ? [] : TextNumbers.Drift(text, formOf))
+            foreach (var (reading, written, inForm) in text is null ? [] : TextNumbers.Drift(text, instead))
             {
                 yield return new TextDrift(shown, language, text!.Origin, reading, written, inForm);
             }

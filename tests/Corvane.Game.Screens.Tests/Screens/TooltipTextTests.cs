@@ -62,16 +62,24 @@ public sealed class TooltipTextTests : HeadlessTest
     }
 
     /// <summary>
-    /// The party's hero jabs every second and its duel form, as its kit, every two; the duel's drum beats for three
-    /// seconds where the party's beats for seven. Each text must read the number of the form that it is shown for.
+    /// The party's hero jabs every second and its duel form, as its kit, every two; both kick more often at level 3; the
+    /// duel's drum beats for three seconds where the party's beats for seven. Each text must read the number of the form
+    /// that it is shown for, at every level.
     /// </summary>
     [Fact]
     public void The_content_check_finds_texts_that_show_another_form_s_number()
     {
-        Content.Add("trial/kit.yaml", "abstract: true\ncomponents: [!Health { max: 10 }, !EntityController {}]\nchildren: { Jab: { components: [!CooldownLegoSkill { cooldown: 2, nextSkill: !TargetSelfLegoSkill {} }] } }");
+        Content.Add("trial/kit.yaml", """
+            abstract: true
+            components: [!Health { max: 10 }, !EntityController {}, !Level3Activator { activateOnLevel3: [KickL3], deactivateOnLevel3: [Kick] }]
+            children:
+              Jab: { components: [!CooldownLegoSkill { cooldown: 2, nextSkill: !TargetSelfLegoSkill {} }] }
+              Kick: { components: [!CooldownLegoSkill { cooldown: 3, nextSkill: !TargetSelfLegoSkill {} }] }
+              KickL3: { components: [!CooldownLegoSkill { cooldown: 2.5, nextSkill: !TargetSelfLegoSkill {} }] }
+            """);
         Content.Add("trial/unit.yaml", "extends: kit\nchildren: { Jab: { components: [!CooldownLegoSkill { cooldown: 1 }] } }");
         Content.Add("trial/duel.yaml", "extends: kit");
-        Content.Add("trial/hero.yaml", "components: [!HeroDataRework { id: trial, name: Trial, heroPrefab: unit, duelPrefab: duel }]\nchildren: { Skill: { components: [!TooltipPresetSkill { title: trialJab }] } }");
+        Content.Add("trial/hero.yaml", "components: [!HeroDataRework { id: trial, name: Trial, heroPrefab: unit, duelPrefab: duel }]\nchildren: { Jab: { components: [!TooltipPresetSkill { title: trialJab }] }, Kick: { components: [!TooltipPresetSkill { title: trialKick }] } }");
         Content.Add("trial/drum.yaml", "extends: items/war-drum/item\nwith: { name: TrialDrum }\ncomponents: [!ItemData { duelOverride: drum-duel }]");
         Content.Add("trial/drum-duel.yaml", """
             extends: items/special
@@ -86,6 +94,8 @@ public sealed class TooltipTextTests : HeadlessTest
             skillCd_trialJab: "Every ([[unit:Jab/CooldownLegoSkill.cooldown]])"
             skillCd_trialJab_duel: "Every ([[kit:Jab/CooldownLegoSkill.cooldown]]), or ([[duel:Jab/CooldownLegoSkill.cooldown]])"
             skillDesc_trialJab: "Jabs every [[unit:Jab/CooldownLegoSkill.cooldown]] s."
+            skillTitle_trialKick: Kick
+            skillDesc_trialKick: "Kicks every [[unit:Kick/CooldownLegoSkill.cooldown]] s."
             skillTitle_TrialDrum: Drum
             skillDesc_TrialDrum: "For [[drum:beat.duration]] s."
             """);
@@ -94,7 +104,9 @@ public sealed class TooltipTextTests : HeadlessTest
             error => Assert.EndsWith(":1: 'heroDescNew_Trial' in EN reads 2 from [[kit:Jab/CooldownLegoSkill.cooldown]], but the party's trial/unit holds 1.", error),
             error => Assert.EndsWith(":2: 'heroDescNew_Trial_duel' in EN reads 1 from [[unit:Jab/CooldownLegoSkill.cooldown]], but the duel's trial/duel holds 2.", error),
             error => Assert.EndsWith(":6: In a duel 'skillDesc_trialJab' in EN reads 1 from [[unit:Jab/CooldownLegoSkill.cooldown]], but the duel's trial/duel holds 2: give it a 'skillDesc_trialJab_duel' that reads the duel's.", error),
-            error => Assert.Contains(":8: In a duel 'skillDesc_TrialDrum' in EN reads 7 from [[drum:beat.duration]], but the duel's trial/drum-duel holds 3", error));
+            error => Assert.EndsWith(":8: 'skillDesc_trialKick' in EN reads 3 from [[unit:Kick/CooldownLegoSkill.cooldown]], but at level 3 the duel's trial/duel has KickL3 in the place of Kick, and it holds 2.5.", error),
+            error => Assert.Contains(":8: 'skillDesc_trialKick' in EN reads 3 from [[unit:Kick/CooldownLegoSkill.cooldown]], but at level 3 the party's trial/unit has KickL3", error),
+            error => Assert.Contains(":10: In a duel 'skillDesc_TrialDrum' in EN reads 7 from [[drum:beat.duration]], but the duel's trial/drum-duel holds 3", error));
     }
 
     private static string Readable(string text) =>

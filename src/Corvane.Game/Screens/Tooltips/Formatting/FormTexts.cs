@@ -1,9 +1,11 @@
 namespace Corvane.Game.Screens;
 
 /// <summary>
-/// A hero or an item fights in a duel in a form of its own, whose numbers may have been tuned apart from the party's.
-/// A tooltip reads its numbers from the templates beside its texts, once for every screen; so each of its texts must
-/// read those of the form that the screen shows it for. A duel shows a key's "_duel" text where it has one.
+/// A hero or an item fights in a duel in a form of its own, whose numbers may have been tuned apart from the party's,
+/// and a hero of level 3 may fight with a part that takes the place of one it had. A tooltip reads its numbers once,
+/// from the templates beside its texts, and shows the same text at every level; so each text must read the numbers
+/// of the form that the screen shows it for, and find the same ones in what takes a part's place at level 3. A duel
+/// shows a key's "_duel" text where it has one.
 /// </summary>
 public static class FormTexts
 {
@@ -20,36 +22,80 @@ public static class FormTexts
         }
 
         var duelFile = duel.Exists() ? Content.FileOf(duel) : null;
-        HashSet<string> forms = [partyFile, .. Content.Bases(partyFile)];
+        HashSet<string> forms = [.. Templates(partyFile)];
         if (duelFile is not null)
         {
-            forms.UnionWith([duelFile, .. Content.Bases(duelFile)]);
+            forms.UnionWith(Templates(duelFile));
         }
 
         foreach (var key in keys.Distinct())
         {
-            foreach (var drift in Texts.Drift(key, null, file => forms.Contains(file) ? partyFile : null))
+            CheckForm(check, key, null, forms, party, partyFile, "the party's");
+            if (duelFile is not null)
             {
-                check.ErrorAt(drift.Origin, $"'{drift.Key}' in {drift.Language} reads {drift.Written} from {drift.Reading}, but the party's {Held(drift, partyFile)}.");
-            }
-
-            if (duelFile is null)
-            {
-                continue;
-            }
-
-            foreach (var drift in Texts.Drift(key, DuelVariant, file => forms.Contains(file) ? duelFile : null))
-            {
-                check.ErrorAt(drift.Origin, drift.Key == key
-                    ? $"In a duel '{key}' in {drift.Language} reads {drift.Written} from {drift.Reading}, but the duel's {Held(drift, duelFile)}: give it a '{key}{DuelVariant}' that reads the duel's."
-                    : $"'{drift.Key}' in {drift.Language} reads {drift.Written} from {drift.Reading}, but the duel's {Held(drift, duelFile)}.");
+                CheckForm(check, key, DuelVariant, forms, duel!, duelFile, "the duel's");
             }
         }
     }
 
+    /// <summary>A form's template and those it extends, without their extension, as places name them.</summary>
+    private static IEnumerable<string> Templates(string file) => Content.Bases(file).Prepend(file).Select(each => Path.ChangeExtension(each, null));
+
     /// <summary>The keys of a skill's or a pet's three texts.</summary>
     public static IEnumerable<string> OfSkill(string id) => [$"skillTitle_{id}", $"skillCd_{id}", $"skillDesc_{id}"];
 
-    private static string Held(TextDrift drift, string file) =>
-        $"{Path.ChangeExtension(file, null)} {(drift.InForm is { } number ? $"holds {number}" : "has no such number")}";
+    private static void CheckForm(ContentCheck check, string key, string? variant, HashSet<string> forms, SceneObject form, string file, string whose)
+    {
+        var template = Path.ChangeExtension(file, null);
+        foreach (var drift in Texts.Drift(key, variant, place => Split(place) is var (of, inside) && forms.Contains(of) ? $"{template}{inside}" : null))
+        {
+            check.ErrorAt(drift.Origin, drift.Key == key && variant is not null
+                ? $"In a duel '{key}' in {drift.Language} reads {drift.Written} from {drift.Reading}, but {whose} {template} {Held(drift)}: give it a '{key}{variant}' that reads the duel's."
+                : $"'{drift.Key}' in {drift.Language} reads {drift.Written} from {drift.Reading}, but {whose} {template} {Held(drift)}.");
+        }
+
+        foreach (var (off, on) in Replacements(form))
+        {
+            foreach (var drift in Texts.Drift(key, variant, place => Split(place) is var (of, inside) && forms.Contains(of) && Replaced(inside, off, on) is { } taken ? $"{template}{taken}" : null))
+            {
+                check.ErrorAt(drift.Origin, $"'{drift.Key}' in {drift.Language} reads {drift.Written} from {drift.Reading}, but at level 3 {whose} {template} has {on} in the place of {off}, and it {Held(drift)}.");
+            }
+        }
+    }
+
+    /// <summary>What level 3 switches off, by its path in the unit, and what it switches on in the same place of its list.</summary>
+    private static List<(string Off, string On)> Replacements(SceneObject unit)
+    {
+        List<(string Off, string On)> replaced = [];
+        foreach (var activator in unit.GetAll<Level3Activator>())
+        {
+            foreach (var (off, on) in activator.deactivateOnLevel3.Zip(activator.activateOnLevel3))
+            {
+                replaced.Add((PathIn(unit, off), PathIn(unit, on)));
+            }
+        }
+
+        return replaced;
+    }
+
+    /// <summary>":Chill/CooldownLegoSkill" as it reads once "ChillL3" has taken the place of "Chill", or null if elsewhere.</summary>
+    private static string? Replaced(string inside, string off, string on) =>
+        inside == $":{off}" || inside.StartsWith($":{off}/", StringComparison.Ordinal) ? $":{on}{inside[(off.Length + 1)..]}" : null;
+
+    private static string PathIn(SceneObject root, SceneObject part)
+    {
+        List<string> names = [];
+        for (var at = part; at.Exists() && at != root; at = at.Parent)
+        {
+            names.Insert(0, at.Name);
+        }
+
+        return string.Join('/', names);
+    }
+
+    /// <summary>A place as its template and the rest, such as ":Cleave/hit", which is empty for the template itself.</summary>
+    private static (string Template, string Inside) Split(string place) =>
+        place.IndexOf(':', StringComparison.Ordinal) is var at and >= 0 ? (place[..at], place[at..]) : (place, "");
+
+    private static string Held(TextDrift drift) => drift.InForm is { } number ? $"holds {number}" : "has no such number";
 }
