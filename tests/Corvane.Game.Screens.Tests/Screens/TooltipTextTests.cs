@@ -63,8 +63,8 @@ public sealed class TooltipTextTests : HeadlessTest
 
     /// <summary>
     /// The party's hero jabs every second and its duel form, as its kit, every two; both kick more often at level 3; the
-    /// duel's drum beats for three seconds where the party's beats for seven. Each text must read the number of the form
-    /// that it is shown for, at every level.
+    /// duel's drum beats for three seconds where the party's beats for seven, and the duel's egg hatches liches that
+    /// bank more than the party's. Each text must read the number of the form that it is shown for, at every level.
     /// </summary>
     [Fact]
     public void The_content_check_finds_texts_that_show_another_form_s_number()
@@ -87,6 +87,7 @@ public sealed class TooltipTextTests : HeadlessTest
             children:
               Skill: { components: [!CastOnCombatStart { nextSkill: !TargetSelfLegoSkill { effects: !GenericAttributeEffect { as: beat, attributeKey: cdr, attributeValue: 25%, duration: 3 } } }] }
             """);
+        Content.Add("heroes/lich/lich-shadow.yaml", "extends: lich\ncomponents: [!PhylacteryCharge { maxCharge: 40 }]");
         Content.Add("trial/texts.en.yaml", """
             heroDescNew_Trial: "Jabs every [[kit:Jab/CooldownLegoSkill.cooldown]] s."
             heroDescNew_Trial_duel: "Jabs every [[unit:Jab/CooldownLegoSkill.cooldown]] s."
@@ -100,7 +101,8 @@ public sealed class TooltipTextTests : HeadlessTest
             skillDesc_TrialDrum: "For [[drum:beat.duration]] s."
             """);
         Assert.Collection(
-            ContentCheck.Run().Errors.Where(error => error.StartsWith("content/trial/texts.", StringComparison.Ordinal) && !error.Contains("' has no text in ")),
+            ContentCheck.Run().Errors.Where(error => (error.StartsWith("content/trial/texts.", StringComparison.Ordinal) && !error.Contains("' has no text in ")) || error.StartsWith("content/heroes/lich/texts.en.yaml", StringComparison.Ordinal)),
+            error => Assert.EndsWith(" 'skillDesc_lichPhylactery' in EN reads 30 from [[lich:PhylacteryCharge.maxCharge]], but a duel brings heroes/lich/lich-shadow in its place, which holds 40: give it a 'skillDesc_lichPhylactery_duel' that reads the duel's.", error),
             error => Assert.EndsWith(":1: 'heroDescNew_Trial' in EN reads 2 from [[kit:Jab/CooldownLegoSkill.cooldown]], but the party's trial/unit holds 1.", error),
             error => Assert.EndsWith(":2: 'heroDescNew_Trial_duel' in EN reads 1 from [[unit:Jab/CooldownLegoSkill.cooldown]], but the duel's trial/duel holds 2.", error),
             error => Assert.EndsWith(":6: In a duel 'skillDesc_trialJab' in EN reads 1 from [[unit:Jab/CooldownLegoSkill.cooldown]], but the duel's trial/duel holds 2: give it a 'skillDesc_trialJab_duel' that reads the duel's.", error),

@@ -5,7 +5,7 @@ namespace Corvane.Game.Heroes;
 /// its phylactery, it hatches a lich and counts again: for the party a lich that keeps round the egg's place, for the
 /// enemy the shadow, in a duel one made from its slot's card.
 /// </summary>
-public sealed class LichEggController : Component
+public sealed class LichEggController : Component, IDuelStandIns
 {
     public const string PhylacteryBuff = "LichPhylacterySelf";
 
@@ -35,6 +35,9 @@ public sealed class LichEggController : Component
     public IReadOnlyList<LichPointFollowerSetter> Liches => liches;
 
     public bool IsPlayer => !DuelProgressManager.IsGameModeDuel && entity.partyDataPosition != -1;
+
+    public IEnumerable<(SceneObject Party, SceneObject Duel)> DuelStandIns =>
+        lichPrefab.Exists() && duelPrefab.Exists() ? [(lichPrefab.SceneObject, duelPrefab.SceneObject)] : [];
 
     public void UnitDeath(EntityController dyingEntity)
     {

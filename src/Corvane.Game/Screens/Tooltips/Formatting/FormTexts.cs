@@ -34,31 +34,49 @@ public static class FormTexts
             if (duelFile is not null)
             {
                 CheckForm(check, key, DuelVariant, forms, duel!, duelFile, "the duel's");
+                CheckStandIns(check, key, duel!);
             }
         }
     }
 
-    /// <summary>A form's template and those it extends, without their extension, as places name them.</summary>
-    private static IEnumerable<string> Templates(string file) => Content.Bases(file).Prepend(file).Select(each => Path.ChangeExtension(each, null));
-
     /// <summary>The keys of a skill's or a pet's three texts.</summary>
     public static IEnumerable<string> OfSkill(string id) => [$"skillTitle_{id}", $"skillCd_{id}", $"skillDesc_{id}"];
+
+    /// <summary>A form's template and those it extends, without their extension, as places name them.</summary>
+    private static IEnumerable<string> Templates(string file) => Content.Bases(file).Prepend(file).Select(each => Path.ChangeExtension(each, null));
 
     private static void CheckForm(ContentCheck check, string key, string? variant, HashSet<string> forms, SceneObject form, string file, string whose)
     {
         var template = Path.ChangeExtension(file, null);
         foreach (var drift in Texts.Drift(key, variant, place => Split(place) is var (of, inside) && forms.Contains(of) ? $"{template}{inside}" : null))
         {
-            check.ErrorAt(drift.Origin, drift.Key == key && variant is not null
-                ? $"In a duel '{key}' in {drift.Language} reads {drift.Written} from {drift.Reading}, but {whose} {template} {Held(drift)}: give it a '{key}{variant}' that reads the duel's."
-                : $"'{drift.Key}' in {drift.Language} reads {drift.Written} from {drift.Reading}, but {whose} {template} {Held(drift)}.");
+            Report(check, drift, key, variant, $"{whose} {template}");
         }
 
         foreach (var (off, on) in Replacements(form))
         {
             foreach (var drift in Texts.Drift(key, variant, place => Split(place) is var (of, inside) && forms.Contains(of) && Replaced(inside, off, on) is { } taken ? $"{template}{taken}" : null))
             {
-                check.ErrorAt(drift.Origin, $"'{drift.Key}' in {drift.Language} reads {drift.Written} from {drift.Reading}, but at level 3 {whose} {template} has {on} in the place of {off}, and it {Held(drift)}.");
+                // The same text serves every level, so a text of the duel's would not mend this.
+                Report(check, drift, key, null, $"at level 3 {whose} {template} has {on} in the place of {off}, and it");
+            }
+        }
+    }
+
+    /// <summary>What the duel's form brings into a fight in place of the party's, such as the liches that its egg hatches.</summary>
+    private static void CheckStandIns(ContentCheck check, string key, SceneObject duel)
+    {
+        foreach (var (party, standIn) in duel.GetAllInChildren<IDuelStandIns>(includeInactive: true).SelectMany(part => part.DuelStandIns))
+        {
+            if (Content.FileOf(party) is not { } partyFile || Content.FileOf(standIn) is not { } standInFile)
+            {
+                continue;
+            }
+
+            var (template, replacement) = (Path.ChangeExtension(partyFile, null), Path.ChangeExtension(standInFile, null));
+            foreach (var drift in Texts.Drift(key, DuelVariant, place => Split(place) is var (of, inside) && of == template ? $"{replacement}{inside}" : null))
+            {
+                Report(check, drift, key, DuelVariant, $"a duel brings {replacement} in its place, which");
             }
         }
     }
@@ -97,5 +115,14 @@ public static class FormTexts
     private static (string Template, string Inside) Split(string place) =>
         place.IndexOf(':', StringComparison.Ordinal) is var at and >= 0 ? (place[..at], place[at..]) : (place, "");
 
-    private static string Held(TextDrift drift) => drift.InForm is { } number ? $"holds {number}" : "has no such number";
+    /// <param name="variant">The variant that the screen would show, if one can mend it; said when the text has none.</param>
+    /// <param name="instead">What the screen's unit fights with instead, followed by what it holds.</param>
+    private static void Report(ContentCheck check, TextDrift drift, string key, string? variant, string instead)
+    {
+        var held = drift.InForm is { } number ? $"holds {number}" : "has no such number";
+        var lacksVariant = variant is not null && drift.Key == key;
+        check.ErrorAt(drift.Origin, lacksVariant
+            ? $"In a duel '{key}' in {drift.Language} reads {drift.Written} from {drift.Reading}, but {instead} {held}: give it a '{key}{variant}' that reads the duel's."
+            : $"'{drift.Key}' in {drift.Language} reads {drift.Written} from {drift.Reading}, but {instead} {held}.");
+    }
 }
