@@ -72,6 +72,28 @@ public sealed class ForestTests : ArenaTest
         Assert.Empty(World.FindAll<Health>());
     }
 
+    [Theory]
+    [InlineData(-1, 299)]   // never brought to half health
+    [InlineData(10, 189)]   // three minutes into the beast
+    [InlineData(200, 299)]  // the beast came late
+    public void The_druid_grows_wrathful_three_minutes_into_the_beast_or_five_into_the_fight(float halvedAt, float calmUntil)
+    {
+        var druid = Monster(Druid, x: 0);
+        Frames(3);
+        if (halvedAt >= 0)
+        {
+            Seconds(halvedAt);
+            druid.Hit(druid.Health.GetMax());
+            Assert.True(druid.Entity.IsOfTag("phase2"));
+        }
+
+        Seconds(calmUntil - Math.Max(halvedAt, 0));
+        Assert.False(druid.Buffs.HasBuff("WrathMight"));
+        Seconds(2);
+        Assert.True(druid.Buffs.HasBuff("WrathMight"));
+        Assert.True(druid.Buffs.HasBuff("WrathPace"));
+    }
+
     [Fact]
     public void A_wisp_in_a_far_corner_drifts_over_to_the_party_and_hovers_short_of_it()
     {
