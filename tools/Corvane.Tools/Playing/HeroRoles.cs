@@ -13,13 +13,21 @@ internal static class HeroRoles
 
     public static bool Wants(this HeroDataRework hero, string attribute) => attribute switch
     {
-        AttributeConstants.AttackDamage => hero.IsAnyOf("Melee", "Ranged", "Assassin"),
-        AttributeConstants.MagicDamage => hero.IsAnyOf("Mage", "Healer", "Support", "Summoner"),
+        AttributeConstants.AttackDamage => hero.SkillsShow("{ad"),
+        AttributeConstants.MagicDamage => hero.SkillsShow("{ap"),
         AttributeConstants.MaxHealth or AttributeConstants.Armor => hero.FightsUpClose() || hero.IsKing(),
         AttributeConstants.HealPower => hero.IsAnyOf("Healer"),
         AttributeConstants.MovementSpeed => hero.IsKing(),
         _ => !hero.IsKing(),
     };
+
+    /// <summary>
+    /// Whether a number in the hero's skill texts carries the attribute's icon, as "(4){ad-100}" does: a player gives a
+    /// hero what its page says that it grows with, whatever its roles suggest. A summoner whose followers hit with their
+    /// own strength has no use for magic.
+    /// </summary>
+    private static bool SkillsShow(this HeroDataRework hero, string markup) =>
+        hero.GetAllInChildren<TooltipPresetSkill>(includeInactive: true).Any(skill => TooltipTexts.OfSkill(skill.Title).Description.Contains(markup, StringComparison.Ordinal));
 
     private static bool IsKing(this HeroDataRework hero) => hero.ID == HeroDataRework.KingID;
 
