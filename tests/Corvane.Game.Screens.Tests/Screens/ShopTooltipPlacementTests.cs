@@ -130,6 +130,42 @@ public sealed class ShopTooltipPlacementTests : ShopTest
         }
     }
 
+    /// <summary>
+    /// Clear of its own cells, a tooltip still lay over the shop's others where a step up or down would have found it
+    /// room: an item offer's few stats over the party place right of the king, a hero's many skills, past the party and
+    /// over the offers, over the bag. No item offer's tooltip hides a party place, and no party tooltip the bag.
+    /// </summary>
+    [Fact]
+    public void A_tooltip_clear_of_its_own_cells_steps_off_the_others_where_it_can()
+    {
+        OpenShop("knight", "ranger", "cupid", "lich");
+        Stow(Sword());
+        var items = ShopSellerItems.instance!.cells;
+        for (var cell = 0; cell < items.Length; cell++)
+        {
+            Offer(Sword(), cell);
+        }
+
+        List<SceneObject> places = [.. Enumerable.Range(0, PartyData.KingSlot + 1).Select(index => Place(index).SceneObject.Parent!)];
+        List<SceneObject> bag = [.. ShopBag.Instance!.cells.Where(Player.CanReach).Select(cell => cell.SceneObject)];
+        var cases = items.Select(offer => ((ShopCell)offer, places))
+            .Concat(Enumerable.Range(0, PartyData.KingSlot + 1).Select(index => ((ShopCell)Place(index), bag)));
+        foreach (var (cell, others) in cases)
+        {
+            Player.Click(cell);
+            Frames(5);
+
+            var tooltip = TooltipManager.Instance.moveContainer.WorldBounds;
+            Assert.True(TooltipManager.TooltipActive && tooltip.Width > 0.5f, $"No tooltip for {cell.SceneObject.Path}.");
+            foreach (var other in others)
+            {
+                Assert.False(Covers(tooltip, Reach(other.Rect)), $"The tooltip of {cell.SceneObject.Path} covers {other.Path}.");
+            }
+
+            TooltipManager.Instance.End();
+        }
+    }
+
     /// <summary>A bagged item that only adds to a stat had its one line in a box as wide as a box of text.</summary>
     [Fact]
     public void A_plain_items_tooltip_is_as_wide_as_its_stats()

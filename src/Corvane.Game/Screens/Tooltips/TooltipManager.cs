@@ -55,6 +55,12 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
     /// </summary>
     private readonly List<UiRect> clearOf = [];
 
+    /// <summary>
+    /// What the tooltip shown now leaves in sight too where it can, once it is clear of <see cref="clearOf"/>: the other
+    /// cells of the screen, where the player may look next.
+    /// </summary>
+    private readonly List<UiRect> spared = [];
+
     /// <summary>What the tooltip explains, when it opens from its edge rather than from the pointer.</summary>
     private UiRect? beside;
     private PlayerControls? controls;
@@ -87,6 +93,9 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
     /// <summary>Keeps the tooltip shown now off this rectangle: the name of what it explains, a button or a cell beside it.</summary>
     public void KeepClearOf(UiRect name) => clearOf.Add(name);
 
+    /// <summary>Keeps the tooltip shown now off this rectangle too, where a step up or down finds it room to.</summary>
+    public void SpareIfRoom(UiRect rect) => spared.Add(rect);
+
     /// <summary>
     /// Opens the tooltip shown now from this rectangle's edge on the side that it opens to, wherever the pointer is on
     /// it, so that a small tooltip lies beside what it explains rather than halfway over it.
@@ -112,6 +121,7 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
     private void ForgetPlace()
     {
         clearOf.Clear();
+        spared.Clear();
         beside = null;
     }
 
@@ -224,6 +234,7 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
         else
         {
             StepClear(opens, area, scale);
+            StepOffTheRest(area);
         }
     }
 
@@ -337,6 +348,70 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
         }
 
         return top > float.NegativeInfinity;
+    }
+
+    /// <summary>
+    /// Once the tooltip is clear of what it must leave in sight, steps it up or down, not across, off as much of the
+    /// rest as it can: each step takes it just above or just below one of the cells that it lies over, and it takes
+    /// the step that leaves it over the fewest, as long as it stays in its room and clear of what it must leave in
+    /// sight. So an offer's few stats, clear of the other offers, rise into the empty corner over the party place that
+    /// they lay on, and a hero's many skills, past the party and over the offers, stand above the bag.
+    /// </summary>
+    private void StepOffTheRest(UiRect area)
+    {
+        if (Hides(out _))
+        {
+            return;
+        }
+
+        var room = area.WorldBounds;
+        for (var hidden = CountHidden(); hidden > 0;)
+        {
+            var (start, box) = (moveContainer.Position, moveContainer.WorldBounds);
+            var (best, fewest) = (start, hidden);
+            foreach (var rect in spared)
+            {
+                var reach = rect.SceneObject.IsActive ? Reach(rect) : default;
+                if (!Covers(box, reach))
+                {
+                    continue;
+                }
+
+                foreach (var step in (ReadOnlySpan<float>)[reach.Max.Y + NameMargin - box.Min.Y, reach.Min.Y - NameMargin - box.Max.Y])
+                {
+                    moveContainer.Position = start + new Vector2(0, step);
+                    var moved = moveContainer.WorldBounds;
+                    var count = CountHidden();
+                    if (count < fewest && moved.Max.Y <= room.Max.Y + Rounding && moved.Min.Y >= room.Min.Y - Rounding && !Hides(out _))
+                    {
+                        (best, fewest) = (moveContainer.Position, count);
+                    }
+                }
+            }
+
+            moveContainer.Position = best;
+            if (fewest == hidden)
+            {
+                return;
+            }
+
+            hidden = fewest;
+        }
+    }
+
+    /// <summary>How many of the rectangles that it would rather leave in sight the tooltip lies over.</summary>
+    private int CountHidden()
+    {
+        var (box, count) = (moveContainer.WorldBounds, 0);
+        foreach (var rect in spared)
+        {
+            if (rect.SceneObject.IsActive && Covers(box, Reach(rect)))
+            {
+                count++;
+            }
+        }
+
+        return count;
     }
 
     private static bool Covers(Box top, Box under) => top.Intersection(under).Size is { X: > 0, Y: > 0 };

@@ -84,7 +84,8 @@ public static class ShopHints
     /// Opens the tooltip shown now from the cell's edge rather than from the pointer, and off the cells around it, which
     /// a player weighs it against: a hero's or his item's hides none of the party, an offer's none of the other offers,
     /// and a bagged item's none of the bag, nor the way out beside it. So the king's few stats stand in the corner above
-    /// the hero to his right, and a hero's many skills past the whole party.
+    /// the hero to his right, and a hero's many skills past the whole party. Where a step up or down finds it room, it
+    /// hides none of the shop's other cells either.
     /// </summary>
     private static void Beside(ShopCell cell)
     {
@@ -94,34 +95,63 @@ public static class ShopHints
         }
 
         Tooltips.OpenBeside(cell.Rect);
-        if (cell is PartyHero || (cell is PartyItem item && item.heroController.Exists()))
+        var own = cell is PartyHero || (cell is PartyItem item && item.heroController.Exists()) ? CellGroup.Party
+            : cell is PartyItem ? CellGroup.Bag
+            : cell is ShopHero or ShopItem ? CellGroup.Offers
+            : CellGroup.None;
+        foreach (var each in (ReadOnlySpan<CellGroup>)[CellGroup.Party, CellGroup.Bag, CellGroup.Offers])
         {
-            // Each place holds a hero and his items.
-            foreach (var place in ShopPartyCellOwner.Instance.OrNull()?.HeroSlots ?? [])
+            foreach (var rect in CellsOf(each))
             {
-                Tooltips.KeepClearOf(place.SceneObject.Parent!.Rect);
+                if (each == own)
+                {
+                    Tooltips.KeepClearOf(rect);
+                }
+                else
+                {
+                    Tooltips.SpareIfRoom(rect);
+                }
             }
-        }
-        else if (cell is PartyItem)
-        {
-            KeepClearOf(ShopBag.Instance.OrNull()?.cells ?? []);
-            if (World.Find<ContinueButtonQuickSelect>() is { SceneObject.IsActive: true } wayOut)
-            {
-                Tooltips.KeepClearOf(wayOut.Rect);
-            }
-        }
-        else if (cell is ShopHero or ShopItem)
-        {
-            KeepClearOf(ShopSellerHeroes.Instance.OrNull()?.cells ?? []);
-            KeepClearOf(ShopSellerItems.instance.OrNull()?.cells ?? []);
         }
     }
 
-    private static void KeepClearOf(IEnumerable<ShopCell> cells)
+    /// <summary>The rectangles of one of the shop's groups of cells.</summary>
+    private static IEnumerable<UiRect> CellsOf(CellGroup group)
     {
-        foreach (var cell in cells)
+        switch (group)
         {
-            Tooltips.KeepClearOf(cell.Rect);
+            case CellGroup.Party:
+                // Each place holds a hero and his items.
+                foreach (var place in ShopPartyCellOwner.Instance.OrNull()?.HeroSlots ?? [])
+                {
+                    yield return place.SceneObject.Parent!.Rect;
+                }
+
+                break;
+            case CellGroup.Bag:
+                foreach (var cell in ShopBag.Instance.OrNull()?.cells ?? [])
+                {
+                    yield return cell.Rect;
+                }
+
+                if (World.Find<ContinueButtonQuickSelect>() is { SceneObject.IsActive: true } wayOut)
+                {
+                    yield return wayOut.Rect;
+                }
+
+                break;
+            case CellGroup.Offers:
+                foreach (var cell in ShopSellerHeroes.Instance.OrNull()?.cells ?? [])
+                {
+                    yield return cell.Rect;
+                }
+
+                foreach (var cell in ShopSellerItems.instance.OrNull()?.cells ?? [])
+                {
+                    yield return cell.Rect;
+                }
+
+                break;
         }
     }
 
@@ -133,4 +163,13 @@ public static class ShopHints
             ShowHero(cell);
         }
     }
+}
+
+/// <summary>The shop's groups of cells that a tooltip keeps off: the one it belongs to always, the others where it can.</summary>
+internal enum CellGroup
+{
+    None,
+    Party,
+    Bag,
+    Offers,
 }
