@@ -384,6 +384,30 @@ public sealed class DuelScreenTests : DuelTest
 
     private static List<MatchSlotController> Rows() => World.FindAll<MatchSlotController>().FindAll(row => row.SceneObject.IsActive);
 
+    /// <summary>
+    /// Pressed in the duel shop, the season's rule opened the side panel on its texts run together under no heading and
+    /// the panel's lens, where a hero or an item has its name and its picture.
+    /// </summary>
+    [Fact]
+    public void The_seasons_rule_opens_the_side_panel_on_its_name_and_its_icon()
+    {
+        RelaunchWithWonRun();
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        DuelProgressManager.ResetRun(true);
+        Enter(SceneNames.DuelShop);
+        Seconds(0.5f);
+        Player.Click("Screen/Variant");
+        Seconds(0.5f);
+
+        var (rule, panel) = (DuelProgressManager.GetCurrentDuelVariant()!, SideToolTipManager.Instance);
+        var name = Texts.Get(rule.TextId);
+        Assert.Equal(name, RichText.Strip(panel.title.Text));
+        Assert.Same(rule.Icon, panel.picture.Sprite);
+        var page = string.Join('\n', panel.MainProfile.SceneObject.GetAllInChildren<Label>().Select(label => RichText.Strip(label.Text)));
+        Assert.Contains(RichText.Strip(Texts.Get($"{rule.TextId}1")), page);
+        Assert.DoesNotContain(name, page);
+    }
+
     private void EnterFirstScreen()
     {
         BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);

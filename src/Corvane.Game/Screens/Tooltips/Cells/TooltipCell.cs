@@ -62,7 +62,7 @@ public class TooltipCell : Component
                 Panel.OrNull()?.CreateItemSkillTooltip(texts);
                 break;
             case SideToolTipType.SYNERGIES:
-                StartRoutine(OpenPanelWith(texts.Joined));
+                StartRoutine(OpenPanelWith(texts));
                 break;
             case SideToolTipType.SHRINE:
                 OnShrineChanged?.Invoke(texts.Title, texts.Synergy);
@@ -128,10 +128,12 @@ public class TooltipCell : Component
 
     protected void UpdateVisibility() => SceneObject.SetActive(HasContent && !IsFolded);
 
-    private static IEnumerator<Wait> OpenPanelWith(string text)
+    /// <summary>The panel's heading takes the title, as it does a hero's or an item's name, and its page the rest.</summary>
+    private static IEnumerator<Wait> OpenPanelWith(TooltipTexts texts)
     {
         yield return Wait.EndOfFrame;
-        SideToolTipManager.CreateTextCell(text, SideToolTipType.DEFAULTTYPE);
+        SideToolTipManager.UpdateTitle(texts.Title);
+        SideToolTipManager.CreateTextCell((texts with { Title = "" }).Joined, SideToolTipType.DEFAULTTYPE);
         yield return Wait.Frame;
         yield return Wait.EndOfFrame;
         Panel.OrNull()?.OpenSideToolTipItem();

@@ -28,9 +28,9 @@ public sealed class CustomTooltipRework : Component, ITooltipHaver, IPointerEnte
 
         isActive = true;
         DestroyFramework();
-        Log.Info("SHOW TOOLTIP SINERGY");
         tooltipFramework = TooltipManager.GenerateColumnSetUp(tooltipCells);
         SideToolTipManager.Instance.OrNull()?.ResetText();
+        SideToolTipManager.Instance.OrNull()?.ShowPicture(Get<Image>().OrNull()?.Sprite);
         TooltipManager.SetControllerPosition(Transform.Position);
         TooltipManager.Instance.SinergyContext = true;
         TooltipManager.Instance.SetUpWithPreset(tooltipFramework, attributeController);
