@@ -133,7 +133,8 @@ public sealed class ShopTooltipPlacementTests : ShopTest
     /// <summary>
     /// Clear of its own cells, a tooltip still lay over the shop's others where a step up or down would have found it
     /// room: an item offer's few stats over the party place right of the king, a hero's many skills, past the party and
-    /// over the offers, over the bag. No item offer's tooltip hides a party place, and no party tooltip the bag.
+    /// over the offers, over the bag. No item offer's tooltip hides a party place, no party tooltip the bag, and the
+    /// lock's none of the offers.
     /// </summary>
     [Fact]
     public void A_tooltip_clear_of_its_own_cells_steps_off_the_others_where_it_can()
@@ -163,6 +164,16 @@ public sealed class ShopTooltipPlacementTests : ShopTest
             }
 
             TooltipManager.Instance.End();
+        }
+
+        // Opened from the pointer, the lock's tooltip lay over the very offers that it keeps.
+        Player.PointAt(World.Find<LockSwapper>()!);
+        Frames(5);
+        var lockTip = TooltipManager.Instance.moveContainer.WorldBounds;
+        Assert.True(TooltipManager.TooltipActive && lockTip.Width > 0.5f, "No tooltip for the lock.");
+        foreach (var offer in items.Concat<ShopCell>(ShopSellerHeroes.Instance!.cells))
+        {
+            Assert.False(Covers(lockTip, Reach(offer.Rect)), $"The lock's tooltip covers {offer.SceneObject.Path}.");
         }
     }
 

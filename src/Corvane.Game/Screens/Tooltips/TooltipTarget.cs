@@ -23,9 +23,16 @@ public abstract class TooltipTarget : Component, IPointerEnter, IPointerExit, IT
     private void Open()
     {
         OpenTooltip();
-        if (Name.OrNull() is { } name && TooltipManager.TooltipActive)
+        if (!TooltipManager.TooltipActive)
+        {
+            return;
+        }
+
+        if (Name.OrNull() is { } name)
         {
             TooltipManager.Instance.KeepClearOf(name);
         }
+
+        ShopHints.SpareTheCells();
     }
 }

@@ -99,18 +99,25 @@ public static class ShopHints
             : cell is PartyItem ? CellGroup.Bag
             : cell is ShopHero or ShopItem ? CellGroup.Offers
             : CellGroup.None;
-        foreach (var each in (ReadOnlySpan<CellGroup>)[CellGroup.Party, CellGroup.Bag, CellGroup.Offers])
+        foreach (var rect in CellsOf(own))
         {
-            foreach (var rect in CellsOf(each))
+            Tooltips.KeepClearOf(rect);
+        }
+
+        SpareTheCells();
+    }
+
+    /// <summary>
+    /// Leaves every cell of the shop in sight of the tooltip shown now where a step up or down finds it room, as the
+    /// lock's does the offers that it keeps. Outside the shop there are none.
+    /// </summary>
+    public static void SpareTheCells()
+    {
+        foreach (var group in (ReadOnlySpan<CellGroup>)[CellGroup.Party, CellGroup.Bag, CellGroup.Offers])
+        {
+            foreach (var rect in CellsOf(group))
             {
-                if (each == own)
-                {
-                    Tooltips.KeepClearOf(rect);
-                }
-                else
-                {
-                    Tooltips.SpareIfRoom(rect);
-                }
+                Tooltips.SpareIfRoom(rect);
             }
         }
     }
