@@ -54,11 +54,14 @@ public static class Tweens
     /// <summary>A tween made by a callback in here first moves in the next frame.</summary>
     internal static void Step()
     {
-        // What has ended is reused; what belongs to a sequence goes back with it.
+        // One walk both reuses what has ended and advances what plays: a crowd's tweens lie far apart in memory, and a
+        // walk of its own for the ended ones read each tween and its target once more every frame. What belongs to a
+        // sequence goes back with it.
         var kept = 0;
-        for (int i = 0, count = Running.Count; i < count; i++)
+        var count = Running.Count;
+        for (int i = 0; i < count; i++)
         {
-            Ahead.Fetch(Running, i);
+            FetchAhead(i, count);
             var tween = Running[i];
             if (tween.IsNested)
             {
@@ -78,13 +81,6 @@ public static class Tweens
             }
 
             kept++;
-        }
-
-        Running.RemoveRange(kept, Running.Count - kept);
-        for (int i = 0, count = Running.Count; i < count; i++)
-        {
-            Ahead.Fetch(Running, i);
-            var tween = Running[i];
             try
             {
                 tween.Advance();
@@ -94,6 +90,26 @@ public static class Tweens
                 tween.Kill();
                 Log.Exception(exception, $"A tween on {tween.Target}");
             }
+        }
+
+        // What the callbacks started meanwhile lies past the walk, and moves up behind what stays.
+        Running.RemoveRange(kept, count - kept);
+    }
+
+    /// <summary>
+    /// Asks in stages for what the walk reads: a tween some entries on, and the target of one nearer, which telling
+    /// whether it has ended reads. One walk does more at each entry than either of two did, so it asks from farther.
+    /// </summary>
+    private static void FetchAhead(int at, int count)
+    {
+        if (at + (2 * Ahead.Distance) < count)
+        {
+            Ahead.Fetch(Running[at + (2 * Ahead.Distance)], 2);
+        }
+
+        if (at + Ahead.Distance < count)
+        {
+            Ahead.Fetch(Running[at + Ahead.Distance].Target);
         }
     }
 

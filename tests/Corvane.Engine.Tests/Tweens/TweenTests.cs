@@ -159,6 +159,27 @@ public sealed class TweenTests : HeadlessTest
     }
 
     [Fact]
+    public void ACallbackThatCompletesATargetsTweensCompletesEachOnceAndWhatItStartsMovesFromTheNextFrame()
+    {
+        // The first ends in the first frame, so that in the second the others move up in the list while the callback runs.
+        var other = World.Create("Other").Transform;
+        other.TweenX(1, 0.02f);
+        box.TweenY(5, 10).OnComplete(() => heard.Add("earlier"));
+        box.TweenX(1, 0.04f).OnComplete(() =>
+        {
+            box.KillTweens(complete: true);
+            other.TweenX(3, 1).WithEase(Ease.Linear);
+            heard.Add("killer");
+        });
+        box.TweenScale(2, 10).OnComplete(() => heard.Add("later"));
+        Frames(2);
+        Assert.Equal(["earlier", "later", "killer"], heard);
+        Assert.Equal((5, new Vector2(2), 1), (box.Position.Y, box.Scale, other.Position.X));
+        Frames();
+        Assert.Equal(1.04f, other.Position.X, 0.001f);
+    }
+
+    [Fact]
     public void AnAngleTakesTheShortWayAndASpinTheWholeWay()
     {
         box.TweenLocalAngle(-630, 1);
