@@ -159,8 +159,9 @@ public static class Painter
 
     /// <summary>
     /// Asks for what taking the entries a few on will read: the drawable, its sort group, the group's place and the place
-    /// of what the group is on. Each stage reads only what the one before asked for some entries earlier, so that none
-    /// of them waits for memory.
+    /// of what the group is on; or, for a canvas, its own place and the two above, which say whether it is scaled to
+    /// nothing. Each stage reads only what the one before asked for some entries earlier, so that none of them waits for
+    /// memory.
     /// </summary>
     private static void FetchForSorting(ReadOnlySpan<Entry> entries, int at)
     {
@@ -182,6 +183,23 @@ public static class Painter
         if (at + FetchStep < entries.Length && entries[at + FetchStep].Drawable.Groups.Outer is { } near)
         {
             Ahead.Fetch(near.Transform.Parent, Transform.Lines);
+        }
+
+        // Taking a canvas reads its place all the way up, to see whether it is scaled to nothing: a damage number's
+        // lies three objects down, and a crowd's fight shows many of them at once.
+        if (at + (3 * FetchStep) < entries.Length && entries[at + (3 * FetchStep)].Drawable is Canvas far)
+        {
+            Ahead.Fetch(far.Transform, Transform.Lines);
+        }
+
+        if (at + (2 * FetchStep) < entries.Length && entries[at + (2 * FetchStep)].Drawable is Canvas nearer)
+        {
+            Ahead.Fetch(nearer.Transform.Parent, Transform.Lines);
+        }
+
+        if (at + FetchStep < entries.Length && entries[at + FetchStep].Drawable is Canvas nearest)
+        {
+            Ahead.Fetch(nearest.Transform.Parent?.Parent, Transform.Lines);
         }
     }
 
