@@ -511,24 +511,33 @@ public sealed class DamagedSaveTests : SaveTest
     /// <summary>
     /// A damaged file that cannot be copied aside, as on a full disk, stays where it was: the save's in its slot's folder,
     /// the player record renamed beside its older copy. The player was sent to the folder of damaged files all the same,
-    /// where nothing of it was.
+    /// where nothing of it was; and a save that reads but that a manager throws at was rotated away three saves later,
+    /// the only copy of it gone.
     /// </summary>
     [Theory]
-    [InlineData("Saves/Save Slot 1", "Could not read LocalSave_1_")]
-    [InlineData(LocalGameServices.Folder, "player record Player.dat is damaged")]
-    public void A_damaged_file_that_cannot_be_kept_aside_is_told_where_it_stayed(string stayedIn, string refusal)
+    [InlineData("unreadable", "Saves/Save Slot 1", "Could not read LocalSave_1_")]
+    [InlineData("thrown at", "Saves/Save Slot 1", $"Loading {FailingManager.Key} failed")]
+    [InlineData("unreadable", LocalGameServices.Folder, "player record Player.dat is damaged")]
+    public void A_damaged_file_that_cannot_be_kept_aside_is_told_where_it_stayed_and_stays(string damage, string stayedIn, string refusal)
     {
-        BetweenLaunches(() =>
+        byte[] content = [];
+        RelaunchWithFailingManager(quitFirst: true, () =>
         {
+            string damaged = stayedIn == LocalGameServices.Folder ? PathOf(PlayerRecord) : SlotFiles()[^1];
             if (stayedIn == LocalGameServices.Folder)
             {
                 DataFiles.WriteText(PlayerRecord, "damaged");
             }
+            else if (damage == "unreadable")
+            {
+                Damage(damaged, "Campaign.ShopData.Gold", "-1");
+            }
             else
             {
-                Damage(SlotFiles()[^1], "Campaign.ShopData.Gold", "-1");
+                Edit(damaged, document => document[FailingManager.Key] = new JObject { [FailingManager.UnreadableKey] = true });
             }
 
+            content = File.ReadAllBytes(damaged);
             DataFiles.WriteText(BrumelLocalSave.setAsideFolderID, "in the way of the folder");
         });
         if (stayedIn == LocalGameServices.Folder)
@@ -540,11 +549,17 @@ public sealed class DamagedSaveTests : SaveTest
             ExpectError(refusal);
         }
 
-        ExpectError(BrumelLocalSave.setAsideFolderID);
         Assert.True(WarningManager.IsOpen, "The player was not told of the damage.");
         Assert.Contains(DataFiles.PathOf(stayedIn), WarningManager.Instance.message.Text, StringComparison.Ordinal);
         Assert.DoesNotContain(DataFiles.PathOf(BrumelLocalSave.setAsideFolderID), WarningManager.Instance.message.Text, StringComparison.Ordinal);
-        Assert.Contains(Directory.GetFiles(PathOf(stayedIn)), file => File.ReadAllText(file) == "damaged" || Path.GetFileName(file).StartsWith("LocalSave_1_", StringComparison.Ordinal));
+        WarningManager.Close();
+        for (int gold = 23; gold < 27; gold++)
+        {
+            SaveWithGold(gold);
+        }
+
+        ExpectError(BrumelLocalSave.setAsideFolderID);
+        Assert.Contains(Directory.GetFiles(PathOf(stayedIn)), file => File.ReadAllBytes(file).AsSpan().SequenceEqual(content));
 
         // Until there is room, each save tries again to copy it aside.
         File.Delete(PathOf(BrumelLocalSave.setAsideFolderID));

@@ -165,23 +165,6 @@ public sealed class FileSafetyTests : SaveTest
         Assert.Equal(25, Gold);
     }
 
-    /// <summary>Starts the game again with one more manager, which throws when asked for its run's piece while told to.</summary>
-    private FailingManager RelaunchWithFailingManager(bool quitFirst)
-    {
-        Host.Relaunch(quitFirst);
-        GameSettings.Current = new GameSettings();
-        Content.DefersTemplates = true;
-        Scenes.Load(0);
-        Until(() => BrumelSaveManager.Instance.Exists());
-        BrumelSaveManager.Instance.loadOrder.Add(FailingManager.Key);
-        var manager = World.Create(FailingManager.Key).Add<FailingManager>();
-        manager.SceneObject.KeepAcrossScenes();
-        Until(() => Scenes.Current == "Menu");
-        Frames(3);
-        Assert.True(manager.IsLoaded, "The manager came too late to be found.");
-        return manager;
-    }
-
     /// <summary>A folder under the temporary names makes both writes fail, as a full disk would.</summary>
     private void SaveBlocked(int gold)
     {
@@ -190,20 +173,5 @@ public sealed class FileSafetyTests : SaveTest
         Directory.CreateDirectory(PathOf($"Saves/{BrumelLocalSave.GlobalFileName(timestamp)}.unfinished"));
         Directory.CreateDirectory(PathOf($"Saves/Save Slot 1/{BrumelLocalSave.LocalFileName(timestamp, 1)}.unfinished"));
         SaveWithGold(gold);
-    }
-
-    private sealed class FailingManager : Component, IBrumelSaveable
-    {
-        public const string Key = "FailingManager";
-
-        public bool Throws { get; set; }
-
-        public bool IsLoaded { get; private set; }
-
-        public string GetKey() => Key;
-
-        public void FirstLoad() => IsLoaded = true;
-
-        public JObject GetSavableDataLocalRun() => Throws ? throw new InvalidOperationException("This piece cannot be made.") : [];
     }
 }

@@ -52,4 +52,51 @@ public abstract class SaveTest : GameTest
     }
 
     protected bool WasLogged(string text) => Host.Logged.Exists(entry => entry.Message.Contains(text));
+
+    /// <summary>
+    /// Starts the game again with one more manager, which throws when asked for its run's piece while told to, and when
+    /// its piece in the slot says that it cannot be read, as a manager with a fault would.
+    /// </summary>
+    /// <param name="meddle">Done to the data folder before the game starts.</param>
+    protected FailingManager RelaunchWithFailingManager(bool quitFirst, Action? meddle = null)
+    {
+        Host.Relaunch(quitFirst);
+        meddle?.Invoke();
+        GameSettings.Current = new GameSettings();
+        Content.DefersTemplates = true;
+        Scenes.Load(0);
+        Until(() => BrumelSaveManager.Instance.Exists());
+        BrumelSaveManager.Instance.loadOrder.Add(FailingManager.Key);
+        var manager = World.Create(FailingManager.Key).Add<FailingManager>();
+        manager.SceneObject.KeepAcrossScenes();
+        Until(() => Scenes.Current == "Menu");
+        Frames(3);
+        Assert.True(manager.IsLoaded, "The manager came too late to be found.");
+        return manager;
+    }
+
+    protected sealed class FailingManager : Component, IBrumelSaveable
+    {
+        public const string Key = "FailingManager";
+
+        /// <summary>In its piece of the slot, makes it throw while it loads.</summary>
+        public const string UnreadableKey = "unreadable";
+
+        public bool Throws { get; set; }
+
+        public bool IsLoaded { get; private set; }
+
+        public string GetKey() => Key;
+
+        public void FirstLoad()
+        {
+            IsLoaded = true;
+            if (BrumelSaveManager.GetSlotData(Key).ContainsKey(UnreadableKey))
+            {
+                throw new FormatException("This piece cannot be read.");
+            }
+        }
+
+        public JObject GetSavableDataLocalRun() => Throws ? throw new InvalidOperationException("This piece cannot be made.") : [];
+    }
 }

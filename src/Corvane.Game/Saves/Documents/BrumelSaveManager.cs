@@ -454,8 +454,8 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
             return;
         }
 
-        store.SetAside(GlobalData, slot: null);
-        store.SetAside(SlotData, CurrentSaveSlot);
+        string? accountKeptIn = store.SetAside(GlobalData, slot: null);
+        string? slotKeptIn = store.SetAside(SlotData, CurrentSaveSlot);
         int? slotOfRun = IsGameModeGlobal() ? null : CurrentSaveSlot;
         string mode = CurrentGameMode;
         var places = new PiecePlace?[]
@@ -479,7 +479,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
             }
 
             place.Holder.Remove(key);
-            var loss = new SaveLoss(place.Slot, [key]);
+            var loss = new SaveLoss(place.Slot, [key]) { KeptIn = KeptIn(place.Slot) };
             store.Local.Losses.Add(loss);
             if (Log.Guard($"Loading the rest of {key}", load))
             {
@@ -499,7 +499,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
                     place.Holder[key] = piece.DeepClone();
                     if (Log.Guard($"Loading {key} from the save of {time}", load))
                     {
-                        store.Local.Losses.Add(new SaveLoss(place.Slot, [key]) { OlderCopy = time });
+                        store.Local.Losses.Add(new SaveLoss(place.Slot, [key]) { OlderCopy = time, KeptIn = KeptIn(place.Slot) });
                         return true;
                     }
                 }
@@ -507,6 +507,8 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
 
             return false;
         }
+
+        IReadOnlyList<string> KeptIn(int? slot) => [(slot is null ? accountKeptIn : slotKeptIn) ?? BrumelLocalSave.setAsideFolderID];
 
         void PutBack()
         {

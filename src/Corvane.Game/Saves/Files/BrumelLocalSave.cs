@@ -37,6 +37,15 @@ public sealed class BrumelLocalSave
 
     private bool encryptionWarningGiven;
 
+    /// <summary>The file that each document in use was read from, by slot, 0 for the account's.</summary>
+    private readonly Dictionary<int, (JObject Document, string File)> readFrom = [];
+
+    /// <summary>
+    /// Files that stand for a damaged save of which no copy could be kept aside. The player was sent to their own folder,
+    /// so no rotation deletes them: once a newer whole save is written, each is renamed there, out of rotation's reach.
+    /// </summary>
+    private readonly HashSet<string> spared = [];
+
     /// <summary>Off, files are written as plain JSON: for looking into saves while developing.</summary>
     public bool encryption = true;
 
@@ -232,6 +241,22 @@ public sealed class BrumelLocalSave
     }
 
     /// <summary>
+    /// Keeps the file that a document in use was read from, when no copy of the document could be set aside, as on a
+    /// full disk: a later save would otherwise rotate away the only copy of it.
+    /// </summary>
+    /// <returns>The folder that holds the file, from the data folder; null when the document was not read from one.</returns>
+    public string? Spare(JObject document, int? slot)
+    {
+        if (!readFrom.TryGetValue(slot ?? 0, out var source) || !ReferenceEquals(source.Document, document) || !File.Exists(source.File))
+        {
+            return null;
+        }
+
+        spared.Add(source.File);
+        return FolderOf(source.File);
+    }
+
+    /// <summary>
     /// Deletes the slot's files in the reverse of the order in which they are loaded, and stops at the first that stays:
     /// a delete that fails or is cut short leaves the newest copy, which the slot's card shows, to be loaded.
     /// </summary>
@@ -344,6 +369,7 @@ public sealed class BrumelLocalSave
                 }
 
                 RemoveLeftovers(file);
+                readFrom[slot ?? 0] = (document!, file);
                 return document;
             }
 
@@ -360,6 +386,7 @@ public sealed class BrumelLocalSave
             List<string> lost = Check.Salvage(kept, slot);
             Log.Warning($"No whole copy of {what} is left, so {Path.GetFileName(name)} is used without {string.Join(", ", lost)}.");
             Losses.Add(new SaveLoss(slot, [.. lost.Select(line => line.Split(':')[0]).Distinct()]) { KeptIn = keptIn });
+            readFrom[slot ?? 0] = (kept, name);
             return kept;
         }
 
@@ -430,7 +457,23 @@ public sealed class BrumelLocalSave
     /// </summary>
     private void Rotate(List<string> files, Func<JObject, string?> misfit)
     {
-        List<string> timed = files.FindAll(IsNamedByTime);
+        // Renamed only behind a newer whole save, so that until then the slot still loads from it.
+        List<string> renamed = [];
+        if (files.Count > 1 && files.Skip(1).Any(spared.Contains) && Read(files[0], misfit, quietly: true).Problem is null)
+        {
+            foreach (string file in files.Skip(1).Where(spared.Contains).ToList())
+            {
+                string name = Path.GetRelativePath(DataFiles.Folder, file);
+                DataFiles.SetAside(name);
+                if (!DataFiles.Exists(name))
+                {
+                    spared.Remove(file);
+                    renamed.Add(file);
+                }
+            }
+        }
+
+        List<string> timed = files.FindAll(file => IsNamedByTime(file) && !renamed.Contains(file));
         if (timed.Count <= FilesKept)
         {
             return;
@@ -439,6 +482,11 @@ public sealed class BrumelLocalSave
         bool hasGood = timed.Take(FilesKept).Any(file => Read(file, misfit, quietly: true).Problem is null);
         foreach (string file in timed.Skip(FilesKept))
         {
+            if (spared.Contains(file))
+            {
+                continue;
+            }
+
             bool isMarked = DataFiles.Exists(Path.Combine(setAsideFolderID, Path.GetFileName(file) + SparedSuffix));
             bool isGood = Read(file, misfit, quietly: true).Problem is null;
             if ((isMarked || !isGood) && !SetAsideUnreadable(file))

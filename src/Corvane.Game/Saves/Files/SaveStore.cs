@@ -102,12 +102,18 @@ internal sealed class SaveStore
 
     /// <param name="document">Nothing is kept of an empty one.</param>
     /// <param name="slot">Null for the global document.</param>
-    public void SetAside(JObject document, int? slot)
+    /// <returns>
+    /// The folder that holds a copy of it, from the data folder: the folder of set-aside saves, else that of the file it
+    /// was read from, which is then spared. Null when nothing of it is kept.
+    /// </returns>
+    public string? SetAside(JObject document, int? slot)
     {
-        if (document.HasValues)
+        if (!document.HasValues)
         {
-            Local.SetAside(document, slot);
+            return null;
         }
+
+        return Local.SetAside(document, slot) ? BrumelLocalSave.setAsideFolderID : Local.Spare(document, slot);
     }
 
     /// <summary>
