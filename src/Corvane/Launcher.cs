@@ -60,6 +60,14 @@ internal static class Launcher
 
             return Play(window);
         }
+        catch (DataFolderInUseException refusal)
+        {
+            // Started from a desktop, the player sees no console. The texts and the chosen language are not loaded yet,
+            // and the language is kept in the folder that the other copy holds, so the box says it as the line does.
+            Console.Error.WriteLine(refusal.Message);
+            ShowRefusal(refusal.Message);
+            return 1;
+        }
         catch (Exception problem) when (problem is SettingsException or PlatformException or ContentException or IOException)
         {
             Console.Error.WriteLine(problem.Message);
@@ -68,8 +76,12 @@ internal static class Launcher
         finally
         {
             GameLoop.CloseLogFile();
+            Log.Written -= PrintProblem;
         }
     }
+
+    /// <summary>Shows the player why the game does not start, where there is a display; tests put a list in its place.</summary>
+    internal static Action<string> ShowRefusal { get; set; } = message => SystemMessageBox.ShowProblem("Corvane", message);
 
     private static int Play(GameWindow window)
     {

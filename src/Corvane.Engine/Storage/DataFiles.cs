@@ -53,8 +53,8 @@ public static partial class DataFiles
     /// <summary>
     /// Keeps the folder to this process until it ends, however it ends. A second copy of the game started on the same
     /// folder would otherwise write what it had loaded over what the first saved since, when it saves or quits. Refused
-    /// with an <see cref="IOException"/> while another process holds it; a folder that cannot be written is only logged,
-    /// as nothing can be saved there anyway.
+    /// with a <see cref="DataFolderInUseException"/> while another process holds it; a folder that cannot be written is
+    /// only logged, as nothing can be saved there anyway.
     /// </summary>
     public static void Hold()
     {
@@ -64,7 +64,7 @@ public static partial class DataFiles
         }
         catch (IOException error) when (error.GetType() == typeof(IOException) && Directory.Exists(Folder))
         {
-            throw new IOException($"Another copy of the game is using the data folder {Folder}. Close it first: the two would write over each other's saves.", error);
+            throw new DataFolderInUseException($"Another copy of the game is using the data folder {Folder}. Close it first: the two would write over each other's saves.", error);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -126,7 +126,7 @@ public sealed class StorageTests : HeadlessTest
         using (TakeAsAnotherGameWould())
         {
             Host.Options = Host.Options with { HoldsDataFolder = true };
-            var refused = Assert.Throws<IOException>(() => Host.Relaunch(quitFirst: false));
+            var refused = Assert.Throws<DataFolderInUseException>(() => Host.Relaunch(quitFirst: false));
             Assert.Contains("Another copy of the game is using the data folder", refused.Message);
         }
 
