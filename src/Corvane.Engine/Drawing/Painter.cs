@@ -40,26 +40,40 @@ public static class Painter
         Matrix3x2 shaken = Matrix3x2.CreateTranslation(-camera.ShakeOffset) * steady;
         Sort();
         ReadOnlySpan<Entry> entries = CollectionsMarshal.AsSpan(sorted);
-        int drawn = Ground.Draw(List, entries, steady, shaken, ++paints);
-        for (int i = drawn; i < entries.Length; i++)
-        {
-            FetchForDrawing(entries, i);
-
-            Drawable drawable = entries[i].Drawable;
-            List.BeginDrawable(drawable.IgnoresShake ? steady : shaken);
-            try
-            {
-                drawable.Draw(List);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, $"Drawing {drawable}");
-            }
-        }
-
+        DrawFrom(entries, Ground.Draw(List, entries, steady, shaken, ++paints), steady, shaken);
         (lastOrder, sorted) = (sorted, lastOrder);
         sorted.Clear();
         return List;
+    }
+
+    /// <summary>
+    /// Has the sorted drawables from one on fill the list. One that throws is logged and left out, and the next goes on.
+    /// The walk is entered anew only then, rather than each drawable in a guarded block of its own, which kept the
+    /// walk's own values out of the processor's registers.
+    /// </summary>
+    private static void DrawFrom(ReadOnlySpan<Entry> entries, int from, Matrix3x2 steady, Matrix3x2 shaken)
+    {
+        DrawList list = List;
+        int i = from;
+        while (i < entries.Length)
+        {
+            try
+            {
+                for (; i < entries.Length; i++)
+                {
+                    FetchForDrawing(entries, i);
+
+                    Drawable drawable = entries[i].Drawable;
+                    list.BeginDrawable(drawable.IgnoresShake ? steady : shaken);
+                    drawable.Draw(list);
+                }
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"Drawing {entries[i].Drawable}");
+                i++;
+            }
+        }
     }
 
     /// <summary>

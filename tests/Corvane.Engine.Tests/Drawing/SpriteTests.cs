@@ -14,6 +14,18 @@ public sealed class SpriteTests : DrawingTest
     }
 
     [Fact]
+    public void Drawables_that_throw_are_logged_and_left_out_and_those_after_them_are_drawn()
+    {
+        Draw(list => list.Rectangle(new Box(new Vector2(-1), new Vector2(0, 1)), Red));
+        Draw(_ => throw new InvalidOperationException("first"));
+        Draw(_ => throw new InvalidOperationException("second"));
+        Draw(list => list.Rectangle(new Box(new Vector2(0, -1), new Vector2(1)), Green));
+        AssertShows((-0.5f, 0, Red), (0.5f, 0, Green));
+        ExpectError("first");
+        ExpectError("second");
+    }
+
+    [Fact]
     public void The_lower_unit_covers_the_higher_one_whole_but_its_ground_parts_stay_under_both()
     {
         const string Unit = """
