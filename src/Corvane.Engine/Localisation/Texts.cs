@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Corvane.Engine;
@@ -174,6 +175,10 @@ public static partial class Texts
                     }
 
                     TextNumbers.FillIn(entry.Text);
+                    if (Unshipped(entry.Text.Text) is { } letter)
+                    {
+                        check.Error($"'{entry.Key}' in {language} has '{letter}' (U+{char.ConvertToUtf32(letter, 0):X4}), which no typeface that comes with the game draws: where the computer has none that does, it shows as a box.");
+                    }
                 })));
             }
 
@@ -271,6 +276,21 @@ public static partial class Texts
                 check.ErrorAt(text.Origin, $"'{key}' in {language} types the share in {share.Value}: take it from the field that holds it, as in {{ad-[[kit:Cleave/hit.damageScales.0.scale]]}}.");
             }
         }
+    }
+
+    /// <summary>The first letter that neither the shipped typeface nor its fallback draws; line breaks are no letters.</summary>
+    private static string? Unshipped(string text)
+    {
+        var face = Typeface.Of(FontWeight.SemiBold);
+        foreach (var letter in text.EnumerateRunes())
+        {
+            if (!Rune.IsControl(letter) && !face.Ships(letter.Value))
+            {
+                return letter.ToString();
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Whether the text is one that the game fills in, with {0} and so on, and reads whole as such.</summary>

@@ -22,6 +22,7 @@ internal sealed class Typeface
     private const string NumberLetters = "0123456789!+-%.,";
 
     private readonly Dictionary<int, Glyph> glyphs = [];
+    private readonly Dictionary<int, bool> shipped = [];
     private readonly SKTypeface bundled;
 
     /// <summary>
@@ -61,6 +62,25 @@ internal sealed class Typeface
 
             return glyph;
         }
+    }
+
+    /// <summary>Whether this cut or the shipped fallback draws the letter, so that it shows whatever fonts the computer has.</summary>
+    public bool Ships(int codePoint)
+    {
+        if (!shipped.TryGetValue(codePoint, out bool ships))
+        {
+            using var font = new SKFont(bundled);
+            ships = font.ContainsGlyph(codePoint);
+            if (!ships && Fallback is { } fallback)
+            {
+                font.Typeface = fallback;
+                ships = font.ContainsGlyph(codePoint);
+            }
+
+            shipped[codePoint] = ships;
+        }
+
+        return ships;
     }
 
     private Glyph Read(int codePoint)

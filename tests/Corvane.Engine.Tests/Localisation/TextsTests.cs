@@ -187,6 +187,19 @@ public sealed class TextsTests : HeadlessTest
             ContentCheck.Run().Errors.Where(error => error.StartsWith("content/a/", StringComparison.Ordinal) && error.Contains(" Z", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
     }
 
+    /// <summary>The game ships its own typefaces so that a text shows alike everywhere; a letter they lack hangs on what is installed.</summary>
+    [Fact]
+    public void A_letter_that_no_shipped_typeface_draws_is_an_error()
+    {
+        Content.Add("a/texts.en.yaml", "{ range: '1 to 3', gold: 'Gold' }");
+        Content.Add("a/texts.zj.yaml", "{ range: '1〜3', gold: '金貨' }");
+        Content.Add("a/texts.zk.yaml", "{ range: '1～3', gold: 'Złoto\n금화' }");
+
+        Assert.Equal(
+            ["content/a/texts.zj.yaml:1: 'range' in ZJ has '〜' (U+301C), which no typeface that comes with the game draws: where the computer has none that does, it shows as a box."],
+            ContentCheck.Run().Errors.Where(error => error.StartsWith("content/a/", StringComparison.Ordinal) && error.Contains("typeface", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData("''")]
     [InlineData("', '")]
