@@ -78,6 +78,7 @@ internal static partial class ShotsVerb
         try
         {
             errors.AddRange(TourTheMenu(album));
+            errors.AddRange(TourTheDoneDailies(album));
             errors.AddRange(TourTheDuelFight(album));
             Tour(RunScreens, seed => Plan(seed, album.Lacks(["victory"]).Any() ? DifficultyOptions.Easy : DifficultyOptions.Hard), (_, screen) => screen);
             Tour(FrostScreens, seed => Plan(seed, DifficultyOptions.Easy) with { Zone = ZoneId.Frost }, (_, screen) => InTheFrost(screen));
@@ -291,6 +292,18 @@ internal static partial class ShotsVerb
         return [.. host.Errors];
     }
 
+    /// <summary>The dailies all done, with the countdown to the next ones in their place. Answers with the errors logged.</summary>
+    private static List<string> TourTheDoneDailies(Album album)
+    {
+        using var host = Plan(1, DifficultyOptions.Easy).Launch();
+        var hands = new Driver(host);
+        hands.WaitUntil(() => Scenes.Current == SceneNames.Menu, "the menu");
+        QuestManager.ActiveQuests.ForEach(quest => quest.CurrentProgress = quest.TotalProgress);
+        hands.Click("Screen/Links/Quests");
+        Look(host, album, "quests-done");
+        return [.. host.Errors];
+    }
+
     /// <summary>The editors of a run's pools, which only a new run's first shop offers.</summary>
     private static void TourThePools(HeadlessHost host, Album album, Driver hands)
     {
@@ -339,6 +352,7 @@ internal static partial class ShotsVerb
     private sealed class Album(string folder)
     {
         private readonly HashSet<string> taken = [];
+        private readonly HashSet<string> missed = [];
 
         public string Folder => folder;
 
@@ -366,6 +380,12 @@ internal static partial class ShotsVerb
             foreach (var label in World.FindAll<Label>().Where(label => label.IsRunning && ShowsMarkup(label)))
             {
                 Console.WriteLine($"  shows its markup: \"{label.Text.ReplaceLineEndings(" ")}\" ({label.SceneObject.Path})");
+            }
+
+            // A text that was asked for and not found is shown as its key, here or on a screen before this one.
+            foreach (var key in Texts.Missed.Where(missed.Add))
+            {
+                Console.WriteLine($"  no text, so its key was shown: \"{key.ReplaceLineEndings(" ")}\"");
             }
 
             return true;
