@@ -80,6 +80,26 @@ public sealed class QuestScreenTests : GameTest
         Assert.Equal((bar, beyond < 0), (row.progressBar.Value, row.repeatableSlot.Interactable));
     }
 
+    /// <summary>The mark of a done row ran past its box towards the reroll button in Spanish and Polish, and Spanish lacked its opening mark.</summary>
+    [Fact]
+    public void A_done_row_s_mark_fits_beside_its_bar_in_every_language()
+    {
+        QuestManager.ActiveQuests.ForEach(quest => quest.CurrentProgress = quest.TotalProgress);
+        Player.Click("Screen/Links/Quests");
+        Seconds(1.5f);
+        foreach (var language in Texts.Languages)
+        {
+            Texts.Language = language;
+            Frames(2);
+            Painter.Paint(TextFit.Width, TextFit.Height);
+            Assert.All(Rows, row => Assert.False(row.progressCounterText.Overflows, $"'{row.progressCounterText.Text}' does not fit its box in {language}."));
+        }
+
+        Texts.Language = "ES";
+        Frames(2);
+        Assert.All(Rows, row => Assert.Contains("¡Misión completada!", row.progressCounterText.Text));
+    }
+
     [Fact]
     public void A_long_title_in_the_largest_text_shrinks_into_its_room_and_keeps_clear_of_the_reroll_button()
     {

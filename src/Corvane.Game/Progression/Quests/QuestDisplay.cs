@@ -55,7 +55,8 @@ public sealed class QuestDisplayCell : Component, IChecked
 {
     private const string RewardKey = "questRewardText";
     private const string XPKey = "questRewardXP";
-    private const string CompleteKey = "questCompleteText";
+    /// <summary>A done row's mark, with the marks of exclamation that its language writes around it.</summary>
+    private const string CompleteKey = "questCompleteRow";
 
     [Authored] public Label questPromptText = null!;
     [Authored] public Label rewardText = null!;
@@ -73,7 +74,7 @@ public sealed class QuestDisplayCell : Component, IChecked
         rewardText.Text = string.Format(CultureInfo.InvariantCulture, "{0}: {1} {2}", TextOrEmpty(RewardKey), quest.Reward, TextOrEmpty(XPKey));
         progressBar.Value = quest.ShownProgress / (float)quest.TotalProgress;
         progressCounterText.Text = quest.CheckComplete()
-            ? new ColoredText(TextOrEmpty(CompleteKey) + "!", completedColor)
+            ? new ColoredText(TextOrEmpty(CompleteKey), completedColor)
             : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", quest.ShownProgress, quest.TotalProgress);
         repeatableSlot.SceneObject.SetActive(quest.EventType == QuestEventType.Daily);
         repeatableSlot.Interactable = QuestManager.CanReroll && !quest.CheckComplete();
