@@ -34,6 +34,23 @@ public sealed class KrasisChoiceTests : ShopTest
         Assert.NotNull(hero.PetSprite);
     }
 
+    /// <summary>The Japanese title ran over the panel's edges at the smallest size a text takes.</summary>
+    [Fact]
+    public void The_choice_s_title_fits_its_panel_in_every_language()
+    {
+        OpenShop("biomancer");
+        Front.HeroDataL!.Level = 3;
+        Frames(2);
+        var title = World.FindAll<MutationSelectionController>().Single().SceneObject.Child("Panel/Title")!.Require<Label>();
+        foreach (var language in Texts.Languages)
+        {
+            Texts.Language = language;
+            Frames(2);
+            Painter.Paint(TextFit.Width, TextFit.Height);
+            Assert.False(title.Overflows, $"'{title.Text}' does not fit its panel in {language}.");
+        }
+    }
+
     [Fact]
     public void Selling_a_biomancer_takes_his_unmade_choice_away()
     {
