@@ -165,6 +165,47 @@ public sealed class FrostBossTests : GameTest
         Assert.True(AchievementManager.GetAchievement(AchievementCodes.Boss2).Completed);
     }
 
+    /// <summary>
+    /// Her two high fires stand close under the top wall: a hero that the king has led up there, and that she lands
+    /// beside, is pushed up against the wall, and must still see all of every number that a blow shows over it.
+    /// </summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_hero_pushed_up_against_the_top_wall_by_the_hen_landing_shows_its_whole_numbers_in_view(int side)
+    {
+        var hen = MeetBoss(Hen);
+        var fire = Fires.Bonfires.Single(fire => fire.Transform.Position.Y > 2 && Math.Sign(fire.Transform.Position.X) == side);
+        WalkTo(fire.Transform.Position + Vector2.UnitY, until: () => King.Transform.Position.Y > 3.2f);
+        Walk(Vector2.UnitY);
+        Fires.TurnAllOff();
+        fire.TurnOn();
+        Until(() => Vector2.Distance(fire.Transform.Position, hen.Transform.Position) < 0.05f, 12);
+
+        float top = Camera.Main.Position.Y + Camera.Main.HalfHeight;
+        for (int frame = 0; frame < 150; frame++)
+        {
+            if (frame % 10 == 0)
+            {
+                foreach (var health in Party().Select(hero => hero.Require<Health>()))
+                {
+                    health.SetCurrent(1, isPercentage: true);
+                    health.TakeDamage(new DamagePayload(123));
+                }
+            }
+
+            foreach (var number in World.FindAll<ZNFloatingText>().Where(text => text.label.Text == "123!"))
+            {
+                var box = ((UiRect)number.label.SceneObject.Transform).WorldBounds;
+                Assert.True(box.Max.Y <= top, $"A number reaches {box.Max.Y} over a hero at {number.Transform.Position.Y}, past the top of the view at {top}.");
+            }
+
+            Frames();
+        }
+
+        Walk(Vector2.Zero);
+    }
+
     private static void KillChicks()
     {
         foreach (var chick in World.FindAll<OwlChickDeathEffect>())
