@@ -130,14 +130,23 @@ internal static class Lifecycle
             copy.IsRetiring = false;
             if (!copy.IsDestroyed && !copy.IsBeingDestroyed && copy.IsActiveSelf)
             {
+                // A part stays where it is, switched off, with its tweens ended as they would be had it gone.
                 copy.SetActive(false);
-                copy.SetParent(null);
+                if (copy.ReusedFrom is not null)
+                {
+                    copy.SetParent(null);
+                }
+
                 copy.IsResting = true;
                 Resting.Add(copy);
             }
         }
 
         Retiring.RemoveRange(kept, retiring - kept);
+        for (int i = 0; i < Resting.Count; i++)
+        {
+            RestGuests(Resting[i]);
+        }
 
         // A crowd retires many shots a frame: their tweens are found in one pass rather than one pass each.
         if (Resting.Count > 0)
@@ -152,13 +161,61 @@ internal static class Lifecycle
             foreach (var copy in Resting)
             {
                 copy.IsResting = false;
-                if (!copy.IsDestroyed)
+                if (!copy.IsDestroyed && copy.ReusedFrom is not null)
                 {
                     World.Rest(copy);
                 }
             }
 
             Resting.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Puts back the copies of other templates that were spawned onto a resting copy, such as the flash of a strike's
+    /// blow: switched off with it, they are over, and left inside it they would keep it from matching its template
+    /// when it is taken again, so that both were made anew. A part of its own that was still to be switched off is
+    /// let be, as the copy's next life switches it as the template has it.
+    /// </summary>
+    private static void RestGuests(SceneObject host)
+    {
+        var children = host.ChildSpan;
+        for (int i = children.Length - 1; i >= 0; i--)
+        {
+            var child = children[i];
+            if (child.IsDestroyed || child.IsBeingDestroyed)
+            {
+                continue;
+            }
+
+            if (child.IsRetiring)
+            {
+                child.IsRetiring = false;
+                ForgetRetiring(child);
+            }
+
+            if (child.ReusedFrom is null)
+            {
+                RestGuests(child);
+                continue;
+            }
+
+            child.SetActive(false);
+            child.SetParent(null);
+            child.IsResting = true;
+            Resting.Add(child);
+        }
+    }
+
+    private static void ForgetRetiring(SceneObject copy)
+    {
+        for (int i = 0; i < Retiring.Count; i++)
+        {
+            if (Retiring[i].Copy == copy)
+            {
+                Retiring.RemoveAt(i);
+                return;
+            }
         }
     }
 

@@ -93,6 +93,9 @@ public sealed partial class SceneObject : ISceneNode, SceneList<Component>.IOwne
     /// <summary>The template whose copies this object is reused among.</summary>
     internal SceneObject? ReusedFrom { get; set; }
 
+    /// <summary>Whether it is one of the objects below the top of such a copy, as the template has them.</summary>
+    internal bool IsReusedPart { get; set; }
+
     internal ReadOnlySpan<SceneObject> ChildSpan => new(children, 0, childCount);
 
     internal ReadOnlySpan<Component> ComponentSpan => new(components, 0, componentCount);
@@ -176,11 +179,12 @@ public sealed partial class SceneObject : ISceneNode, SceneList<Component>.IOwne
     /// Ends a short-lived object at the end of the frame in which the delay (game seconds) runs out, as
     /// <see cref="Destroy"/> does: until then it is still hit and found. One from <see cref="World.SpawnReused"/> that
     /// can be taken again is then switched off, its tweens are killed, it leaves its parent, and it waits for its
-    /// template's next spawn; any other is destroyed.
+    /// template's next spawn; a part of such a copy is only switched off, to be switched on with it again; any other
+    /// is destroyed.
     /// </summary>
     public void Retire(float delay = 0)
     {
-        if (ReusedFrom is null || IsBeingDestroyed || IsDestroyed)
+        if ((ReusedFrom is null && !IsReusedPart) || IsBeingDestroyed || IsDestroyed)
         {
             Destroy(delay);
             return;

@@ -93,7 +93,11 @@ public static class World
 
         var fresh = SpawnInactive(template, position);
         fresh.Transform.Angle = template.Transform.Angle;
-        fresh.ReusedFrom = IsReusable(template) ? template : null;
+        if (IsReusable(template))
+        {
+            MarkReusable(fresh, template);
+        }
+
         return fresh;
     }
 
@@ -123,7 +127,7 @@ public static class World
         if (IsReusable(template))
         {
             var spare = SpawnInactive(template, template.Transform.Position);
-            spare.ReusedFrom = template;
+            MarkReusable(spare, template);
             Rest(spare);
         }
     }
@@ -146,6 +150,21 @@ public static class World
             var alive = resting.Where(copy => !copy.IsDestroyed).Reverse().ToList();
             resting.Clear();
             alive.ForEach(resting.Push);
+        }
+    }
+
+    private static void MarkReusable(SceneObject copy, SceneObject template)
+    {
+        copy.ReusedFrom = template;
+        MarkParts(copy);
+    }
+
+    private static void MarkParts(SceneObject copy)
+    {
+        foreach (var part in copy.ChildSpan)
+        {
+            part.IsReusedPart = true;
+            MarkParts(part);
         }
     }
 

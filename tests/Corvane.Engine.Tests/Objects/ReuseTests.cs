@@ -55,6 +55,33 @@ public sealed class ReuseTests : HeadlessTest
         Assert.False(first.Exists());
     }
 
+    // A strike whose warning went before it, and which carries the flash of its blow, is whole again when taken, and
+    // the flash waits for its own next showing, which the end it had been given no longer cuts short.
+    [Fact]
+    public void A_copy_whose_part_retired_first_and_that_carries_another_copy_is_taken_again_whole_and_gives_the_other_back()
+    {
+        var (template, flashTemplate) = (Template<SceneObject>(Shot), Template<SceneObject>("components: [!Marker {}]"));
+        var first = World.SpawnReused(template, Vector2.Zero);
+        first.SetActive(true);
+        var art = first.Child("Art")!;
+        var flash = World.SpawnReused(flashTemplate, first);
+        flash.SetActive(true);
+        art.Retire();
+        flash.Retire(delay: 1);
+        Frames();
+        Assert.Equal((true, false), (art.Exists(), art.IsActiveSelf));
+
+        first.Retire();
+        Frames();
+        Assert.Same(first, World.SpawnReused(template, Vector2.Zero));
+        Assert.True(art.IsActiveSelf);
+        Assert.Same(flash, World.SpawnReused(flashTemplate, Vector2.Zero));
+        Assert.False(flash.Parent.Exists());
+        flash.SetActive(true);
+        Seconds(2);
+        Assert.True(flash.IsActive);
+    }
+
     private sealed class Marker : Component, IReusable
     {
         [Authored] public int number;

@@ -22,8 +22,8 @@ public static class Feedback
             return;
         }
 
-        // A visual shown loose in the world is kept for its next showing when it can be.
-        var copy = parent.Exists() ? World.SpawnInactive(visual, parent) : World.SpawnReused(visual, position);
+        // A visual is kept for its next showing when it can be, also one shown on a unit.
+        var copy = parent.Exists() ? World.SpawnReused(visual, parent) : World.SpawnReused(visual, position);
         copy.Transform.Position = position;
         copy.Transform.Angle = pointingAt is { } aim ? (aim - position).Angle() : visual.Transform.LocalAngle;
         copy.Transform.Scale *= scale;
@@ -35,7 +35,7 @@ public static class Feedback
     {
         if (visual.Exists())
         {
-            World.Spawn(visual, host).SetActive(true);
+            World.SpawnReused(visual, host).SetActive(true);
         }
     }
 
