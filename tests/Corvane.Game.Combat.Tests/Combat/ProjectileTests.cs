@@ -71,6 +71,54 @@ public sealed class ProjectileTests : ArenaTest
         Assert.Equal((2f, 2f, 0f), (middle.Lost, ours.Lost, theirs.Lost));
     }
 
+    /// <summary>
+    /// The heroes' shots, and the visuals of blows, come and go all fight long: once one has landed or faded, the next
+    /// is the same copy, whole with the parts that ended before it, and none is made anew.
+    /// </summary>
+    [Theory]
+    [InlineData("heroes/huntress/spear", true)]
+    [InlineData("heroes/frostwitch/bolt", true)]
+    [InlineData("heroes/ranger/bolt", true)]
+    [InlineData("heroes/lich/chill", true)]
+    [InlineData("heroes/hoplite/javelin", true)]
+    [InlineData("heroes/wizard/fireball", true)]
+    [InlineData("heroes/wukong/banana", true)]
+    [InlineData("heroes/ronin/slash-1", false)]
+    [InlineData("heroes/cupid/kiss", false)]
+    [InlineData("heroes/thesun/beam", false)]
+    [InlineData("fx/blast", false)]
+    public void A_heros_shot_or_a_blows_visual_that_has_ended_is_taken_again_for_the_next(string path, bool isShot)
+    {
+        var template = Content.Load<SceneObject>(path);
+        var caster = Ally(isShot ? $"[!SmartShootEffect {{ smartProjectileRef: {path} }}]" : "", x: -3);
+        (Enemy(x: 3), Enemy(x: 4, y: 1)).Item1.Health.SetHealth(1000);
+        Frames(2);
+        Show();
+        var copies = Copies();
+        Assert.NotEmpty(copies);
+        Assert.DoesNotContain(copies, copy => copy.IsActive);
+
+        Show();
+        var later = Copies();
+        Assert.True(copies.SetEquals(later), $"{later.Count(copy => !copies.Contains(copy))} of the {later.Count} copies are new.");
+
+        void Show()
+        {
+            if (isShot)
+            {
+                caster.Kit<SmartShootEffect>().ActivateDirect(new Vector2(3, 0));
+            }
+            else
+            {
+                Feedback.Show(template, Vector2.Zero);
+            }
+
+            Seconds(5);
+        }
+
+        HashSet<SceneObject> Copies() => new(World.Roots.Where(root => root.Name == template.Name), ReferenceEqualityComparer.Instance);
+    }
+
     [Fact]
     public void A_piercing_shot_fired_again_from_the_pool_hits_the_unit_of_its_last_flight_again()
     {

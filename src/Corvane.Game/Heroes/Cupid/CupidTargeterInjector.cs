@@ -1,20 +1,17 @@
 namespace Corvane.Game.Heroes;
 
 /// <summary>Cupid's arrow: it hits two enemies, bouncing from the first to the nearest enemy who is not yet a lover.</summary>
-public sealed class CupidTargeterInjector : ProjectileTargeterInjector
+public sealed class CupidTargeterInjector : ProjectileTargeterInjector, IReusable
 {
     /// <summary>How often an arrow outside the view may look for a new target; -1 for as often as it likes.</summary>
     [Authored] public int maxBounces = -1;
 
-    private ProjectileMove? projectileMovement;
+    /// <summary>The arrow's mover must be in place already, so the move injector comes before this one.</summary>
+    public override ProjectileTargeter GetTargeter() => new CupidTargeter(Get<SmartProjectile>()?.GetMovement()) { MaxBounces = maxBounces };
 
-    public override ProjectileTargeter GetTargeter() => new CupidTargeter(projectileMovement) { MaxBounces = maxBounces };
-
-    /// <summary>The mover must be in place already, so the move injector comes before this one.</summary>
-    protected override void Created()
+    /// <summary>Its projectile asks for a fresh hit check when it is reused, after its fresh mover.</summary>
+    public void Reuse(Component template)
     {
-        projectileMovement = Get<SmartProjectile>()?.GetMovement();
-        base.Created();
     }
 }
 

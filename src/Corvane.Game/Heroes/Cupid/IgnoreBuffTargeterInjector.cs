@@ -1,8 +1,13 @@
 namespace Corvane.Game.Heroes;
 
 /// <summary>A shot that passes through the units that hold a buff, and hits the first of the wanted side that does not.</summary>
-public sealed class IgnoreBuffTargeterInjector : ProjectileTargeterInjector
+public sealed class IgnoreBuffTargeterInjector : ProjectileTargeterInjector, IReusable
 {
+    /// <summary>Its projectile asks for a fresh hit check when it is reused.</summary>
+    public void Reuse(Component template)
+    {
+    }
+
     [Authored] public string ignoreBuffId = "Change me";
     [Authored] public TargetType targetType;
 

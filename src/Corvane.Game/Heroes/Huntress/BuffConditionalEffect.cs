@@ -1,8 +1,13 @@
 namespace Corvane.Game.Heroes;
 
 /// <summary>Runs one of two lists on the target, by whether it or the owner carries a buff.</summary>
-public sealed class BuffConditionalEffect : BranchEffect
+public sealed class BuffConditionalEffect : BranchEffect, IReusable
 {
+    /// <summary>Holds nothing of a shot past its flight.</summary>
+    public void Reuse(Component template)
+    {
+    }
+
     /// <summary>The buff looked for, unless <see cref="buffIdNew"/> names one.</summary>
     [Authored] public BuffId buffId;
 

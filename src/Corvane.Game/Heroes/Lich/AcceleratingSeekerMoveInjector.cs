@@ -1,8 +1,13 @@
 namespace Corvane.Game.Heroes;
 
 /// <summary>Gives a shot the seeker's flight.</summary>
-public sealed class AcceleratingSeekerMoveInjector : ProjectileMoveInjector
+public sealed class AcceleratingSeekerMoveInjector : ProjectileMoveInjector, IReusable
 {
+    /// <summary>Its projectile asks for the flight again when it is reused.</summary>
+    public void Reuse(Component template)
+    {
+    }
+
     [Authored] public float speedStart;
     [Authored] public float speedEnd = 12f;
     [Authored] public float duration = 3f;

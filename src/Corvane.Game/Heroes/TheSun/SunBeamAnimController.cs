@@ -1,8 +1,13 @@
 namespace Corvane.Game.Heroes;
 
 /// <summary>A beam from the sky that swells and thins away, with a splash of light on the ground.</summary>
-public sealed class SunBeamAnimController : Component
+public sealed class SunBeamAnimController : Component, IReusable
 {
+    /// <summary>Holds nothing; it sets the beam up again when it starts.</summary>
+    public void Reuse(Component template)
+    {
+    }
+
     private const float BeamHeight = 15f;
 
     /// <summary>Seconds that the beam lasts.</summary>

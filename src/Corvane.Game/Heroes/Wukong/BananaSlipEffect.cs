@@ -1,8 +1,13 @@
 namespace Corvane.Game.Heroes;
 
 /// <summary>Sends the target sliding backwards, away from where it faces. Bosses keep their footing.</summary>
-public sealed class BananaSlipEffect : EffectBase
+public sealed class BananaSlipEffect : EffectBase, IReusable
 {
+    /// <summary>Holds nothing of a shot past its flight.</summary>
+    public void Reuse(Component template)
+    {
+    }
+
     [Authored] public float force = 200f;
 
     public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator)

@@ -1,7 +1,7 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>Adds stacks of frostbite to the target; 100 of them freeze it.</summary>
-public sealed class FrostbiteEffect : BuffEffect
+public sealed class FrostbiteEffect : BuffEffect, IReusable
 {
     /// <summary>The caster's attribute that makes its freezes stun, in seconds.</summary>
     public const string StunAttribute = "frostbiteStun";
@@ -29,6 +29,8 @@ public sealed class FrostbiteEffect : BuffEffect
 
     private float? loadedStacks;
     private float stunDuration;
+
+    public void Reuse(Component template) => (loadedStacks, stunDuration) = (null, 0f);
 
     public override void LoadAttributes(AttributeController attributeController)
     {

@@ -1,7 +1,7 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>Raises or lowers one attribute of the target, for a time or for good.</summary>
-public sealed class GenericAttributeEffect : BuffEffect
+public sealed class GenericAttributeEffect : BuffEffect, IReusable
 {
     /// <summary>Applications with the same id stack into one buff.</summary>
     [Authored] public string buffId = "Change Me";
@@ -36,6 +36,9 @@ public sealed class GenericAttributeEffect : BuffEffect
     private AttributeValue? attributeValueTotal;
 
     public static int LoopValue => RunScaling.Loops;
+
+    /// <summary>What items and kits added goes back to what the template has.</summary>
+    public void Reuse(Component template) => (BonusValue, attributeValueTotal) = (((GenericAttributeEffect)template).BonusValue, null);
 
     private AttributeValue BaseValue => attributeValue + (attributeValueLoop * LoopValue);
 

@@ -1,7 +1,7 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>Deals damage over time that grows with the caster's intelligence.</summary>
-public sealed class DoTEffect : NamedBuffEffect
+public sealed class DoTEffect : NamedBuffEffect, IReusable
 {
     /// <summary>The buff's built-in id.</summary>
     [Authored] public BuffId id;
@@ -26,6 +26,8 @@ public sealed class DoTEffect : NamedBuffEffect
 
     private float? loadedDamage;
     private float? loadedDuration;
+
+    public void Reuse(Component template) => (loadedDamage, loadedDuration) = (null, null);
 
     public override void LoadAttributes(AttributeController attributeController)
     {

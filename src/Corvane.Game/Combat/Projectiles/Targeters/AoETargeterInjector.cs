@@ -1,13 +1,16 @@
 namespace Corvane.Game.Combat;
 
 /// <inheritdoc cref="AoETargeter"/>
-public sealed class AoETargeterInjector : ProjectileTargeterInjector, IRadius
+public sealed class AoETargeterInjector : ProjectileTargeterInjector, IRadius, IReusable
 {
     [Authored] public float radius;
 
     [Authored] public TargetType targetType;
 
     public void MultiplyRadius(float modifier) => radius *= modifier;
+
+    /// <summary>A grown radius goes back to the template's; its projectile asks for a fresh hit check.</summary>
+    public void Reuse(Component template) => radius = ((AoETargeterInjector)template).radius;
 
     public override ProjectileTargeter GetTargeter() => new AoETargeter(targetType, radius);
 }
