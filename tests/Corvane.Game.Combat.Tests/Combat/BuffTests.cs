@@ -92,6 +92,23 @@ public sealed class BuffTests : ArenaTest
         Assert.Null(third.Entity.GetInChildren<BuffIcon>());
     }
 
+    // Summons and later waves join a fight with no icons of their own: their first buffs show icons that others left.
+    [Fact]
+    public void An_icon_that_a_buff_left_on_one_unit_stands_for_the_first_buff_of_another()
+    {
+        var (first, second) = (Enemy(), Enemy(x: 3));
+        var caster = Ally("- !StunEffect { buffIcon: icons/buffs/stun, durationBase: 0.5 }");
+        caster.Cast<StunEffect>(first);
+        var icon = first.Entity.GetInChildren<BuffIcon>()!;
+        Seconds(1);
+
+        caster.Cast<StunEffect>(second);
+        Frames();
+        Assert.Same(icon, second.Entity.GetInChildren<BuffIcon>());
+        Assert.Null(first.Entity.GetInChildren<BuffIcon>(includeInactive: true));
+        Assert.Equal(1f, icon.image.Alpha);
+    }
+
     [Theory]
     [InlineData("DoTEffect { damage: 2, damageScale: 10 }", 1, 18)]
     [InlineData("DoTEffect { damage: 2, damageScale: 10 }", 2, 36)]

@@ -1,7 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>Rich text in a rectangle: either a literal, or the text of a key in whichever language is current.</summary>
-public sealed class Label : Graphic, ILayoutContent
+public sealed class Label : Graphic, ILayoutContent, IReusable
 {
     private readonly TextBlock block = new() { Align = TextAlign.Centre, VerticalAlign = TextVerticalAlign.Middle };
 
@@ -94,6 +94,14 @@ public sealed class Label : Graphic, ILayoutContent
             block.Text = Text;
             return block;
         }
+    }
+
+    public void Reuse(Component template)
+    {
+        var original = (Label)template;
+        (Colour, BlocksPointer, text, key, translation) = (original.Colour, original.BlocksPointer, original.text, original.key, null);
+        (Size, MinSize, Weight, Outline, OutlineColour) = (original.Size, original.MinSize, original.Weight, original.Outline, original.OutlineColour);
+        (Align, VerticalAlign, Wraps, IsRich, LineSpacing) = (original.Align, original.VerticalAlign, original.Wraps, original.IsRich, original.LineSpacing);
     }
 
     public float ContentSize(int axis) => MathF.Ceiling(axis == 0 ? Block.Measure().X : Block.Measure(Rect.Size.X).Y);

@@ -14,16 +14,13 @@ public sealed class BuffController : Component
     [Authored] public UiRect? rectTransform;
 
     /// <summary>
-    /// A unit seldom holds more buffs at once than this. The room is taken with the unit, so that its first buffs and
-    /// icons, which may come in the thick of a fight, make no garbage.
+    /// A unit seldom holds more buffs at once than this. The room is taken with the unit, so that its first buffs,
+    /// which may come in the thick of a fight, make no garbage.
     /// </summary>
     private const int UsualBuffs = 4;
 
     private readonly Dictionary<string, BuffBase> buffs = new(UsualBuffs);
     private readonly Dictionary<string, BuffIcon> buffIcons = new(UsualBuffs);
-
-    /// <summary>Icons of buffs that have ended, kept to stand for the next ones, since buffs come and go all fight long.</summary>
-    private readonly Stack<BuffIcon> spareIcons = new(UsualBuffs);
 
     /// <summary>The plague watches each unit it lands on for the cure, and lands on new units all fight long.</summary>
     private readonly ListenerList<BuffBase> received = new();
@@ -114,39 +111,27 @@ public sealed class BuffController : Component
     /// <summary>Cleanses the unit; for binding to a developer's button.</summary>
     public void Test() => ClearDebuffs(hard: false);
 
-    /// <summary>The icon of an id, made on first request. Null on a unit that shows no icons.</summary>
+    /// <summary>
+    /// The icon of an id, made on first request. Null on a unit that shows no icons. Icons of buffs that have ended
+    /// wait for the next buff of any unit, since buffs come and go all fight long, and new units come with none.
+    /// </summary>
     public BuffIcon? RequestBuffIcon(string buffId)
     {
         if (!buffIcons.TryGetValue(buffId, out var icon) && iconTemplate.Exists() && rectTransform.Exists())
         {
-            icon = buffIcons[buffId] = TakeSpareIcon() ?? World.Spawn(iconTemplate, rectTransform.SceneObject);
+            icon = buffIcons[buffId] = World.SpawnReused(iconTemplate.SceneObject, rectTransform.SceneObject).Require<BuffIcon>();
             icon.SceneObject.SetActive(true);
         }
 
         return icon.OrNull();
     }
 
+    /// <summary>The icon leaves the row at the end of the frame, before the row is laid out and drawn.</summary>
     public void RemoveBuffIcon(string buffId)
     {
         if (buffIcons.Remove(buffId, out var icon) && icon.Exists())
         {
-            icon.Rest();
-            spareIcons.Push(icon);
+            icon.Retire();
         }
-    }
-
-    /// <summary>A spare icon that is still in the row, moved to its end as a new one would be.</summary>
-    private BuffIcon? TakeSpareIcon()
-    {
-        while (spareIcons.TryPop(out var icon))
-        {
-            if (icon.Exists() && icon.SceneObject.Parent == rectTransform!.SceneObject)
-            {
-                icon.SceneObject.MoveToFront();
-                return icon;
-            }
-        }
-
-        return null;
     }
 }

@@ -1,7 +1,7 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>The small picture over a unit that stands for one buff, with an optional number on it.</summary>
-public sealed class BuffIcon : Component
+public sealed class BuffIcon : Component, IReusable
 {
     private const float RestingScale = 0.2f;
     private const float JiggleScale = 0.3f;
@@ -64,21 +64,17 @@ public sealed class BuffIcon : Component
         }
     }
 
-    /// <summary>Puts the icon away, switched off and as it was made, to stand for another buff later.</summary>
-    public void Rest()
+    /// <summary>Stops blinking and puts the icon away at the end of the frame, to stand for another buff of any unit later.</summary>
+    public void Retire()
     {
         blinkFlag = false;
         blinking.Stop();
-        image.KillTweens();
-        image.Alpha = 1f;
-        HideCounter();
-        if (rectTransform.Exists())
-        {
-            rectTransform.KillTweens();
-            rectTransform.Scale = new Vector2(RestingScale);
-        }
+        SceneObject.Retire();
+    }
 
-        SceneObject.SetActive(false);
+    /// <summary>Its picture, number and scale come back as the template has them.</summary>
+    public void Reuse(Component template)
+    {
     }
 
     public void SetBlinking(bool blinks)
