@@ -83,6 +83,7 @@ public sealed class ProjectileTests : ArenaTest
     [InlineData("heroes/hoplite/javelin", true)]
     [InlineData("heroes/wizard/fireball", true)]
     [InlineData("heroes/wukong/banana", true)]
+    [InlineData("heroes/sharkmancer/hook", true)]
     [InlineData("heroes/ronin/slash-1", false)]
     [InlineData("heroes/cupid/kiss", false)]
     [InlineData("heroes/thesun/beam", false)]

@@ -1,12 +1,14 @@
 namespace Corvane.Game.Heroes;
 
 /// <summary>Pulls the target towards the owner, the harder the farther away it is. Bosses stand firm.</summary>
-public sealed class HookEffect : EffectBase
+public sealed class HookEffect : EffectBase, IReusable
 {
     /// <summary>For each world unit of distance.</summary>
     [Authored] public float force = 2f;
 
     private Vector2 charPosition;
+
+    public void Reuse(Component template) => charPosition = default;
 
     public override void LoadAttributes(AttributeController attributeController) => charPosition = Transform.Position;
 

@@ -20,9 +20,13 @@ public sealed class SirenTauntDiveEffect : EffectBase
     private const string HiddenId = "Hidden";
 
     private HideBuff? hideBuff;
-    private Routine? activeHideCoroutine;
     private BuffController? buffController;
     private EntityController? entityController;
+
+    /// <summary>Made with the effect: she dives all fight long.</summary>
+    private readonly Diving diving;
+
+    public SirenTauntDiveEffect() => diving = new Diving(this);
 
     public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator)
     {
@@ -33,45 +37,81 @@ public sealed class SirenTauntDiveEffect : EffectBase
 
         entityController = target;
         buffController = buffs;
-        buffs.ReceiveBuff(new RootBuff { Duration = duration }, owner);
+        var root = SpareBuffs.Take<RootBuff>();
+        root.Duration = duration;
+        buffs.ReceiveBuff(root, owner);
         if (hasImmortality)
         {
-            buffs.ReceiveBuff(new HideBuff { HideVisualsFlag = false, Duration = duration + immortalityExtra }, owner);
+            var hide = SpareBuffs.Take<HideBuff>();
+            (hide.HideVisualsFlag, hide.Duration) = (false, duration + immortalityExtra);
+            buffs.ReceiveBuff(hide, owner);
 
             // A dive begun while still under keeps the earlier hiding, and only that one can show and hide her.
             hideBuff = buffs.GetBuff<HideBuff>(HiddenId);
         }
 
-        var earlier = activeHideCoroutine;
-        activeHideCoroutine = StartRoutine(Dive(earlier));
+        diving.BegunUnder = diving.IsRunning;
+        diving.Run(this);
     }
 
-    private IEnumerator<Wait> Dive(Routine? earlier)
+    private void GoUnder()
     {
-        if (earlier is { IsDone: false })
+        // The hiding is looked for again: one that ended early has gone back among the spares, for another unit.
+        if (buffController.OrNull()?.GetBuff<HideBuff>(HiddenId) is { } hidden && hidden == hideBuff)
         {
-            earlier.Stop();
-            if (hasImmortality)
-            {
-                hideBuff?.UnhideVisuals();
-            }
+            hidden.HideVisuals();
         }
 
-        yield return Wait.Seconds(duration);
-        if (!hasImmortality)
+        if (buffController.Exists())
         {
-            yield break;
+            var disarm = SpareBuffs.Take<DisarmBuff>();
+            disarm.Duration = immortalityExtra;
+            buffController.ReceiveBuff(disarm);
         }
 
-        hideBuff?.HideVisuals();
-        buffController.OrNull()?.ReceiveBuff(new DisarmBuff { Duration = immortalityExtra });
         splashFXIn.OrNull()?.TrySkill(out _);
         if (KingController.Instance.Exists() && entityController.Exists())
         {
             entityController.Transform.Position = KingController.Instance.Transform.Position;
         }
+    }
 
-        yield return Wait.Seconds(immortalityExtra);
-        splashFXOut.OrNull()?.TrySkill(out _);
+    /// <summary>Rooted for a while, then under water for a while, then up again.</summary>
+    private sealed class Diving(SirenTauntDiveEffect dive) : RoutineSteps
+    {
+        private int step;
+
+        /// <summary>Whether the dive was begun while the last was still under way, which shows her again first.</summary>
+        public bool BegunUnder { get; set; }
+
+        protected override void Begin() => step = 0;
+
+        protected override bool Next(out Wait wait)
+        {
+            wait = default;
+            switch (step++)
+            {
+                case 0:
+                    if (BegunUnder && dive.hasImmortality)
+                    {
+                        dive.hideBuff?.UnhideVisuals();
+                    }
+
+                    wait = Wait.Seconds(dive.duration);
+                    return true;
+                case 1:
+                    if (!dive.hasImmortality)
+                    {
+                        return false;
+                    }
+
+                    dive.GoUnder();
+                    wait = Wait.Seconds(dive.immortalityExtra);
+                    return true;
+                default:
+                    dive.splashFXOut.OrNull()?.TrySkill(out _);
+                    return false;
+            }
+        }
     }
 }
