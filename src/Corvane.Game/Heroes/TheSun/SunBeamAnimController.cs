@@ -16,6 +16,11 @@ public sealed class SunBeamAnimController : Component, IReusable
     [Authored] public SpriteView beamObj = null!;
     [Authored] public SpriteView? splashObj;
 
+    private readonly Action hideBeam;
+
+    // Made with the beam, which falls again and again.
+    public SunBeamAnimController() => hideBeam = HideBeam;
+
     protected override void Started()
     {
         var beam = beamObj.Transform;
@@ -27,6 +32,8 @@ public sealed class SunBeamAnimController : Component, IReusable
         sequence.Append(beam.TweenScale(new Vector2(0.25f, 30f), delay * 0.5f));
         sequence.Append(beam.TweenScale(new Vector2(0.05f, 30f), delay * 0.5f));
         sequence.Join(beamObj.TweenAlpha(0f, delay * 0.5f));
-        sequence.OnComplete(() => beamObj.SceneObject.SetActive(false));
+        sequence.OnComplete(hideBeam);
     }
+
+    private void HideBeam() => beamObj.SceneObject.SetActive(false);
 }

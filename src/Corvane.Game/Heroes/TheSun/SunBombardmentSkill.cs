@@ -36,8 +36,8 @@ public sealed class SunBombardmentSkill : BaseSkill
         StartRoutine(Blast(point));
         if (beamVFX.Exists())
         {
-            var beam = World.Spawn(beamVFX.SceneObject, point);
-            beam.SetActive(true);
+            // A beam falls every few seconds all fight long, and waits for the next once it has faded.
+            World.SpawnReused(beamVFX.SceneObject, point).SetActive(true);
         }
 
         return true;
@@ -52,15 +52,18 @@ public sealed class SunBombardmentSkill : BaseSkill
     private IEnumerator<Wait> Blast(Vector2 point)
     {
         yield return Wait.Seconds(explosionDelay);
-        List<EntityController> caught = [];
+        using var caught = ScratchList<EntityController>.Rent();
         using (var under = TargetSearch.Units(point, explosionRadius, TeamFilter.EnemiesOf(entity)))
         {
-            caught.AddRange(under.Items);
+            caught.Items.AddRange(under.Items);
         }
 
-        foreach (var unit in caught.Where(unit => unit.Exists()))
+        foreach (var unit in caught.Items)
         {
-            effects.Activate(unit, entity, entity.SceneObject);
+            if (unit.Exists())
+            {
+                effects.Activate(unit, entity, entity.SceneObject);
+            }
         }
     }
 }

@@ -46,17 +46,17 @@ public sealed class SunClockSpriteChanger : Component
             return;
         }
 
-        string key = SunTimes.SpriteKey(sunTime);
-        if (!EventSetter.IsOn(EventOptions.AprilFools) && skin.GetExtraSkin($"TheSun_{key}", isShadow) is { } body)
+        string key = SunTimes.SkinKey(sunTime);
+        if (!EventSetter.IsOn(EventOptions.AprilFools) && skin.GetExtraSkin(key, isShadow) is { } body)
         {
             graphics.BodySpriteRenderer.Sprite = body;
         }
 
-        if (skin.GetExtraSkin(FormattableString.Invariant($"Weapon_{key}{attributes.GetLevel() + 1}"), isShadow) is { } weapon)
+        if (skin.GetExtraSkin(SunTimes.WeaponKey(sunTime, attributes.GetLevel() + 1), isShadow) is { } weapon)
         {
             graphics.SetOriginalWeaponSprite(weapon);
         }
 
-        graphics.ChangeMainColor(skin.GetColor($"TheSun_{key}", isShadow));
+        graphics.ChangeMainColor(skin.GetColor(key, isShadow));
     }
 }
