@@ -55,8 +55,7 @@ public sealed class QuestDisplayCell : Component, IChecked
 {
     private const string RewardKey = "questRewardText";
     private const string XPKey = "questRewardXP";
-    /// <summary>A done row's mark, with the marks of exclamation that its language writes around it.</summary>
-    private const string CompleteKey = "questCompleteRow";
+    private const string CompleteKey = "questCompleteText";
 
     [Authored] public Label questPromptText = null!;
     [Authored] public Label rewardText = null!;
@@ -74,7 +73,7 @@ public sealed class QuestDisplayCell : Component, IChecked
         rewardText.Text = string.Format(CultureInfo.InvariantCulture, "{0}: {1} {2}", TextOrEmpty(RewardKey), quest.Reward, TextOrEmpty(XPKey));
         progressBar.Value = quest.ShownProgress / (float)quest.TotalProgress;
         progressCounterText.Text = quest.CheckComplete()
-            ? new ColoredText(TextOrEmpty(CompleteKey), completedColor)
+            ? new ColoredText(TextOrEmpty(CompleteKey) + "!", completedColor)
             : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", quest.ShownProgress, quest.TotalProgress);
         repeatableSlot.SceneObject.SetActive(quest.EventType == QuestEventType.Daily);
         repeatableSlot.Interactable = QuestManager.CanReroll && !quest.CheckComplete();
