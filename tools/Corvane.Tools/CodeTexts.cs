@@ -33,12 +33,6 @@ internal static partial class CodeTexts
             }
         }
 
-        // A counted text falls back on its general form, so a lost singular would read "1 hours" and go unnoticed.
-        foreach (Match use in CountedUse().Matches(line))
-        {
-            yield return use.Groups["key"].Value + Texts.OneForm;
-        }
-
         foreach (Match use in ConstantUse().Matches(line))
         {
             var owner = use.Groups["type"].Value;
@@ -67,17 +61,13 @@ internal static partial class CodeTexts
     private static string? Repository(DirectoryInfo? folder) =>
         folder is null || File.Exists(Path.Combine(folder.FullName, "Corvane.slnx")) ? folder?.FullName : Repository(folder.Parent);
 
-    /// <summary>A literal, or a choice of two, given to <c>Texts.Get</c>, <c>Texts.Format</c> or a counted text's lookup, or assigned to a label's key.</summary>
-    [GeneratedRegex("""(?:\bTexts\.(?:Get|Format|Counted|FormatCount)\(|\.Key = )(?:[^"?;()]+ \? "(?<key>[^"]+)" : )?"(?<key>[^"]+)"[),;]""")]
+    /// <summary>A literal, or a choice of two, given to <c>Texts.Get</c> or <c>Texts.Format</c>, or assigned to a label's key.</summary>
+    [GeneratedRegex("""(?:\bTexts\.(?:Get|Format)\(|\.Key = )(?:[^"?;()]+ \? "(?<key>[^"]+)" : )?"(?<key>[^"]+)"[),;]""")]
     private static partial Regex KeyUse();
 
     /// <summary>The same, given to one of the methods that look up their first or their second argument.</summary>
     [GeneratedRegex("""\b(?:(?:Shout|SetMessage|OverrideText)\(|(?:Say|SetButtonCustom)\([^,]+, )(?:[^"?;]+ \? "(?<key>[^"]+)" : )?"(?<key>[^"\\]+)"[,)]""")]
     private static partial Regex KeyArgument();
-
-    /// <summary>A literal given to a counted text's lookup, which also needs the text's form for one.</summary>
-    [GeneratedRegex("""\bTexts\.(?:Counted|FormatCount)\("(?<key>[^"]+)"[,)]""")]
-    private static partial Regex CountedUse();
 
     /// <summary>A constant, alone or after its type's name, given to <c>Texts.Get</c> or <c>Texts.Format</c>.</summary>
     [GeneratedRegex("""\bTexts\.(?:Get|Format)\((?:(?<type>[A-Z]\w*)\.)?(?<name>[A-Z]\w*)[),]""")]

@@ -15,17 +15,6 @@ public static partial class Texts
     /// <summary>The texts of the short names of the twelve months, and of a day's order of day, month and year.</summary>
     public const string MonthsKey = "Months", DateKey = "Date";
 
-    /// <summary>
-    /// The text that names the forms a language gives a counted word besides its general one: "one" for a single
-    /// thing, "few" for the numbers that end in 2, 3 or 4, bar 12 to 14. A counted text's general form is its own key,
-    /// and the others add <see cref="OneForm"/> or <see cref="FewForm"/> to it.
-    /// </summary>
-    public const string PluralsKey = "Plurals";
-
-    public const string OneForm = "_one", FewForm = "_few";
-
-    private static readonly string[] PluralForms = ["one", "few"];
-
     private static readonly Dictionary<string, Dictionary<string, YamlScalar>> Tables = [];
     private static readonly Dictionary<YamlScalar, string> Finished = [];
     private static readonly SortedSet<string> MissedKeys = new(StringComparer.Ordinal);
@@ -116,22 +105,6 @@ public static partial class Texts
         }
     }
 
-    /// <summary>
-    /// The key of the form that the language shown writes for so many: key_one for one thing, key_few for a few where
-    /// the language tells those apart, else the key itself. A form that the language's table lacks falls back to the key.
-    /// </summary>
-    public static string Counted(string key, long count)
-    {
-        var (forms, size) = (FormsOf(Language), Math.Abs(count));
-        var form = forms.Contains("one") && size == 1 ? OneForm
-            : forms.Contains("few") && size % 10 is >= 2 and <= 4 && size % 100 is < 12 or > 14 ? FewForm
-            : null;
-        return form is not null && Has(key + form) ? key + form : key;
-    }
-
-    /// <summary>The form of the counted text for so many, with the number filled into its {0}.</summary>
-    public static string FormatCount(string key, long count) => Format(Counted(key, count), count);
-
     /// <summary>The text of key + <paramref name="variant"/>, or else of the key, or else null.</summary>
     public static string? Find(string key, string? variant = null) =>
         ((string.IsNullOrEmpty(variant) ? null : Entry(key + variant)) ?? Entry(key)) is { } entry ? Finish(entry) : null;
@@ -187,11 +160,6 @@ public static partial class Texts
                 check.ErrorAt(mark.Origin, $"The decimal mark of {language} must be one character that is no digit, sign, slash, bracket or blank, not '{mark.Text}'.");
             }
 
-            if (seen.GetValueOrDefault(PluralsKey) is { } plurals && Words(plurals.Text).FirstOrDefault(word => !PluralForms.Contains(word)) is { } unknown)
-            {
-                check.ErrorAt(plurals.Origin, $"The plural forms of {language} are among '{string.Join(' ', PluralForms)}', not '{unknown}'.");
-            }
-
             CheckTypedNumbers(check, language, seen);
         }
 
@@ -210,42 +178,20 @@ public static partial class Texts
     /// </summary>
     private static void CheckAgainstEnglish(ContentCheck check, string language, Dictionary<string, YamlScalar> table, Dictionary<string, YamlScalar> english)
     {
-        var forms = table.GetValueOrDefault(PluralsKey) is { } plurals ? Words(plurals.Text) : FormsOf(English);
         foreach (var (key, text) in english.Where(pair => !table.ContainsKey(pair.Key)))
         {
             check.ErrorAt(text.Origin, $"'{key}' has no text in {language}.");
         }
 
-        // A language that counts a few apart writes that form of every counted text, which English marks with its form for one.
-        foreach (var (key, text) in english.Where(pair => forms.Contains("few") && pair.Key.EndsWith(OneForm, StringComparison.Ordinal)))
-        {
-            var few = key[..^OneForm.Length] + FewForm;
-            if (!table.ContainsKey(few))
-            {
-                check.ErrorAt(text.Origin, $"'{key}' is counted, so {language} needs its form for a few, '{few}'.");
-            }
-        }
-
         foreach (var (key, text) in table)
         {
-            if (key.EndsWith(FewForm, StringComparison.Ordinal) && english.TryGetValue(key[..^FewForm.Length] + OneForm, out var one) && forms.Contains("few"))
-            {
-                if (Marks(one.Text) is var wanted && Marks(text.Text) is var found && !wanted.SequenceEqual(found))
-                {
-                    check.ErrorAt(text.Origin, $"'{key}' in {language} has {Describe(found)} where English has {Describe(wanted)}.");
-                }
-            }
-            else if (!english.TryGetValue(key, out var original))
+            if (!english.TryGetValue(key, out var original))
             {
                 check.ErrorAt(text.Origin, $"English has no text '{key}', so {language} should not have one.");
             }
             else if (Marks(original.Text) is var wanted && Marks(text.Text) is var found && !wanted.SequenceEqual(found))
             {
                 check.ErrorAt(text.Origin, $"'{key}' in {language} has {Describe(found)} where English has {Describe(wanted)}.");
-            }
-            else if (FillsIn(original.Text) && !FillsIn(text.Text))
-            {
-                check.ErrorAt(text.Origin, $"'{key}' in {language} has a brace that stops its {{0}} being filled in, so it would show as written: double a brace that is meant to show.");
             }
         }
     }
@@ -292,34 +238,6 @@ public static partial class Texts
 
         return null;
     }
-
-    /// <summary>Whether the text is one that the game fills in, with {0} and so on, and reads whole as such.</summary>
-    private static bool FillsIn(string text)
-    {
-        if (!Positional().IsMatch(text))
-        {
-            return false;
-        }
-
-        try
-        {
-            _ = string.Format(CultureInfo.InvariantCulture, text, new object[10]);
-            return true;
-        }
-        catch (FormatException)
-        {
-            return false;
-        }
-    }
-
-    [GeneratedRegex(@"\{\d\}")]
-    private static partial Regex Positional();
-
-    /// <summary>The forms that a language's table names, else English's; a table that names none counts one form alone.</summary>
-    private static string[] FormsOf(string language) =>
-        Words((Table(language).GetValueOrDefault(PluralsKey) ?? Table(English).GetValueOrDefault(PluralsKey))?.Text ?? "");
-
-    private static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>The first number in a bracket of numbers that parts its digits with a point or comma other than the mark.</summary>
     private static string? WrongMark(string numbers, string mark)

@@ -149,44 +149,6 @@ public sealed class TextsTests : HeadlessTest
         Assert.Equal(date, Texts.Date(new DateTime(2026, 9, 3, 23, 59, 0)));
     }
 
-    /// <summary>A language names the forms it tells apart; one that counts a few apart writes 22 as 2 and 12 as 5.</summary>
-    [Theory]
-    [InlineData("EN", "0 hours|1 hour|2 hours|5 hours|12 hours|22 hours|-1 hour")]
-    [InlineData("ZS", "0 godzin|1 godzinę|2 godziny|5 godzin|12 godzin|22 godziny|-1 godzinę")]
-    [InlineData("ZN", "0時間|1時間|2時間|5時間|12時間|22時間|-1時間")]
-    [InlineData("ZF", "0 Stunden|1 Stunde|2 Stunden|5 Stunden|12 Stunden|22 Stunden|-1 Stunde")]
-    public void A_counted_text_takes_the_form_that_its_language_writes_for_the_number(string language, string shown)
-    {
-        Content.Add("a/texts.en.yaml", "{ Plurals: one, hours: '{0} hours', hours_one: '{0} hour' }");
-        Content.Add("a/texts.zs.yaml", "{ Plurals: one few, hours: '{0} godzin', hours_one: '{0} godzinę', hours_few: '{0} godziny' }");
-        Content.Add("a/texts.zn.yaml", "{ Plurals: '', hours: '{0}時間', hours_one: '{0}時間' }");
-
-        // A table that names no forms counts as English does.
-        Content.Add("a/texts.zf.yaml", "{ hours: '{0} Stunden', hours_one: '{0} Stunde' }");
-        Texts.Language = language;
-
-        Assert.Equal(shown, string.Join('|', new long[] { 0, 1, 2, 5, 12, 22, -1 }.Select(count => Texts.FormatCount("hours", count))));
-    }
-
-    [Fact]
-    public void A_counted_text_that_lacks_a_form_a_stray_brace_or_plural_forms_that_are_unknown_are_errors()
-    {
-        Content.Add("a/texts.en.yaml", "{ Plurals: one, lives: '{0} lives', lives_one: '{0} life', left: 'Left: {0}' }");
-        Content.Add("a/texts.zs.yaml", "{ Plurals: one few, lives: '{0} żyć', lives_one: '{0} życie', left: 'Zostało: {0}}' }");
-        Content.Add("a/texts.zt.yaml", "{ Plurals: one few, lives: '{0} žit', lives_one: '{0} život', lives_few: 'životy', left: 'Zbývá: {0}' }");
-        Content.Add("a/texts.zu.yaml", "{ Plurals: one many, lives: '{0} vidas', lives_one: '{0} vida', lives_few: '{0} vidas', left: 'Resta: {0}' }");
-
-        Assert.Equal(
-            [
-                "content/a/texts.en.yaml:1: 'lives_one' is counted, so ZS needs its form for a few, 'lives_few'.",
-                "content/a/texts.zs.yaml:1: 'left' in ZS has a brace that stops its {0} being filled in, so it would show as written: double a brace that is meant to show.",
-                "content/a/texts.zt.yaml:1: 'lives_few' in ZT has no placeholders or tags where English has {0}.",
-                "content/a/texts.zu.yaml:1: English has no text 'lives_few', so ZU should not have one.",
-                "content/a/texts.zu.yaml:1: The plural forms of ZU are among 'one few', not 'many'.",
-            ],
-            ContentCheck.Run().Errors.Where(error => error.StartsWith("content/a/", StringComparison.Ordinal) && error.Contains(" Z", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
-    }
-
     /// <summary>The game ships its own typefaces so that a text shows alike everywhere; a letter they lack hangs on what is installed.</summary>
     [Fact]
     public void A_letter_that_no_shipped_typeface_draws_is_an_error()

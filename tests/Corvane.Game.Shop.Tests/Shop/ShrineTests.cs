@@ -16,7 +16,7 @@ public sealed class ShrineTests : ShopTest
         Assert.Equal((1, true, true), (MythicData.TotalDeities, MythicData.CanSwap, Panel.IsOpen));
 
         Texts.Language = "PL";
-        Assert.Equal("Wybierz 1 bóstwo", Panel.title!.Text);
+        Assert.StartsWith(Texts.Get("MythicTitleSelectPre"), Panel.title!.Text);
         Texts.Language = Texts.English;
 
         Player.Click(Card(0));

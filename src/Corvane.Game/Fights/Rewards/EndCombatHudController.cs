@@ -78,7 +78,7 @@ public sealed class EndCombatHudController : Component
         var lives = DuelProgressManager.CurrentLives;
         SetTitle(
             () => stillAlive
-                ? $"{Texts.Get("DuelDefeatLifeLossPre")} {lives} {Texts.Get(Texts.Counted("DuelDefeatLifeLossPost", lives))}"
+                ? $"{Texts.Get("DuelDefeatLifeLossPre")} {lives} {Texts.Get(lives == 1 ? "DuelDefeatLifeLossPosSingle" : "DuelDefeatLifeLossPosMult")}"
                 : Texts.Get("DuelDefeatLifeFull"),
             isVictory: false);
     }

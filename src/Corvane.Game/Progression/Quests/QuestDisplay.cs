@@ -102,13 +102,16 @@ public sealed class QuestNoQuest : Component
 {
     [Authored] public Label comebackTime = null!;
 
-    /// <summary>The countdown as it reads for so many seconds left, in the largest whole unit.</summary>
+    /// <summary>The countdown as it reads for so many seconds left, in English whatever the language.</summary>
     public static string ComebackText(long seconds) => seconds switch
     {
-        >= 3600 => Texts.FormatCount("QuestsBackInHours", seconds / 3600),
-        >= 60 => Texts.FormatCount("QuestsBackInMinutes", seconds / 60),
-        _ => Texts.FormatCount("QuestsBackInSeconds", seconds),
+        >= 3600 => InWhole(seconds / 3600, "hour"),
+        >= 60 => InWhole(seconds / 60, "minute"),
+        _ => InWhole(seconds, "second"),
     };
+
+    private static string InWhole(long count, string unit) =>
+        string.Format(CultureInfo.InvariantCulture, "Come back in: {0} {1}{2}", count, unit, count == 1 ? "" : "s");
 
     protected override void Started() => StartRoutine(CountDown());
 

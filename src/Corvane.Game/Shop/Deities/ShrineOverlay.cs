@@ -74,6 +74,6 @@ public sealed class ShrineOverlay : Component
     }
 
     private void ShowTitle() => title.OrNull()?.Text = MythicData.CanSwap
-        ? $"{Texts.Get("MythicTitleSelectPre")} {MythicData.TotalDeities} {Texts.Get(Texts.Counted("MythicTitleSelectPost", MythicData.TotalDeities))}"
+        ? $"{Texts.Get("MythicTitleSelectPre")} {MythicData.TotalDeities} {Texts.Get(MythicData.TotalDeities > 1 ? "MythicTitleSelectPost" : "MythicTitleSelectPostSingular")}"
         : $"{Texts.Get("MythicTitlePayPre")} 1 {Texts.Get("MythicTitlePayPost")}";
 }

@@ -53,7 +53,7 @@ public sealed partial class TooltipTextFormatting : Component
         var needed = bonus.GetAmountForNextTier(amount);
         var reached = tier <= 0 ? $"({Texts.Get("Tier Locked")} {TooltipManager.LockIcon})" : $"{Texts.Get("Tier")} {tier}";
         var next = amount < bonus.MaxStacks
-            ? $"\n(+{needed} {Texts.Get(Texts.Counted("synergyHeroes", needed))} {Texts.Get("for next tier")})"
+            ? $"\n(+{needed} {(needed == 1 ? Texts.Get("hero") : Texts.Get("synergyHeroes"))} {Texts.Get("for next tier")})"
             : $" ({Texts.Get("max tier")})";
 
         var table = World.Create("SynergyPreview").Add(new AttributeController { level = tier - 1 });
