@@ -116,15 +116,12 @@ public sealed class DuelServiceClientTests : DuelTest
     }
 
     [Fact]
-    public void A_refused_login_leaves_the_player_unconnected_and_shows_the_service_s_words_as_they_are_under_the_game_s_own()
+    public void A_refused_login_leaves_the_player_unconnected_and_shows_the_service_s_words_as_they_are()
     {
         Service.Logins[0] = new JObject { ["statusCode"] = 500, ["error"] = "<color=red>bad</color>" };
-        Preferences.SetString("LanguageSavedPath", "PL");
         RelaunchWithWonRun();
 
         Assert.Equal(ConnectionState.ServerDisconnected, DuelServerComs.State);
-        Assert.StartsWith($"{Texts.Get("DuelWarningRefused")}\n{Texts.Get("Error")} 500: ", WarningManager.Instance.message.Text, StringComparison.Ordinal);
-        Assert.StartsWith("Usługa pojedynków", WarningManager.Instance.message.Text, StringComparison.Ordinal);
         Assert.Contains("bad", WarningManager.Instance.message.Text);
         Assert.DoesNotContain("<color=red>", WarningManager.Instance.message.Text);
         Assert.Single(DuelDatabase.GetPlayerRuns());
@@ -139,7 +136,7 @@ public sealed class DuelServiceClientTests : DuelTest
         Service.Logins[0] = new JObject { ["statusCode"] = 500, ["error"] = $"no{breaks}{new string('o', letters)}" };
         RelaunchWithWonRun();
 
-        string shown = WarningManager.Instance.message.Text[(Texts.Get("DuelWarningRefused").Length + 1)..];
+        string shown = WarningManager.Instance.message.Text;
         Assert.DoesNotContain('\n', shown[shown.IndexOf("no", StringComparison.Ordinal)..]);
         Assert.InRange(shown.Length, 10, DuelCardCheck.LongestWords + 20);
     }
@@ -195,7 +192,12 @@ public sealed class DuelServiceClientTests : DuelTest
         RelaunchWithWonRun();
         Assert.Null(Service.Last(DuelServerComs.LoginPath)!["signature"]);
         Assert.False(DuelServerComs.TermSigned);
-        Assert.Equal(Texts.Get("DuelWarningTermsRequired"), WarningManager.Instance.message.Text);
+        Assert.Equal("Terms of Service required", WarningManager.Instance.message.Text);
+
+        // The warning is a text of the tables, so it reads in the language shown.
+        LanguageChangeWithTrigger.SetLanguage("DE");
+        RelaunchWithWonRun();
+        Assert.Equal("Zustimmung zu den Nutzungsbedingungen erforderlich", WarningManager.Instance.message.Text);
     }
 
     [Fact]

@@ -320,7 +320,7 @@ public sealed class MenuTests : GameTest
         WarningManager.SetButtonCustom(() => done.Add("old"), "Continue");
         WarningManager.SetButtonLethal();
 
-        Assert.Equal("Gone.\nError 404: Not found", WarningManager.SetMessage("Gone.", 404, "Not found"));
+        Assert.Equal("Error 404: Not found", WarningManager.SetMessage(404, "Not found"));
         WarningManager.SetButtonCustom(() => done.Add("new"), "Continue");
         WarningManager.SetButtonDiscord();
         Player.Click(Assert.Single(WarningManager.Instance.buttons, button => button.SceneObject.IsActive));

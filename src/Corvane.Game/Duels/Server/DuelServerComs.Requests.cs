@@ -193,8 +193,8 @@ public sealed partial class DuelServerComs
             if (!TermsOfService.OpenSignForm())
             {
                 ServerResetCalls((int)QVServerErrorActions.LoginAndRun);
-                Log.Warning("The duel service wants the terms signed, and there is no form here to sign them.");
-                WarningManager.SetMessage(Texts.Get(TermsKey));
+                Log.Warning(TermsRequired);
+                WarningManager.SetMessage(TermsRequired);
                 WarningManager.SetButtonMenu();
                 yield break;
             }
@@ -234,7 +234,7 @@ public sealed partial class DuelServerComs
         {
             string text = $"{result.Result}: {result.Error}";
             Log.Warning(text);
-            WarningManager.SetMessage($"{Texts.Get(NoAnswerKey)}\n{RichText.Escape(DuelCardCheck.ShownWords(text))}");
+            WarningManager.SetMessage(RichText.Escape(DuelCardCheck.ShownWords(text)));
             WarningManager.SetButtonMenu();
             yield break;
         }
@@ -256,7 +256,7 @@ public sealed partial class DuelServerComs
             if (!TakeLogin(reply))
             {
                 Log.Warning("The login reply holds values of the wrong kind.");
-                WarningManager.SetMessage(Texts.Get(UnusableReplyKey));
+                WarningManager.SetMessage(UnknownError);
                 WarningManager.SetButtonMenu();
                 yield break;
             }
@@ -282,7 +282,7 @@ public sealed partial class DuelServerComs
 
         ServerResetCalls(status);
         Log.Warning($"The duel service refused the login: {DuelJson.Print(reply.Reply)}");
-        WarningManager.SetMessage(Texts.Get(RefusedKey), status, RichText.Escape(DuelCardCheck.ShownWords(reply.Error)));
+        WarningManager.SetMessage(status, RichText.Escape(DuelCardCheck.ShownWords(reply.Error)));
         WarningManager.SetButtonMenu();
         SetState(State, notify: true);
     }

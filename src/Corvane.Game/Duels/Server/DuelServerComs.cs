@@ -20,10 +20,8 @@ public sealed partial class DuelServerComs : Component, IBrumelSaveable
 
     private const string DisconnectedKey = "DuelWarningDisconnectedGoogle";
     private const string NoServiceKey = "DuelWarningNoService";
-    private const string TermsKey = "DuelWarningTermsRequired";
-    private const string UnusableReplyKey = "DuelWarningUnusableReply";
-    private const string NoAnswerKey = "DuelWarningNoAnswer";
-    private const string RefusedKey = "DuelWarningRefused";
+    private const string TermsRequired = "Terms of Service required";
+    private const string UnknownError = "Unknown error\nSend the logs to Brumel!";
 
     private string serverTicket = "";
     private int serverToken = -1;

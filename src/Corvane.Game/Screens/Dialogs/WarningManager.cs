@@ -37,8 +37,7 @@ public sealed class WarningManager : MonoSingleton<WarningManager>, IChecked
         return text;
     }
 
-    /// <summary>Opens the pop-up with a line that says what happened, over the code and words of another program that it quotes.</summary>
-    public static string SetMessage(string said, long errorCode, string quoted) => SetMessage($"{said}\n{Texts.Get(ErrorKey)} {errorCode}: {quoted}");
+    public static string SetMessage(long errorCode, string text) => SetMessage($"{Texts.Get(ErrorKey)} {errorCode}: {text}");
 
     public static void SetButtonContinue() => Fill(ContinueKey, ButtonColor.Green, Close);
 
