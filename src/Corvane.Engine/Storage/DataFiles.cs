@@ -176,13 +176,16 @@ public static partial class DataFiles
         ];
     });
 
-    /// <summary>Renames a file that cannot be understood, so that it is kept but not met again. Returns its new path.</summary>
-    public static string SetAside(string path)
+    /// <summary>
+    /// Renames a file so that it is kept but not met again: by default one that cannot be understood, or else under the
+    /// ending given, which says what is wrong with it. Returns its new path.
+    /// </summary>
+    public static string SetAside(string path, string suffix = SetAsideSuffix)
     {
-        string aside = path + SetAsideSuffix;
+        string aside = path + suffix;
         for (int number = 2; Exists(aside); number++)
         {
-            aside = $"{path}{SetAsideSuffix}{number}";
+            aside = $"{path}{suffix}{number}";
         }
 
         Guard(() => File.Move(PathOf(path), PathOf(aside)));

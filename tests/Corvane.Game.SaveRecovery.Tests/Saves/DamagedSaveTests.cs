@@ -512,13 +512,14 @@ public sealed class DamagedSaveTests : SaveTest
     /// A damaged file that cannot be copied aside, as on a full disk, stays where it was: the save's in its slot's folder,
     /// the player record renamed beside its older copy. The player was sent to the folder of damaged files all the same,
     /// where nothing of it was; and a save that reads but that a manager throws at was rotated away three saves later,
-    /// the only copy of it gone.
+    /// the only copy of it gone. Such a save, renamed out of rotation's reach, was then named as unreadable, which it
+    /// is not.
     /// </summary>
     [Theory]
-    [InlineData("unreadable", "Saves/Save Slot 1", "Could not read LocalSave_1_")]
-    [InlineData("thrown at", "Saves/Save Slot 1", $"Loading {FailingManager.Key} failed")]
-    [InlineData("unreadable", LocalGameServices.Folder, "player record Player.dat is damaged")]
-    public void A_damaged_file_that_cannot_be_kept_aside_is_told_where_it_stayed_and_stays(string damage, string stayedIn, string refusal)
+    [InlineData("unreadable", "Saves/Save Slot 1", "Could not read LocalSave_1_", ".vrol")]
+    [InlineData("thrown at", "Saves/Save Slot 1", $"Loading {FailingManager.Key} failed", ".vrol.damaged")]
+    [InlineData("unreadable", LocalGameServices.Folder, "player record Player.dat is damaged", ".dat.unreadable")]
+    public void A_damaged_file_that_cannot_be_kept_aside_is_told_where_it_stayed_and_stays(string damage, string stayedIn, string refusal, string keptAs)
     {
         byte[] content = [];
         RelaunchWithFailingManager(quitFirst: true, () =>
@@ -559,7 +560,8 @@ public sealed class DamagedSaveTests : SaveTest
         }
 
         ExpectError(BrumelLocalSave.setAsideFolderID);
-        Assert.Contains(Directory.GetFiles(PathOf(stayedIn)), file => File.ReadAllBytes(file).AsSpan().SequenceEqual(content));
+        string kept = Assert.Single(Directory.GetFiles(PathOf(stayedIn)), file => File.ReadAllBytes(file).AsSpan().SequenceEqual(content));
+        Assert.EndsWith(keptAs, kept, StringComparison.Ordinal);
 
         // Until there is room, each save tries again to copy it aside.
         File.Delete(PathOf(BrumelLocalSave.setAsideFolderID));

@@ -35,6 +35,12 @@ public sealed class BrumelLocalSave
     /// </summary>
     private const string SparedSuffix = ".spared";
 
+    /// <summary>
+    /// Ends the name of a spared file once it is out of rotation's reach. It could be read: a manager could not load
+    /// what it held, so it is damaged, not unreadable.
+    /// </summary>
+    public const string DamagedSuffix = ".damaged";
+
     private bool encryptionWarningGiven;
 
     /// <summary>The file that each document in use was read from, by slot, 0 for the account's.</summary>
@@ -464,7 +470,7 @@ public sealed class BrumelLocalSave
             foreach (string file in files.Skip(1).Where(spared.Contains).ToList())
             {
                 string name = Path.GetRelativePath(DataFiles.Folder, file);
-                DataFiles.SetAside(name);
+                DataFiles.SetAside(name, DamagedSuffix);
                 if (!DataFiles.Exists(name))
                 {
                     spared.Remove(file);
