@@ -567,6 +567,60 @@ public sealed class DamagedSaveTests : SaveTest
         File.Delete(PathOf(BrumelLocalSave.setAsideFolderID));
     }
 
+    /// <summary>
+    /// The cloud's copy stood in for lost files, and a manager threw at it. Where no copy of it could be set aside, the
+    /// player was sent to the folder of damaged files all the same, where nothing of it was, and the next save replaced
+    /// it in the cloud. It is kept beside the saves, else left in the cloud until a save can keep it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cloud_copy_that_a_manager_throws_at_and_that_cannot_be_set_aside_is_told_where_it_is_and_stays(bool isBesideRefused)
+    {
+        const string cloudFile = "GameServices/SavedGames/LocalSave_1.dat";
+        string beside = "";
+        BrumelCloudSave.SetCloudState(true);
+        RelaunchWithFailingManager(quitFirst: true, () =>
+        {
+            JObject slot = Read(SlotFiles()[^1]);
+            slot[FailingManager.Key] = new JObject { [FailingManager.UnreadableKey] = true };
+            PutInCloud("GlobalSave", Read(GlobalFiles()[^1]));
+            PutInCloud("LocalSave_1", slot);
+            beside = $"Saves/Save Slot 1/{BrumelLocalSave.LocalFileName(SaveTime.Of(slot), 1)}{BrumelLocalSave.DamagedSuffix}";
+            Directory.Delete(PathOf("Saves"), recursive: true);
+            DataFiles.WriteText(BrumelLocalSave.setAsideFolderID, "in the way of the folder");
+            if (isBesideRefused)
+            {
+                Directory.CreateDirectory(PathOf(beside + ".unfinished"));
+            }
+        });
+        ExpectError($"Loading {FailingManager.Key} failed");
+        ExpectError(BrumelLocalSave.setAsideFolderID);
+        byte[] inCloud = File.ReadAllBytes(PathOf(cloudFile));
+
+        Assert.True(WarningManager.IsOpen, "The player was not told of the damage.");
+        string told = WarningManager.Instance.message.Text;
+        Assert.DoesNotContain(DataFiles.PathOf(BrumelLocalSave.setAsideFolderID), told, StringComparison.Ordinal);
+        Assert.Contains(isBesideRefused ? Texts.Get("SaveKept_Cloud") : DataFiles.PathOf("Saves/Save Slot 1"), told, StringComparison.Ordinal);
+        WarningManager.Close();
+        Assert.Equal(!isBesideRefused, File.Exists(PathOf(beside)));
+        SaveWithGold(23);
+        Frames(5);
+        if (isBesideRefused)
+        {
+            ExpectError("Could not write");
+            Assert.Equal(inCloud, File.ReadAllBytes(PathOf(cloudFile)));
+
+            // The first save that can write it keeps it.
+            Directory.Delete(PathOf(beside + ".unfinished"));
+            SaveWithGold(24);
+        }
+
+        Host.Logged.RemoveAll(entry => entry.Message.Contains(BrumelLocalSave.setAsideFolderID, StringComparison.Ordinal));
+        Assert.True(Read(PathOf(beside)).ContainsKey(FailingManager.Key), "The copy lost the piece that the manager threw at.");
+        File.Delete(PathOf(BrumelLocalSave.setAsideFolderID));
+    }
+
     /// <summary>The line of a refused copy's message that says where the copy is now.</summary>
     private static string WhereTheCopyIs(string key) => Texts.Get(key).Split('\n')[2];
 

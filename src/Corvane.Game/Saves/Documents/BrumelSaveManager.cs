@@ -43,6 +43,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     private const string AccountOwnerKey = "SaveOwner_Account";
     private const string SlotOwnerKey = "SaveOwner_Slot";
     private const string EveryCopyKey = "SaveLost_EveryCopy";
+    private const string KeptInCloudKey = "SaveKept_Cloud";
 
     /// <summary>The keys of the saveable managers, in the order in which they load and save.</summary>
     [Authored] public List<string> loadOrder = [];
@@ -359,7 +360,8 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
 
     /// <summary>The folders that hold the damaged files of these losses, one a line.</summary>
     private static string WhereKept(List<SaveLoss> losses) =>
-        string.Join("\n", losses.SelectMany(loss => loss.KeptIn).Distinct().Select(DataFiles.PathOf));
+        string.Join("\n", losses.SelectMany(loss => loss.KeptIn).Distinct()
+            .Select(place => place == SaveLoss.CloudPlace ? Texts.Get(KeptInCloudKey) : DataFiles.PathOf(place)));
 
     private static string OwnerOf(SaveLoss loss) => loss.OwnerKey is { } key ? Texts.Get(key) : OwnerOf(loss.Slot);
 
@@ -508,7 +510,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
             return false;
         }
 
-        IReadOnlyList<string> KeptIn(int? slot) => [(slot is null ? accountKeptIn : slotKeptIn) ?? BrumelLocalSave.setAsideFolderID];
+        IReadOnlyList<string> KeptIn(int? slot) => (slot is null ? accountKeptIn : slotKeptIn) is { } place ? [place] : [];
 
         void PutBack()
         {

@@ -36,8 +36,8 @@ public sealed class BrumelLocalSave
     private const string SparedSuffix = ".spared";
 
     /// <summary>
-    /// Ends the name of a spared file once it is out of rotation's reach. It could be read: a manager could not load
-    /// what it held, so it is damaged, not unreadable.
+    /// Ends the name of a copy, kept in the saves' own folder out of the reach of loading and rotation, of a document
+    /// that a manager could not load. It could be read, so it is damaged, not unreadable.
     /// </summary>
     public const string DamagedSuffix = ".damaged";
 
@@ -230,8 +230,7 @@ public sealed class BrumelLocalSave
     /// <returns>Whether a copy is kept, now or from before.</returns>
     public bool SetAside(JObject document, int? slot)
     {
-        string timestamp = SaveTime.IsWellFormed(SaveTime.Of(document)) ? SaveTime.Of(document) : SaveTime.Now;
-        string file = Path.Combine(setAsideFolderID, slot is { } number ? LocalFileName(timestamp, number) : GlobalFileName(timestamp));
+        string file = Path.Combine(setAsideFolderID, AsideName(document, slot));
         if (DataFiles.Exists(file))
         {
             return true;
@@ -244,6 +243,28 @@ public sealed class BrumelLocalSave
 
         Log.Warning($"A copy of the save was kept as {file}.");
         return true;
+    }
+
+    /// <summary>
+    /// Keeps a copy of a document that no file of this computer holds, such as the cloud's, beside the saves of its slot
+    /// when the set-aside folder refuses it: under a name that neither loading nor rotation meets.
+    /// </summary>
+    /// <returns>The folder that holds the copy, from the data folder; null when none could be written.</returns>
+    public string? KeepBeside(JObject document, int? slot)
+    {
+        string folder = slot is { } number ? Path.Combine(savesFolderID, SaveSloteFolderID(number)) : savesFolderID;
+        string file = Path.Combine(folder, AsideName(document, slot) + DamagedSuffix);
+        if (!DataFiles.Exists(file))
+        {
+            if (!Write(file, ToFileText(document)))
+            {
+                return null;
+            }
+
+            Log.Warning($"A copy of the save was kept as {file}.");
+        }
+
+        return folder;
     }
 
     /// <summary>
@@ -569,6 +590,13 @@ public sealed class BrumelLocalSave
                 .ThenBy(file => SaveTime.IsFarAhead(TimestampOf(file)))
                 .ThenByDescending(file => file, StringComparer.Ordinal),
         ];
+    }
+
+    /// <summary>The name of a copy kept of a document, after the time it was saved, or now when it holds no time of ours.</summary>
+    private static string AsideName(JObject document, int? slot)
+    {
+        string timestamp = SaveTime.IsWellFormed(SaveTime.Of(document)) ? SaveTime.Of(document) : SaveTime.Now;
+        return slot is { } number ? LocalFileName(timestamp, number) : GlobalFileName(timestamp);
     }
 
     private static string TimestampOf(string file) => Path.GetFileNameWithoutExtension(file).Split('_')[^1];

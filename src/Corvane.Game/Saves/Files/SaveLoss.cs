@@ -20,9 +20,12 @@ public sealed record SaveLoss(int? Slot, IReadOnlyList<string> Pieces)
     /// <summary>The text key that names what was lost, for a record that is neither the account's document nor a slot's.</summary>
     public string? OwnerKey { get; init; }
 
+    /// <summary>In <see cref="KeptIn"/>, for a document from the cloud that stays there as it was, as nothing here could keep it.</summary>
+    public const string CloudPlace = "";
+
     /// <summary>
     /// Where the damaged files are now, from the data folder: the folder of set-aside saves, or the file's own folder
-    /// for one that could not be copied there, as on a full disk, and stayed where it was.
+    /// for one that could not be copied there, as on a full disk, and stayed where it was; or the cloud.
     /// </summary>
     public IReadOnlyList<string> KeptIn { get; init; } = [BrumelLocalSave.setAsideFolderID];
 }

@@ -27,6 +27,15 @@ internal sealed class SaveStore
 
     private readonly HashSet<int?> toldRefusals = [];
 
+    /// <summary>The documents in use that came from the cloud, by slot, 0 for the account's.</summary>
+    private readonly Dictionary<int, JObject> fromCloud = [];
+
+    /// <summary>
+    /// Documents from the cloud that a manager could not load and of which no copy could be kept here, by slot, 0 for
+    /// the account's. Their copies stay in the cloud as they were, and each save tries again to keep them here.
+    /// </summary>
+    private readonly Dictionary<int, JObject> unkept = [];
+
     /// <summary>Whether the global document came from the cloud.</summary>
     public bool UsingCloud { get; private set; }
 
@@ -41,6 +50,7 @@ internal sealed class SaveStore
         UsingCloud = remote is not null && (local is null || IsSaneSuccessor(remote, local, slot: null) || MakesGood(remote, local, loss));
         JObject chosen = Choose(local, remote, UsingCloud, slot: null);
         NoteMadeGood(loss, chosen, remote);
+        NoteSource(chosen, remote, slot: null);
         globalTimestamp = SaveTime.Of(chosen);
         return chosen;
     }
@@ -68,6 +78,7 @@ internal sealed class SaveStore
         bool prefersCloud = (atStartUp ? UsingCloud : remote is not null && IsSaneSuccessor(remote, local, slot)) || MakesGood(remote, local, loss);
         JObject chosen = Choose(local.HasValues ? local : null, remote, prefersCloud, slot);
         NoteMadeGood(loss, chosen, remote);
+        NoteSource(chosen, remote, slot);
         slotTimestamp = SaveTime.Of(chosen);
         return chosen;
     }
@@ -76,6 +87,14 @@ internal sealed class SaveStore
     public bool Save(JObject global, JObject slotDocument, int slot, string timestamp)
     {
         globalTimestamp = timestamp;
+        foreach ((int key, JObject document) in unkept.ToList())
+        {
+            if (Keep(document, key == 0 ? null : key) is not null)
+            {
+                unkept.Remove(key);
+            }
+        }
+
         bool isGlobalWritten = Local.SaveGlobalData(global, timestamp);
         bool isSlotWritten = Local.SaveLocalData(slotDocument, slot, timestamp);
         Touch(slot, slotDocument, isOnDisk: isSlotWritten);
@@ -104,7 +123,9 @@ internal sealed class SaveStore
     /// <param name="slot">Null for the global document.</param>
     /// <returns>
     /// The folder that holds a copy of it, from the data folder: the folder of set-aside saves, else that of the file it
-    /// was read from, which is then spared. Null when nothing of it is kept.
+    /// was read from, which is then spared, else that of its slot, beside the saves. A document from the cloud of which
+    /// none of those could be written stays in the cloud as it was, until a save can keep it: then the answer is
+    /// <see cref="SaveLoss.CloudPlace"/>. Null when nothing of it is kept.
     /// </returns>
     public string? SetAside(JObject document, int? slot)
     {
@@ -113,8 +134,24 @@ internal sealed class SaveStore
             return null;
         }
 
-        return Local.SetAside(document, slot) ? BrumelLocalSave.setAsideFolderID : Local.Spare(document, slot);
+        if (Keep(document, slot) is { } folder)
+        {
+            return folder;
+        }
+
+        if (!fromCloud.TryGetValue(slot ?? 0, out JObject? copy) || !ReferenceEquals(copy, document))
+        {
+            return null;
+        }
+
+        Log.Warning($"No copy of the cloud's {BrumelCloudSave.FileNameOf(slot)} could be kept here, so it stays in the cloud as it was.");
+        cloud.Leave(slot);
+        unkept[slot ?? 0] = (JObject)document.DeepClone();
+        return SaveLoss.CloudPlace;
     }
+
+    private string? Keep(JObject document, int? slot) =>
+        Local.SetAside(document, slot) ? BrumelLocalSave.setAsideFolderID : Local.Spare(document, slot) ?? Local.KeepBeside(document, slot);
 
     /// <summary>
     /// Keeps a cloud copy that is not taken, as the next save replaces it in the cloud. One that cannot be kept, as on a
@@ -239,6 +276,18 @@ internal sealed class SaveStore
             { OlderCopy: not null } => SaveTime.Of(remote) == globalTimestamp && SaveTime.IsLater(globalTimestamp, SaveTime.Of(local)),
             _ => false,
         };
+
+    private void NoteSource(JObject chosen, JObject? remote, int? slot)
+    {
+        if (remote is not null && ReferenceEquals(chosen, remote))
+        {
+            fromCloud[slot ?? 0] = chosen;
+        }
+        else
+        {
+            fromCloud.Remove(slot ?? 0);
+        }
+    }
 
     private static void NoteMadeGood(SaveLoss? loss, JObject chosen, JObject? remote)
     {
