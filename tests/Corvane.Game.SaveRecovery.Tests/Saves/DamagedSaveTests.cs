@@ -644,6 +644,7 @@ public sealed class DamagedSaveTests : SaveTest
         ExpectError("Failed to read save data");
         Assert.Contains(Host.Logged, entry => entry.Message.Contains($"more than the {SaveJson.LargestFile}", StringComparison.Ordinal));
         AssertTheRunOf(22);
+        AssertToldOfTheUnreadCloudCopy();
         SaveWithGold(23);
         Assert.Equal(length, new FileInfo(DataFiles.PathOf(giant)).Length);
     }
@@ -659,6 +660,18 @@ public sealed class DamagedSaveTests : SaveTest
         ExpectError("Failed to read save data");
         Assert.Contains(Host.Logged, entry => entry.Message.Contains("holds no text", StringComparison.Ordinal));
         AssertTheRunOf(22);
+        AssertToldOfTheUnreadCloudCopy();
+    }
+
+    /// <summary>
+    /// A copy that the services could not read is never saved over in the cloud, launch after launch, and what it holds
+    /// may have been played on another device: the player heard nothing of it, and the cloud took none of his saves.
+    /// </summary>
+    private static void AssertToldOfTheUnreadCloudCopy()
+    {
+        AssertToldOfTheRefusedCloudCopy(Texts.Format("SaveOwner_Slot", 1));
+        Assert.Contains(WhereTheCopyIs("CloudCopyUnread"), WarningManager.Instance.message.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain(WhereTheCopyIs("CloudCopyRefused"), WarningManager.Instance.message.Text, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -39,6 +39,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     private const string SaveOlderCopyKey = "SaveOlderCopy";
     private const string CloudCopyRefusedKey = "CloudCopyRefused";
     private const string CloudCopyLeftKey = "CloudCopyLeft";
+    private const string CloudCopyUnreadKey = "CloudCopyUnread";
     private const string PiecePrefix = "SavePiece_";
     private const string AccountOwnerKey = "SaveOwner_Account";
     private const string SlotOwnerKey = "SaveOwner_Slot";
@@ -340,10 +341,13 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
             parts.Add(Texts.Format(SaveMadeGoodKey, string.Join("\n", losses.ConvertAll(OwnerOf)), WhereKept(losses)));
         }
 
-        // A copy that could not be kept aside stays in the cloud, and the player must not be sent to look for it here.
+        // A copy that could not be kept aside, or not even read, stays in the cloud, and the player must not be sent to
+        // look for it here.
         IReadOnlySet<string> left = ConnectionManager.SaveConnection.Left;
-        List<int?> keptCopies = refusedCopies.FindAll(slot => !left.Contains(BrumelCloudSave.FileNameOf(slot)));
-        List<int?> leftCopies = refusedCopies.FindAll(slot => left.Contains(BrumelCloudSave.FileNameOf(slot)));
+        IReadOnlySet<string> unread = ConnectionManager.SaveConnection.Unread;
+        List<int?> unreadCopies = refusedCopies.FindAll(slot => unread.Contains(BrumelCloudSave.FileNameOf(slot)));
+        List<int?> leftCopies = refusedCopies.FindAll(slot => left.Contains(BrumelCloudSave.FileNameOf(slot)) && !unreadCopies.Contains(slot));
+        List<int?> keptCopies = refusedCopies.FindAll(slot => !leftCopies.Contains(slot) && !unreadCopies.Contains(slot));
         if (keptCopies.Count > 0)
         {
             parts.Add(Texts.Format(CloudCopyRefusedKey, string.Join("\n", keptCopies.ConvertAll(OwnerOf)), folder));
@@ -352,6 +356,11 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         if (leftCopies.Count > 0)
         {
             parts.Add(Texts.Format(CloudCopyLeftKey, string.Join("\n", leftCopies.ConvertAll(OwnerOf)), folder));
+        }
+
+        if (unreadCopies.Count > 0)
+        {
+            parts.Add(Texts.Format(CloudCopyUnreadKey, string.Join("\n", unreadCopies.ConvertAll(OwnerOf))));
         }
 
         WarningManager.SetMessage(string.Join("\n\n", parts));

@@ -203,8 +203,9 @@ internal sealed class SaveStore
         string name = BrumelCloudSave.FileNameOf(slot);
         if (copy is null || !copy.HasValues)
         {
-            // One that could not be parsed was kept aside as it came, when it was fetched.
-            if (ConnectionManager.SaveConnection.Unparsed.Contains(name))
+            // One that could not be parsed was kept aside as it came, when it was fetched; one that could not be read
+            // at all stays in the cloud as it is.
+            if (ConnectionManager.SaveConnection.Unparsed.Contains(name) || ConnectionManager.SaveConnection.Unread.Contains(name))
             {
                 NoteRefused(slot);
             }

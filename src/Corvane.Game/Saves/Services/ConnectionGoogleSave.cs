@@ -22,6 +22,7 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
     private readonly OrderedDictionary<string, byte[]> pendingSaves = [];
     private readonly HashSet<string> refusedNames = [];
     private readonly HashSet<string> unparsed = [];
+    private readonly HashSet<string> unread = [];
     private readonly HashSet<string> left = [];
     private bool cloudEnabled = Preferences.GetInt(CloudPreference, 1) == 1;
     private bool cloudWarning = true;
@@ -31,6 +32,7 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
     {
         fetched.Clear();
         unparsed.Clear();
+        unread.Clear();
         left.Clear();
         yield return Wait.For(FetchData(BrumelCloudSave.globalSaveName));
         for (int slot = 1; slot <= BrumelSaveManager.SlotCount; slot++)
@@ -42,6 +44,8 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
     public JObject? Load(string path) => (JObject?)fetched.GetValueOrDefault(path)?.DeepClone();
 
     public IReadOnlySet<string> Unparsed => unparsed;
+
+    public IReadOnlySet<string> Unread => unread;
 
     public void Leave(string path)
     {
@@ -122,6 +126,7 @@ public sealed class ConnectionGoogleSave(IGameServices services) : IConnectionSa
             if (status != ServiceStatus.Success)
             {
                 Log.Error($"Failed to read save data: {status}");
+                unread.Add(path);
             }
             else if (TryParse(path, data, out JObject? document))
             {

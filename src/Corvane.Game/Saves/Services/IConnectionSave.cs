@@ -14,6 +14,12 @@ public interface IConnectionSave
     IReadOnlySet<string> Unparsed { get; }
 
     /// <summary>
+    /// The names whose copy the services could not read at start-up: it was neither loaded nor kept aside, and stays in
+    /// the cloud as it is, as a copy that was never read is.
+    /// </summary>
+    IReadOnlySet<string> Unread { get; }
+
+    /// <summary>
     /// Leaves the copy under this name as it is in the cloud for the rest of the launch, as a copy that was never read
     /// is: it was refused, and could not be kept anywhere else.
     /// </summary>
