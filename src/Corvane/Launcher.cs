@@ -68,7 +68,14 @@ internal static class Launcher
             ShowRefusal(refusal.Message);
             return 1;
         }
-        catch (Exception problem) when (problem is SettingsException or PlatformException or ContentException or IOException)
+        catch (SettingsException mistake)
+        {
+            // As above: the player who edited the file may have started the game from a desktop.
+            Console.Error.WriteLine(mistake.Message);
+            ShowRefusal(mistake.Message);
+            return 1;
+        }
+        catch (Exception problem) when (problem is PlatformException or ContentException or IOException)
         {
             Console.Error.WriteLine(problem.Message);
             return 1;
