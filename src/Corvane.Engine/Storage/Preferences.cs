@@ -26,6 +26,12 @@ public static class Preferences
     /// <summary>The last write failed, and the changes since the file was last written are only in memory.</summary>
     public static bool IsFailingToWrite => lastWriteFailed;
 
+    /// <summary>
+    /// Where the last load put a file that it could not read, from the data folder, so that the player can hear why his
+    /// options are back to their defaults; null when it read the file, or found none. Cleared by whoever tells him.
+    /// </summary>
+    public static string? SetAsideFile { get; set; }
+
     public static bool HasKey(string key) => Values.ContainsKey(key);
 
     public static int GetInt(string key, int fallback = 0) => Values.GetValueOrDefault(key) is double number ? (int)number : fallback;
@@ -59,6 +65,7 @@ public static class Preferences
     {
         Values.Clear();
         hasChanges = lastWriteFailed = false;
+        SetAsideFile = null;
         try
         {
             if (DataFiles.Exists(FileName))
@@ -75,7 +82,7 @@ public static class Preferences
         {
             Values.Clear();
             Log.Warning($"The preferences could not be read and are set aside: {error.Message}");
-            Log.Guard("Setting the preferences aside", () => DataFiles.SetAside(FileName));
+            Log.Guard("Setting the preferences aside", () => SetAsideFile = DataFiles.SetAside(FileName));
         }
 
         // Whatever a write cut short left beside the file is of no more use now.

@@ -44,6 +44,22 @@ public sealed class OptionTests : GameTest
         Assert.Equal(chosen, Snapshot());
     }
 
+    /// <summary>Options that could not be read went back to their defaults, the language among them, with a line in the log alone.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ \"LanguageSavedPath\": \"DE\", \"Music")]
+    public void Unreadable_options_are_told_of_once_with_where_the_file_was_kept(string damaged)
+    {
+        File.WriteAllText(Path.Combine(Host.DataFolder, Preferences.FileName), damaged);
+        Relaunch(quitFirst: false);
+
+        Assert.True(WarningManager.IsOpen, "The player was not told why his options are back to their defaults.");
+        Assert.Equal(Texts.Format("OptionsUnreadable", DataFiles.PathOf(Preferences.FileName + ".unreadable")), WarningManager.Instance.message.Text);
+        Assert.Equal(damaged, DataFiles.ReadText(Preferences.FileName + ".unreadable"));
+        Relaunch();
+        Assert.False(WarningManager.IsOpen, "The same options were told of again.");
+    }
+
     [Fact]
     public void A_touch_screen_is_offered_no_cursor_options()
     {

@@ -40,6 +40,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     private const string CloudCopyRefusedKey = "CloudCopyRefused";
     private const string CloudCopyLeftKey = "CloudCopyLeft";
     private const string CloudCopyUnreadKey = "CloudCopyUnread";
+    private const string OptionsUnreadableKey = "OptionsUnreadable";
     private const string PiecePrefix = "SavePiece_";
     private const string AccountOwnerKey = "SaveOwner_Account";
     private const string SlotOwnerKey = "SaveOwner_Slot";
@@ -308,7 +309,8 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     /// Says once, in the menu at start-up or wherever a slot is read later, what could not be loaded for want of a
     /// good copy, or from when the older copy is that stood in for a damaged newest one, and where the damaged files
     /// went. When the cloud's copies stood in for all of it, it says that instead, since nothing was lost. A cloud copy
-    /// that was refused is told of too, as the files' older copy went on in its place.
+    /// that was refused is told of too, as the files' older copy went on in its place, and so are options that could
+    /// not be read, and are back to their defaults.
     /// </summary>
     private void TellOfLosses()
     {
@@ -317,7 +319,9 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         store.Local.Losses.Clear();
         ConnectionManager.Services.Losses.Clear();
         store.RefusedCloudCopies.Clear();
-        if (losses.Count == 0 && refusedCopies.Count == 0)
+        string? optionsSetAside = Preferences.SetAsideFile;
+        Preferences.SetAsideFile = null;
+        if (losses.Count == 0 && refusedCopies.Count == 0 && optionsSetAside is null)
         {
             return;
         }
@@ -361,6 +365,11 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         if (unreadCopies.Count > 0)
         {
             parts.Add(Texts.Format(CloudCopyUnreadKey, string.Join("\n", unreadCopies.ConvertAll(OwnerOf))));
+        }
+
+        if (optionsSetAside is not null)
+        {
+            parts.Add(Texts.Format(OptionsUnreadableKey, DataFiles.PathOf(optionsSetAside)));
         }
 
         WarningManager.SetMessage(string.Join("\n\n", parts));
