@@ -3,10 +3,16 @@ namespace Corvane.Engine;
 /// <summary>The queues behind the life of components: pending starts, per-frame steps and deferred destruction.</summary>
 internal static class Lifecycle
 {
+    /// <summary>
+    /// Room from the start for what a crowd retires and destroys in one frame: hundreds of shots and sparks may end
+    /// together, and growing these lists only when a fight first got that busy left garbage late in a long one.
+    /// </summary>
+    private const int BusyFrame = 256;
+
     private static readonly Queue<Component> PendingStarts = [];
-    private static readonly List<(ISceneNode Node, long DueAt)> Doomed = [];
-    private static readonly List<(SceneObject Copy, long DueAt)> Retiring = [];
-    private static readonly List<SceneObject> Resting = [];
+    private static readonly List<(ISceneNode Node, long DueAt)> Doomed = new(BusyFrame);
+    private static readonly List<(SceneObject Copy, long DueAt)> Retiring = new(BusyFrame);
+    private static readonly List<SceneObject> Resting = new(BusyFrame);
     private static readonly StepList PhysicsSteps = new(Callback.PhysicsStep);
     private static readonly StepList FrameSteps = new(Callback.FrameStep);
     private static readonly StepList LateSteps = new(Callback.LateStep);

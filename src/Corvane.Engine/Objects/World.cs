@@ -132,6 +132,25 @@ public static class World
         }
     }
 
+    /// <summary>
+    /// Destroys one waiting copy of the template, if there is one: for an owner that kept a spare and is going, so that
+    /// the spares follow the owners that are still there rather than every owner there ever was.
+    /// </summary>
+    public static void DropSpare(SceneObject template)
+    {
+        if (Resting.TryGetValue(template, out var resting))
+        {
+            while (resting.TryPop(out var copy))
+            {
+                if (!copy.IsDestroyed && !copy.IsBeingDestroyed)
+                {
+                    copy.Destroy();
+                    return;
+                }
+            }
+        }
+    }
+
     internal static void Rest(SceneObject copy)
     {
         if (!Resting.TryGetValue(copy.ReusedFrom!, out var resting))

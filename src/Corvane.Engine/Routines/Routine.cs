@@ -17,6 +17,9 @@ public sealed class Routine : IWaitable
 
     public bool IsDone { get; private set; }
 
+    /// <inheritdoc cref="Routines.Reserve"/>
+    public static void SetCapacity(int routines) => Routines.Reserve(routines);
+
     /// <summary>Its neighbours among its host's routines, in the order they began; a host keeps them as a chain, which costs nothing to add to.</summary>
     internal Routine? Earlier { get; set; }
 

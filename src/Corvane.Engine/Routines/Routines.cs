@@ -127,6 +127,22 @@ internal static class Routines
         }
     }
 
+    /// <summary>
+    /// Makes room at once for so many routines listed together, so that a fight that grows busier than it has been before
+    /// does not double the table, its totals and the order of the list in the middle of the fighting.
+    /// </summary>
+    public static void Reserve(int count)
+    {
+        if (table.Length < count)
+        {
+            Array.Resize(ref table, count);
+            Array.Resize(ref totals, count);
+        }
+
+        Order.EnsureCapacity(count);
+        FreePlaces.EnsureCapacity(count);
+    }
+
     private static int Take(Routine routine)
     {
         if (!FreePlaces.TryPop(out int place))

@@ -23,6 +23,13 @@ public static class Tweens
         Sequence.Reserve(sequences);
     }
 
+    /// <summary>
+    /// Makes spares of the tweens of one kind of value until so many wait, for as many as the busiest moments play
+    /// together: spares made only once all are taken come half as many again at a time, whenever a fight gets busier
+    /// than it has been.
+    /// </summary>
+    public static void KeepSpares<T>(int count) where T : struct => ValueTween<T>.Reserve(count);
+
     internal static void Add(Tween tween) => Running.Add(tween);
 
     /// <summary>Kills without completing every tween whose target lies in a tree being put to rest, as destroying the tree would.</summary>

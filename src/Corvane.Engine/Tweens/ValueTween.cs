@@ -66,6 +66,18 @@ public sealed class ValueTween<T> : Tween where T : struct
         return tween;
     }
 
+    /// <summary>
+    /// Makes spares until that many wait. They are counted as they wait, not as they were made: these outlive a restart
+    /// of the game in one process, which drops whatever was playing then.
+    /// </summary>
+    internal static void Reserve(int count)
+    {
+        for (; Spare.Count < count; made++)
+        {
+            Spare.Push(new ValueTween<T>());
+        }
+    }
+
     internal override void Recycle()
     {
         base.Recycle();

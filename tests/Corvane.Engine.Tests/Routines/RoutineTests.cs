@@ -24,6 +24,25 @@ public sealed class RoutineTests : HeadlessTest
         Assert.Equal([0, 1, 4], frames);
     }
 
+    [Fact]
+    public void Room_made_at_the_start_takes_that_many_routines_running_together_without_garbage()
+    {
+        Routine.SetCapacity(3000);
+        var calls = new List<DelayedCall>();
+        for (int i = 0; i < 2500; i++)
+        {
+            calls.Add(new DelayedCall(() => frames.Add(Time.Frame)));
+        }
+
+        Assert.Equal(0, BytesAllocatedBy(() =>
+        {
+            foreach (var call in calls)
+            {
+                call.Run(host, 1);
+            }
+        }));
+    }
+
     /// <summary>Frames are 0.02 s long, which no float holds exactly.</summary>
     [Theory]
     [InlineData(1f, 1f, 50)]

@@ -64,6 +64,21 @@ public sealed class TweenTests : HeadlessTest
     }
 
     [Fact]
+    public void SparesKeptAtTheStartTakeThatManyTweensOfAKindRunningTogetherWithoutGarbage()
+    {
+        Tweens.SetCapacity(5000, 0);
+        Tweens.KeepSpares<float>(3000);
+
+        Assert.Equal(0, BytesAllocatedBy(() =>
+        {
+            for (int i = 0; i < 2500; i++)
+            {
+                box.TweenLocalX(i, 1);
+            }
+        }));
+    }
+
+    [Fact]
     public void OnlyRealTimeTweensPlayWhileTheGameIsPaused()
     {
         Time.Scale = 0;

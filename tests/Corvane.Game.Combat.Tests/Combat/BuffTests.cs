@@ -92,7 +92,7 @@ public sealed class BuffTests : ArenaTest
         Assert.Null(third.Entity.GetInChildren<BuffIcon>());
     }
 
-    // Summons and later waves join a fight with no icons of their own: their first buffs show icons that others left.
+    // Icons are shared by the whole fight: one that a buff left on a unit shows the next buff of any other.
     [Fact]
     public void An_icon_that_a_buff_left_on_one_unit_stands_for_the_first_buff_of_another()
     {

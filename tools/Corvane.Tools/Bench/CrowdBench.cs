@@ -145,6 +145,9 @@ internal static class CrowdBench
         report.Heading($"Crowd fight: {units} units and {units * 3 / 2} projectiles{arena}; simulation and draw list of {frames} frames");
         report.Figure("mean frame", crowd.Mean, "ms");
         report.Figure("median frame", crowd.Median, "ms");
+
+        // Pools and lists that grow to a fight's highest need show here in a long run, long after the bench's own frames.
+        report.Figure("garbage a frame, once warm", crowd.MeanKilobytes * 1024, "bytes");
     }
 
     private static List<double> Growth(Dictionary<int, List<double>> costs) =>

@@ -21,6 +21,7 @@ public sealed class BuffController : Component
 
     private readonly Dictionary<string, BuffBase> buffs = new(UsualBuffs);
     private readonly Dictionary<string, BuffIcon> buffIcons = new(UsualBuffs);
+    private bool keepsSpare;
 
     /// <summary>The plague watches each unit it lands on for the cure, and lands on new units all fight long.</summary>
     private readonly ListenerList<BuffBase> received = new();
@@ -35,6 +36,30 @@ public sealed class BuffController : Component
     public event Action<BuffBase>? OnBuffStack;
 
     public event Action<BuffBase>? OnBuffRemove;
+
+    /// <summary>
+    /// Each unit brings an icon with it for the icons that wait between buffs, and room in its row for its usual buffs'
+    /// icons. Otherwise a crowd made new icons whenever more of its units showed one at a time than ever before, as when
+    /// a stun lands on a bigger throng, far into a long fight.
+    /// </summary>
+    protected override void Created()
+    {
+        if (iconTemplate.Exists() && rectTransform.Exists())
+        {
+            World.KeepSpare(iconTemplate.SceneObject);
+            rectTransform.SceneObject.MakeRoomForChildren(UsualBuffs);
+            keepsSpare = true;
+        }
+    }
+
+    /// <summary>Takes the icon that the unit brought away with it, so that the spares follow the crowd that is there.</summary>
+    protected override void Destroyed()
+    {
+        if (keepsSpare && iconTemplate.Exists())
+        {
+            World.DropSpare(iconTemplate.SceneObject);
+        }
+    }
 
     public void ReceiveBuff(BuffBase buff, EntityController? owner = null)
     {
