@@ -284,6 +284,34 @@ public sealed class DamagedSaveTests : SaveTest
         Assert.Contains(Texts.Get(isEveryFileUnreadable ? "SaveOwner_Account" : "SaveOwner_Slot").Replace("{0}", "1", StringComparison.Ordinal), told, StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// A plain file is read as strictly as an enciphered one: a byte that is no UTF-8 in a quest's id was read as a mark
+    /// of an unknown character, and the next save wrote the mark back. A byte order mark in front is no damage.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_plain_save_with_a_byte_that_is_not_UTF8_is_refused_and_one_with_a_byte_order_mark_is_not(bool isDamaged)
+    {
+        string damaged = "";
+        BetweenLaunches(() =>
+        {
+            damaged = GlobalFiles()[^1];
+            byte[] text = System.Text.Encoding.UTF8.GetBytes(Read(damaged).ToString());
+            int quests = text.AsSpan().IndexOf("\"SavedQuests\""u8);
+            int id = quests + text.AsSpan(quests).IndexOf("\"ID\": \""u8) + "\"ID\": \""u8.Length;
+            File.WriteAllBytes(damaged, isDamaged ? [.. text[..id], 0xFF, .. text[id..]] : [0xEF, 0xBB, 0xBF, .. text]);
+        });
+
+        AssertTheRunOf(22);
+        Assert.Equal(isDamaged, WarningManager.IsOpen);
+        Assert.Equal(isDamaged, FilesIn(BrumelLocalSave.setAsideFolderID).Any(file => Path.GetFileName(file) == Path.GetFileName(damaged)));
+        if (isDamaged)
+        {
+            ExpectError($"Could not read {Path.GetFileName(damaged)}: It holds bytes that are not UTF-8");
+        }
+    }
+
     [Fact]
     public void A_global_document_that_names_a_slot_that_does_not_exist_gives_way_to_the_older_one()
     {
