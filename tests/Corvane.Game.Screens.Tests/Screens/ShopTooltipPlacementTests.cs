@@ -102,7 +102,8 @@ public sealed class ShopTooltipPlacementTests : ShopTest
     /// <summary>
     /// A tooltip opened from the pointer lay over the cells beside what it explains, and half over that: the ranger's
     /// skills and his fox's over the knight, an offer's over the next offers. It stands beside what it explains and hides
-    /// none of the party, for a hero, and none of the offers, for an offer, wherever it is and however much it holds.
+    /// none of the party, for a hero, and none of the offers, for an offer, wherever it is and however much it holds, in
+    /// any language: in German the Cupid's skills were too tall to stand past the party, and lay over the hero to his right.
     /// </summary>
     [Fact]
     public void A_heros_or_an_offers_tooltip_hides_none_of_the_cells_around_it()
@@ -114,20 +115,23 @@ public sealed class ShopTooltipPlacementTests : ShopTest
         List<ShopCell> offers = [.. ShopSellerHeroes.Instance!.cells, .. ShopSellerItems.instance!.cells];
         var cases = Enumerable.Range(0, PartyData.KingSlot + 1).Select(index => ((ShopCell)Place(index), places))
             .Concat(offers.Select(offer => (offer, offers.ConvertAll(cell => cell.SceneObject))));
-        foreach (var (cell, around) in cases)
+        List<string> covered = [];
+        foreach (var language in Texts.Languages)
         {
-            Player.Click(cell);
-            Frames(5);
-
-            var tooltip = TooltipManager.Instance.moveContainer.WorldBounds;
-            Assert.True(TooltipManager.TooltipActive && tooltip.Width > 0.5f, $"No tooltip for {cell.SceneObject.Path}.");
-            foreach (var other in around)
+            Texts.Language = language;
+            foreach (var (cell, around) in cases)
             {
-                Assert.False(Covers(tooltip, Reach(other.Rect)), $"The tooltip of {cell.SceneObject.Path} covers {other.Path}.");
-            }
+                Player.Click(cell);
+                Frames(5);
 
-            TooltipManager.Instance.End();
+                var tooltip = TooltipManager.Instance.moveContainer.WorldBounds;
+                Assert.True(TooltipManager.TooltipActive && tooltip.Width > 0.5f, $"No tooltip for {cell.SceneObject.Path} in {language}.");
+                covered.AddRange(around.Where(other => Covers(tooltip, Reach(other.Rect))).Select(other => $"{language}: {cell.SceneObject.Path} over {other.Path}"));
+                TooltipManager.Instance.End();
+            }
         }
+
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
     }
 
     /// <summary>
@@ -151,20 +155,24 @@ public sealed class ShopTooltipPlacementTests : ShopTest
         List<SceneObject> bag = [.. ShopBag.Instance!.cells.Where(Player.CanReach).Select(cell => cell.SceneObject)];
         var cases = items.Select(offer => ((ShopCell)offer, places))
             .Concat(Enumerable.Range(0, PartyData.KingSlot + 1).Select(index => ((ShopCell)Place(index), bag)));
-        foreach (var (cell, others) in cases)
+        List<string> covered = [];
+        foreach (var language in Texts.Languages)
         {
-            Player.Click(cell);
-            Frames(5);
-
-            var tooltip = TooltipManager.Instance.moveContainer.WorldBounds;
-            Assert.True(TooltipManager.TooltipActive && tooltip.Width > 0.5f, $"No tooltip for {cell.SceneObject.Path}.");
-            foreach (var other in others)
+            Texts.Language = language;
+            foreach (var (cell, others) in cases)
             {
-                Assert.False(Covers(tooltip, Reach(other.Rect)), $"The tooltip of {cell.SceneObject.Path} covers {other.Path}.");
-            }
+                Player.Click(cell);
+                Frames(5);
 
-            TooltipManager.Instance.End();
+                var tooltip = TooltipManager.Instance.moveContainer.WorldBounds;
+                Assert.True(TooltipManager.TooltipActive && tooltip.Width > 0.5f, $"No tooltip for {cell.SceneObject.Path} in {language}.");
+                covered.AddRange(others.Where(other => Covers(tooltip, Reach(other.Rect))).Select(other => $"{language}: {cell.SceneObject.Path} over {other.Path}"));
+                TooltipManager.Instance.End();
+            }
         }
+
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
+        Texts.Language = Texts.English;
 
         // Opened from the pointer, the lock's tooltip lay over the very offers that it keeps.
         Player.PointAt(World.Find<LockSwapper>()!);

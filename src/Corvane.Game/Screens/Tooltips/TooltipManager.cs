@@ -63,6 +63,9 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
 
     /// <summary>What the tooltip explains, when it opens from its edge rather than from the pointer.</summary>
     private UiRect? beside;
+
+    /// <summary>Whether the tooltip shown now has had its boxes tried in other columns, which its first placement does once.</summary>
+    private bool triedReflow;
     private PlayerControls? controls;
 
     public static bool TooltipActive => Instance.Exists() && Instance.isActive;
@@ -120,6 +123,7 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
 
     private void ForgetPlace()
     {
+        triedReflow = false;
         clearOf.Clear();
         spared.Clear();
         beside = null;
@@ -235,8 +239,74 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
         {
             StepClear(opens, area, scale);
             StepOffTheRest(area);
+            if (!triedReflow)
+            {
+                triedReflow = true;
+                ReflowIfThatClears();
+            }
         }
     }
+
+    /// <summary>
+    /// A tooltip whose longest column is too tall to stand clear of the cells around it, as the Cupid's skills in German
+    /// are, over the hero to his right and the bag, moves that column's last box to the foot of its shortest column,
+    /// where the words keep their size. It keeps that only where it then hides less of what it must leave in sight, or as
+    /// much of that and less of the rest, and does not newly lie over the docked side panel.
+    /// </summary>
+    private void ReflowIfThatClears()
+    {
+        var (hides, hidden) = (CountHidden(clearOf), CountHidden(spared));
+        if (hides + hidden == 0 || !(Column(tallest: true) is { } longest && Column(tallest: false) is { } shortest) ||
+            longest == shortest || LastCell(longest) is not { } cell)
+        {
+            return;
+        }
+
+        var overPanel = CoversPanel();
+        cell.SetParent(shortest, keepWorldPlace: false);
+        Place();
+        var (nowHides, nowHidden) = (CountHidden(clearOf), CountHidden(spared));
+        if ((nowHides < hides || (nowHides == hides && nowHidden < hidden)) && (overPanel || !CoversPanel()))
+        {
+            return;
+        }
+
+        cell.SetParent(longest, keepWorldPlace: false);
+        Place();
+    }
+
+    /// <summary>The tallest or the shortest of the tooltip's columns.</summary>
+    private SceneObject? Column(bool tallest)
+    {
+        var (found, height) = ((SceneObject?)null, tallest ? 0 : float.PositiveInfinity);
+        foreach (var column in listBase.Children)
+        {
+            if (column.IsActive && column.Transform is UiRect rect && (tallest ? rect.Size.Y > height : rect.Size.Y < height))
+            {
+                (found, height) = (column, rect.Size.Y);
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>A column's last shown box, when it has another above it to stay.</summary>
+    private static SceneObject? LastCell(SceneObject column)
+    {
+        var (last, shown) = ((SceneObject?)null, 0);
+        foreach (var cell in column.Children)
+        {
+            if (cell.IsActive)
+            {
+                (last, shown) = (cell, shown + 1);
+            }
+        }
+
+        return shown > 1 ? last : null;
+    }
+
+    private bool CoversPanel() =>
+        Panel.OrNull() is { SceneObject.IsActive: true } panel && Covers(moveContainer.WorldBounds, panel.Rect.WorldBounds);
 
     /// <summary>
     /// A tooltip opened from the edge of what it explains, too wide to end before the docked side panel even shrunk,
@@ -400,10 +470,13 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
     }
 
     /// <summary>How many of the rectangles that it would rather leave in sight the tooltip lies over.</summary>
-    private int CountHidden()
+    private int CountHidden() => CountHidden(spared);
+
+    /// <summary>How many of these rectangles the tooltip lies over.</summary>
+    private int CountHidden(List<UiRect> rects)
     {
         var (box, count) = (moveContainer.WorldBounds, 0);
-        foreach (var rect in spared)
+        foreach (var rect in rects)
         {
             if (rect.SceneObject.IsActive && Covers(box, Reach(rect)))
             {
