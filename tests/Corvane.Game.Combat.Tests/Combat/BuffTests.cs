@@ -109,6 +109,27 @@ public sealed class BuffTests : ArenaTest
         Assert.Equal(1f, icon.image.Alpha);
     }
 
+    // A stun may catch more units at once, far into a fight, than any had before: each unit brought its own buffs and icon.
+    // Each unit's first stun still costs it a few bytes of its own, far less than one icon made anew.
+    [Fact]
+    public void A_stun_that_first_catches_a_whole_throng_makes_neither_buffs_nor_icons()
+    {
+        var throng = Enumerable.Range(0, 8).Select(i => Enemy(x: 2 + i)).ToList();
+        var caster = Ally("- !StunEffect { buffIcon: icons/buffs/stun, durationBase: 0.5 }");
+        var stun = caster.Kit<StunEffect>();
+        caster.Cast<StunEffect>(throng[0]);
+        Seconds(1);
+
+        Assert.InRange(BytesAllocatedBy(() =>
+        {
+            foreach (var unit in throng)
+            {
+                stun.Activate(unit.Entity, caster.Entity, caster.Entity.SceneObject);
+            }
+        }), 0, 4096);
+        Assert.All(throng, unit => Assert.True(unit.Buffs.HasBuff("Root")));
+    }
+
     [Theory]
     [InlineData("DoTEffect { damage: 2, damageScale: 10 }", 1, 18)]
     [InlineData("DoTEffect { damage: 2, damageScale: 10 }", 2, 36)]

@@ -21,7 +21,8 @@ public sealed class BuffController : Component
 
     private readonly Dictionary<string, BuffBase> buffs = new(UsualBuffs);
     private readonly Dictionary<string, BuffIcon> buffIcons = new(UsualBuffs);
-    private bool keepsSpare;
+    private bool keepsSpares;
+    private bool keepsIcon;
 
     /// <summary>The plague watches each unit it lands on for the cure, and lands on new units all fight long.</summary>
     private readonly ListenerList<BuffBase> received = new();
@@ -38,24 +39,32 @@ public sealed class BuffController : Component
     public event Action<BuffBase>? OnBuffRemove;
 
     /// <summary>
-    /// Each unit brings an icon with it for the icons that wait between buffs, and room in its row for its usual buffs'
-    /// icons. Otherwise a crowd made new icons whenever more of its units showed one at a time than ever before, as when
-    /// a stun lands on a bigger throng, far into a long fight.
+    /// Each unit brings the buffs of a stun with it to the spares, and an icon for the icons that wait between buffs, and
+    /// room in its row for its usual buffs' icons. Otherwise a crowd made new ones whenever more of its units were
+    /// stunned, or showed an icon, at a time than ever before, as when a stun first caught a bigger throng far into a
+    /// long fight.
     /// </summary>
     protected override void Created()
     {
+        Stuns.KeepSpares();
+        keepsSpares = true;
         if (iconTemplate.Exists() && rectTransform.Exists())
         {
             World.KeepSpare(iconTemplate.SceneObject);
             rectTransform.SceneObject.MakeRoomForChildren(UsualBuffs);
-            keepsSpare = true;
+            keepsIcon = true;
         }
     }
 
-    /// <summary>Takes the icon that the unit brought away with it, so that the spares follow the crowd that is there.</summary>
+    /// <summary>Takes what the unit brought away with it, so that the spares follow the crowd that is there.</summary>
     protected override void Destroyed()
     {
-        if (keepsSpare && iconTemplate.Exists())
+        if (keepsSpares)
+        {
+            Stuns.DropSpares();
+        }
+
+        if (keepsIcon && iconTemplate.Exists())
         {
             World.DropSpare(iconTemplate.SceneObject);
         }

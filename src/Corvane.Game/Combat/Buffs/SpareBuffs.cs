@@ -28,7 +28,18 @@ public static class SpareBuffs
             return (T)spare;
         }
 
-        // Whichever spare comes next may be one that had only ever stacked, so each has its clock from the start.
+        return Make<T>();
+    }
+
+    /// <summary>Makes a spare ahead, for an owner that brings room for a buff that may come to it in the thick of a fight.</summary>
+    public static void Keep<T>() where T : BuffBase, new() => GiveBack(Make<T>());
+
+    /// <summary>Lets one spare of a kind go, if one waits: for an owner that kept one and is going.</summary>
+    public static void Drop<T>() where T : BuffBase => (Resting.GetValueOrDefault(typeof(T)))?.TryPop(out _);
+
+    // Whichever spare comes next may be one that had only ever stacked, so each has its clock from the start.
+    private static T Make<T>() where T : BuffBase, new()
+    {
         var made = new T { IsSpare = true };
         (made as TimedBuff)?.PrepareTimer();
         return made;

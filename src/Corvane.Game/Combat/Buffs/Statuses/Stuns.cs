@@ -5,6 +5,25 @@ public static class Stuns
 {
     public static Colour Tint => new(61f / 255f, 40f / 255f, 83f / 255f);
 
+    /// <summary>
+    /// Makes the three buffs of a stun ahead for one more unit. A stun may catch a whole throng at once, and a bigger one
+    /// than ever before far into a long fight; each unit brings its own, so that there are as many as there are units.
+    /// </summary>
+    public static void KeepSpares()
+    {
+        SpareBuffs.Keep<RootBuff>();
+        SpareBuffs.Keep<DisarmBuff>();
+        SpareBuffs.Keep<ChangeColorBuff>();
+    }
+
+    /// <summary>Lets go of the buffs that a unit that is going brought.</summary>
+    public static void DropSpares()
+    {
+        SpareBuffs.Drop<RootBuff>();
+        SpareBuffs.Drop<DisarmBuff>();
+        SpareBuffs.Drop<ChangeColorBuff>();
+    }
+
     public static void Stun(this BuffController buffs, float seconds, Colour tint, EntityController? owner = null, Sprite? icon = null, bool hardStop = false)
     {
         var root = SpareBuffs.Take<RootBuff>();
