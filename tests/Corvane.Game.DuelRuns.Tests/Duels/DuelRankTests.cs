@@ -84,6 +84,31 @@ public sealed class DuelRankTests : DuelTest
         Assert.Equal((DuelRanks.Bronze, 5, 0), (DuelRankManager.CurrentRank, DuelRankManager.CurrentBracket, DuelRankManager.Trophies[DuelRanks.Bronze]));
     }
 
+    /// <summary>The pop-up of a promotion named the step as a key of its own, which no table has and each language missed.</summary>
+    [Fact]
+    public void A_promotion_names_the_new_step_in_the_language_shown_and_asks_for_no_text_that_is_not_there()
+    {
+        while (DuelRankManager.CurrentRank != DuelRanks.Silver || DuelRankManager.CurrentBracket != 3)
+        {
+            DuelRankManager.Victory();
+        }
+
+        RewardManager rewards = RewardManager.Instance;
+        Spawn("components: [!RewardContextTrigger {}]");
+        Frames();
+        while (rewards.Waiting.Count > 0)
+        {
+            Seconds(1.1f);
+            Player.Click("PopUp/Panel/Next");
+        }
+
+        Assert.Equal("Silver III", rewards.displayName.Text);
+        Texts.Language = "DE";
+        Assert.Equal("Silber III", rewards.displayName.Text);
+        Texts.Language = Texts.English;
+        Assert.DoesNotContain(Texts.Missed, key => key.StartsWith("Silver") || key.StartsWith("Silber"));
+    }
+
     /// <summary>Changes the saved ladder and reads it back, as a launch would.</summary>
     private static void Edit(Action<JObject> change)
     {

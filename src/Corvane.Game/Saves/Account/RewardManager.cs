@@ -55,9 +55,9 @@ public sealed class RewardManager : MonoSingleton<RewardManager>
 
     public void AddRewardRank()
     {
-        string rank = Texts.Get($"rankName_{DuelRankManager.CurrentRank}");
+        // The rank's name is a key of its own, and the step's numeral the same in every language.
         Sprite banner = rankBannersRef.SafeIndex(DuelRankManager.GetRankBracketNumber());
-        Add(banner, $"{rank} {ToRomanNumber(DuelRankManager.CurrentBracket)}", "duel_rank_progress");
+        Add(banner, $"rankName_{DuelRankManager.CurrentRank}", "duel_rank_progress", $" {ToRomanNumber(DuelRankManager.CurrentBracket)}");
     }
 
     public void AddRewardIcon(int index) => Add(SkinManager.GetIcon(index).Image, "profile_icon_unlocked_title", "profile_icon_unlocked");
@@ -117,14 +117,14 @@ public sealed class RewardManager : MonoSingleton<RewardManager>
     {
         if (shown is not null)
         {
-            displayName.Text = ColorManager.ReplaceColorTags(Texts.Get(shown.Name));
+            displayName.Text = ColorManager.ReplaceColorTags(Texts.Get(shown.Name) + shown.AfterName);
             displayDesc.Text = ColorManager.ReplaceColorTags(Texts.Get(shown.Description));
         }
     }
 
-    private void Add(Sprite? sprite, string name, string description)
+    private void Add(Sprite? sprite, string name, string description, string afterName = "")
     {
-        rewards.Enqueue(new RewardData(sprite, name, description));
+        rewards.Enqueue(new RewardData(sprite, name, description, afterName));
         if (CanTriggerRewardHere)
         {
             OpenRewardOverlay();
