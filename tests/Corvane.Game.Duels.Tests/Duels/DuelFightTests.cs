@@ -245,6 +245,21 @@ public sealed class DuelFightTests : DuelFightTest
         Assert.Equal(2, Theirs.GetRegisteredEntities().Count);
     }
 
+    /// <summary>The Viking's duel form was built without the permafrost that his third level gives him everywhere else.</summary>
+    [Theory]
+    [InlineData(true, 3, 2)]
+    [InlineData(false, 3, 1)]
+    [InlineData(true, 2, 0)]
+    public void A_viking_of_level_3_frosts_each_hero_of_the_other_side_as_the_duel_begins(bool ours, int level, int frosted)
+    {
+        Recruit(ours ? "viking" : "knight", ours ? level : 1);
+        EnterDuel(2, ours ? [Card("knight"), Card("archer")] : [Card("viking", level)]);
+        Frames(3);
+
+        var other = ours ? Theirs : Mine;
+        Assert.Equal(frosted, other.GetSpawnedHeroList().Count(hero => hero.Exists() && hero.Require<BuffController>().HasBuff(nameof(BuffId.Frostbite))));
+    }
+
     [Theory]
     [InlineData("Bedroll", "BerryPouch", 0)]
     [InlineData("Bedroll", "Broadsword", 2)]
