@@ -45,6 +45,27 @@ public sealed class DuelScreenTests : DuelTest
         UntilAnswered(() => label.Text == Texts.Get("Continue"));
     }
 
+    /// <summary>With the service answered already, the way on was open before any hero was bought, and lost a life to an empty party.</summary>
+    [Fact]
+    public void The_first_screen_lets_nobody_on_before_a_hero_is_bought_even_when_the_service_answered_long_before()
+    {
+        DuelServerComs.TermSigned = true;
+        BrumelSaveManager.Instance.SaveAll();
+        Relaunch();
+        UntilAnswered(() => DuelServerComs.State == ConnectionState.Connected);
+        EnterFirstScreen();
+
+        var button = Player.Find("Screen/Continue").Require<Button>();
+        Assert.False(button.Interactable);
+        Player.Click("Screen/Continue");
+        Frames(5);
+        Assert.Equal(SceneNames.DuelTerms, Scenes.Current);
+
+        Player.Drag(ShopSellerHeroes.Instance!.cells[0], ShopPartyCellOwner.Instance!.HeroSlots[0]);
+        Assert.True(button.Interactable);
+        Assert.Equal(Colour.White, Player.Find("Screen/Continue/Label").Require<Label>().Colour);
+    }
+
     /// <summary>A quit writes the files as the last save left them, and no save may come between the signature and the quit.</summary>
     [Fact]
     public void Terms_signed_stay_signed_when_the_game_is_closed_before_anything_else_is_saved()

@@ -66,6 +66,13 @@ public sealed class DuelLogInContinue : Component, IChecked
             heroes.Existing().ToList().ForEach(cell => cell.OnBuyHero += HeroBought);
         }
 
+        // The button waits, greyed, for both, even where the service answered long before this screen.
+        if (button.Exists())
+        {
+            button.Interactable = false;
+            buttonText.OrNull()?.Colour = Waiting;
+        }
+
         if (DuelServerComs.State == ConnectionState.Connected)
         {
             Connect();
@@ -74,7 +81,6 @@ public sealed class DuelLogInContinue : Component, IChecked
 
         if (button.Exists())
         {
-            button.Interactable = false;
             loadingLabel = StartRoutine(LoadingLabel());
         }
 
