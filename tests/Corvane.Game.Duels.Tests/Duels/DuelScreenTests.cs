@@ -233,20 +233,29 @@ public sealed class DuelScreenTests : DuelTest
         Frames(3);
     }
 
-    /// <summary>A row's date is written as a save slot's is, with the month's name and in the language's order.</summary>
+    /// <summary>
+    /// A row's date is written as a save slot's is, with the month's name and in the language's order, on one line: a
+    /// month of two figures broke the Japanese and Korean dates in two, the second line outside the row.
+    /// </summary>
     [Theory]
-    [InlineData("EN", "14 Mar 2026")]
-    [InlineData("DE", "14. März 2026")]
-    [InlineData("PT", "14 mar. 2026")]
-    [InlineData("JP", "2026年3月14日")]
-    [InlineData("KR", "2026년 3월 14일")]
-    public void A_history_rows_date_names_its_month_in_the_language_shown(string language, string date)
+    [InlineData("EN", 3, "14 Mar 2026")]
+    [InlineData("DE", 3, "14. März 2026")]
+    [InlineData("PT", 3, "14 mar. 2026")]
+    [InlineData("JP", 3, "2026年3月14日")]
+    [InlineData("KR", 3, "2026년 3월 14일")]
+    [InlineData("JP", 12, "2026年12月14日")]
+    [InlineData("KR", 12, "2026년 12월 14일")]
+    [InlineData("TCN", 12, "2026年12月14日")]
+    public void A_history_rows_date_names_its_month_in_the_language_shown_on_one_line(string language, int month, string date)
     {
-        OpenHistoryWithOneRunAt(new DateTime(2026, 3, 14, 23, 30, 0));
+        OpenHistoryWithOneRunAt(new DateTime(2026, month, 14, 23, 30, 0));
 
         Texts.Language = language;
         Frames(2);
-        Assert.Equal(date, Assert.Single(Rows()).DateText.Text);
+        Painter.Paint(1280, 720);
+        var shown = Assert.Single(Rows()).DateText;
+        Assert.Equal(date, shown.Text);
+        Assert.False(shown.Overflows, $"{shown.Text} does not fit its row.");
     }
 
     /// <summary>A run keeps its time in UTC and a slot the player's own: two hours east of it, half past eleven is the next day.</summary>
