@@ -34,6 +34,12 @@ public sealed class Routine : IWaitable
 
     internal Component Host => host;
 
+    /// <summary>The steps under way, for asking ahead for them.</summary>
+    internal object Steps => steps;
+
+    /// <summary>Asks ahead for what the next step reads, where the steps name it.</summary>
+    internal void FetchAhead() => (steps as RoutineSteps)?.FetchAhead();
+
     /// <summary>The same object, wound back for other steps.</summary>
     internal Routine Rearm(Component newHost, IEnumerator<Wait> next)
     {

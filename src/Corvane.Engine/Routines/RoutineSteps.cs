@@ -107,6 +107,15 @@ public abstract class RoutineSteps : IEnumerator<Wait>
     {
     }
 
+    /// <summary>
+    /// Asks the processor for what the next step will read, a few routines before the pass over them comes to this one.
+    /// Only a hint, which should read nothing beyond the steps themselves: steps that go from object to object name those
+    /// objects beforehand in a <see cref="ReadAhead"/> of their own.
+    /// </summary>
+    protected internal virtual void FetchAhead()
+    {
+    }
+
     /// <summary>Sets up a new run, before its first step.</summary>
     protected virtual void Begin()
     {

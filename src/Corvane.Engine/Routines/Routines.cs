@@ -7,6 +7,18 @@ namespace Corvane.Engine;
 /// </summary>
 internal static class Routines
 {
+    /// <summary>How many due routines apart the stages of asking ahead are.</summary>
+    private const int FetchStep = 4;
+
+    /// <summary>The lines of the cache that steps which name what they read take up.</summary>
+    private const int StepsLines = 3;
+
+    /// <summary>The places in the list of the due routines that the pass under way comes to next, in a ring.</summary>
+    private static readonly int[] Coming = new int[16];
+    private static int comingFirst;
+    private static int comingCount;
+    private static int scannedTo;
+
     /// <summary>The places in the table of the routines listed, in the order they were started.</summary>
     private static readonly List<int> Order = [];
     private static readonly Stack<int> FreePlaces = [];
@@ -45,12 +57,10 @@ internal static class Routines
         var anyDue = !atEndOfFrame || IsEndOfFrameAwaited;
         IsEndOfFrameAwaited &= !atEndOfFrame;
         var now = new Now(atEndOfFrame, Time.Frame, Time.ElapsedTicks, Time.RealElapsedTicks);
+        (comingFirst, comingCount, scannedTo) = (0, 0, 0);
         for (int i = 0, count = anyDue ? Order.Count : 0; i < count; i++)
         {
-            if (i + Ahead.Distance < count && table[Order[i + Ahead.Distance]].IsDue(now))
-            {
-                Ahead.Fetch(table[Order[i + Ahead.Distance]].Routine);
-            }
+            FetchAhead(i, count, now);
 
             // Read afresh each time: a routine started meanwhile may have moved the table.
             ref var entry = ref table[Order[i]];
@@ -65,6 +75,48 @@ internal static class Routines
         IsEndOfFrame = false;
         RemoveFinished();
     }
+
+    /// <summary>
+    /// Keeps the due routines that the pass will come to next in <see cref="Coming"/>, from after the place it is at, and
+    /// asks for what they read first as they come nearer: the routine as it joins them, then its steps, then what the steps
+    /// name as read by their next step. Each stage reads only what the one before asked for some due routines earlier.
+    /// Counting only the due ones matters: most routines of a crowd are not due, and are passed over in a moment. A
+    /// crowd's skill loops go from the routine to the loop, to the unit's skills and on to where the unit stands, each far
+    /// from the last in memory, and without a word ahead waited for memory at every link in turn, mostly only to find
+    /// nobody in reach.
+    /// </summary>
+    private static void FetchAhead(int at, int count, in Now now)
+    {
+        while (comingCount > 0 && Coming[comingFirst] <= at)
+        {
+            (comingFirst, comingCount) = ((comingFirst + 1) & (Coming.Length - 1), comingCount - 1);
+        }
+
+        for (; comingCount < 3 * FetchStep && scannedTo < count; scannedTo++)
+        {
+            ref readonly var entry = ref table[Order[scannedTo]];
+            if (scannedTo <= at || !entry.IsDue(now))
+            {
+                continue;
+            }
+
+            Coming[(comingFirst + comingCount) & (Coming.Length - 1)] = scannedTo;
+            comingCount++;
+            Ahead.Fetch(entry.Routine);
+            if (comingCount > FetchStep)
+            {
+                Ahead.Fetch(ComingRoutine(comingCount - 1 - FetchStep)?.Steps, StepsLines);
+            }
+
+            if (comingCount > 2 * FetchStep)
+            {
+                ComingRoutine(comingCount - 1 - (2 * FetchStep))?.FetchAhead();
+            }
+        }
+    }
+
+    /// <summary>The routine so many due ones on from the next.</summary>
+    private static Routine? ComingRoutine(int ahead) => table[Order[Coming[(comingFirst + ahead) & (Coming.Length - 1)]]].Routine;
 
     /// <summary>What the routine waits for now: the kind, the frame from which it may go on, and the tick of the clock it waits for.</summary>
     public static void Await(Routine routine, WaitKind kind, int earliestFrame, long resumeAt)

@@ -19,6 +19,12 @@ public abstract class BaseSkill : Component
         }
     }
 
+    /// <summary>
+    /// Names what a try of the skill reads, for a skill loop to ask for ahead: the skill, and what it goes on to. Only a hint,
+    /// for the loop's tries that come to nothing, which are most of a crowd's.
+    /// </summary>
+    internal virtual void NameReads(ref ReadAhead reads) => reads.Add(this, 2);
+
     protected void AnnounceActivation() => OnSkillActivated?.Invoke();
 
     private void Register() => this.GetComponentPlugged<SkillController>()?.RegisterSkill(this);

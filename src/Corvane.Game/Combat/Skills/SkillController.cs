@@ -29,6 +29,7 @@ public sealed class SkillController : Component
             gate.LoopedBy = this;
         }
 
+        NameReads();
         WakeLoop();
     }
 
@@ -43,6 +44,7 @@ public sealed class SkillController : Component
         loop?.Stop();
         Stop();
         activeSkills.Remove(skill);
+        NameReads();
         Refresh(hardRefresh: true);
     }
 
@@ -51,6 +53,7 @@ public sealed class SkillController : Component
         loop?.Stop();
         Stop();
         activeSkills.Clear();
+        NameReads();
         Refresh(hardRefresh: true);
     }
 
@@ -98,6 +101,20 @@ public sealed class SkillController : Component
         }
     }
 
+    /// <summary>Has the loop name what a try of its skills reads, from the loop's first link to the skills' last.</summary>
+    private void NameReads()
+    {
+        loop ??= new Looping(this);
+        ref var reads = ref loop.Reads;
+        reads.Clear();
+        reads.Add(this);
+        reads.Add(activeSkills);
+        foreach (var skill in activeSkills)
+        {
+            skill.NameReads(ref reads);
+        }
+    }
+
     private void RunLoop(bool hardRefresh)
     {
         loop ??= new Looping(this);
@@ -111,6 +128,9 @@ public sealed class SkillController : Component
     /// </summary>
     private sealed class Looping(SkillController controller) : RoutineSteps
     {
+        /// <summary>What a try of the skills reads: most frames of a crowd's loops are tries that find nobody in reach.</summary>
+        public ReadAhead Reads;
+
         private Stage stage;
 
         private enum Stage
@@ -124,6 +144,8 @@ public sealed class SkillController : Component
         public bool IsHard { get; set; }
 
         protected override void Begin() => stage = Stage.Starting;
+
+        protected override void FetchAhead() => Reads.Fetch();
 
         protected override bool Next(out Wait wait)
         {

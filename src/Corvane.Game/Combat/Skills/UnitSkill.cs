@@ -16,6 +16,15 @@ public abstract class UnitSkill : BaseSkill
         graphicsContainer = this.GetComponentPlugged<GraphicsContainer>();
     }
 
+    /// <summary>A skill of a unit mostly looks about from where it stands, for the unit's enemies.</summary>
+    internal override void NameReads(ref ReadAhead reads)
+    {
+        base.NameReads(ref reads);
+        reads.Add(Transform, 3);
+        reads.Add(Transform.Parent, 3);
+        reads.Add(entity, 2);
+    }
+
     protected EntityController? ClosestEnemy(float range) => TargetSearch.ClosestUnit(Transform.Position, range, TeamFilter.EnemiesOf(entity));
 
     protected TargetSearch EnemiesWithin(float range) => TargetSearch.Units(Transform.Position, range, TeamFilter.EnemiesOf(entity));

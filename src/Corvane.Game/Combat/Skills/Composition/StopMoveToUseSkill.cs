@@ -60,6 +60,16 @@ public sealed class StopMoveToUseSkill : UnitSkill
         return true;
     }
 
+    /// <summary>Reads nothing of its own before the skill that it holds still for fires.</summary>
+    internal override void NameReads(ref ReadAhead reads)
+    {
+        reads.Add(this);
+        if (usedSkill.Exists())
+        {
+            usedSkill.NameReads(ref reads);
+        }
+    }
+
     protected override void Created()
     {
         base.Created();

@@ -23,6 +23,15 @@ public sealed class HoldForEnemyInRangeSkill : UnitSkill
         return IsEnemyNear() != invertCondition && skill.TrySkill(out cooldown);
     }
 
+    internal override void NameReads(ref ReadAhead reads)
+    {
+        base.NameReads(ref reads);
+        if (skill.Exists())
+        {
+            skill.NameReads(ref reads);
+        }
+    }
+
     public void SetRange(float value) => range = MathF.Min(value, WholeArena);
 
     public float GetRange() => range;

@@ -49,6 +49,17 @@ public class CooldownLegoSkill : UnitSkill, ICooldown
         return true;
     }
 
+    /// <summary>A closed gate reads no further than its timer, but an open one goes on to the next skill.</summary>
+    internal override void NameReads(ref ReadAhead reads)
+    {
+        reads.Add(this, 2);
+        reads.Add(timer);
+        if (nextSkill.Exists())
+        {
+            nextSkill.NameReads(ref reads);
+        }
+    }
+
     public void EnterCooldown() => EnterCooldown(cooldown);
 
     public void EnterCooldown(float externalCooldown)
