@@ -8,6 +8,12 @@ public static class World
     /// <summary>Retired copies, by template, waiting to be spawned again.</summary>
     private static readonly Dictionary<SceneObject, Stack<SceneObject>> Resting = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>
+    /// For each template that owners keep spares of: how many owners live that asked for one, and how many copies were
+    /// made of it since the scene began, spares or not.
+    /// </summary>
+    private static readonly Dictionary<SceneObject, (int Owners, int Copies)> Spares = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>Whether each template that was spawned for reuse can be.</summary>
     private static readonly Dictionary<SceneObject, bool> Reusable = new(ReferenceEqualityComparer.Instance);
 
@@ -96,6 +102,10 @@ public static class World
         if (IsReusable(template))
         {
             MarkReusable(fresh, template);
+            if (Spares.TryGetValue(template, out var spares))
+            {
+                Spares[template] = spares with { Copies = spares.Copies + 1 };
+            }
         }
 
         return fresh;
@@ -120,15 +130,36 @@ public static class World
     /// <summary>
     /// Makes a copy of the template ahead of time, to be taken by <see cref="SpawnReused(SceneObject, Vector2)"/> as a
     /// fresh one would be made: for an owner that knows it will need one, so that its first need in a fight makes no
-    /// garbage. A template that cannot be taken again gets none.
+    /// garbage. The copies are shared: an owner that comes when as many copies were made as owners asked for, such as a
+    /// summon that takes the place of one that fell, gets none, and would otherwise have made one more with each summon.
+    /// An owner that goes calls <see cref="ReleaseSpare"/>. A template that cannot be taken again gets none.
     /// </summary>
     public static void KeepSpare(SceneObject template)
     {
-        if (IsReusable(template))
+        if (!IsReusable(template))
+        {
+            return;
+        }
+
+        var (owners, copies) = Spares.GetValueOrDefault(template);
+        owners++;
+        if (copies < owners)
         {
             var spare = SpawnInactive(template, template.Transform.Position);
             MarkReusable(spare, template);
             Rest(spare);
+            copies++;
+        }
+
+        Spares[template] = (owners, copies);
+    }
+
+    /// <summary>An owner that asked for a spare is gone; its copy stays for whoever needs it.</summary>
+    public static void ReleaseSpare(SceneObject template)
+    {
+        if (Spares.TryGetValue(template, out var spares) && spares.Owners > 0)
+        {
+            Spares[template] = spares with { Owners = spares.Owners - 1 };
         }
     }
 
@@ -138,6 +169,7 @@ public static class World
     /// </summary>
     public static void DropSpare(SceneObject template)
     {
+        ReleaseSpare(template);
         if (Resting.TryGetValue(template, out var resting))
         {
             while (resting.TryPop(out var copy))
@@ -145,6 +177,11 @@ public static class World
                 if (!copy.IsDestroyed && !copy.IsBeingDestroyed)
                 {
                     copy.Destroy();
+                    if (Spares.TryGetValue(template, out var spares))
+                    {
+                        Spares[template] = spares with { Copies = spares.Copies - 1 };
+                    }
+
                     return;
                 }
             }
@@ -170,6 +207,9 @@ public static class World
             resting.Clear();
             alive.ForEach(resting.Push);
         }
+
+        // The owners went with the scene, and so did most copies: a new scene's owners make spares anew.
+        Spares.Clear();
     }
 
     private static void MarkReusable(SceneObject copy, SceneObject template)

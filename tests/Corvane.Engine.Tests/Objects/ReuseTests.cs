@@ -55,6 +55,26 @@ public sealed class ReuseTests : HeadlessTest
         Assert.False(first.Exists());
     }
 
+    // Summons and clones come and go all fight long, and each of their blows keeps a spare of its visual: one that
+    // comes in the place of one that went finds the spare that the other left, and only more owners at once make more.
+    [Fact]
+    public void Spares_are_shared_among_their_owners_so_that_an_owner_in_place_of_one_gone_makes_none()
+    {
+        var template = Template<SceneObject>(Shot);
+        int Copies() => World.Roots.Count(root => root.Name == "Shot");
+
+        World.KeepSpare(template);
+        World.KeepSpare(template);
+        World.ReleaseSpare(template);
+        World.KeepSpare(template);
+        Assert.Equal(2, Copies());
+
+        World.KeepSpare(template);
+        Assert.Equal(3, Copies());
+        var taken = Enumerable.Range(0, 3).Select(_ => World.SpawnReused(template, Vector2.Zero)).ToList();
+        Assert.Equal((3, 3), (taken.Distinct().Count(), Copies()));
+    }
+
     // A strike whose warning went before it, and which carries the flash of its blow, is whole again when taken, and
     // the flash waits for its own next showing, which the end it had been given no longer cuts short.
     [Fact]

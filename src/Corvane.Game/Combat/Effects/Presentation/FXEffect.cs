@@ -30,13 +30,25 @@ public class FXEffect : EffectBase
     /// <summary>A visual that points right and removes itself.</summary>
     [Authored] public SceneObject? vfx;
 
+    private SceneObject? spareOf;
+
     // Each owner has a copy of a loose visual made from the start: a visual outlives few of its owner's blows, so the
     // copies waiting keep up with a crowd whose blows meet more at once than they ever did, and none is made mid-fight.
+    // The copies are shared among the owners, so that one that comes mid-fight in place of one that went, as a summon
+    // or a clone does, finds its copy waiting.
     protected override void Created()
     {
         if (vfx.Exists() && !attach)
         {
-            World.KeepSpare(vfx);
+            World.KeepSpare(spareOf = vfx);
+        }
+    }
+
+    protected override void Destroyed()
+    {
+        if (spareOf.Exists())
+        {
+            World.ReleaseSpare(spareOf);
         }
     }
 
