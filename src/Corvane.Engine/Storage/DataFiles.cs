@@ -15,6 +15,9 @@ public static partial class DataFiles
     /// <summary>Held open, and locked, while a game uses the folder.</summary>
     public const string InUseFile = "in-use.lock";
 
+    /// <summary>Bytes that are not UTF-8 are damage, not text.</summary>
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private static string? folder;
 
     private static bool flushesWrites = true;
@@ -89,6 +92,25 @@ public static partial class DataFiles
     public static string ReadText(string path) => Guard(() => File.ReadAllText(PathOf(path)));
 
     public static byte[] ReadBytes(string path) => Guard(() => File.ReadAllBytes(PathOf(path)));
+
+    /// <summary>
+    /// The text of a file the game wrote, read strictly: read leniently, a byte that is no UTF-8, as in a quest's id or
+    /// an option's value, loaded as the mark of an unknown character, and the next write put the mark in for good.
+    /// A byte order mark in front is no damage, and is left out.
+    /// </summary>
+    /// <exception cref="FormatException">The bytes are not UTF-8.</exception>
+    public static string TextOf(byte[] bytes)
+    {
+        int start = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
+        try
+        {
+            return StrictUtf8.GetString(bytes, start, bytes.Length - start);
+        }
+        catch (DecoderFallbackException failure)
+        {
+            throw new FormatException("It holds bytes that are not UTF-8: it is damaged.", failure);
+        }
+    }
 
     public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
 
@@ -182,13 +204,30 @@ public static partial class DataFiles
     /// </summary>
     public static string SetAside(string path, string suffix = SetAsideSuffix)
     {
+        string aside = FreeAsideName(path, suffix);
+        Guard(() => File.Move(PathOf(path), PathOf(aside)));
+        return aside;
+    }
+
+    /// <summary>
+    /// Keeps aside what a file held when it was read, under the name <see cref="SetAside"/> would give it, for a file
+    /// that is written again since. Returns the new path.
+    /// </summary>
+    public static string KeepAside(string path, byte[] bytes, string suffix = SetAsideSuffix)
+    {
+        string aside = FreeAsideName(path, suffix);
+        WriteBytes(aside, bytes);
+        return aside;
+    }
+
+    private static string FreeAsideName(string path, string suffix)
+    {
         string aside = path + suffix;
         for (int number = 2; Exists(aside); number++)
         {
             aside = $"{path}{suffix}{number}";
         }
 
-        Guard(() => File.Move(PathOf(path), PathOf(aside)));
         return aside;
     }
 

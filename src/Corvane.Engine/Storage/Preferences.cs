@@ -19,7 +19,15 @@ public static class Preferences
     private const float WriteInterval = 1;
 
     private static readonly SortedDictionary<string, object> Values = new(StringComparer.Ordinal);
+    private static readonly List<string> refused = [];
+
+    // A planted file may hold a hundred thousand keys of no use, and looking each up in the list would take minutes.
+    private static readonly HashSet<string> refusedNames = new(StringComparer.Ordinal);
     private static bool hasChanges;
+    private static bool isSetAside;
+
+    /// <summary>The file as the last load read it, so that it can be kept aside as it was after it was written again.</summary>
+    private static byte[]? loaded;
     private static bool lastWriteFailed;
     private static float nextWriteAt;
 
@@ -32,13 +40,67 @@ public static class Preferences
     /// </summary>
     public static string? SetAsideFile { get; set; }
 
+    /// <summary>
+    /// The options that held a value the game could not use since the file was last told of, and are back to their
+    /// defaults while the others kept theirs. The file as it was is kept aside, at <see cref="SetAsideFile"/>.
+    /// </summary>
+    public static IReadOnlyList<string> Refused => refused;
+
+    /// <summary>Forgets the refused options, once the player was told of them.</summary>
+    public static void ClearRefused()
+    {
+        refused.Clear();
+        refusedNames.Clear();
+    }
+
     public static bool HasKey(string key) => Values.ContainsKey(key);
 
-    public static int GetInt(string key, int fallback = 0) => Values.GetValueOrDefault(key) is double number ? (int)number : fallback;
+    /// <summary>A text where a number belongs is refused, and the fallback applies.</summary>
+    public static int GetInt(string key, int fallback = 0) => Number(key) is { } number ? (int)number : fallback;
 
-    public static float GetFloat(string key, float fallback = 0) => Values.GetValueOrDefault(key) is double number ? (float)number : fallback;
+    /// <summary>A text where a number belongs is refused, and the fallback applies.</summary>
+    public static float GetFloat(string key, float fallback = 0) => Number(key) is { } number ? (float)number : fallback;
 
-    public static string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key) as string ?? fallback;
+    /// <summary>A number where a text belongs is refused, and the fallback applies.</summary>
+    public static string GetString(string key, string fallback = "")
+    {
+        switch (Values.GetValueOrDefault(key))
+        {
+            case string text:
+                return text;
+            case null:
+                return fallback;
+            default:
+                Refuse(key);
+                return fallback;
+        }
+    }
+
+    /// <summary>
+    /// Takes away a stored value that its option cannot use, as a language that is not there: the option is back to
+    /// its default, the file as it was is kept aside once, the other values stay and are written again, and the player
+    /// hears which option went back.
+    /// </summary>
+    public static void Refuse(string key)
+    {
+        if (Values.Remove(key))
+        {
+            Drop(key);
+        }
+    }
+
+    private static void Drop(string key)
+    {
+        string name = key.Length > 40 ? key[..37] + "..." : key;
+        Log.Warning($"The preference '{name}' holds a value that cannot be used, and is back to its default.");
+        if (refusedNames.Add(name))
+        {
+            refused.Add(name);
+        }
+
+        hasChanges = true;
+        KeepFileAside();
+    }
 
     public static void SetInt(string key, int value) => Set(key, (double)value);
 
@@ -64,8 +126,10 @@ public static class Preferences
     public static void Load()
     {
         Values.Clear();
-        hasChanges = lastWriteFailed = false;
+        ClearRefused();
+        hasChanges = lastWriteFailed = isSetAside = false;
         SetAsideFile = null;
+        loaded = null;
         try
         {
             if (DataFiles.Exists(FileName))
@@ -75,14 +139,17 @@ public static class Preferences
                     throw new FormatException($"It is {length} bytes long, more than the {LargestFile} allowed.");
                 }
 
-                Read(DataFiles.ReadText(FileName));
+                loaded = DataFiles.ReadBytes(FileName);
+                Read(DataFiles.TextOf(loaded));
             }
         }
         catch (Exception error) when (error is IOException or JsonException or InvalidOperationException or FormatException)
         {
             Values.Clear();
+            ClearRefused();
+            hasChanges = false;
             Log.Warning($"The preferences could not be read and are set aside: {error.Message}");
-            Log.Guard("Setting the preferences aside", () => SetAsideFile = DataFiles.SetAside(FileName));
+            KeepFileAside();
         }
 
         // Whatever a write cut short left beside the file is of no more use now.
@@ -129,6 +196,39 @@ public static class Preferences
         }
     }
 
+    private static double? Number(string key)
+    {
+        switch (Values.GetValueOrDefault(key))
+        {
+            case double number:
+                return number;
+            case null:
+                return null;
+            default:
+                Refuse(key);
+                return null;
+        }
+    }
+
+    /// <summary>Keeps the file aside as it was loaded, once a load: moved, or copied from memory when it was written since.</summary>
+    private static void KeepFileAside()
+    {
+        if (isSetAside)
+        {
+            return;
+        }
+
+        // A file too large to be read is moved unread.
+        isSetAside = Log.Guard("Setting the preferences aside", () =>
+        {
+            bool isAsLoaded = DataFiles.Exists(FileName) && (loaded is null || DataFiles.ReadBytes(FileName).AsSpan().SequenceEqual(loaded));
+            if (isAsLoaded || loaded is not null)
+            {
+                SetAsideFile = isAsLoaded ? DataFiles.SetAside(FileName) : DataFiles.KeepAside(FileName, loaded!);
+            }
+        });
+    }
+
     private static void Set(string key, object value)
     {
         hasChanges |= !value.Equals(Values.GetValueOrDefault(key));
@@ -136,7 +236,7 @@ public static class Preferences
     }
 
     /// <summary>
-    /// A value that is neither a number nor a text is left out, so that it costs only itself: its default applies.
+    /// A value that is neither a number nor a text is refused, so that it costs only itself: its default applies.
     /// However deep it nests: the reader goes down without using the call stack, but stops at 64 levels unless told otherwise.
     /// </summary>
     private static void Read(string text)
@@ -152,8 +252,7 @@ public static class Preferences
             };
             if (value is null)
             {
-                string name = entry.Name.Length > 40 ? entry.Name[..37] + "..." : entry.Name;
-                Log.Warning($"The preference '{name}' is neither a number nor a text, and is back to its default.");
+                Drop(entry.Name);
                 continue;
             }
 

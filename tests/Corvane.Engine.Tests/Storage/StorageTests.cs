@@ -65,20 +65,21 @@ public sealed class StorageTests : HeadlessTest
 
     /// <summary>
     /// The game writes numbers and texts only; any other value was set aside with every preference beside it, and so,
-    /// later, was a list nested deeper than the reader went by itself.
+    /// later, was a list nested deeper than the reader went by itself. It costs only itself, and is named, with the
+    /// file kept aside as it was.
     /// </summary>
     [Fact]
     public void A_preference_that_is_neither_a_number_nor_a_text_costs_only_itself()
     {
         string deep = new string('[', 1000) + new string(']', 1000);
-        DataFiles.WriteText(Preferences.FileName, $$"""{ "a": 1, "b": null, "c": true, "d": [1], "e": { "f": 2 }, "h": {{deep}}, "g": "text" }""");
+        string text = $$"""{ "a": 1, "b": null, "c": true, "d": [1], "e": { "f": 2 }, "h": {{deep}}, "g": "text" }""";
+        DataFiles.WriteText(Preferences.FileName, text);
         Host.Relaunch();
 
         Assert.Equal((1, "text", 7, 7), (Preferences.GetInt("a"), Preferences.GetString("g"), Preferences.GetInt("b", 7), Preferences.GetInt("f", 7)));
-        Assert.False(Preferences.HasKey("b") || Preferences.HasKey("e") || DataFiles.Exists(Preferences.FileName + ".unreadable"));
-        Assert.Equal(
-            ["'b'", "'c'", "'d'", "'e'", "'h'"],
-            Host.Logged.Where(entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("The preference '")).Select(entry => entry.Message.Split(' ')[2]));
+        Assert.False(Preferences.HasKey("b") || Preferences.HasKey("e"));
+        Assert.Equal(["b", "c", "d", "e", "h"], Preferences.Refused);
+        Assert.Equal((Preferences.FileName + ".unreadable", text), (Preferences.SetAsideFile, DataFiles.ReadText(Preferences.FileName + ".unreadable")));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Corvane.Game.Tests;
 
 public sealed class OptionTests : GameTest
@@ -44,20 +46,47 @@ public sealed class OptionTests : GameTest
         Assert.Equal(chosen, Snapshot());
     }
 
-    /// <summary>Options that could not be read went back to their defaults, the language among them, with a line in the log alone.</summary>
+    /// <summary>
+    /// Options that could not be read went back to their defaults, the language among them, with a line in the log
+    /// alone. The file is written as Latin-1, so that an accented letter is a byte that is no UTF-8: read leniently,
+    /// it loaded as a mark and the next write kept the mark.
+    /// </summary>
     [Theory]
     [InlineData("")]
     [InlineData("{ \"LanguageSavedPath\": \"DE\", \"Music")]
+    [InlineData("{ \"Screenshake\": 0, \"Nickname\": \"Ren\u00e9\" }")]
     public void Unreadable_options_are_told_of_once_with_where_the_file_was_kept(string damaged)
     {
-        File.WriteAllText(Path.Combine(Host.DataFolder, Preferences.FileName), damaged);
+        File.WriteAllBytes(Path.Combine(Host.DataFolder, Preferences.FileName), Encoding.Latin1.GetBytes(damaged));
         Relaunch(quitFirst: false);
 
         Assert.True(WarningManager.IsOpen, "The player was not told why his options are back to their defaults.");
         Assert.Equal(Texts.Format("OptionsUnreadable", DataFiles.PathOf(Preferences.FileName + ".unreadable")), WarningManager.Instance.message.Text);
-        Assert.Equal(damaged, DataFiles.ReadText(Preferences.FileName + ".unreadable"));
+        Assert.Equal(Encoding.Latin1.GetBytes(damaged), DataFiles.ReadBytes(Preferences.FileName + ".unreadable"));
         Relaunch();
         Assert.False(WarningManager.IsOpen, "The same options were told of again.");
+    }
+
+    /// <summary>One value the game cannot use went back to its default with a line in the log alone, and the player's other options with it unseen.</summary>
+    [Theory]
+    [InlineData("DamageNumbers", "\"off\"")]
+    [InlineData("fullscreen", "1")]
+    [InlineData("LanguageSavedPath", "\"XX\"")]
+    [InlineData("ShopHotkeys", "true")]
+    [InlineData("AdvancedTooltips", "{ \"on\": 1 }")]
+    public void An_option_that_cannot_be_used_is_told_of_once_and_the_others_are_kept(string key, string bad)
+    {
+        // The window's size is stored, or its full screen flag is not read.
+        string text = $"{{ \"Screenshake\": 0, \"BiggerCursor\": 0, \"ResIndex\": 0, \"{key}\": {bad} }}";
+        File.WriteAllText(Path.Combine(Host.DataFolder, Preferences.FileName), text);
+        Relaunch(quitFirst: false);
+
+        Assert.True(WarningManager.IsOpen, $"The player was not told that {key} is back to its default.");
+        Assert.Equal(Texts.Format("OptionsRefused", key, DataFiles.PathOf(Preferences.FileName + ".unreadable")), WarningManager.Instance.message.Text);
+        Assert.Equal(text, DataFiles.ReadText(Preferences.FileName + ".unreadable"));
+        Relaunch();
+        Assert.False(WarningManager.IsOpen, "The same option was told of again.");
+        Assert.Equal((false, 0), (GlobalOptions.Screenshake, Preferences.GetInt("BiggerCursor", 1)));
     }
 
     [Fact]

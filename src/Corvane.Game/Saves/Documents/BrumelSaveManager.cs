@@ -41,6 +41,10 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     private const string CloudCopyLeftKey = "CloudCopyLeft";
     private const string CloudCopyUnreadKey = "CloudCopyUnread";
     private const string OptionsUnreadableKey = "OptionsUnreadable";
+    private const string OptionsRefusedKey = "OptionsRefused";
+
+    /// <summary>The most refused options named one by one; a file that holds more was not written by the game.</summary>
+    private const int MostOptionsNamed = 10;
     private const string PiecePrefix = "SavePiece_";
     private const string AccountOwnerKey = "SaveOwner_Account";
     private const string SlotOwnerKey = "SaveOwner_Slot";
@@ -310,7 +314,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     /// good copy, or from when the older copy is that stood in for a damaged newest one, and where the damaged files
     /// went. When the cloud's copies stood in for all of it, it says that instead, since nothing was lost. A cloud copy
     /// that was refused is told of too, as the files' older copy went on in its place, and so are options that could
-    /// not be read, and are back to their defaults.
+    /// not be read, and are back to their defaults: the whole file, or the few options named.
     /// </summary>
     private void TellOfLosses()
     {
@@ -320,8 +324,10 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         ConnectionManager.Services.Losses.Clear();
         store.RefusedCloudCopies.Clear();
         string? optionsSetAside = Preferences.SetAsideFile;
+        List<string> refusedOptions = [.. Preferences.Refused];
         Preferences.SetAsideFile = null;
-        if (losses.Count == 0 && refusedCopies.Count == 0 && optionsSetAside is null)
+        Preferences.ClearRefused();
+        if (losses.Count == 0 && refusedCopies.Count == 0 && optionsSetAside is null && refusedOptions.Count == 0)
         {
             return;
         }
@@ -367,7 +373,12 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
             parts.Add(Texts.Format(CloudCopyUnreadKey, string.Join("\n", unreadCopies.ConvertAll(OwnerOf))));
         }
 
-        if (optionsSetAside is not null)
+        if (refusedOptions.Count > 0)
+        {
+            string named = string.Join("\n", refusedOptions.Take(MostOptionsNamed)) + (refusedOptions.Count > MostOptionsNamed ? "\n..." : "");
+            parts.Add(Texts.Format(OptionsRefusedKey, named, DataFiles.PathOf(optionsSetAside ?? Preferences.FileName)));
+        }
+        else if (optionsSetAside is not null)
         {
             parts.Add(Texts.Format(OptionsUnreadableKey, DataFiles.PathOf(optionsSetAside)));
         }

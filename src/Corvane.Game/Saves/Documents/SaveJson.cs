@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
@@ -20,28 +19,6 @@ public static class SaveJson
 
     /// <summary>Documents of this system nest six deep at most.</summary>
     private const int DeepestNesting = 48;
-
-    /// <summary>Bytes that are not UTF-8 are damage: read leniently, they became marks of unknown characters inside a text.</summary>
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
-    /// <summary>
-    /// The text of a file that holds a document, as strictly as a deciphered one is read: a plain file with a byte
-    /// that is no UTF-8, as in a quest's id, loaded with a mark in its place, and the next save wrote the mark back.
-    /// A byte order mark in front is no damage, and is left out.
-    /// </summary>
-    /// <exception cref="FormatException">The bytes are not UTF-8.</exception>
-    public static string TextOf(byte[] bytes)
-    {
-        int start = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
-        try
-        {
-            return StrictUtf8.GetString(bytes, start, bytes.Length - start);
-        }
-        catch (DecoderFallbackException failure)
-        {
-            throw new FormatException("It holds bytes that are not UTF-8: it is damaged.", failure);
-        }
-    }
 
     /// <summary>Reads one JSON object. Text that looks like a date stays text.</summary>
     /// <exception cref="JsonException">

@@ -551,7 +551,7 @@ public sealed class BrumelLocalSave
             }
 
             // Base64 has no braces, so the first character tells a plain file from an enciphered one.
-            string text = SaveJson.TextOf(File.ReadAllBytes(file)).Trim();
+            string text = DataFiles.TextOf(File.ReadAllBytes(file)).Trim();
             document = SaveJson.Parse(text.StartsWith('{') ? text : new SimpleEncrypt().Decrypt(text));
             problem = misfit(document);
         }

@@ -50,7 +50,11 @@ public sealed class LanguageManager : MonoSingleton<LanguageManager>
     protected override void Registered()
     {
         var stored = Preferences.GetString(LanguageSaveString, Texts.English);
-        if (stored != Texts.Language && Texts.Languages.Contains(stored))
+        if (!Texts.Languages.Contains(stored))
+        {
+            Preferences.Refuse(LanguageSaveString);
+        }
+        else if (stored != Texts.Language)
         {
             Texts.Language = stored;
         }
