@@ -167,13 +167,15 @@ public sealed class FrostBossTests : GameTest
 
     /// <summary>
     /// Her two high fires stand close under the top wall: a hero that the king has led up there, and that she lands
-    /// beside, is pushed up against the wall, and must still see all of every number that a blow shows over it.
+    /// beside, is pushed up against the wall, and must still see all of every number that a blow shows over it. What she
+    /// cries as she pecks the heroes about her is read whole as it rises, too.
     /// </summary>
     [Theory]
     [InlineData(-1)]
     [InlineData(1)]
     public void A_hero_pushed_up_against_the_top_wall_by_the_hen_landing_shows_its_whole_numbers_in_view(int side)
     {
+        string[] cries = [Texts.Get("henPeck1"), Texts.Get("henPeck2")];
         var hen = MeetBoss(Hen);
         var fire = Fires.Bonfires.Single(fire => fire.Transform.Position.Y > 2 && Math.Sign(fire.Transform.Position.X) == side);
         WalkTo(fire.Transform.Position + Vector2.UnitY, until: () => King.Transform.Position.Y > 3.2f);
@@ -183,7 +185,8 @@ public sealed class FrostBossTests : GameTest
         Until(() => Vector2.Distance(fire.Transform.Position, hen.Transform.Position) < 0.05f, 12);
 
         float top = Camera.Main.Position.Y + Camera.Main.HalfHeight;
-        for (int frame = 0; frame < 150; frame++)
+        var cried = false;
+        for (int frame = 0; frame < 250; frame++)
         {
             if (frame % 10 == 0)
             {
@@ -200,8 +203,19 @@ public sealed class FrostBossTests : GameTest
                 Assert.True(box.Max.Y <= top, $"A number reaches {box.Max.Y} over a hero at {number.Transform.Position.Y}, past the top of the view at {top}.");
             }
 
+            // A word's box is taller than its one line of letters, which is what must stay on the screen.
+            foreach (var cry in World.FindAll<ZNFloatingText>().Where(text => cries.Contains(text.label.Text)))
+            {
+                var rect = (UiRect)cry.label.SceneObject.Transform;
+                float letters = rect.WorldBounds.Centre.Y + (cry.label.PreferredSize.Y / 2 * rect.WorldBounds.Height / rect.Size.Y);
+                Assert.True(letters <= top, $"\"{cry.label.Text}\" reaches {letters}, past the top of the view at {top}.");
+                cried = true;
+            }
+
             Frames();
         }
+
+        Assert.True(cried, "She never pecked.");
 
         Walk(Vector2.Zero);
     }

@@ -26,4 +26,42 @@ public sealed class DamageNumberTests : GameTest
         Assert.Equal(Vector2.One, number.container.Scale);
         Assert.Equal(0.2f, number.container.LocalPosition.Y, 0.01f);
     }
+
+    /// <summary>
+    /// Frames of 0.02 s. A number jumps half a unit up at once and rises at its speed, 0.04 a frame, while it swells; from
+    /// the height it has reached, 1.1 at 0.31 s, it eases down towards -0.1 as it shrinks away, still in sight at 0.6 s.
+    /// A word without the pop rises at its speed for the whole of its life, and the frame after its last it is gone.
+    /// </summary>
+    [Fact]
+    public void A_number_rises_while_it_swells_and_a_word_rises_for_all_its_life()
+    {
+        Spawn("extends: fx/floating-texts");
+        Frames();
+        ZNFloatingTextSpawner.Show(new FloatingTextInfo { Text = "7", Lifetime = 2 }, hitAnimation: true);
+        var number = World.Find<ZNFloatingText>()!;
+        Assert.Equal([0.5f, 0.54f, 1.06f, 1.076f, 0.505f], HeightsAfter(number, 1, 2, 15, 16, 30));
+        Assert.True(number.container.Scale.X > 0);
+        Frames(2);
+        Assert.False(number.SceneObject.IsActive);
+
+        ZNFloatingTextSpawner.Show(new FloatingTextInfo { Text = "Bok!", Lifetime = 2, Speed = 0.3f }, hitAnimation: false);
+        var word = World.Find<ZNFloatingText>()!;
+        Assert.Equal([0.006f, 0.3f, 0.6f], HeightsAfter(word, 1, 50, 100));
+        Assert.True(word.SceneObject.IsActive);
+        Frames();
+        Assert.False(word.SceneObject.IsActive);
+    }
+
+    /// <summary>The text's height after each of these frames from now, to three places.</summary>
+    private float[] HeightsAfter(ZNFloatingText text, params int[] frames)
+    {
+        var heights = new float[frames.Length];
+        for (int i = 0, done = 0; i < frames.Length; done = frames[i++])
+        {
+            Frames(frames[i] - done);
+            heights[i] = MathF.Round(text.container.LocalPosition.Y, 3);
+        }
+
+        return heights;
+    }
 }
