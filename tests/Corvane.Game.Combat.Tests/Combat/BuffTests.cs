@@ -110,7 +110,9 @@ public sealed class BuffTests : ArenaTest
     }
 
     // A stun may catch more units at once, far into a fight, than any had before: each unit brought its own buffs and icon.
-    // Each unit's first stun still costs it a few bytes of its own, far less than one icon made anew.
+    // Each unit's first stun still costs it a few bytes of its own, far less than one icon made anew. How many depends on
+    // what the tests before this one in the same process have already made (a loaded run of them all read twice as
+    // many), so the bound is a few units' icons: buffs and icons made anew for the throng come to some 40 KB.
     [Fact]
     public void A_stun_that_first_catches_a_whole_throng_makes_neither_buffs_nor_icons()
     {
@@ -126,7 +128,7 @@ public sealed class BuffTests : ArenaTest
             {
                 stun.Activate(unit.Entity, caster.Entity, caster.Entity.SceneObject);
             }
-        }), 0, 4096);
+        }), 0, 8192);
         Assert.All(throng, unit => Assert.True(unit.Buffs.HasBuff("Root")));
     }
 
