@@ -115,23 +115,7 @@ public sealed class ShopTooltipPlacementTests : ShopTest
         List<ShopCell> offers = [.. ShopSellerHeroes.Instance!.cells, .. ShopSellerItems.instance!.cells];
         var cases = Enumerable.Range(0, PartyData.KingSlot + 1).Select(index => ((ShopCell)Place(index), places))
             .Concat(offers.Select(offer => (offer, offers.ConvertAll(cell => cell.SceneObject))));
-        List<string> covered = [];
-        foreach (var language in Texts.Languages)
-        {
-            Texts.Language = language;
-            foreach (var (cell, around) in cases)
-            {
-                Player.Click(cell);
-                Frames(5);
-
-                var tooltip = TooltipManager.Instance.moveContainer.WorldBounds;
-                Assert.True(TooltipManager.TooltipActive && tooltip.Width > 0.5f, $"No tooltip for {cell.SceneObject.Path} in {language}.");
-                covered.AddRange(around.Where(other => Covers(tooltip, Reach(other.Rect))).Select(other => $"{language}: {cell.SceneObject.Path} over {other.Path}"));
-                TooltipManager.Instance.End();
-            }
-        }
-
-        Assert.True(covered.Count == 0, string.Join("\n", covered));
+        AssertCoversNone(cases);
     }
 
     /// <summary>
@@ -155,24 +139,7 @@ public sealed class ShopTooltipPlacementTests : ShopTest
         List<SceneObject> bag = [.. ShopBag.Instance!.cells.Where(Player.CanReach).Select(cell => cell.SceneObject)];
         var cases = items.Select(offer => ((ShopCell)offer, places))
             .Concat(Enumerable.Range(0, PartyData.KingSlot + 1).Select(index => ((ShopCell)Place(index), bag)));
-        List<string> covered = [];
-        foreach (var language in Texts.Languages)
-        {
-            Texts.Language = language;
-            foreach (var (cell, others) in cases)
-            {
-                Player.Click(cell);
-                Frames(5);
-
-                var tooltip = TooltipManager.Instance.moveContainer.WorldBounds;
-                Assert.True(TooltipManager.TooltipActive && tooltip.Width > 0.5f, $"No tooltip for {cell.SceneObject.Path} in {language}.");
-                covered.AddRange(others.Where(other => Covers(tooltip, Reach(other.Rect))).Select(other => $"{language}: {cell.SceneObject.Path} over {other.Path}"));
-                TooltipManager.Instance.End();
-            }
-        }
-
-        Assert.True(covered.Count == 0, string.Join("\n", covered));
-        Texts.Language = Texts.English;
+        AssertCoversNone(cases);
 
         // Opened from the pointer, the lock's tooltip lay over the very offers that it keeps.
         Player.PointAt(World.Find<LockSwapper>()!);
@@ -212,5 +179,28 @@ public sealed class ShopTooltipPlacementTests : ShopTest
     {
         var row = label.Rect.WorldBounds;
         return Box.Around(row.Centre, new Vector2(label.PreferredSize.X * row.Width / label.Rect.Size.X, row.Height));
+    }
+
+    /// <summary>Opens each cell's tooltip in every language and names each of the cells around it that the tooltip lies over.</summary>
+    private void AssertCoversNone(IEnumerable<(ShopCell Cell, List<SceneObject> Around)> cases)
+    {
+        List<string> covered = [];
+        foreach (var language in Texts.Languages)
+        {
+            Texts.Language = language;
+            foreach (var (cell, around) in cases)
+            {
+                Player.Click(cell);
+                Frames(5);
+
+                var tooltip = TooltipManager.Instance.moveContainer.WorldBounds;
+                Assert.True(TooltipManager.TooltipActive && tooltip.Width > 0.5f, $"No tooltip for {cell.SceneObject.Path} in {language}.");
+                covered.AddRange(around.Where(other => Covers(tooltip, Reach(other.Rect))).Select(other => $"{language}: {cell.SceneObject.Path} over {other.Path}"));
+                TooltipManager.Instance.End();
+            }
+        }
+
+        Texts.Language = Texts.English;
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
     }
 }
