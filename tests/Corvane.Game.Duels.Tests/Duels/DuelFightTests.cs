@@ -260,6 +260,25 @@ public sealed class DuelFightTests : DuelFightTest
         Assert.Equal(frosted, other.GetSpawnedHeroList().Count(hero => hero.Exists() && hero.Require<BuffController>().HasBuff(nameof(BuffId.Frostbite))));
     }
 
+    /// <summary>A duel egg hatched its lich at the template's own first level, whatever its card said, and without its items.</summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 1)]
+    public void A_duel_egg_hatches_its_lich_at_the_level_of_its_card_with_its_items(int level, int swords)
+    {
+        Recruit("knight");
+        EnterDuel(2, Card("lich", level, [.. Enumerable.Repeat(ItemId("Broadsword"), swords)]));
+        var egg = Theirs.GetSpawnedHeroAtPosition(0)!.Require<LichEggController>();
+        egg.DebugSpawn();
+
+        var lich = World.FindAll<PhylacteryCharge>().Single().Require<EntityController>();
+        var stats = lich.Require<AttributeController>();
+        Assert.Equal((Teams.Enemy, 0, level - 1), (lich.Team, lich.partyDataPosition, stats.GetLevel()));
+        Assert.Equal((level - 1) * 2f, stats.GetAttribute(AttributeConstants.Armor).Flat);
+        Assert.Equal(lich.Require<Health>().max / 2f, stats.GetAttribute(AttributeConstants.MaxHealth).Flat);
+        Assert.Equal(swords * 4f, stats.GetAttribute(AttributeConstants.AttackDamage).Flat);
+    }
+
     [Theory]
     [InlineData("Bedroll", "BerryPouch", 0)]
     [InlineData("Bedroll", "Broadsword", 2)]

@@ -97,11 +97,7 @@ public sealed class DuelSpawner : Component
         RegisterEntity(health);
 
         var attributes = unit.Require<AttributeController>();
-        attributes.SetLevel(card.Level - 1);
-        attributes.AddAttributeValue(AttributeConstants.Armor, (card.Level - 1) * DuelProgressManager.LevelArmorFactor);
-        var baseHealth = BaseHealth(unit);
-        attributes.AddAttributeValue(AttributeConstants.MaxHealth, (baseHealth * DuelProgressManager.BaseHealthFactor) - baseHealth);
-
+        RaiseToLevel(unit, card.Level);
         var items = Resolve(card);
         if (card.ID == CyclopsID && card.Level == 3)
         {
@@ -134,6 +130,36 @@ public sealed class DuelSpawner : Component
         health.OnDiedEvent += UnitDied;
     }
 
+    /// <summary>
+    /// Gives a unit of a card's hero what a duel gives for the card's level: the level itself, armour for each level
+    /// above the first, and its base hit points raised by half.
+    /// </summary>
+    public static void RaiseToLevel(EntityController unit, int cardLevel)
+    {
+        var attributes = unit.Require<AttributeController>();
+        attributes.SetLevel(cardLevel - 1);
+        attributes.AddAttributeValue(AttributeConstants.Armor, (cardLevel - 1) * DuelProgressManager.LevelArmorFactor);
+        var baseHealth = BaseHealth(unit);
+        attributes.AddAttributeValue(AttributeConstants.MaxHealth, (baseHealth * DuelProgressManager.BaseHealthFactor) - baseHealth);
+    }
+
+    /// <summary>Each item of the card in its slot; an unknown id leaves its slot empty.</summary>
+    public static List<ItemData?> Resolve(DuelHeroCard card) => card.Items.ConvertAll(id =>
+    {
+        if (id.Length == 0)
+        {
+            return null;
+        }
+
+        var item = ItemManager.Instance.GetItemByID(id);
+        if (!item.Exists())
+        {
+            Log.Info($"Item not found: {id}");
+        }
+
+        return item;
+    });
+
     /// <summary>A hero's hit points before the duel's bonus: the template's own, and a starting "hp" entry on top.</summary>
     private static float BaseHealth(EntityController unit)
     {
@@ -149,23 +175,6 @@ public sealed class DuelSpawner : Component
             attributes.AddAttributeValue(attribute, (int)value);
         }
     }
-
-    /// <summary>Each item of the card in its slot; an unknown id leaves its slot empty.</summary>
-    private static List<ItemData?> Resolve(DuelHeroCard card) => card.Items.ConvertAll(id =>
-    {
-        if (id.Length == 0)
-        {
-            return null;
-        }
-
-        var item = ItemManager.Instance.GetItemByID(id);
-        if (!item.Exists())
-        {
-            Log.Info($"Item not found: {id}");
-        }
-
-        return item;
-    });
 
     private void EquipItems(EntityController unit, List<ItemData?> items, bool addPartyStats) =>
         items.ForEach(item => Equip(unit, item, addPartyStats, forged: false));

@@ -25,6 +25,7 @@ public sealed class LichEggController : Component, IDuelStandIns
     private BuffController? buffController;
     private Transform? followPoint;
     private DeathTriggerManager? deaths;
+    private DuelSpawner? duelSpawner;
     private bool isRegistered;
 
     /// <summary>The party's eggs, one for each slot at most. It outlives scenes; an egg leaves it when it is switched off.</summary>
@@ -133,7 +134,10 @@ public sealed class LichEggController : Component, IDuelStandIns
         }
     }
 
-    /// <summary>Duels are not in the game; an egg there hatches the duel lich as it stands, with its own level.</summary>
+    /// <summary>
+    /// In a duel the egg hatches a lich of its slot's card: at the card's level, with a duel hero's armour and health
+    /// for it, and the card's items. It stands where it hatched, and its side does not count it among the living.
+    /// </summary>
     public void SpawnDuelLich()
     {
         if (!duelPrefab.Exists())
@@ -145,6 +149,14 @@ public sealed class LichEggController : Component, IDuelStandIns
         lich.SetTeam(entity.OriginalTeam, overrideOriginal: true);
         lich.partyDataPosition = entity.partyDataPosition;
         lich.SceneObject.SetActive(true);
+        if (duelSpawner.OrNull()?.GetHeroCardAtPosition(entity.partyDataPosition) is { } card)
+        {
+            DuelSpawner.RaiseToLevel(lich, card.Level);
+            foreach (var item in DuelSpawner.Resolve(card))
+            {
+                item.OrNull()?.EquipItemDuel(lich);
+            }
+        }
     }
 
     public void LichDie(Health dead)
@@ -187,6 +199,11 @@ public sealed class LichEggController : Component, IDuelStandIns
 
     protected override void Started()
     {
+        if (DuelProgressManager.IsGameModeDuel)
+        {
+            duelSpawner = DuelSpawnerHub.GetDuelSpawner(entity.OriginalTeam == Teams.Player);
+        }
+
         deaths = DeathTriggerManager.Instance.OrNull();
         if (deaths.Exists())
         {
