@@ -67,22 +67,26 @@ public sealed class OptionTests : GameTest
         Assert.False(WarningManager.IsOpen, "The same options were told of again.");
     }
 
-    /// <summary>One value the game cannot use went back to its default with a line in the log alone, and the player's other options with it unseen.</summary>
+    /// <summary>
+    /// One value the game cannot use went back to its default with a line in the log alone, and the player's other
+    /// options with it unseen. He hears of it by the name the options give it, not by the one it is stored under.
+    /// </summary>
     [Theory]
-    [InlineData("DamageNumbers", "\"off\"")]
-    [InlineData("fullscreen", "1")]
-    [InlineData("LanguageSavedPath", "\"XX\"")]
-    [InlineData("ShopHotkeys", "true")]
-    [InlineData("AdvancedTooltips", "{ \"on\": 1 }")]
-    public void An_option_that_cannot_be_used_is_told_of_once_and_the_others_are_kept(string key, string bad)
+    [InlineData("\"DamageNumbers\": \"off\"", "Damage numbers")]
+    [InlineData("\"fullscreen\": 1", "Full screen")]
+    [InlineData("\"LanguageSavedPath\": \"XX\"", "Language")]
+    [InlineData("\"ShopHotkeys\": true", "Show shop hotkeys")]
+    [InlineData("\"AdvancedTooltips\": { \"on\": 1 }", "Always show tooltip details")]
+    [InlineData("\"SteamDeckFirstTry\": \"yes\", \"ResW\": null, \"Planted\": [], \"ResH\": []", "Window\nsettings that the options do not show")]
+    public void An_option_that_cannot_be_used_is_told_of_once_and_the_others_are_kept(string entries, string named)
     {
         // The window's size is stored, or its full screen flag is not read.
-        string text = $"{{ \"Screenshake\": 0, \"BiggerCursor\": 0, \"ResIndex\": 0, \"{key}\": {bad} }}";
+        string text = $"{{ \"Screenshake\": 0, \"BiggerCursor\": 0, \"ResIndex\": 0, {entries} }}";
         File.WriteAllText(Path.Combine(Host.DataFolder, Preferences.FileName), text);
         Relaunch(quitFirst: false);
 
-        Assert.True(WarningManager.IsOpen, $"The player was not told that {key} is back to its default.");
-        Assert.Equal(Texts.Format("OptionsRefused", key, DataFiles.PathOf(Preferences.FileName + ".unreadable")), WarningManager.Instance.message.Text);
+        Assert.True(WarningManager.IsOpen, $"The player was not told that {named} is back to its default.");
+        Assert.Equal(Texts.Format("OptionsRefused", named, DataFiles.PathOf(Preferences.FileName + ".unreadable")), WarningManager.Instance.message.Text);
         Assert.Equal(text, DataFiles.ReadText(Preferences.FileName + ".unreadable"));
         Relaunch();
         Assert.False(WarningManager.IsOpen, "The same option was told of again.");

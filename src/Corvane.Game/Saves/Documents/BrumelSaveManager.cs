@@ -43,7 +43,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     private const string OptionsUnreadableKey = "OptionsUnreadable";
     private const string OptionsRefusedKey = "OptionsRefused";
 
-    /// <summary>The most refused options named one by one; a file that holds more was not written by the game.</summary>
+    /// <summary>The most options named one by one; a file that refuses more was not written by the game.</summary>
     private const int MostOptionsNamed = 10;
     private const string PiecePrefix = "SavePiece_";
     private const string AccountOwnerKey = "SaveOwner_Account";
@@ -375,7 +375,8 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
 
         if (refusedOptions.Count > 0)
         {
-            string named = string.Join("\n", refusedOptions.Take(MostOptionsNamed)) + (refusedOptions.Count > MostOptionsNamed ? "\n..." : "");
+            List<string> names = OptionNames.Of(refusedOptions);
+            string named = string.Join("\n", names.Take(MostOptionsNamed)) + (names.Count > MostOptionsNamed ? "\n..." : "");
             parts.Add(Texts.Format(OptionsRefusedKey, named, DataFiles.PathOf(optionsSetAside ?? Preferences.FileName)));
         }
         else if (optionsSetAside is not null)
