@@ -85,6 +85,35 @@ public sealed class CloudSaveTests : SaveTest
         Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => (int?)Read(file).SelectToken("Campaign.ShopData.Gold") == 21);
     }
 
+    /// <summary>
+    /// While something stood in the place of the slot's folder, its saves reached the cloud alone, beside the account's
+    /// document that the files took too. Once the folder was back, its older file was loaded with that newer account,
+    /// and the cloud's copy of the very save was set aside unsaid and then saved over.
+    /// </summary>
+    [Fact]
+    public void A_slot_save_that_only_the_cloud_took_loads_once_the_slot_folder_is_back()
+    {
+        string folder = PathOf("Saves/Save Slot 1");
+        BetweenLaunches(() =>
+        {
+            Directory.Move(folder, folder + " away");
+            File.WriteAllText(folder, "in the way");
+        });
+        SaveWithGold(40);
+
+        BetweenLaunches(() =>
+        {
+            File.Delete(folder);
+            Directory.Move(folder + " away", folder);
+        });
+        ExpectError("Could not write LocalSave_1_");
+        ExpectError("Could not create the save folders");
+
+        Assert.Equal(40, Gold);
+        Assert.False(WarningManager.IsOpen, "A loss was told where there was none.");
+        Assert.Empty(FilesIn(BrumelLocalSave.setAsideFolderID));
+    }
+
     [Fact]
     public void A_deleted_slot_does_not_come_back_from_the_cloud()
     {

@@ -75,7 +75,8 @@ internal sealed class SaveStore
 
         JObject? remote = Fitting(cloud.LoadLocalData(slot), slot);
         SaveLoss? loss = Local.LossOf(slot);
-        bool prefersCloud = (atStartUp ? UsingCloud : remote is not null && IsSaneSuccessor(remote, local, slot)) || MakesGood(remote, local, loss);
+        bool prefersCloud = (atStartUp ? UsingCloud || IsSavedWithAccount(remote, local, slot) : remote is not null && IsSaneSuccessor(remote, local, slot))
+            || MakesGood(remote, local, loss);
         JObject chosen = Choose(local.HasValues ? local : null, remote, prefersCloud, slot);
         NoteMadeGood(loss, chosen, remote);
         NoteSource(chosen, remote, slot);
@@ -264,6 +265,14 @@ internal sealed class SaveStore
 
         return true;
     }
+
+    /// <summary>
+    /// Whether the cloud's copy of a slot is the one saved along with the account's document in use, which came from the
+    /// files, while the slot's files hold an older save: its folder refused the writes that the cloud took.
+    /// </summary>
+    private bool IsSavedWithAccount(JObject? remote, JObject local, int slot) =>
+        remote is not null && local.HasValues && !UsingCloud && SaveTime.Of(remote) == globalTimestamp
+        && SaveTime.IsLater(globalTimestamp, SaveTime.Of(local)) && IsSaneSuccessor(remote, local, slot);
 
     /// <summary>
     /// Whether the cloud holds whole the very save that the files could only give in part, or only by an older copy.
