@@ -89,6 +89,9 @@ public static partial class DataFiles
 
     public static bool Exists(string path) => File.Exists(PathOf(path));
 
+    /// <summary>Whether a folder stands where a file belongs: it is no file, yet no file can be written in its place.</summary>
+    public static bool IsFolder(string path) => Directory.Exists(PathOf(path));
+
     public static string ReadText(string path) => Guard(() => File.ReadAllText(PathOf(path)));
 
     public static byte[] ReadBytes(string path) => Guard(() => File.ReadAllBytes(PathOf(path)));
@@ -200,12 +203,23 @@ public static partial class DataFiles
 
     /// <summary>
     /// Renames a file so that it is kept but not met again: by default one that cannot be understood, or else under the
-    /// ending given, which says what is wrong with it. Returns its new path.
+    /// ending given, which says what is wrong with it. A folder in the place of a file is renamed whole in the same
+    /// way. Returns its new path.
     /// </summary>
     public static string SetAside(string path, string suffix = SetAsideSuffix)
     {
         string aside = FreeAsideName(path, suffix);
-        Guard(() => File.Move(PathOf(path), PathOf(aside)));
+        Guard(() =>
+        {
+            if (IsFolder(path))
+            {
+                Directory.Move(PathOf(path), PathOf(aside));
+            }
+            else
+            {
+                File.Move(PathOf(path), PathOf(aside));
+            }
+        });
         return aside;
     }
 
@@ -223,7 +237,7 @@ public static partial class DataFiles
     private static string FreeAsideName(string path, string suffix)
     {
         string aside = path + suffix;
-        for (int number = 2; Exists(aside); number++)
+        for (int number = 2; Exists(aside) || IsFolder(aside); number++)
         {
             aside = $"{path}{suffix}{number}";
         }

@@ -132,6 +132,11 @@ public static class Preferences
         loaded = null;
         try
         {
+            if (DataFiles.IsFolder(FileName))
+            {
+                throw new FormatException("A folder stands in its place, and no write of the options could replace it.");
+            }
+
             if (DataFiles.Exists(FileName))
             {
                 if (new FileInfo(DataFiles.PathOf(FileName)).Length is var length && length > LargestFile)
@@ -218,10 +223,10 @@ public static class Preferences
             return;
         }
 
-        // A file too large to be read is moved unread.
+        // A file too large to be read is moved unread, and so is a folder in the file's place.
         isSetAside = Log.Guard("Setting the preferences aside", () =>
         {
-            bool isAsLoaded = DataFiles.Exists(FileName) && (loaded is null || DataFiles.ReadBytes(FileName).AsSpan().SequenceEqual(loaded));
+            bool isAsLoaded = DataFiles.IsFolder(FileName) || (DataFiles.Exists(FileName) && (loaded is null || DataFiles.ReadBytes(FileName).AsSpan().SequenceEqual(loaded)));
             if (isAsLoaded || loaded is not null)
             {
                 SetAsideFile = isAsLoaded ? DataFiles.SetAside(FileName) : DataFiles.KeepAside(FileName, loaded!);

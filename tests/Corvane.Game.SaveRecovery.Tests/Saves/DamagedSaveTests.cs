@@ -798,14 +798,29 @@ public sealed class DamagedSaveTests : SaveTest
         Assert.Equal(identity, DuelIdentity());
     }
 
-    [Fact]
-    public void A_player_record_that_is_gone_gives_way_to_its_older_copy()
+    /// <summary>
+    /// A folder in the record's place was passed over as no record, and then turned away every write of it: each launch
+    /// went back to the older copy, and lost what the record had gained since.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_record_that_is_gone_gives_way_to_its_older_copy(bool isFolderInItsPlace)
     {
         var identity = DuelIdentity();
-        BetweenLaunches(() => File.Delete(PathOf(PlayerRecord)));
+        BetweenLaunches(() =>
+        {
+            File.Delete(PathOf(PlayerRecord));
+            if (isFolderInItsPlace)
+            {
+                Directory.CreateDirectory(Path.Combine(PathOf(PlayerRecord), "inside"));
+            }
+        });
 
         Assert.Equal(identity, DuelIdentity());
         Assert.True(File.Exists(PathOf(PlayerRecord)));
+        Assert.Equal(isFolderInItsPlace, Directory.Exists(Path.Combine(PathOf(PlayerRecord + ".unreadable"), "inside")));
+        Assert.Equal(isFolderInItsPlace, WarningManager.IsOpen);
     }
 
     /// <summary>Only with no whole copy left is a new player made, and then the player hears that duels know him no more.</summary>

@@ -68,6 +68,27 @@ public sealed class OptionTests : GameTest
     }
 
     /// <summary>
+    /// A folder where the options' file belongs read as no file at all: the options were at their defaults unsaid, and
+    /// every change failed to be saved, with advice to make room on the disk that could not help.
+    /// </summary>
+    [Fact]
+    public void A_folder_in_the_place_of_the_options_is_set_aside_whole_and_told_of_and_the_options_save_again()
+    {
+        string file = Path.Combine(Host.DataFolder, Preferences.FileName);
+        File.Delete(file);
+        Directory.CreateDirectory(Path.Combine(file, "inside"));
+        Relaunch(quitFirst: false);
+
+        Assert.True(WarningManager.IsOpen, "The player was not told why his options are back to their defaults.");
+        Assert.Equal(Texts.Format("OptionsUnreadable", DataFiles.PathOf(Preferences.FileName + ".unreadable")), WarningManager.Instance.message.Text);
+        Assert.True(Directory.Exists(DataFiles.PathOf(Preferences.FileName + ".unreadable/inside")), "The folder was not kept as it was.");
+        Preferences.SetInt("Screenshake", 0);
+        Relaunch();
+        Assert.False(WarningManager.IsOpen, "The options were told of again, or failed to be saved.");
+        Assert.False(GlobalOptions.Screenshake);
+    }
+
+    /// <summary>
     /// One value the game cannot use went back to its default with a line in the log alone, and the player's other
     /// options with it unseen. He hears of it by the name the options give it, not by the one it is stored under.
     /// </summary>

@@ -185,13 +185,19 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
         List<string> keptIn = [];
         foreach (string file in (string[])[ProfileFile, OlderProfileFile])
         {
-            if (!DataFiles.Exists(file))
+            if (!DataFiles.Exists(file) && !DataFiles.IsFolder(file))
             {
                 continue;
             }
 
             try
             {
+                // Left there, it would turn away every write of the record, and each launch would go back to the older copy.
+                if (DataFiles.IsFolder(file))
+                {
+                    throw new FormatException("a folder stands in its place");
+                }
+
                 profile = Read<Profile>(file, Profile.Shape);
                 if (profile.Misfit() is { } problem)
                 {
@@ -270,12 +276,12 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
         }
     }
 
-    /// <summary>With the damaged saves; renamed in place when it cannot be copied there.</summary>
+    /// <summary>With the damaged saves; renamed in place when it cannot be copied there, or is a folder.</summary>
     /// <returns>The folder that holds it now, from the data folder.</returns>
     private static string SetAside(string file)
     {
         string name = $"{Path.GetFileNameWithoutExtension(file)}_{SaveTime.Now}{Path.GetExtension(file)}";
-        if (BrumelLocalSave.KeepAside(DataFiles.PathOf(file), name))
+        if (!DataFiles.IsFolder(file) && BrumelLocalSave.KeepAside(DataFiles.PathOf(file), name))
         {
             return BrumelLocalSave.setAsideFolderID;
         }
