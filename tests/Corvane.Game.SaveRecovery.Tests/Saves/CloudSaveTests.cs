@@ -73,8 +73,9 @@ public sealed class CloudSaveTests : SaveTest
         Assert.Equal(21, Gold);
     }
 
+    /// <summary>The player once thought the profile that he had played for longer lost: it was set aside unsaid.</summary>
     [Fact]
-    public void A_long_played_cloud_profile_that_loses_to_a_fresh_one_is_set_aside()
+    public void A_long_played_cloud_profile_that_loses_to_a_fresh_one_is_set_aside_and_told_of_once()
     {
         Host.Clock.Now = Host.Clock.Now.AddHours(5);
         SaveWithGold(21);
@@ -83,6 +84,11 @@ public sealed class CloudSaveTests : SaveTest
         BetweenLaunches(() => { });
 
         Assert.Contains(FilesIn(BrumelLocalSave.setAsideFolderID), file => (int?)Read(file).SelectToken("Campaign.ShopData.Gold") == 21);
+        Assert.True(WarningManager.IsOpen, "The player was not told where the profile that he played for longer went.");
+        string owners = $"{Texts.Get("SaveOwner_Account")}\n{Texts.Format("SaveOwner_Slot", 1)}";
+        Assert.Equal(Texts.Format("SaveLongerCopyKept", owners, DataFiles.PathOf(BrumelLocalSave.setAsideFolderID)), WarningManager.Instance.message.Text);
+        Relaunch();
+        Assert.False(WarningManager.IsOpen, "The same copy was told of again.");
     }
 
     /// <summary>

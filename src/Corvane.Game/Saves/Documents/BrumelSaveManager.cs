@@ -40,6 +40,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     private const string CloudCopyRefusedKey = "CloudCopyRefused";
     private const string CloudCopyLeftKey = "CloudCopyLeft";
     private const string CloudCopyUnreadKey = "CloudCopyUnread";
+    private const string LongerCopyKeptKey = "SaveLongerCopyKept";
     private const string OptionsUnreadableKey = "OptionsUnreadable";
     private const string OptionsRefusedKey = "OptionsRefused";
 
@@ -313,21 +314,24 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
     /// Says once, in the menu at start-up or wherever a slot is read later, what could not be loaded for want of a
     /// good copy, or from when the older copy is that stood in for a damaged newest one, and where the damaged files
     /// went. When the cloud's copies stood in for all of it, it says that instead, since nothing was lost. A cloud copy
-    /// that was refused is told of too, as the files' older copy went on in its place, and so are options that could
-    /// not be read, and are back to their defaults: the whole file, or the few options named.
+    /// that was refused is told of too, as the files' older copy went on in its place, and so is a copy played for
+    /// longer that gave way to a newer one, and options that could not be read, and are back to their defaults: the
+    /// whole file, or the few options named.
     /// </summary>
     private void TellOfLosses()
     {
         List<SaveLoss> losses = [.. store.Local.Losses, .. ConnectionManager.Services.Losses];
         List<int?> refusedCopies = [.. store.RefusedCloudCopies];
+        List<(int? Slot, string Folder)> longerCopies = [.. store.LongerCopiesKept];
         store.Local.Losses.Clear();
         ConnectionManager.Services.Losses.Clear();
         store.RefusedCloudCopies.Clear();
+        store.LongerCopiesKept.Clear();
         string? optionsSetAside = Preferences.SetAsideFile;
         List<string> refusedOptions = [.. Preferences.Refused];
         Preferences.SetAsideFile = null;
         Preferences.ClearRefused();
-        if (losses.Count == 0 && refusedCopies.Count == 0 && optionsSetAside is null && refusedOptions.Count == 0)
+        if (losses.Count == 0 && refusedCopies.Count == 0 && longerCopies.Count == 0 && optionsSetAside is null && refusedOptions.Count == 0)
         {
             return;
         }
@@ -371,6 +375,13 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         if (unreadCopies.Count > 0)
         {
             parts.Add(Texts.Format(CloudCopyUnreadKey, string.Join("\n", unreadCopies.ConvertAll(OwnerOf))));
+        }
+
+        if (longerCopies.Count > 0)
+        {
+            string owners = string.Join("\n", longerCopies.ConvertAll(copy => OwnerOf(copy.Slot)));
+            string places = string.Join("\n", longerCopies.Select(copy => DataFiles.PathOf(copy.Folder)).Distinct());
+            parts.Add(Texts.Format(LongerCopyKeptKey, owners, places));
         }
 
         if (refusedOptions.Count > 0)

@@ -27,6 +27,14 @@ internal sealed class SaveStore
 
     private readonly HashSet<int?> toldRefusals = [];
 
+    /// <summary>
+    /// The documents of which a copy played for longer lost to a newer one and was kept aside, with the folder that
+    /// holds it from the data folder: null for the account's, else a slot's. Each is told once a launch.
+    /// </summary>
+    public List<(int? Slot, string Folder)> LongerCopiesKept { get; } = [];
+
+    private readonly HashSet<int?> toldLongerCopies = [];
+
     /// <summary>The documents in use that came from the cloud, by slot, 0 for the account's.</summary>
     private readonly Dictionary<int, JObject> fromCloud = [];
 
@@ -158,12 +166,16 @@ internal sealed class SaveStore
     /// Keeps a cloud copy that is not taken, as the next save replaces it in the cloud. One that cannot be kept, as on a
     /// full disk, is left in the cloud as it is until a later launch can keep it.
     /// </summary>
-    private void SetAsideCloudCopy(JObject copy, int? slot)
+    /// <returns>Whether a copy is kept here.</returns>
+    private bool SetAsideCloudCopy(JObject copy, int? slot)
     {
         if (copy.HasValues && !Local.SetAside(copy, slot))
         {
             cloud.Leave(slot);
+            return false;
         }
+
+        return copy.HasValues;
     }
 
     private void Touch(int slot, JObject document, bool isOnDisk)
@@ -185,13 +197,11 @@ internal sealed class SaveStore
         (JObject? winner, JObject? loser) = prefersCloud ? (remote, local) : (local, remote);
         if (winner is not null && loser is not null && SaveTime.Of(loser) != SaveTime.Of(winner) && PlaytimeOf(loser) > PlaytimeOf(winner))
         {
-            if (prefersCloud)
+            // The player must hear of it, or he takes the profile that he played for longer to be lost.
+            string? folder = prefersCloud ? SetAside(loser, slot) : SetAsideCloudCopy(loser, slot) ? BrumelLocalSave.setAsideFolderID : null;
+            if (folder is { Length: > 0 } && toldLongerCopies.Add(slot))
             {
-                SetAside(loser, slot);
-            }
-            else
-            {
-                SetAsideCloudCopy(loser, slot);
+                LongerCopiesKept.Add((slot, folder));
             }
         }
 
