@@ -44,6 +44,25 @@ internal static class Ahead
         }
     }
 
+    /// <summary>
+    /// Asks for the first lines of values that lie side by side, as far as they go: a walk over them from the start
+    /// then finds the processor already fetching the rest.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static unsafe void FetchValues<T>(ReadOnlySpan<T> values, int lines)
+        where T : struct
+    {
+        if (Sse.IsSupported && !values.IsEmpty)
+        {
+            byte* start = (byte*)Unsafe.AsPointer(ref MemoryMarshal.GetReference(values));
+            int bytes = Math.Min(values.Length * Unsafe.SizeOf<T>(), lines * LineBytes);
+            for (int offset = 0; offset < bytes; offset += LineBytes)
+            {
+                Sse.Prefetch0(start + offset);
+            }
+        }
+    }
+
     /// <summary>Asks for the entry that a walk now at the index comes to a few entries on, where the walk goes so far.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Fetch<T>(ReadOnlySpan<T> entries, int at)

@@ -220,6 +220,12 @@ public sealed partial class SceneObject : ISceneNode, SceneList<Component>.IOwne
 
     public override string ToString() => Path;
 
+    /// <summary>The lines of the cache that an object's own fields take up.</summary>
+    internal const int Lines = 2;
+
+    /// <summary>What <see cref="DrawingParts"/> last found, to be asked for ahead, without looking again.</summary>
+    internal DrawingParts? KeptDrawingParts => drawingParts;
+
     /// <summary>What drawing needs of the object's components.</summary>
     internal DrawingParts DrawingParts
     {

@@ -15,6 +15,9 @@ public sealed class TextBlock
     /// </summary>
     internal const int ShortText = 8;
 
+    /// <summary>The lines of the cache that the fields read in drawing take up.</summary>
+    internal const int Lines = 3;
+
     private readonly List<TextSymbol> symbols = new(ShortText);
     private readonly TextLines lines = new();
     private readonly TextMesh mesh = new();
@@ -23,6 +26,9 @@ public sealed class TextBlock
     private Box? arrangedIn;
 
     public string Text { get; set => Change(ref field, value); } = "";
+
+    /// <summary>The quads that draw it, made along with it.</summary>
+    internal TextMesh Mesh => mesh;
 
     /// <summary>Whether tags are read; otherwise the text is shown as it stands.</summary>
     public bool IsRich { get; set => Change(ref field, value); } = true;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Corvane.Engine;
 
 /// <summary>
@@ -19,6 +21,9 @@ internal sealed class TextMesh
     private float outline;
     private Matrix3x2? lastMatrix;
     private (Matrix3x2 Matrix, float PixelSize, int AtlasEdition)? builtFor;
+
+    /// <summary>The lines of the cache that the fields read in drawing take up.</summary>
+    internal const int Lines = 3;
 
     /// <param name="symbols">How many letters and pictures are about to be added, at most.</param>
     public void Begin(float textSize, float outlineWidth, int symbols)
@@ -51,6 +56,10 @@ internal sealed class TextMesh
 
     public void Draw(DrawList list, Colour colour, Colour outlineColour)
     {
+        // The quads are read once the size is known, the letters' after the outlines': asked for now, they come meanwhile.
+        Ahead.FetchValues<Quad>(CollectionsMarshal.AsSpan(outlines), lines: 2);
+        Ahead.FetchValues<Quad>(CollectionsMarshal.AsSpan(fills), lines: 4);
+
         Matrix3x2 matrix = list.ToPixels;
         Sizing sizing = SizingFor(matrix, isAtRest: matrix == (lastMatrix ?? matrix));
         lastMatrix = matrix;

@@ -31,6 +31,13 @@ public sealed class Canvas : Drawable, IReusable
     /// <summary>The fades and canvases above, once looked for, as sort groups are: see <see cref="InheritedAlpha"/>.</summary>
     private FadesAbove above;
 
+    /// <summary>
+    /// What its own object showed when it was last drawn, such as a damage number's label, so that drawing can ask for
+    /// it some canvases ahead: a crowd's numbers lie far apart in memory, and each waited for its label, its text and
+    /// that text's letters in turn.
+    /// </summary>
+    private Graphic? shown;
+
     public Canvas() => SortingLayer = SortingLayer.Interface;
 
     [Authored]
@@ -85,6 +92,22 @@ public sealed class Canvas : Drawable, IReusable
         {
             UiPainter.Paint(list, this, alpha);
         }
+
+        shown = SceneObject.DrawingParts.Graphic;
+    }
+
+    internal override void FetchParts()
+    {
+        base.FetchParts();
+        Ahead.Fetch(SceneObject, SceneObject.Lines);
+        Ahead.Fetch(shown, Graphic.Lines);
+    }
+
+    internal override void FetchNearer()
+    {
+        base.FetchNearer();
+        Ahead.Fetch(SceneObject.KeptDrawingParts);
+        shown?.FetchParts();
     }
 
     protected override void Created() => CoverView();
@@ -129,7 +152,7 @@ public sealed class Canvas : Drawable, IReusable
     internal override void ForgetParts()
     {
         base.ForgetParts();
-        above = default;
+        (above, shown) = (default, null);
     }
 
     /// <summary>What the groups above leave of it, or null when a canvas above is off.</summary>

@@ -16,6 +16,14 @@ public abstract class Graphic : Component, ITinted
         set => Colour = Colour.WithAlpha(value);
     }
 
+    /// <summary>The lines of the cache that a graphic's own fields take up.</summary>
+    internal const int Lines = 2;
+
+    /// <summary>Asks the processor for what drawing it will soon read beyond the graphic itself, which is in the cache.</summary>
+    internal virtual void FetchParts()
+    {
+    }
+
     /// <param name="highlight">How much white to lay over it, 0 to 1.</param>
     internal abstract void Draw(DrawList list, Colour colour, float highlight);
 

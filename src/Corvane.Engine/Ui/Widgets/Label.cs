@@ -5,6 +5,11 @@ public sealed class Label : Graphic, ILayoutContent, IReusable
 {
     private readonly TextBlock block = new() { Align = TextAlign.Centre, VerticalAlign = TextVerticalAlign.Middle };
 
+    /// <summary>The block's letters, kept here too so that they can be asked for ahead without reading the block first.</summary>
+    private readonly TextMesh mesh;
+
+    public Label() => mesh = block.Mesh;
+
     [Authored]
     private string text = "";
 
@@ -107,6 +112,12 @@ public sealed class Label : Graphic, ILayoutContent, IReusable
     public float ContentSize(int axis) => MathF.Ceiling(axis == 0 ? Block.Measure().X : Block.Measure(Rect.Size.X).Y);
 
     internal override void Draw(DrawList list, Colour colour, float highlight) => Block.Draw(list, Rect.Bounds, colour);
+
+    internal override void FetchParts()
+    {
+        Ahead.Fetch(block, TextBlock.Lines);
+        Ahead.Fetch(mesh, TextMesh.Lines);
+    }
 
     protected override void Enabled() => Refresh();
 
