@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Corvane.Engine;
 
 /// <summary>A streak along the path its object has just taken, starting at the object.</summary>
-public sealed class TrailView : RibbonView
+public sealed class TrailView : RibbonView, IReusable
 {
     /// <summary>The least distance between two marks, in world units.</summary>
     private const float Spacing = 0.08f;
@@ -18,9 +18,17 @@ public sealed class TrailView : RibbonView
     [Authored]
     public bool Emitting { get; set; } = true;
 
-    /// <summary>Whether the object is destroyed once it has stopped and the streak has run out.</summary>
+    /// <summary>Whether the object is destroyed, or put back for its next spawn, once it has stopped and the streak has run out.</summary>
     [Authored]
     public bool DestroyWhenDone { get; set; }
+
+    /// <summary>A copy taken again draws as its template does; its streak was dropped when it was switched off.</summary>
+    public void Reuse(Component template)
+    {
+        var original = (TrailView)template;
+        (Sprite, Width, EndWidth, Colour, EndColour, Additive) = (original.Sprite, original.Width, original.EndWidth, original.Colour, original.EndColour, original.Additive);
+        (Lifetime, Emitting, DestroyWhenDone, SortingLayer, Order) = (original.Lifetime, original.Emitting, original.DestroyWhenDone, original.SortingLayer, original.Order);
+    }
 
     /// <summary>Drops the streak, so that a jump of the object leaves none.</summary>
     public void Clear() => marks.Clear();
@@ -62,7 +70,7 @@ public sealed class TrailView : RibbonView
 
         if (DestroyWhenDone && marks.Count == 0)
         {
-            SceneObject.Destroy();
+            SceneObject.Retire();
         }
     }
 }

@@ -84,12 +84,24 @@ internal static class Lifecycle
         (node as SceneObject)?.MarkDoomed();
     }
 
+    /// <summary>The earliest of several retirements of one copy is the one kept, as the earliest destruction would be.</summary>
     public static void Retire(SceneObject copy, float delay)
     {
+        long dueAt = Time.TicksAfter(delay, isReal: false);
         if (!copy.IsRetiring)
         {
             copy.IsRetiring = true;
-            Retiring.Add((copy, Time.TicksAfter(delay, isReal: false)));
+            Retiring.Add((copy, dueAt));
+            return;
+        }
+
+        for (int i = 0; i < Retiring.Count; i++)
+        {
+            if (Retiring[i].Copy == copy && dueAt < Retiring[i].DueAt)
+            {
+                Retiring[i] = (copy, dueAt);
+                return;
+            }
         }
     }
 

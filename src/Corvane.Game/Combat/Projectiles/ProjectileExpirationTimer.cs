@@ -1,7 +1,7 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>Gives a projectile a lifetime, and has it blink towards the end.</summary>
-public sealed class ProjectileExpirationTimer : Component
+public sealed class ProjectileExpirationTimer : Component, IReusable
 {
     private const float BlinkFromShare = 0.75f;
 
@@ -21,6 +21,11 @@ public sealed class ProjectileExpirationTimer : Component
 
     private IProjectileEntity projectile => Require<IProjectileEntity>();
 
+    /// <summary>It holds nothing beyond what it was authored with; its waits ended with its last flight.</summary>
+    public void Reuse(Component template)
+    {
+    }
+
     /// <param name="timer">Seconds from now until the end.</param>
     public void SetUp(float timer)
     {
@@ -35,7 +40,7 @@ public sealed class ProjectileExpirationTimer : Component
         }
         else
         {
-            SceneObject.Destroy(timer);
+            SceneObject.Retire(timer);
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>Marks a strip of ground towards a target, lets the mark fill up, and then hits every unit still on it.</summary>
-public sealed class TentacleSmack : Component
+public sealed class TentacleSmack : Component, IReusable
 {
     /// <summary>As a reach: the one of <see cref="shape"/>.</summary>
     public const float OwnReach = -1f;
@@ -55,6 +55,18 @@ public sealed class TentacleSmack : Component
 
     // Made with the tentacle, so that its first smack in a fight makes no garbage.
     public TentacleSmack() => landing = new DelayedCall(Land);
+
+    /// <summary>
+    /// Back to its template's warning, damage and lasting, with no smack under way: its summoner and its level set them
+    /// for each life, and its last marker went back with it.
+    /// </summary>
+    public void Reuse(Component template)
+    {
+        var original = (TentacleSmack)template;
+        (smackDelay, damage, dieAfterSmack) = (original.smackDelay, original.damage, original.dieAfterSmack);
+        (smacking, timer, slapAnimRef) = (false, 0f, null);
+        landing.Stop();
+    }
 
     public void Activate(EntityController target) => DrawSmack(target.Transform.Position);
 

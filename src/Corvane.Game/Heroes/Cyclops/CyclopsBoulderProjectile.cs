@@ -4,7 +4,7 @@ namespace Corvane.Game.Heroes;
 /// Rides on a thrown projectile with the boulder that it carries: the shot looks like the boulder, hits as it does, and
 /// puts it down again where it lands.
 /// </summary>
-public sealed class CyclopsBoulderProjectile : EffectBase
+public sealed class CyclopsBoulderProjectile : EffectBase, IReusable
 {
     [Authored] public SpriteView? spriteRenderer;
 
@@ -15,6 +15,9 @@ public sealed class CyclopsBoulderProjectile : EffectBase
 
     private CyclopsBoulderController? loadedBoulder;
     private SmartProjectile? smartProjectile;
+
+    /// <summary>The boulder of its last throw was put down where that throw landed.</summary>
+    public void Reuse(Component template) => loadedBoulder = null;
 
     protected override void Created() => smartProjectile = this.GetComponentPlugged<SmartProjectile>();
 

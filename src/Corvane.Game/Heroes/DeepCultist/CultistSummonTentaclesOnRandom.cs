@@ -64,11 +64,12 @@ public sealed class CultistSummonTentaclesOnRandom : BaseSkill
                 place = CombatSpawner.Instance.ClampToScreen(place);
             }
 
-            var tentacle = World.SpawnInactive(tentacleRef, place);
+            // Tentacles rise all fight long, and each waits for another call once it has sunk.
+            var tentacle = World.SpawnReused(tentacleRef, place);
             tentacle.LinkTeam(entity);
             if (cooldownReseter.Exists())
             {
-                World.Spawn(cooldownReseter, tentacle.SceneObject).SetActive(true);
+                World.SpawnReused(cooldownReseter, tentacle.SceneObject).SetActive(true);
             }
 
             tentacle.Get<AttributeController>()?.AddFullAttributes(attributeController, 1);

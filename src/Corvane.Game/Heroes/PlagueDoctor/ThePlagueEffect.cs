@@ -1,7 +1,7 @@
 namespace Corvane.Game.Heroes;
 
 /// <summary>Infects the target with its caster's plague, unless the target holds the cure.</summary>
-public sealed class ThePlagueEffect : EffectBase
+public sealed class ThePlagueEffect : EffectBase, IReusable
 {
     [Authored] public Sprite? buffSprite;
 
@@ -18,6 +18,13 @@ public sealed class ThePlagueEffect : EffectBase
 
     private float damageFloat;
     private int plagueTeam = -1;
+
+    /// <summary>The flask it rides on is thrown again: the plague's strength and side go back to the template's.</summary>
+    public void Reuse(Component template)
+    {
+        var original = (ThePlagueEffect)template;
+        (Damage, DamagePerLevel, damageFloat, plagueTeam) = (original.Damage, original.DamagePerLevel, original.Damage, -1);
+    }
 
     public override void LoadAttributes(AttributeController attributeController)
     {

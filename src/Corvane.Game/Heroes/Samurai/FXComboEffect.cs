@@ -7,6 +7,9 @@ public sealed class FXComboEffect : FXEffect
 
     private int counter;
 
+    /// <summary>A copy taken again starts from the first visual, as a new one does.</summary>
+    public override void Reuse(Component template) => counter = 0;
+
     public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator)
     {
         if (vfxList.Count > 0)

@@ -1,7 +1,7 @@
 namespace Corvane.Game.Heroes;
 
 /// <summary>Gives the target a percentage of an attribute that fades away.</summary>
-public sealed class AttributeDecayingEffect : BuffEffect
+public sealed class AttributeDecayingEffect : BuffEffect, IReusable
 {
     /// <summary>Applications with the same id renew one buff.</summary>
     [Authored] public string buffId = "DecayingHaste";
@@ -17,6 +17,11 @@ public sealed class AttributeDecayingEffect : BuffEffect
 
     /// <summary>The percentage at full strength.</summary>
     [Authored] public float factorStarting = 0.5f;
+
+    /// <summary>Each buff is made anew from what it was authored with, which it never changes.</summary>
+    public void Reuse(Component template)
+    {
+    }
 
     protected override void Apply(BuffController buffs, EntityController target, EntityController? owner) =>
         buffs.ReceiveBuff(new AttributeDecayingBuff { Id = buffId, Sprite = buffIcon, AttributeKey = attributeId, Duration = duration, StartingFactor = factorStarting }, owner);

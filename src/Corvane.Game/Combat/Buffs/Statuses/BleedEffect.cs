@@ -1,7 +1,7 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>Makes the target bleed: three ticks over six seconds, whatever the caster's attributes.</summary>
-public sealed class BleedEffect : BuffEffect
+public sealed class BleedEffect : BuffEffect, IReusable
 {
     private const float TickSeconds = 2f;
     private const float Seconds = 6f;
@@ -14,6 +14,8 @@ public sealed class BleedEffect : BuffEffect
 
     /// <summary>Those that are an <see cref="IEffect"/> get this effect on <see cref="Attach"/>.</summary>
     [Authored] public List<Component> effectReceivers = [];
+
+    public void Reuse(Component template) => damage = ((BleedEffect)template).damage;
 
     public void Attach()
     {

@@ -1,7 +1,7 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>Runs one list on the harder difficulties and in duels, and another on the easier ones.</summary>
-public sealed class DifficultySplitEffect : EffectBase
+public sealed class DifficultySplitEffect : EffectBase, IReusable
 {
     /// <summary>The lowest difficulty that counts as harder: 0 is Easy, 1 Normal, 2 Hard.</summary>
     [Authored] public int difficultyActive = 2;
@@ -11,6 +11,11 @@ public sealed class DifficultySplitEffect : EffectBase
 
     /// <summary>Run on the easier ones.</summary>
     [Authored] public List<EffectBase> inactiveEffects = [];
+
+    /// <summary>It holds nothing but what it was authored with.</summary>
+    public void Reuse(Component template)
+    {
+    }
 
     private List<EffectBase> Chosen =>
         DuelProgressManager.IsGameModeDuel || RunScaling.Difficulty >= difficultyActive ? activeEffects : inactiveEffects;

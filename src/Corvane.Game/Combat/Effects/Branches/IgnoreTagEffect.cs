@@ -1,7 +1,7 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>Spares a target that carries one of some tags.</summary>
-public sealed class IgnoreTagEffect : BranchEffect
+public sealed class IgnoreTagEffect : BranchEffect, IReusable
 {
     /// <summary>Any one of these is enough to be spared.</summary>
     [Authored] public List<string> tags = [];
@@ -14,6 +14,11 @@ public sealed class IgnoreTagEffect : BranchEffect
 
     /// <summary>Run on one that is.</summary>
     [Authored] public List<EffectBase> effectsFalse = [];
+
+    /// <summary>It holds nothing but what it was authored with.</summary>
+    public void Reuse(Component template)
+    {
+    }
 
     protected override (List<EffectBase> Passed, List<EffectBase> Failed) Branches => (effects, effectsFalse);
 

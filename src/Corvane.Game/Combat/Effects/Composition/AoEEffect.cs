@@ -1,7 +1,7 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>Fans its effects out over every unit in a circle.</summary>
-public sealed class AoEEffect : CompositeEffect
+public sealed class AoEEffect : CompositeEffect, IReusable
 {
     /// <summary>In world units.</summary>
     [Authored] public float radius = 2f;
@@ -19,6 +19,9 @@ public sealed class AoEEffect : CompositeEffect
     [Authored] public bool isGlobal;
 
     private int team;
+
+    /// <summary>The team it knew belonged to its last owner.</summary>
+    public void Reuse(Component template) => team = 0;
 
     public override void LoadAttributes(AttributeController attributeController)
     {

@@ -1,7 +1,7 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>The look and sound of an attack: a weapon swing, a visual and up to two sounds.</summary>
-public class FXEffect : EffectBase
+public class FXEffect : EffectBase, IReusable
 {
     /// <summary>Whether the owner swings its weapon and turns to the target.</summary>
     [Authored] public bool attackAnim;
@@ -31,6 +31,11 @@ public class FXEffect : EffectBase
     [Authored] public SceneObject? vfx;
 
     private SceneObject? spareOf;
+
+    /// <summary>It holds nothing of its own beyond what it was authored with; its visual's spare stays waiting.</summary>
+    public virtual void Reuse(Component template)
+    {
+    }
 
     // Each owner has a copy of a loose visual made from the start: a visual outlives few of its owner's blows, so the
     // copies waiting keep up with a crowd whose blows meet more at once than they ever did, and none is made mid-fight.

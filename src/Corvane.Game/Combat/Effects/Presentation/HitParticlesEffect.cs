@@ -1,7 +1,7 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>A burst of particles at the activator, in the colour of whoever was hit.</summary>
-public sealed class HitParticlesEffect : EffectBase
+public sealed class HitParticlesEffect : EffectBase, IReusable
 {
     /// <summary>The burst, which removes itself.</summary>
     [Authored] public Particles hitParticles = null!;
@@ -11,6 +11,11 @@ public sealed class HitParticlesEffect : EffectBase
 
     /// <summary>Whether to use the base colour on a target too.</summary>
     [Authored] public bool focerBaseColor;
+
+    /// <summary>It holds nothing but what it was authored with.</summary>
+    public void Reuse(Component template)
+    {
+    }
 
     public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator)
     {

@@ -1,8 +1,10 @@
 namespace Corvane.Game.Combat;
 
 /// <inheritdoc cref="ParabolaMove"/>
-public sealed class ParabolaMoveInjector : ProjectileMoveInjector
+public sealed class ParabolaMoveInjector : ProjectileMoveInjector, IReusable
 {
+    private ParabolaMove? made;
+
     /// <summary>Seconds in the air.</summary>
     [Authored] public float duration;
 
@@ -11,6 +13,13 @@ public sealed class ParabolaMoveInjector : ProjectileMoveInjector
 
     [Authored] public ProjectileExpirationTimer? projectileExpiration;
 
+    /// <summary>A lob keeps nothing of its flight, so that one serves each throw of the copy it is on.</summary>
+    public void Reuse(Component template)
+    {
+    }
+
     public override ProjectileMove GetMove() =>
-        new ParabolaMove { Duration = duration, SelfDestroyDelay = selfDestroyDelay, ProjectileExpiration = projectileExpiration };
+        made is { } move && move.Duration == duration && move.SelfDestroyDelay == selfDestroyDelay && move.ProjectileExpiration == projectileExpiration
+            ? move
+            : made = new ParabolaMove { Duration = duration, SelfDestroyDelay = selfDestroyDelay, ProjectileExpiration = projectileExpiration };
 }

@@ -1,7 +1,7 @@
 namespace Corvane.Game.Heroes;
 
 /// <summary>Runs one of two lists, by its switch.</summary>
-public sealed class ManualSwitchLegoEffect : BranchEffect, IManualSwitch
+public sealed class ManualSwitchLegoEffect : BranchEffect, IManualSwitch, IReusable
 {
     /// <summary>The switch.</summary>
     [Authored] public bool isActive = true;
@@ -15,6 +15,9 @@ public sealed class ManualSwitchLegoEffect : BranchEffect, IManualSwitch
     protected override (List<EffectBase> Passed, List<EffectBase> Failed) Branches => (activeEffects, inactiveEffects);
 
     public void SetState(bool active) => isActive = active;
+
+    /// <summary>The switch goes back to where its template has it.</summary>
+    public void Reuse(Component template) => isActive = ((ManualSwitchLegoEffect)template).isActive;
 
     protected override bool? Test(EntityController? target, EntityController? owner) => isActive;
 }
