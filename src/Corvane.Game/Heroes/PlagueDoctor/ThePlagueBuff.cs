@@ -43,7 +43,11 @@ public sealed class ThePlagueBuff : TimedBuff
 
     public int PlagueTeam { get; set; }
 
-    public FXEffect? SpreadFX { get; set; }
+    /// <summary>What threw the plague, and in which of its throws: its carriers show the miasma while that flask is about.</summary>
+    public ThePlagueEffect? Flask { get; set; }
+
+    /// <inheritdoc cref="ThePlagueEffect.Throw"/>
+    public int Throw { get; set; }
 
     public float spreadRadius { get; set; } = SpreadRadius;
 
@@ -76,9 +80,9 @@ public sealed class ThePlagueBuff : TimedBuff
         health.OnDiedEvent += onDeath;
         controller.OnBuffReceive += onReceiveCure;
         clock.Run(controller);
-        if (SpreadFX.Exists())
+        if (Flask.OrNull()?.SpreadFXOf(Throw) is { } spreadFX)
         {
-            spreadFXRef = World.Spawn(SpreadFX.SceneObject, entityController.SceneObject).Require<FXEffect>();
+            spreadFXRef = World.Spawn(spreadFX.SceneObject, entityController.SceneObject).Require<FXEffect>();
             spreadFXRef.SceneObject.SetActive(true);
         }
 
@@ -102,7 +106,7 @@ public sealed class ThePlagueBuff : TimedBuff
     internal override void Clear()
     {
         base.Clear();
-        (DamageList, OverrideDamageColor, PlagueTeam, SpreadFX, spreadRadius) = (NoSources, default, 0, null, SpreadRadius);
+        (DamageList, OverrideDamageColor, PlagueTeam, Flask, Throw, spreadRadius) = (NoSources, default, 0, null, 0, SpreadRadius);
         (spreadFXRef, isFriendlyFire) = (null, false);
     }
 
@@ -214,7 +218,7 @@ public sealed class ThePlagueBuff : TimedBuff
 
             var caught = SpareBuffs.Take<ThePlagueBuff>();
             (caught.Id, caught.Sprite, caught.DamageList) = (Id, Sprite, DamageList);
-            (caught.OverrideDamageColor, caught.PlagueTeam, caught.SpreadFX) = (OverrideDamageColor, PlagueTeam, SpreadFX);
+            (caught.OverrideDamageColor, caught.PlagueTeam, caught.Flask, caught.Throw) = (OverrideDamageColor, PlagueTeam, Flask, Throw);
             buffs.ReceiveBuff(caught);
         }
 

@@ -19,6 +19,9 @@ public sealed class ThePlagueEffect : EffectBase, IReusable
     private float damageFloat;
     private int plagueTeam = -1;
 
+    /// <summary>How many of its flask's throws are over: the flask of each is put back, to be thrown again.</summary>
+    public int Throw { get; private set; }
+
     /// <summary>The flask it rides on is thrown again: the plague's strength and side go back to the template's.</summary>
     public void Reuse(Component template)
     {
@@ -68,11 +71,19 @@ public sealed class ThePlagueEffect : EffectBase, IReusable
         var source = new PlagueSource(owner, owner.OrNull()?.GetPartyDataPosition() ?? -1, damageFloat);
         var plague = SpareBuffs.Take<ThePlagueBuff>();
         (plague.Id, plague.Sprite, plague.DamageList) = (ThePlagueBuff.IdFor(plagueTeam), buffSprite, [source]);
-        (plague.OverrideDamageColor, plague.PlagueTeam, plague.SpreadFX) = (overrideDamageColor, plagueTeam, spreadFX);
+        (plague.OverrideDamageColor, plague.PlagueTeam, plague.Flask, plague.Throw) = (overrideDamageColor, plagueTeam, this, Throw);
         buffs.ReceiveBuff(plague, owner);
     }
 
+    /// <summary>
+    /// The miasma for a carrier of the plague of a throw, while that throw's flask is about: one caught from a carrier
+    /// after the flask is gone shows none, and a flask put back to be thrown again is gone for its earlier throws.
+    /// </summary>
+    public FXEffect? SpreadFXOf(int throwOf) => throwOf == Throw ? spreadFX.OrNull() : null;
+
     protected override void Created() => damageFloat = Damage;
+
+    protected override void Disabled() => Throw++;
 }
 
 /// <summary>One doctor's share of a plague: who, from which place, and how much a second.</summary>
