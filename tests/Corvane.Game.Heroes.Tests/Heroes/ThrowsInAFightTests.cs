@@ -11,11 +11,12 @@ public sealed class ThrowsInAFightTests : GameTest
     // left of a while's garbage is what the hits hand to their targets, such as a bleed; the least of two whiles is
     // taken, so that a one-off elsewhere in the game does not count.
     [Theory]
-    [InlineData("plaguedoctor")] // the flask and its miasma
-    [InlineData("deepcultist")] // three tentacles at each call, and the marks of their slaps
-    public void A_heros_throws_and_summons_are_taken_again_once_they_have_landed_or_sunk(string hero)
+    [InlineData("plaguedoctor", null)] // the flask and its miasma
+    [InlineData("deepcultist", null)] // three tentacles at each call, and the marks of their slaps
+    [InlineData("knight", "enemies/icicle-thrower/unit")] // the icicles, with their streaks and shatters
+    public void A_heros_throws_and_summons_are_taken_again_once_they_have_landed_or_sunk(string hero, string? foe)
     {
-        Fight(hero);
+        Fight(hero, foe);
 
         long garbage = Math.Min(BytesAllocatedBy(AWhile), BytesAllocatedBy(AWhile));
 
@@ -24,22 +25,59 @@ public sealed class ThrowsInAFightTests : GameTest
         void AWhile() => Seconds(6);
     }
 
-    [Fact]
-    public void The_cyclops_throws_the_same_boulder_shot_again_and_again()
+    // Each shot goes back once it has landed or been caught, to be thrown again; an axe taken again bends back towards
+    // the one who threw it this time, as a new one does.
+    [Theory]
+    [InlineData("cyclops", typeof(CyclopsBoulderProjectile), 2)] // a second throw may set off before the first has landed
+    [InlineData("slayer", typeof(BoomerangMoveInjector), 1)]
+    [InlineData("champ", typeof(ParabolaMoveInjector), 4)] // a stool from each corner
+    public void A_hero_throws_the_same_shots_again_and_again(string hero, Type kind, int mostAtOnce)
     {
-        Fight("cyclops");
-        var throwing = World.FindAll<SmartShootEffect>(includeInactive: true).Single(shoot => shoot.smartProjectileRef.Get<CyclopsBoulderProjectile>() is not null);
+        Fight(hero);
         List<SmartProjectile> thrown = [];
-        throwing.OnProjectileFire += thrown.Add;
+        List<(EntityController? Thrower, EntityController? BentTowards)> throws = [];
+        foreach (var throwing in World.FindAll<SmartShootEffect>(includeInactive: true))
+        {
+            if (throwing.smartProjectileRef.Exists() && throwing.smartProjectileRef.SceneObject.Components.Any(kind.IsInstanceOfType))
+            {
+                var thrower = throwing.GetComponentPlugged<EntityController>();
+                throwing.OnProjectileFire += thrown.Add;
+                throwing.OnProjectileFire += shot => throws.Add((thrower, shot.GetMovement() is BoomerangMove axe ? axe.Thrower : thrower));
+            }
+        }
 
         Seconds(20);
 
-        // A second throw may set off before the first has landed.
-        Assert.True(thrown.Count >= 4, $"Only {thrown.Count} throws.");
-        Assert.InRange(thrown.Distinct().Count(), 1, 2);
+        Assert.True(thrown.Count > 2 * mostAtOnce, $"Only {thrown.Count} throws.");
+        Assert.InRange(thrown.Distinct().Count(), 1, mostAtOnce);
+        Assert.All(throws, each => Assert.Same(each.Thrower, each.BentTowards));
     }
 
-    private void Fight(string hero)
+    /// <summary>A flask taken again is gone for the plague of its last throw, as a destroyed one was: so the fights look as they did.</summary>
+    [Fact]
+    public void A_plague_caught_after_its_flask_has_landed_shows_no_miasma()
+    {
+        NewRun();
+        Recruit("plaguedoctor");
+        StartFight();
+        CombatSpawner.Instance.StopAllRoutines();
+        World.Find<SuddenDeathOperator>()?.SceneObject.Destroy();
+        var doctor = World.FindAll<SmartShootEffect>().Single(shoot => shoot.smartProjectileRef.GetInChildren<ThePlagueEffect>(includeInactive: true) is not null);
+        var first = World.Spawn(Content.Load<Health>("enemies/toadstool/unit"), new Vector2(0, 3));
+        Until(() => Plagued(first));
+        doctor.SceneObject.SetActive(false);
+        Seconds(1);
+
+        var second = World.Spawn(Content.Load<Health>("enemies/toadstool/unit"), first.Transform.Position + new Vector2(0.3f, 0));
+        Until(() => Plagued(second), timeLimit: 8);
+
+        Assert.True(first.SceneObject.Child("Miasma").Exists());
+        Assert.False(second.SceneObject.Child("Miasma").Exists());
+
+        static bool Plagued(Health unit) => unit.Require<BuffController>().GetBuff<ThePlagueBuff>(ThePlagueBuff.IdFor(Teams.Player)) is not null;
+    }
+
+    private void Fight(string hero, string? foe = null)
     {
         NewRun();
         Recruit(hero, level: 3);
@@ -48,7 +86,7 @@ public sealed class ThrowsInAFightTests : GameTest
         World.Find<SuddenDeathOperator>()?.SceneObject.Destroy();
         for (int i = 0; i < 6; i++)
         {
-            World.Spawn(Content.Load<Health>(i % 2 == 0 ? "enemies/toadstool/unit" : "enemies/boar/unit"), new Vector2(-5 + (2 * i), 2 - i));
+            World.Spawn(Content.Load<Health>(foe ?? (i % 2 == 0 ? "enemies/toadstool/unit" : "enemies/boar/unit")), new Vector2(-5 + (2 * i), 2 - i));
         }
 
         for (int second = 0; second < 12; second++)

@@ -1,22 +1,26 @@
 namespace Corvane.Game.Heroes;
 
 /// <summary>Flies out, turns after a hit or a time, and comes back bent a little towards the thrower.</summary>
-public sealed class BoomerangMove(float speed, float speedReturnFactor, float maxDuration, float reverseDelay, EntityController? boomerangOwner)
-    : ProjectileMove
+public sealed class BoomerangMove(float speed, float speedReturnFactor, float maxDuration, float reverseDelay) : ProjectileMove
 {
     private const float BendFactor = 1.5f;
     private const float MostBendDegrees = 30f;
 
     private Projectile boomerang = null!;
+    private EntityController? boomerangOwner;
     private Routine? autoReturnRef;
     private Vector2 reverseDir;
     private bool reversing;
 
     public event Action? OnReverse;
 
+    /// <summary>Who threw it, as it left the hand; it comes back bent a little towards him.</summary>
+    public EntityController? Thrower => boomerangOwner;
+
     public override void Move(Vector2 target, IProjectileEntity projectile)
     {
-        boomerang = (Projectile)projectile;
+        // The thrower is known at the throw: an axe taken again is handed its mover before it is handed its thrower.
+        (boomerang, boomerangOwner) = ((Projectile)projectile, projectile.Entity.GetOwner());
         reverseDir = boomerang.Transform.Position - target;
         Fly(-reverseDir, speed);
         autoReturnRef = boomerang.StartRoutine(BrumelExtensions.WaitXSeconds(() => Reverse(hard: true), maxDuration));

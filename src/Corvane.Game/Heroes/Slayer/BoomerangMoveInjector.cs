@@ -1,7 +1,7 @@
 namespace Corvane.Game.Heroes;
 
 /// <inheritdoc cref="BoomerangMove"/>
-public sealed class BoomerangMoveInjector : ProjectileMoveInjector
+public sealed class BoomerangMoveInjector : ProjectileMoveInjector, IReusable
 {
     /// <summary>World units a second on the way out.</summary>
     [Authored] public float speed = Projectile.DefaultSpeed;
@@ -15,6 +15,10 @@ public sealed class BoomerangMoveInjector : ProjectileMoveInjector
     /// <summary>Seconds from a hit to the turn.</summary>
     [Authored] public float reverseDelay = 0.3f;
 
-    public override ProjectileMove GetMove() =>
-        new BoomerangMove(speed, speedReturnFactor, maxDuration, reverseDelay, Get<EntityController>()?.GetOwner());
+    /// <summary>It holds nothing but what it was authored with; each flight gets a mover of its own.</summary>
+    public void Reuse(Component template)
+    {
+    }
+
+    public override ProjectileMove GetMove() => new BoomerangMove(speed, speedReturnFactor, maxDuration, reverseDelay);
 }

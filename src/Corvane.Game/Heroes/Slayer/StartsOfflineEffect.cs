@@ -1,7 +1,7 @@
 namespace Corvane.Game.Heroes;
 
 /// <summary>Effects that do nothing until some time after their first use.</summary>
-public sealed class StartsOfflineEffect : CompositeEffect
+public sealed class StartsOfflineEffect : CompositeEffect, IReusable
 {
     /// <summary>Seconds from the first use until they work; negative for never.</summary>
     [Authored] public float autoTurnOnTime = -1f;
@@ -10,6 +10,9 @@ public sealed class StartsOfflineEffect : CompositeEffect
     [Authored] public bool active;
 
     private Routine? warmUp;
+
+    /// <summary>A copy taken again waits from its own first use; its wait went when it was switched off.</summary>
+    public void Reuse(Component template) => (active, warmUp) = (((StartsOfflineEffect)template).active, null);
 
     public override void LoadAttributes(AttributeController attributeController)
     {
