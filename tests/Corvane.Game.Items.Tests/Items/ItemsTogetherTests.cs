@@ -19,6 +19,23 @@ public sealed class ItemsTogetherTests : ItemTest
     }
 
     [Fact]
+    public void A_rune_held_back_through_the_end_of_a_wave_gets_a_second_beside_it()
+    {
+        NewRun();
+        Give(Recruit("knight"), Item("rune-pebbles"));
+        StartFight();
+        CombatSpawner.Instance.StopAllRoutines();
+        Seconds(0.5f);
+        var launcher = FrontUnit.GetAllInChildren<ArcaneRuneProjectileSpawner>()[0];
+        Assert.Single(launcher.GetAllInChildren<SmartAutoLaucher>());
+
+        CombatSpawner.Instance.OnEndWave?.Invoke();
+        Seconds(0.3f);
+
+        Assert.Equal(2, launcher.GetAllInChildren<SmartAutoLaucher>().Count);
+    }
+
+    [Fact]
     public void Spoons_halve_a_heavy_hit_share_it_and_heal_it_back_and_then_rest()
     {
         NewRun("archer", "imp", "rogue");

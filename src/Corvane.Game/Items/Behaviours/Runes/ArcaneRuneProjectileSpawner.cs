@@ -1,6 +1,9 @@
 namespace Corvane.Game.Items;
 
-/// <summary>Keeps one rune ready, and makes the next a while after it has flown; at the end of a wave, at once.</summary>
+/// <summary>
+/// Makes a rune a while after the last one has flown, and another soon after each wave ends, so that one held back
+/// through a wave's end flies with a second at the next.
+/// </summary>
 public sealed class ArcaneRuneProjectileSpawner : UnitComponent
 {
     private const float QuickReload = 0.2f;
@@ -11,7 +14,6 @@ public sealed class ArcaneRuneProjectileSpawner : UnitComponent
     [Authored] public float orbSpawnDelay = 3;
 
     private Routine? reloadRoutine;
-    private bool isLoaded;
 
     protected override void Enabled() => CombatSpawner.Instance.OrNull()?.OnEndWave += ReloadAtOnce;
 
@@ -24,7 +26,7 @@ public sealed class ArcaneRuneProjectileSpawner : UnitComponent
     private void ResetReload(float seconds)
     {
         StopRoutine(reloadRoutine);
-        reloadRoutine = isLoaded ? null : StartRoutine(BrumelExtensions.WaitXSeconds(CreateOrb, seconds));
+        reloadRoutine = StartRoutine(BrumelExtensions.WaitXSeconds(CreateOrb, seconds));
     }
 
     private void CreateOrb()
@@ -33,13 +35,8 @@ public sealed class ArcaneRuneProjectileSpawner : UnitComponent
         orb.OnProjectileFire += ProjectileFired;
         orb.Require<EntityController>().LinkTeam(entity);
         orb.Require<AttributeController>().SetNewOwner(attributeController);
-        isLoaded = true;
         orb.SceneObject.SetActive(true);
     }
 
-    private void ProjectileFired(SmartProjectile smartProjectile)
-    {
-        isLoaded = false;
-        ResetReload(orbSpawnDelay);
-    }
+    private void ProjectileFired(SmartProjectile smartProjectile) => ResetReload(orbSpawnDelay);
 }
