@@ -275,9 +275,15 @@ public sealed class ItemManager : MonoSingleton<ItemManager>, IBrumelSaveable
         OnPartyAttributeChange?.Invoke(attributeKey, value, false);
     }
 
+    /// <summary>A key that this leaves at nothing goes from the table; one that adding left at nothing stays.</summary>
     public void RemovePartyAttributeItem(string attributeKey, AttributeValue value)
     {
         AddToPartyTable(attributeKey, value * -1);
+        if (partyAttributeValues[attributeKey].IsClear())
+        {
+            partyAttributeValues.Remove(attributeKey);
+        }
+
         OnPartyAttributeChange?.Invoke(attributeKey, value, true);
     }
 
@@ -375,12 +381,5 @@ public sealed class ItemManager : MonoSingleton<ItemManager>, IBrumelSaveable
         }
     }
 
-    private void AddToPartyTable(string key, AttributeValue value)
-    {
-        partyAttributeValues[key] = GetPartyAttributeValue(key) + value;
-        if (partyAttributeValues[key].IsClear())
-        {
-            partyAttributeValues.Remove(key);
-        }
-    }
+    private void AddToPartyTable(string key, AttributeValue value) => partyAttributeValues[key] = GetPartyAttributeValue(key) + value;
 }

@@ -9,6 +9,25 @@ public sealed class ItemCatalogueTests : ItemTest
     [InlineData(80, Rarities.Common)]
     public void A_draw_on_a_boundary_belongs_to_the_next_rarity(int draw, string rarity) => Assert.Equal(rarity, new RarityOdds(20, 30, 30, 20).RarityAt(draw));
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Only_taking_back_what_was_added_empties_a_party_wide_key(bool takenBack, bool kept)
+    {
+        NewRun();
+        Catalogue.RegisterPartyAttributeItem("ad", new AttributeValue(5, 0));
+        if (takenBack)
+        {
+            Catalogue.RemovePartyAttributeItem("ad", new AttributeValue(5, 0));
+        }
+        else
+        {
+            Catalogue.RegisterPartyAttributeItem("ad", new AttributeValue(-5, 0));
+        }
+
+        Assert.Equal(kept, Catalogue.GetPartyAttributeValues().ContainsKey("ad"));
+    }
+
     [Fact]
     public void The_shop_rolls_only_commons_at_first_and_never_what_is_locked_banned_or_the_merchants()
     {
