@@ -90,6 +90,20 @@ public sealed class ItemEffectTests : ArenaTest
     }
 
     [Theory]
+    [InlineData(1.9f, 14)]
+    [InlineData(2.1f, 10)]
+    public void A_garlic_strings_reek_raises_its_wearers_hits_only_close_by(float distance, float marked)
+    {
+        var reek = Content.Load<SceneObject>("items/garlic-string/item").GetInChildren<IncreaseDamageCloseEffect>(includeInactive: true)!;
+        var (owner, target) = (Ally(), Enemy(x: distance));
+        Frames(2);
+
+        reek.Activate(target.Entity, owner.Entity, null);
+
+        Assert.Equal(marked, Strike(owner, target), 0.01);
+    }
+
+    [Theory]
     [InlineData(false, 8, 10)]
     [InlineData(true, 10, 8)]
     public void Two_wards_soften_a_hit_once_and_only_from_their_own_range(bool invert, float fromNear, float fromFar)
