@@ -29,6 +29,9 @@ public sealed class ItemMetaTransformEndCombat : Component
         effect.OrNull()?.Activate(null, null, null);
     }
 
+    /// <summary>For a signal that passes the health of whoever fell; the fight's end is all that counts.</summary>
+    public void CombatEnd(Health _) => CombatEnd();
+
     public void TransformShiv() => (itemData.Name, itemData.Cost, itemData.Sprite, itemData.Skill, itemData.itemEffects) = ("BrokenShiv", 0, newSprite, null, newStats);
 
     protected override void Created()
