@@ -92,9 +92,9 @@ public sealed class CloudSaveTests : SaveTest
     }
 
     /// <summary>
-    /// While something stood in the place of the slot's folder, its saves reached the cloud alone, beside the account's
-    /// document that the files took too. Once the folder was back, its older file was loaded with that newer account,
-    /// and the cloud's copy of the very save was set aside unsaid and then saved over.
+    /// While the slot's folder refused the saves, here as a link that no save is written through, they reached the cloud
+    /// alone, beside the account's document that the files took too. Once the folder was back, its older file was
+    /// loaded with that newer account, and the cloud's copy of the very save was set aside unsaid and then saved over.
     /// </summary>
     [Fact]
     public void A_slot_save_that_only_the_cloud_took_loads_once_the_slot_folder_is_back()
@@ -103,17 +103,16 @@ public sealed class CloudSaveTests : SaveTest
         BetweenLaunches(() =>
         {
             Directory.Move(folder, folder + " away");
-            File.WriteAllText(folder, "in the way");
+            Directory.CreateSymbolicLink(folder, folder + " away");
         });
         SaveWithGold(40);
 
         BetweenLaunches(() =>
         {
-            File.Delete(folder);
+            Directory.Delete(folder);
             Directory.Move(folder + " away", folder);
         });
         ExpectError("Could not write LocalSave_1_");
-        ExpectError("Could not create the save folders");
 
         Assert.Equal(40, Gold);
         Assert.False(WarningManager.IsOpen, "A loss was told where there was none.");

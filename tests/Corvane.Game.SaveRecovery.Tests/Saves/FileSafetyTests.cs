@@ -34,6 +34,28 @@ public sealed class FileSafetyTests : SaveTest
         }
     }
 
+    /// <summary>
+    /// A file where the saves' folder or a slot's folder belongs turned away every save of it, launch after launch, and
+    /// the player heard to make room on the disk: all that he played was lost at each quit.
+    /// </summary>
+    [Theory]
+    [InlineData("Saves")]
+    [InlineData("Saves/Save Slot 1")]
+    public void A_file_in_the_place_of_a_save_folder_is_kept_aside_and_the_saves_are_written(string folder)
+    {
+        BetweenLaunches(() =>
+        {
+            Directory.Delete(PathOf(folder), recursive: true);
+            File.WriteAllText(PathOf(folder), "in the way");
+        });
+        SaveWithGold(40);
+
+        Assert.False(WarningManager.IsOpen, "The saves failed.");
+        Assert.Equal("in the way", File.ReadAllText(PathOf(folder + ".unreadable")));
+        Relaunch();
+        Assert.Equal(40, Gold);
+    }
+
     [Fact]
     public void A_save_folder_that_is_a_link_sends_no_save_elsewhere()
     {

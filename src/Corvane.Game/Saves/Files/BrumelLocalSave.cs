@@ -93,12 +93,20 @@ public sealed class BrumelLocalSave
     /// <summary>The timestamps in the names of all document files.</summary>
     public IEnumerable<string> ExistingTimestamps() => GlobalFiles().Concat(Slots.SelectMany(SlotFiles)).Select(TimestampOf);
 
+    /// <summary>
+    /// Creates the folders. A file that stands where one belongs is renamed aside first: left there, it would turn away
+    /// every save of that folder, launch after launch, however much room the disk had.
+    /// </summary>
     public void PrepareDirectories() => Attempt("create the save folders", () =>
     {
-        Directory.CreateDirectory(Path.Combine(GetMainDirectory(), historyFolderID));
-        foreach (int slot in Slots)
+        foreach (string folder in (string[])[savesFolderID, Path.Combine(savesFolderID, historyFolderID), .. Slots.Select(slot => Path.Combine(savesFolderID, SaveSloteFolderID(slot)))])
         {
-            Directory.CreateDirectory(GetSlotDirectory(slot));
+            if (DataFiles.Exists(folder))
+            {
+                Log.Warning($"A file stood where the folder {folder} belongs, and was kept as {DataFiles.SetAside(folder)}.");
+            }
+
+            Directory.CreateDirectory(DataFiles.PathOf(folder));
         }
     });
 
