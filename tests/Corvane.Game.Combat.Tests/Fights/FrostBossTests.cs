@@ -220,6 +220,51 @@ public sealed class FrostBossTests : GameTest
         Walk(Vector2.Zero);
     }
 
+    /// <summary>
+    /// Her chicks hop about the king wherever he goes, and some land higher than he stands: with him led up under the
+    /// top wall, every number that a blow shows over one of them is still whole on the screen.
+    /// </summary>
+    [Fact]
+    public void Her_chicks_hopping_about_a_king_under_the_top_wall_show_their_whole_numbers_in_view()
+    {
+        MeetBoss(Hen);
+        WalkTo(new Vector2(0, 4), until: () => King.Transform.Position.Y > 3.2f);
+        Walk(Vector2.UnitY);
+        Until(() => World.FindAll<FrostChickMovement>().Count >= 3, 10);
+
+        float top = Camera.Main.Position.Y + Camera.Main.HalfHeight;
+        var highest = float.NegativeInfinity;
+        for (int frame = 0; frame < 1500; frame++)
+        {
+            foreach (var chick in World.FindAll<FrostChickMovement>())
+            {
+                highest = Math.Max(highest, chick.Transform.Position.Y);
+                if (frame % 10 == 0)
+                {
+                    var health = chick.Require<Health>();
+                    if (health.GetMax() < 1000)
+                    {
+                        chick.Require<AttributeController>().AddAttributeValue(AttributeConstants.MaxHealth, 10_000);
+                    }
+
+                    health.SetCurrent(1, isPercentage: true);
+                    health.TakeDamage(new DamagePayload(123));
+                }
+            }
+
+            foreach (var number in World.FindAll<ZNFloatingText>().Where(text => text.label.Text == "123!"))
+            {
+                var box = ((UiRect)number.label.SceneObject.Transform).WorldBounds;
+                Assert.True(box.Max.Y <= top, $"A number reaches {box.Max.Y} over a chick at {number.Transform.Position.Y}, past the top of the view at {top}.");
+            }
+
+            Frames();
+        }
+
+        Assert.True(highest > King.Transform.Position.Y, $"No chick landed higher than the king stands, at most at {highest}.");
+        Walk(Vector2.Zero);
+    }
+
     private static void KillChicks()
     {
         foreach (var chick in World.FindAll<OwlChickDeathEffect>())

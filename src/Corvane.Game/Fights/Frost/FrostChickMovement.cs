@@ -21,6 +21,15 @@ public sealed class FrostChickMovement : Component
     private EntityController entityController = null!;
     private MovementController? movementController;
 
+    /// <summary>
+    /// Whether the chick has come down on the field from a hop. The field's walls stop only the party, so a hero that
+    /// jostles a chick landed beside him could carry it up past the top wall, where its numbers ran off the screen;
+    /// between hops it stays where it may land. One that flies in from outside is left alone until it has landed.
+    /// </summary>
+    private bool isOnField;
+
+    private bool isHopping;
+
     public IEnumerator<Wait> ChangePositionLoop()
     {
         yield return Wait.Seconds(changePositionDelayFirst);
@@ -59,7 +68,9 @@ public sealed class FrostChickMovement : Component
         StareAt(king);
         SetFlying(true);
         Feedback.Play(soundFX, soundFXVolume);
+        isHopping = true;
         yield return Wait.For(entityController.Transform.TweenPosition(landing, movementDelay / (movementController.OrNull()?.SpeedShare() ?? 1f)).WithEase(Ease.Linear));
+        (isHopping, isOnField) = (false, true);
         SetFlying(false);
         if (king.Exists())
         {
@@ -75,6 +86,19 @@ public sealed class FrostChickMovement : Component
     }
 
     protected override void Started() => StartRoutine(ChangePositionLoop());
+
+    protected override void LateStep()
+    {
+        if (isOnField && !isHopping)
+        {
+            var place = entityController.Transform.Position;
+            var kept = CombatSpawner.ClampToScreenStatic(place);
+            if (kept != place)
+            {
+                entityController.Transform.Position = kept;
+            }
+        }
+    }
 
     private void StareAt(KingController king) => graphicsContainer.OrNull()?.StareAt(king.Require<EntityController>());
 
