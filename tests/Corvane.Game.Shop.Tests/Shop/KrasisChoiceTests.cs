@@ -51,6 +51,48 @@ public sealed class KrasisChoiceTests : ShopTest
         }
     }
 
+    /// <summary>
+    /// A choice's tooltip shows the Krasis that it makes beside the mutation, in the run's zone: in Japanese the Frost's
+    /// lay over the hero in front. It hides none of the party's other heroes, wherever the Biomancer stands.
+    /// </summary>
+    [Fact]
+    public void A_choices_tooltip_hides_none_of_the_party_in_any_language()
+    {
+        List<string> covered = [];
+        foreach (var zone in new[] { ZoneId.Forest, ZoneId.Frost })
+        {
+            for (var slot = 0; slot < 4; slot++)
+            {
+                string[] heroes = [.. Enumerable.Range(0, 4).Select(place => place == slot ? "biomancer" : "knight")];
+                OpenShop(heroes);
+                ZonesManager.Instance.SetCurrentZone(zone);
+                Place(slot).HeroDataL!.Level = 3;
+                Frames(2);
+                var choices = World.FindAll<MutationSelectionController>().Single().SceneObject.Child("Panel/Choices")!;
+                foreach (var language in Texts.Languages)
+                {
+                    Texts.Language = language;
+                    foreach (var choice in choices.Children)
+                    {
+                        Player.PointAt(choice);
+                        Frames(5);
+                        var tooltip = TooltipManager.Instance.moveContainer.WorldBounds;
+                        Assert.True(TooltipManager.TooltipActive && tooltip.Width > 0.5f, $"No tooltip for {choice.Name} in {language}.");
+                        covered.AddRange(Enumerable.Range(0, PartyData.KingSlot + 1).Where(other => other != slot)
+                            .Where(other => Covers(tooltip, Place(other).Rect.WorldBounds))
+                            .Select(other => $"{zone} {language}: {choice.Name} of the Biomancer at {slot} over the place {other}"));
+                        Player.PointAt(Maw);
+                        Frames(2);
+                    }
+                }
+
+                Texts.Language = "en";
+            }
+        }
+
+        Assert.True(covered.Count == 0, string.Join('\n', covered));
+    }
+
     [Fact]
     public void Selling_a_biomancer_takes_his_unmade_choice_away()
     {
@@ -64,4 +106,6 @@ public sealed class KrasisChoiceTests : ShopTest
 
         Assert.Empty(World.FindAll<MutationSelectionController>());
     }
+
+    private static bool Covers(Box top, Box under) => top.Intersection(under).Size is { X: > 0.01f, Y: > 0.01f };
 }

@@ -11,6 +11,9 @@ public sealed class MutationSelection : Component, IPointerDown, IPointerEnter, 
     [Authored] public TooltipColumnOrder? tooltipColumnOrder;
     [Authored] public Image? mutationImage;
 
+    /// <summary>The box of the choices, which the tooltip opens beside.</summary>
+    [Authored] public UiRect? panel;
+
     /// <summary>The mutation in Forest, Frost, Deep and Koiland.</summary>
     [Authored] public List<Sprite> mutationSprites = [];
 
@@ -30,6 +33,10 @@ public sealed class MutationSelection : Component, IPointerDown, IPointerEnter, 
 
         tooltips.BasicSetup();
         tooltips.SetHeroWithPreset(hero, tooltipColumnOrder, attributeController);
+        if (panel.Exists())
+        {
+            ShopHints.BesideTheParty(panel);
+        }
     }
 
     public void OnPointerExit(PointerEvent pointer) => TooltipManager.Instance.OrNull()?.End();

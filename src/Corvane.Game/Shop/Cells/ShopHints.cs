@@ -89,16 +89,27 @@ public static class ShopHints
     /// </summary>
     private static void Beside(ShopCell cell)
     {
+        var own = cell is PartyHero || (cell is PartyItem item && item.heroController.Exists()) ? CellGroup.Party
+            : cell is PartyItem ? CellGroup.Bag
+            : cell is ShopHero or ShopItem ? CellGroup.Offers
+            : CellGroup.None;
+        Beside(cell.Rect, own);
+    }
+
+    /// <summary>
+    /// Opens the tooltip shown now from the edge of something that stands over a hero of the party, as a Biomancer's
+    /// choice of mutation does, and off the party, as a hero's own tooltip is.
+    /// </summary>
+    public static void BesideTheParty(UiRect owner) => Beside(owner, CellGroup.Party);
+
+    private static void Beside(UiRect owner, CellGroup own)
+    {
         if (!TooltipManager.TooltipActive)
         {
             return;
         }
 
-        Tooltips.OpenBeside(cell.Rect);
-        var own = cell is PartyHero || (cell is PartyItem item && item.heroController.Exists()) ? CellGroup.Party
-            : cell is PartyItem ? CellGroup.Bag
-            : cell is ShopHero or ShopItem ? CellGroup.Offers
-            : CellGroup.None;
+        Tooltips.OpenBeside(owner);
         foreach (var rect in CellsOf(own))
         {
             Tooltips.KeepClearOf(rect);
