@@ -101,4 +101,44 @@ public sealed class DeepTests : GameTest
         Assert.True(spawner.Bubbles.Count >= 4);
         Assert.Equal(3, World.FindAll<KrakenEyeGraphics>().Count);
     }
+
+    /// <summary>
+    /// A won fight is over for the party: its air stops running out while the player reads the end screen, where the
+    /// whole party, the king too, went on suffocating under the title of a victory, and with permanent death lost its
+    /// heroes. One already out of air breathes again.
+    /// </summary>
+    [Fact]
+    public void The_air_stops_running_out_once_a_deep_fight_is_won()
+    {
+        NewRun("knight", "archer");
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Deep);
+        StartFight();
+        var meter = OxygenMeter.Instance!;
+        Until(() =>
+        {
+            if (CombatSpawner.Instance.CombatVictory)
+            {
+                return true;
+            }
+
+            meter.UpdateMeter(-OxygenMeter.Full);
+            foreach (var enemy in World.FindAll<EntityController>().Where(unit => unit.Team == Teams.Enemy && unit.Type == EntityType.Unit))
+            {
+                enemy.Require<Health>().Die();
+            }
+
+            return false;
+        }, 90);
+
+        var party = PartyController.Instance.PartyPairingList.Select(entry => entry.Unit.Require<Health>()).ToList();
+
+        // Let the blows and breaths already on their way land.
+        Seconds(2);
+        var air = meter.GetCurrent();
+        var before = party.ConvertAll(health => health.GetCurrent());
+        Seconds(30);
+        Assert.False(meter.sufocatingFlag);
+        Assert.Equal(air, meter.GetCurrent());
+        Assert.Equal(before, party.ConvertAll(health => health.GetCurrent()));
+    }
 }

@@ -158,6 +158,10 @@ public sealed class OxygenMeter : Component
         ShowText($"{oxygenMeter}{textSufix}");
     }
 
+    protected override void Enabled() => CombatSpawner.OnBeforeCombatEnd += Surface;
+
+    protected override void Disabled() => CombatSpawner.OnBeforeCombatEnd -= Surface;
+
     protected override void FrameStep()
     {
         if (sufocatingFlag)
@@ -187,6 +191,25 @@ public sealed class OxygenMeter : Component
         if (Instance == this)
         {
             Instance = null;
+        }
+    }
+
+    /// <summary>
+    /// A won fight is over for the party: the air stops running out, and a party out of it breathes again. It went on
+    /// suffocating while the player read the end screen, and died there, under the title of a victory; with permanent
+    /// death its heroes then left the party.
+    /// </summary>
+    private void Surface(bool won)
+    {
+        if (!won)
+        {
+            return;
+        }
+
+        StopRoutine(countdown);
+        if (sufocatingFlag)
+        {
+            UpdateMeter(1);
         }
     }
 
