@@ -144,6 +144,22 @@ public sealed class CloudSaveTests : SaveTest
         Assert.Single(Host.Logged, entry => entry.Message == "Cloud saving is disabled.");
     }
 
+    /// <summary>The losses of a start took the place of its warning that duels are closed, which the player never read.</summary>
+    [Fact]
+    public void Signed_out_the_player_reads_that_duels_are_closed_and_then_what_was_lost()
+    {
+        File.WriteAllText(PathOf(Preferences.FileName), "{ \"DamageNumbers\": \"off\" }");
+        Host.Relaunch(quitFirst: false);
+        GameSettings.Current = new GameSettings { Services = new ServiceSettings { SignsIn = false } };
+        Boot();
+
+        Assert.Equal(Texts.Get("DuelWarningDisconnectedGoogle"), WarningManager.Instance.message.Text);
+        Player.Click(WarningManager.Instance.buttons[0]);
+        Frames(2);
+        Assert.True(WarningManager.IsOpen, "The losses were not told after the warning.");
+        Assert.Equal(Texts.Format("OptionsRefused", "Damage numbers", DataFiles.PathOf(Preferences.FileName + ".unreadable")), WarningManager.Instance.message.Text);
+    }
+
     [Theory]
     [InlineData(true, LogLevel.Info)]
     [InlineData(false, LogLevel.Warning)]

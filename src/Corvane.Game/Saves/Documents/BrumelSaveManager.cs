@@ -306,7 +306,9 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         DoneLoading = true;
         SplashScreen.ChangeWhatIsLoading("OnLoadEnd");
         OnLoadEnd?.Invoke();
-        yield return Wait.Until(() => Scenes.Current == SceneNames.Menu && WarningManager.Instance.Exists());
+        // A warning of the start, such as that duels are closed without a sign-in, is read first: the pop-up shows one
+        // text at a time, and the losses in its place would leave it unread.
+        yield return Wait.Until(() => Scenes.Current == SceneNames.Menu && WarningManager.Instance.Exists() && !WarningManager.IsOpen);
         TellOfLosses();
     }
 
