@@ -10,6 +10,9 @@ public class Transform : ISceneNode
     private Vector2 localPosition;
     private bool isStale = true;
 
+    /// <summary>Whether the transform has only turned about its own origin since it was last read, and its watchers were told no more.</summary>
+    private bool hasOnlyTurned;
+
     /// <summary>How many times <see cref="localToWorld"/> has been worked out: a child's copy is out of date when it was worked out from another.</summary>
     private int version;
 
@@ -26,7 +29,7 @@ public class Transform : ISceneNode
     /// </summary>
     private int watchedBelow;
 
-    private Action? moved;
+    private Action<bool>? moved;
 
     /// <summary>
     /// How many times a transform has changed, counted from when a fresh one was up to date. Transforms change on the
@@ -40,8 +43,11 @@ public class Transform : ISceneNode
     /// <summary>Whether the object is among its parent's children: one that has left them, as when destroyed, stays where it was.</summary>
     private bool isAmongChildren;
 
-    /// <summary>Raised when the world placement changes, once until it is next read.</summary>
-    internal event Action? Moved
+    /// <summary>
+    /// Raised when the world placement changes, once until it is next read, with whether the object has only turned about
+    /// its own origin, which leaves where that origin lies as it was; raised again if it moves after such a turn.
+    /// </summary>
+    internal event Action<bool>? Moved
     {
         add
         {
@@ -87,7 +93,18 @@ public class Transform : ISceneNode
     /// <summary>Depth. The engine only carries it; nothing is drawn or hit by it.</summary>
     public float Z { get; set; }
 
-    public float LocalAngle { get; set => Change(ref field, value); }
+    public float LocalAngle
+    {
+        get;
+        set
+        {
+            if (!field.Equals(value))
+            {
+                field = value;
+                Invalidate(isTurn: true);
+            }
+        }
+    }
 
     public Vector2 Scale { get; set => Change(ref field, value); } = Vector2.One;
 
@@ -236,17 +253,19 @@ public class Transform : ISceneNode
         }
     }
 
-    private void Invalidate()
+    private void Invalidate(bool isTurn = false)
     {
-        // A stale transform's watchers below are stale already: reading any of them since would have read this one.
-        if (isStale)
+        // A stale transform's watchers below are stale already: reading any of them since would have read this one. One
+        // that has only turned told them only that much.
+        if (isStale && (!hasOnlyTurned || isTurn))
         {
             return;
         }
 
+        hasOnlyTurned = isTurn;
         isStale = true;
         changes++;
-        moved?.Invoke();
+        moved?.Invoke(isTurn);
         if (watchedBelow == 0)
         {
             return;
@@ -254,9 +273,11 @@ public class Transform : ISceneNode
 
         foreach (var child in SceneObject.ChildSpan)
         {
-            if (child.Transform.handlers + child.Transform.watchedBelow != 0)
+            // A turn moves the children that stand away from the origin; those on it only turn with it.
+            var below = child.Transform;
+            if (below.handlers + below.watchedBelow != 0)
             {
-                child.Transform.Invalidate();
+                below.Invalidate(isTurn && below.localPosition == Vector2.Zero);
             }
         }
     }

@@ -12,6 +12,13 @@ public sealed class CircleCollider : Collider, IReusable
         (Radius, Offset, IsTrigger) = (original.Radius, original.Offset, original.IsTrigger);
     }
 
+    /// <summary>
+    /// A circle on its object's origin stays where it is as the object turns: a crowd's units turn every frame, and each
+    /// turn made the next search work out their circles again. The size worked out from a turned matrix can differ in
+    /// its last bit, too little for any test of overlap to tell.
+    /// </summary>
+    private protected override bool IsTurnProof => Offset == Vector2.Zero;
+
     internal override Shape WorldShape
     {
         get

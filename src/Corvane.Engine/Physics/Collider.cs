@@ -9,11 +9,11 @@ public abstract class Collider : Component
     /// <summary>The group of a collider that was given none.</summary>
     public const int NoGroup = int.MinValue;
 
-    private readonly Action markStale;
+    private readonly Action<bool> markStale;
     private Body? foundBody;
 
     // Made with the collider, so that switching it on for the first time in a fight makes no garbage.
-    protected Collider() => markStale = MarkStale;
+    protected Collider() => markStale = Moved;
 
     /// <summary>A number that searches can keep or pass over cheaply, such as the side that the collider's object is on.</summary>
     public int Group { get; set => Change(ref field, value); } = NoGroup;
@@ -69,6 +69,9 @@ public abstract class Collider : Component
 
     internal abstract Shape WorldShape { get; }
 
+    /// <summary>Whether a turn of the object about its own origin leaves the shape where it was.</summary>
+    private protected virtual bool IsTurnProof => false;
+
     /// <summary>Replaces the contents of <paramref name="results"/> with all other colliders that overlap this one.</summary>
     public void Overlap(List<Collider> results, int layerMask = Layers.All)
     {
@@ -95,6 +98,14 @@ public abstract class Collider : Component
     {
         current = value;
         MarkStale();
+    }
+
+    private void Moved(bool hasOnlyTurned)
+    {
+        if (!hasOnlyTurned || !IsTurnProof)
+        {
+            MarkStale();
+        }
     }
 
     private void MarkStale()

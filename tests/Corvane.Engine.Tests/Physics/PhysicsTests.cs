@@ -242,6 +242,32 @@ public sealed class PhysicsTests : HeadlessTest
     }
 
     [Fact]
+    public void ATurnMovesWhatStandsOffTheOriginAndAMoveAfterATurnMovesTheRest()
+    {
+        var wheel = World.Create("Wheel");
+        var hub = wheel.Add(new CircleCollider { Radius = 0.1f });
+        var rim = World.Create("Spoke", wheel).Add(new CircleCollider { Radius = 0.1f, Offset = new Vector2(1, 0) });
+        Frames();
+
+        wheel.Transform.Angle = 90;
+        AssertAt((hub, Vector2.Zero), (rim, new Vector2(0, 1)));
+
+        // Turned and then moved before anything reads where it is.
+        wheel.Transform.Angle = 180;
+        wheel.Transform.Position = new Vector2(3, 0);
+        AssertAt((hub, new Vector2(3, 0)), (rim, new Vector2(2, 0)));
+
+        void AssertAt(params (Collider Collider, Vector2 Place)[] expected)
+        {
+            foreach (var (collider, place) in expected)
+            {
+                Physics.OverlapCircle(place, 0.05f, found);
+                Assert.Same(collider, Assert.Single(found));
+            }
+        }
+    }
+
+    [Fact]
     public void ASmallSearchAndANearestSearchFindWhatAWholeScanFindsWhereverThingsAreAndHoweverLarge()
     {
         var rng = new Random(7);
