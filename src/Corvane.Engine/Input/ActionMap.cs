@@ -8,6 +8,9 @@ public sealed class ActionMap
     private static readonly List<ActionMap> EnabledMaps = [];
     private static readonly List<(ActionMap Map, InputAction Action, InputAction.Change Change)> Changes = [];
 
+    /// <summary>The devices' edition that the enabled actions were last read at; none since a map was enabled, which each of its actions must then tell of.</summary>
+    private static int readAt = -1;
+
     private readonly InputAction[] actions;
 
     internal ActionMap(string name, JsonElement json)
@@ -32,6 +35,7 @@ public sealed class ActionMap
         {
             IsEnabled = true;
             EnabledMaps.Add(this);
+            readAt = -1;
             Array.ForEach(actions, static action => action.Enable());
         }
     }
@@ -55,6 +59,13 @@ public sealed class ActionMap
 
     internal static void ReadDevices()
     {
+        // A fight's frames mostly come with no input at all, and the menus' and the fight's actions are many.
+        if (Devices.Edition == readAt)
+        {
+            return;
+        }
+
+        readAt = Devices.Edition;
         Changes.Clear();
         foreach (var map in EnabledMaps)
         {

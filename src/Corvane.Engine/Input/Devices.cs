@@ -76,8 +76,19 @@ public static class Devices
         return furthest;
     }
 
+    /// <summary>
+    /// Counts the changes to what the controls read: every event, and the end of a frame in which the wheel turned. While
+    /// it stands still, reading the actions again would find them all as they were.
+    /// </summary>
+    internal static int Edition { get; private set; }
+
     internal static void BeginFrame()
     {
+        if (Wheel != Vector2.Zero)
+        {
+            Edition++;
+        }
+
         Keys.BeginFrame();
         MouseButtons.BeginFrame();
         PadButtons.BeginFrame();
@@ -92,6 +103,7 @@ public static class Devices
 
     internal static void Apply(in InputEvent input)
     {
+        Edition++;
         switch (input.Kind)
         {
             case InputEventKind.Key:

@@ -77,5 +77,31 @@ public sealed class ActionTests : HeadlessTest
     }
 
     [Fact]
+    public void A_frame_with_no_event_still_ends_a_turn_of_the_wheel_and_tells_of_a_key_held_as_a_map_is_enabled()
+    {
+        var other = new ActionAsset("""
+            { "Other": {
+              "Scroll": { "type": "PassThrough", "bindings": ["<Mouse>/scroll"] },
+              "Fire": { "type": "Button", "initialStateCheck": true, "bindings": ["<Keyboard>/f"] } } }
+            """)["Other"];
+        foreach (var action in other.Actions)
+        {
+            action.Performed += _ => heard.Add($"{action} {action.Value.X:0.#},{action.Value.Y:0.#}");
+        }
+
+        other.Enable();
+        InputQueue.Post(InputEvent.Wheel(new Vector2(0, 2)));
+        Frames(2);
+        Assert.Equal(["Scroll 0,2", "Scroll 0,0"], heard);
+
+        other.Disable();
+        Player.Hold(Key.F);
+        heard.Clear();
+        other.Enable();
+        Frames();
+        Assert.Equal(["Fire 1,0"], heard);
+    }
+
+    [Fact]
     public void A_misspelt_path_is_an_error() => Assert.Throws<FormatException>(() => new ActionAsset(Json.Replace("buttonSouth", "buttonSuoth")));
 }
