@@ -95,6 +95,9 @@ internal static partial class TextNumbers
     private static object? Member(object owner, string name) => owner switch
     {
         ObjectDraft draft => draft.Built.Components.Select(component => Member(component, name)).FirstOrDefault(value => value is not null),
+        // An object that a field holds, such as the shot a skill spawns, reads from its own components, else from its
+        // children's, so that a text can show what the shot of this form does.
+        SceneObject held => held.Tree().SelectMany(part => part.Components).Select(component => Member(component, name)).FirstOrDefault(value => value is not null),
         IDictionary table => table[name],
         IList list when int.TryParse(name, out var at) => at < list.Count ? list[at] : null,
         IList list => list.Cast<object>().Select(item => Member(item, name)).ToList(),

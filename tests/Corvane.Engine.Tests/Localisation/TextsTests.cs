@@ -16,14 +16,20 @@ public sealed class TextsTests : HeadlessTest
     [Fact]
     public void Numbers_in_a_text_come_from_the_content_they_describe()
     {
-        Content.Add("a/kit.yaml", "children: { Hit: { components: !Probe { numbers: [0.1, 0.25], entries: [{ count: 3 }] } } }");
+        Content.Add("a/shot.yaml", "params: { share: 0.2 }\nchildren: { Tip: { components: !Probe { numbers: [$share] } } }");
+        Content.Add("a/kit.yaml", """
+            children:
+              Hit: { components: !Probe { numbers: [0.1, 0.25], entries: [{ count: 3 }], shot: { extends: shot, with: { share: 0.3 } } } }
+            """);
         Content.Add("a/texts.en.yaml", """
             skill: Deals ([[kit:Hit.numbers * 100]]%) [[kit:Hit/Probe.entries.0.count]] times.
+            shot: Its shot takes [[kit:Hit.shot.numbers * 100]]%, or [[shot:Tip.numbers * 100]]% as it stands.
             growth: "([[kit:Hit.numbers * 100 + 100]]%) of its size, ([[kit:Hit/Probe.entries.0.count - 1]]) more"
             every: One more every ([[1 / kit:Hit.numbers]]) points, ([[1/kit:Hit.numbers * 2]]) for two
             """);
 
         Assert.Equal("Deals (10/25%) 3 times.", Texts.Get("skill"));
+        Assert.Equal("Its shot takes 30%, or 20% as it stands.", Texts.Get("shot"));
         Assert.Equal("(110/125%) of its size, (2) more", Texts.Get("growth"));
         Assert.Equal("One more every (10/4) points, (20/8) for two", Texts.Get("every"));
     }

@@ -11,6 +11,7 @@ internal sealed class Probe : Component
     [Authored] public List<Probe> others = [];
     [Authored] public List<Entry> entries = [];
     [Authored] public Deferred<Probe>? later;
+    [Authored] public SceneObject? shot;
     [Authored] public Signal poked = new();
     [Authored] public bool destroysItself;
     [Authored] public bool throws;
