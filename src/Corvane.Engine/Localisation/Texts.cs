@@ -201,7 +201,8 @@ public static partial class Texts
     /// as the numbers filled in from content are: a tooltip writes either mark anew, but a text that is shown as written
     /// would give "(1.5)" to a player who reads 1,5. Outside brackets a point between digits may be no number at all, as
     /// in a licence's version, so it is left alone. The share of an attribute that a number adds, as in {ad-50}, is
-    /// always some field's, so typed it would only drift from the game's.
+    /// always some field's, so typed it would only drift from the game's; so are the numbers of each level or tier, as
+    /// in (20%/30%), which once typed stay put when the content that they describe changes.
     /// </summary>
     private static void CheckTypedNumbers(ContentCheck check, string language, Dictionary<string, YamlScalar> table)
     {
@@ -214,6 +215,11 @@ public static partial class Texts
                 if (WrongMark(group.Groups[1].Value, mark) is { } number)
                 {
                     check.ErrorAt(text.Origin, $"'{key}' in {language} writes {number} in brackets, where its numbers take '{mark}'.");
+                }
+
+                if (group.Groups[1].Value.Contains('/', StringComparison.Ordinal) && NumbersOnly().IsMatch(group.Groups[1].Value))
+                {
+                    check.ErrorAt(text.Origin, $"'{key}' in {language} types the numbers of each level or tier in {group.Value}: take them from the fields that hold them, as in ([[kit:Cleave/hit.damage]]).");
                 }
             }
 

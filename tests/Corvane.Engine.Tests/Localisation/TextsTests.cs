@@ -108,10 +108,10 @@ public sealed class TextsTests : HeadlessTest
 
     /// <summary>
     /// Brackets hold numbers only, so a point or comma in one is a decimal mark; elsewhere it may part a version. The share
-    /// of an attribute is some field's, so it is never typed.
+    /// of an attribute is some field's, and so are the numbers of each level or tier, so they are never typed.
     /// </summary>
     [Fact]
-    public void A_number_typed_in_brackets_with_another_mark_or_as_the_share_of_an_attribute_is_an_error()
+    public void A_number_typed_in_brackets_with_another_mark_as_the_share_of_an_attribute_or_for_each_level_is_an_error()
     {
         Content.Add("a/kit.yaml", "children: { Hit: { components: !Probe { numbers: [0.5] } } }");
         Content.Add("a/texts.en.yaml", """
@@ -120,6 +120,7 @@ public sealed class TextsTests : HeadlessTest
             version: Licence 2.0 (see 1.1).
             levels: (1.5/2/2.5%)
             shares: "(4){ad-[[kit:Hit.numbers]]} then (4){ap-50/75} and (1){armor}"
+            tiers: "([[kit:Hit.numbers]]/[[kit:Hit.numbers]]%) then ([[kit:Hit.numbers]]/30%) and (20%/30%)"
             """);
         Content.Add("a/texts.zc.yaml", """
             DecimalMark: ','
@@ -139,6 +140,14 @@ public sealed class TextsTests : HeadlessTest
         Assert.Equal(
             ["content/a/texts.en.yaml:5: 'shares' in EN types the share in {ap-50/75}: take it from the field that holds it, as in {ad-[[kit:Cleave/hit.damageScales.0.scale]]}."],
             ContentCheck.Run().Errors.Where(error => error.Contains("types the share", StringComparison.Ordinal)));
+        Assert.Equal(
+            [
+                "content/a/texts.en.yaml:4: 'levels' in EN types the numbers of each level or tier in (1.5/2/2.5%): take them from the fields that hold them, as in ([[kit:Cleave/hit.damage]]).",
+                "content/a/texts.en.yaml:6: 'tiers' in EN types the numbers of each level or tier in (/30%): take them from the fields that hold them, as in ([[kit:Cleave/hit.damage]]).",
+                "content/a/texts.en.yaml:6: 'tiers' in EN types the numbers of each level or tier in (20%/30%): take them from the fields that hold them, as in ([[kit:Cleave/hit.damage]]).",
+                "content/a/texts.zc.yaml:5: 'levels' in ZC types the numbers of each level or tier in (1,5/2/2.5%): take them from the fields that hold them, as in ([[kit:Cleave/hit.damage]]).",
+            ],
+            ContentCheck.Run().Errors.Where(error => error.Contains("each level or tier", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
     }
 
     /// <summary>A table whose months are not twelve names still dates a day, with the month's number.</summary>
