@@ -130,7 +130,9 @@ public sealed class ShopkeeperTests : ShopTest
         void Refine()
         {
             var stack = Stack("tough", 4 - Tokens("tough"));
+            Assert.False(Smith.progressSlider.SceneObject.IsActive);
             ClickHolding(Key.C, stack);
+            Assert.True(Smith.progressSlider.SceneObject.IsActive);
             Player.Drag(stack, Smith.entryItemSlot);
             Assert.False(Player.CanReach(Smith.readyButton));
             Player.Drag(stack, Smith);
@@ -144,6 +146,9 @@ public sealed class ShopkeeperTests : ShopTest
     public void The_smiths_hint_keeps_clear_of_his_cells_and_counter_in_every_language()
     {
         Player.Click("Shopkeepers/Previous");
+
+        // The counter is out only once he has a token.
+        ClickHolding(Key.C, Stack("tough", 1));
         var hint = Player.Find("Shopkeepers/Smith/Hint").Require<Label>();
         var neighbours = new[] { "Entry", "Exit", "Keeper/Progress", "Keeper/Portrait" }.Select(name => Player.Find($"Shopkeepers/Smith/{name}").Rect);
         var box = hint.Rect.WorldBounds;

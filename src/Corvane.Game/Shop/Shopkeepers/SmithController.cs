@@ -154,8 +154,11 @@ public sealed class SmithController : ShopkeeperBase
             ClearBagExit();
         }
 
+        // An empty bar is put away, and comes out again with the first token after a refinement.
         progressSlider.Value = (float)Bag.SmithProgress / numberOfItemsToTrigger;
+        progressSlider.SceneObject.SetActive(Bag.SmithProgress > 0);
         progressText.Text = Progress;
+        progressText.SceneObject.SetActive(Bag.SmithProgress > 0);
         readyButton.SetActive(CanForge);
         Changed?.Invoke();
     }
