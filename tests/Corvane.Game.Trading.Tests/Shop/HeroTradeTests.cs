@@ -198,6 +198,29 @@ public sealed class HeroTradeTests : ShopTest
         }
     }
 
+    /// <summary>A gulp swells and shrinks the Maw evenly, and the second of its three gulps runs backwards.</summary>
+    [Fact]
+    public void The_maw_chews_three_gulps_after_a_meal()
+    {
+        OpenShop("knight");
+        var body = Maw.body.Transform;
+        Player.Drag(Front, Maw);
+
+        // Each time it swells (S) or shrinks (s) to its fullest, in order.
+        var (gulps, last) = ("", "");
+        for (var frame = 0; frame < 80; frame++)
+        {
+            Frames();
+            Assert.Equal(body.Scale.X, body.Scale.Y);
+            var mark = body.Scale.X > 1.045f ? "S" : body.Scale.X < 0.955f ? "s" : "";
+            gulps += mark != last ? mark : "";
+            last = mark;
+        }
+
+        Assert.Equal("SssSSs", gulps);
+        Assert.Equal(Vector2.One, body.Scale);
+    }
+
     [Fact]
     public void The_maw_rises_to_a_drag_and_its_tokens_fly_to_their_stacks()
     {

@@ -265,12 +265,14 @@ public sealed partial class ShopSellPoint
 
         SetChewing(true);
         AudioMenuOpener.Play(SoundType.SellGrinder);
+        // A gulp swells it, shrinks it and lets it settle; every other gulp plays that backwards.
         var chewing = Sequence.Create(this);
         for (var chew = 0; chew < Chews; chew++)
         {
-            chewing.Append(body.Transform.TweenScale(new Vector2(0.95f, 1.05f), 0.1f))
-                .Append(body.Transform.TweenScale(new Vector2(1.05f, 0.95f), 0.1f))
-                .Append(body.Transform.TweenScale(1, 0.2f));
+            var forwards = chew % 2 == 0;
+            chewing.Append(body.Transform.TweenScale(forwards ? 1.05f : 0.95f, forwards ? 0.1f : 0.2f))
+                .Append(body.Transform.TweenScale(forwards ? 0.95f : 1.05f, 0.1f))
+                .Append(body.Transform.TweenScale(1, forwards ? 0.2f : 0.1f));
         }
 
         chewing.OnComplete(() => SetChewing(false));
