@@ -87,6 +87,8 @@ public sealed class ProjectileTests : ArenaTest
     [InlineData("heroes/ronin/slash-1", false)]
     [InlineData("heroes/cupid/kiss", false)]
     [InlineData("heroes/thesun/beam", false)]
+    [InlineData("heroes/coolboy/snowflake", false)]
+    [InlineData("heroes/wukong/line-mark", false)]
     [InlineData("fx/blast", false)]
     public void A_heros_shot_or_a_blows_visual_that_has_ended_is_taken_again_for_the_next(string path, bool isShot)
     {

@@ -46,7 +46,8 @@ public sealed class AoELineEffect : EffectBase
         area.Add(new BoxCollider { IsTrigger = true });
         if (visualAuxiliar.Exists())
         {
-            var telegraph = World.SpawnInactive(visualAuxiliar, area);
+            // The mark of every slam is taken again once it has faded.
+            var telegraph = World.SpawnReused(visualAuxiliar.SceneObject, area).Require<AoELineVisualPlugin>();
             telegraph.Duration = MathF.Max(currentActivationDelay, TelegraphFloor);
             telegraph.SceneObject.SetActive(true);
         }

@@ -1,7 +1,7 @@
 namespace Corvane.Game.Heroes;
 
 /// <summary>The mark of a line strike: it fills over the warning, flashes as it strikes and fades.</summary>
-public sealed class AoELineVisualPlugin : Component
+public sealed class AoELineVisualPlugin : Component, IReusable
 {
     private const float Swell = 1.3f;
     private const float FadeSeconds = 0.5f;
@@ -18,22 +18,33 @@ public sealed class AoELineVisualPlugin : Component
     /// <summary>Stay where it was drawn rather than move with the strip.</summary>
     [Authored] public bool detach = true;
 
+    private readonly Action detaching;
+    private readonly Action resting;
+    private readonly Playing playing;
+
+    // Made with the mark, so that a slam whose mark is taken again makes no garbage.
+    public AoELineVisualPlugin() => (detaching, resting, playing) = (Detach, () => SceneObject.Retire(), new Playing(this));
+
     /// <summary>Seconds of warning.</summary>
     public float Duration { get; set; }
 
-    protected override void Started() => StartRoutine(Play());
+    /// <summary>The images and their places go back by themselves; the caller sets the warning again.</summary>
+    public void Reuse(Component template) => (detach, Duration) = (((AoELineVisualPlugin)template).detach, 0f);
+
+    protected override void Started() => playing.Run(this);
 
     protected override void Destroyed() => this.KillTweens();
 
-    private IEnumerator<Wait> Play()
+    private void Detach() => SceneObject.SetParent(null);
+
+    private void Play()
     {
-        yield return Wait.Frame;
         if (detach)
         {
-            SceneObject.SetParent(null);
+            Detach();
         }
 
-        var sequence = Sequence.Create(this).Append(fillArea.TweenFill(1f, Duration).From(0f)).AppendCallback(() => SceneObject.SetParent(null));
+        var sequence = Sequence.Create(this).Append(fillArea.TweenFill(1f, Duration).From(0f)).AppendCallback(detaching);
         AppendStrike(sequence);
         sequence.Append(fillArea.TweenAlpha(0f, FadeSeconds))
             .Join(baseArea.TweenAlpha(0f, FadeSeconds))
@@ -44,7 +55,7 @@ public sealed class AoELineVisualPlugin : Component
             sequence.Append(crackArea.TweenAlpha(0f, FadeSeconds));
         }
 
-        sequence.AppendCallback(() => SceneObject.Destroy());
+        sequence.AppendCallback(resting);
     }
 
     private void AppendStrike(Sequence sequence)
@@ -66,6 +77,27 @@ public sealed class AoELineVisualPlugin : Component
         if (crackArea.Exists())
         {
             sequence.Join(crackArea.TweenAlpha(1f, 0.3f));
+        }
+    }
+
+    /// <summary>Waits a frame, so that the strip is in place, and plays the mark.</summary>
+    private sealed class Playing(AoELineVisualPlugin mark) : RoutineSteps
+    {
+        private bool hasWaited;
+
+        protected override void Begin() => hasWaited = false;
+
+        protected override bool Next(out Wait wait)
+        {
+            wait = Wait.Frame;
+            if (hasWaited)
+            {
+                mark.Play();
+                return false;
+            }
+
+            hasWaited = true;
+            return true;
         }
     }
 }
