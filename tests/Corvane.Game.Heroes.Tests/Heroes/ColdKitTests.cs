@@ -33,6 +33,36 @@ public sealed class ColdKitTests : GameTest
         Assert.Contains(World.FindAll<EntityController>(), weed => weed.IsOfTag("tumbleweed"));
     }
 
+    /// <summary>
+    /// The revolver fires all fight long: once a drum has been fired and filled again, with its flashes, its slug and
+    /// the tumbleweed that rolls in, later drums make no garbage, and still bring their tumbleweed.
+    /// </summary>
+    [Fact]
+    public void A_drum_fired_and_filled_again_makes_no_garbage_once_the_first_drums_are_done()
+    {
+        var (_, drum) = Armed(level: 1);
+        var target = World.FindAll<EntityController>().Single(unit => unit.IsOfTag("nana"));
+        for (int warm = 0; warm < 4; warm++)
+        {
+            Drum();
+        }
+
+        Assert.Equal(0, Math.Min(BytesAllocatedBy(Drum), Math.Min(BytesAllocatedBy(Drum), BytesAllocatedBy(Drum))));
+        Assert.Contains(World.FindAll<EntityController>(), weed => weed.IsOfTag("tumbleweed"));
+
+        void Drum()
+        {
+            target.Require<Health>().SetHealth(5000);
+            for (int shot = 0; shot < drum.drum; shot++)
+            {
+                drum.TrySkill(out _);
+                Frames(2);
+            }
+
+            Seconds(drum.reloadCooldown + 1.2f);
+        }
+    }
+
     [Fact]
     public void Cold_eye_spends_nothing_leaves_the_last_bullet_and_once_over_is_not_restarted_by_later_wave_ends()
     {

@@ -1,7 +1,7 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>Runs its effects on the units around it at a steady pulse.</summary>
-public sealed class AuraEmitter : UnitComponent
+public sealed class AuraEmitter : UnitComponent, IReusable
 {
     /// <summary>What each pulse does to each unit in range.</summary>
     [Authored] public List<EffectBase> auraEffects = [];
@@ -24,19 +24,25 @@ public sealed class AuraEmitter : UnitComponent
     /// <summary>Whether the emitter's own unit is left out.</summary>
     [Authored] public bool ignoreSelf;
 
-    private Routine? pulsing;
+    private readonly Pulsing pulsing;
+
+    // Made with the emitter, so that one that is taken again, as a tumbleweed is, pulses without garbage.
+    public AuraEmitter() => pulsing = new Pulsing(this);
 
     public void StartAura()
     {
-        if (pulsing is not { IsDone: false })
+        if (!pulsing.IsRunning)
         {
-            pulsing = StartRoutine(Pulses());
+            pulsing.Run(this);
         }
     }
 
-    public void StopAura() => StopRoutine(pulsing);
+    public void StopAura() => pulsing.Stop();
 
     public void SetRadius(float newRadius) => radius = newRadius;
+
+    /// <summary>A radius that was changed goes back to the template's.</summary>
+    public void Reuse(Component template) => radius = ((AuraEmitter)template).radius;
 
     protected override void Enabled() => StartIfAutomatic();
 
@@ -52,15 +58,6 @@ public sealed class AuraEmitter : UnitComponent
         }
     }
 
-    private IEnumerator<Wait> Pulses()
-    {
-        while (true)
-        {
-            yield return Wait.Seconds(refreshRate);
-            Pulse();
-        }
-    }
-
     private void Pulse()
     {
         var teams = targetsAllies && targetsEnemies ? TeamFilter.Everyone : new TeamFilter(entity.Team, targetsAllies);
@@ -73,6 +70,26 @@ public sealed class AuraEmitter : UnitComponent
         foreach (var unit in units)
         {
             RunEffects(auraEffects, unit);
+        }
+    }
+
+    /// <summary>Waits the pulse's seconds and pulses, for as long as it runs.</summary>
+    private sealed class Pulsing(AuraEmitter aura) : RoutineSteps
+    {
+        private bool hasWaited;
+
+        protected override void Begin() => hasWaited = false;
+
+        protected override bool Next(out Wait wait)
+        {
+            if (hasWaited)
+            {
+                aura.Pulse();
+            }
+
+            hasWaited = true;
+            wait = Wait.Seconds(aura.refreshRate);
+            return true;
         }
     }
 }

@@ -23,8 +23,11 @@ public sealed class BulletCounterSkill : BaseSkill, IChecked
     private EntityController entityController = null!;
     private BuffController? buffController;
     private GenericCounterBuff? counterBuff;
-    private Routine? reloadRoutine;
+    private readonly DelayedCall reloading;
     private bool coldEyeActive;
+
+    // Made with the skill, since every shot begins the wait for the reload anew.
+    public BulletCounterSkill() => reloading = new DelayedCall(EndReload);
 
     public event Action? OnReloadStart;
 
@@ -65,8 +68,8 @@ public sealed class BulletCounterSkill : BaseSkill, IChecked
         if (!coldEyeActive)
         {
             SetBullets(bullets - 1, bullets - 1, jiggles: true);
-            StopRoutine(reloadRoutine);
-            reloadRoutine = StartRoutine(Reload());
+            reloading.Run(this, reloadCooldown);
+            OnReloadStart?.Invoke();
         }
 
         return true;
@@ -75,7 +78,7 @@ public sealed class BulletCounterSkill : BaseSkill, IChecked
     public void ActivateColdEye()
     {
         coldEyeActive = true;
-        StopRoutine(reloadRoutine);
+        reloading.Stop();
         SetBullets(drum, ColdEyeIcon, jiggles: false);
     }
 
@@ -105,16 +108,14 @@ public sealed class BulletCounterSkill : BaseSkill, IChecked
 
     private void ForceReload()
     {
-        StopRoutine(reloadRoutine);
+        reloading.Stop();
         coldEyeActive = false;
         SetBullets(drum, drum, jiggles: false);
         OnReloadEnd?.Invoke();
     }
 
-    private IEnumerator<Wait> Reload()
+    private void EndReload()
     {
-        OnReloadStart?.Invoke();
-        yield return Wait.Seconds(reloadCooldown);
         SetBullets(drum, drum, jiggles: false);
         OnReloadEnd?.Invoke();
     }

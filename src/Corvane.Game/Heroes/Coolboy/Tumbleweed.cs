@@ -1,12 +1,17 @@
 namespace Corvane.Game.Heroes;
 
 /// <summary>A ball of dry brush that rolls the way it is pushed.</summary>
-public sealed class Tumbleweed : Component
+public sealed class Tumbleweed : Component, IReusable
 {
     private const float Spin = 60f;
     private const float Moving = 0.5f;
 
     private Body? body;
+
+    /// <summary>Its body is its own copy's; it rolls a new size as it starts.</summary>
+    public void Reuse(Component template)
+    {
+    }
 
     protected override void Created() => body = Get<Body>();
 
