@@ -122,6 +122,33 @@ public sealed class ProjectileTests : ArenaTest
         HashSet<SceneObject> Copies() => new(World.Roots.Where(root => root.Name == template.Name), ReferenceEqualityComparer.Instance);
     }
 
+    /// <summary>
+    /// A shot that steers or picks whom it hits keeps one flight and one hit check for all its flights: once it has
+    /// flown, the next flight of the same copy makes no garbage, and still hits.
+    /// </summary>
+    [Theory]
+    [InlineData("heroes/lich/chill")]
+    [InlineData("heroes/cupid/arrow")]
+    [InlineData("heroes/cupid/letter")]
+    public void A_shot_that_steers_or_picks_its_target_flies_again_without_garbage(string path)
+    {
+        var shoot = Ally($"[!SmartShootEffect {{ smartProjectileRef: {path} }}]", x: -3).Kit<SmartShootEffect>();
+        var foe = Enemy(x: 3);
+        foe.Health.SetHealth(1000);
+        Frames(2);
+        Fire();
+        Fire();
+        float lost = foe.Lost;
+        Assert.Equal(0, Math.Min(BytesAllocatedBy(Fire), BytesAllocatedBy(Fire)));
+        Assert.True(foe.Lost > lost, "The shot fired again hit nothing.");
+
+        void Fire()
+        {
+            shoot.ActivateDirect(new Vector2(3, 0));
+            Seconds(5);
+        }
+    }
+
     [Fact]
     public void A_piercing_shot_fired_again_from_the_pool_hits_the_unit_of_its_last_flight_again()
     {

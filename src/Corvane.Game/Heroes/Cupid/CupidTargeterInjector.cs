@@ -9,6 +9,18 @@ public sealed class CupidTargeterInjector : ProjectileTargeterInjector, IReusabl
     /// <summary>The arrow's mover must be in place already, so the move injector comes before this one.</summary>
     public override ProjectileTargeter GetTargeter() => new CupidTargeter(Get<SmartProjectile>()?.GetMovement()) { MaxBounces = maxBounces };
 
+    /// <summary>An arrow's check of its last flight starts afresh, following the flight it has now.</summary>
+    public override ProjectileTargeter GetTargeter(ProjectileTargeter? spent)
+    {
+        if (spent is not CupidTargeter arrow)
+        {
+            return GetTargeter();
+        }
+
+        arrow.Restart(Get<SmartProjectile>()?.GetMovement(), maxBounces);
+        return arrow;
+    }
+
     /// <summary>Its projectile asks for a fresh hit check when it is reused, after its fresh mover.</summary>
     public void Reuse(Component template)
     {
@@ -25,9 +37,13 @@ public sealed class CupidTargeter(ProjectileMove? projectileMovement) : Projecti
     private float timer;
     private EntityController? lastTarget;
 
-    public ProjectileMove? ProjectileMovement { get; } = projectileMovement;
+    public ProjectileMove? ProjectileMovement { get; private set; } = projectileMovement;
 
     public int MaxBounces { get; set; } = -1;
+
+    /// <summary>As a new one would be, for the next flight of the same arrow.</summary>
+    public void Restart(ProjectileMove? movement, int maxBounces) =>
+        (ProjectileMovement, MaxBounces, bounces, timer, lastTarget) = (movement, maxBounces, 2, 0f, null);
 
     public override bool CheckHit(Collider? collision, EntityController owner, IProjectileEntity projectile)
     {

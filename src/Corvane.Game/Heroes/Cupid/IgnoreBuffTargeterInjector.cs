@@ -12,6 +12,18 @@ public sealed class IgnoreBuffTargeterInjector : ProjectileTargeterInjector, IRe
     [Authored] public TargetType targetType;
 
     public override ProjectileTargeter GetTargeter() => new IgnoreBuffTargeter { IgnoreBuffId = ignoreBuffId, TargetType = targetType };
+
+    /// <summary>A letter's check of its last flight starts afresh.</summary>
+    public override ProjectileTargeter GetTargeter(ProjectileTargeter? spent)
+    {
+        if (spent is not IgnoreBuffTargeter letter)
+        {
+            return GetTargeter();
+        }
+
+        letter.Restart(ignoreBuffId, targetType);
+        return letter;
+    }
 }
 
 public sealed class IgnoreBuffTargeter : ProjectileTargeter
@@ -21,6 +33,9 @@ public sealed class IgnoreBuffTargeter : ProjectileTargeter
     public string IgnoreBuffId { get; set; } = "";
 
     public TargetType TargetType { get; set; }
+
+    /// <summary>As a new one would be, for the next flight of the same shot.</summary>
+    public void Restart(string ignoreBuffId, TargetType targetType) => (IgnoreBuffId, TargetType, used) = (ignoreBuffId, targetType, false);
 
     public override bool CheckHit(Collider? collision, EntityController owner, IProjectileEntity projectile)
     {

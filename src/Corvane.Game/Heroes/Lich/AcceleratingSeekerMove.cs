@@ -20,6 +20,13 @@ public sealed class AcceleratingSeekerMove(float speedStart, float speedEnd, flo
 
     public float RotationSpeed => rotationSpeed;
 
+    /// <summary>The same flight as a new one, for the next flight of the same shot.</summary>
+    public AcceleratingSeekerMove Restarted()
+    {
+        (rb, entityController, entityTarget, myTransform, seekTarget, timePassed) = (null, null, null, null, null, 0f);
+        return this;
+    }
+
     public override void Move(Vector2 target, IProjectileEntity projectile)
     {
         myTransform = projectile.Transform;

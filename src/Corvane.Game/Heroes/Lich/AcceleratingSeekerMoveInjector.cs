@@ -15,5 +15,11 @@ public sealed class AcceleratingSeekerMoveInjector : ProjectileMoveInjector, IRe
     /// <summary>Degrees a second.</summary>
     [Authored] public float rotationSpeed = 180f;
 
-    public override ProjectileMove GetMove() => new AcceleratingSeekerMove(speedStart, speedEnd, duration, rotationSpeed);
+    private AcceleratingSeekerMove? made;
+
+    /// <summary>One flight serves every flight of its shot, started afresh, since the shot is taken again once it has landed.</summary>
+    public override ProjectileMove GetMove() =>
+        made is { } move && (move.SpeedStart, move.SpeedEnd, move.Duration, move.RotationSpeed) == (speedStart, speedEnd, duration, rotationSpeed)
+            ? move.Restarted()
+            : made = new AcceleratingSeekerMove(speedStart, speedEnd, duration, rotationSpeed);
 }
