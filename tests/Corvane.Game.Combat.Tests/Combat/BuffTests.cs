@@ -211,6 +211,8 @@ public sealed class BuffTests : ArenaTest
     [InlineData("!MoshpitEffect { duration: 0.5, vaccineDuration: 0.5 }", 2, 1.5f)]
     [InlineData("!LoverBuffEffect { duration: 0.5 }", 2, 1f)]
     [InlineData("!VulnerabilityDamageEffect { duration: 0.5 }", 2, 1f)]
+    [InlineData("!MultipleEffectsLego { effects: [!VulnerabilityDamageEffect { duration: 0.5 }, !TriggerVulnerabilityDamageEffect {}] }", 2, 1f)]
+    [InlineData("!AttributeDecayingEffect { duration: 0.6 }", 2, 1f)]
     [InlineData("!SirenTauntDiveEffect { duration: 0.3, immortalityExtra: 0.3 }", 2, 1f)]
     [InlineData("!FrostbiteEffect { stack: [40] }", 3, 9f)]
     [InlineData("!PercentageDamageEffect { damagePercentage: 0.01, useCurrentHP: true }", 3, 0.1f)]

@@ -6,8 +6,11 @@ public sealed class AttributeDecayingBuff : TimedBuff
     private const float SecondsPerStep = 0.5f;
 
     private AttributeController? attributeController;
+    private readonly Decaying decaying;
     private AttributeValue currentAttribute;
-    private Routine? clockCoroutine;
+
+    // Made with the buff, which waits among the spares between casts.
+    public AttributeDecayingBuff() => decaying = new Decaying(this);
 
     public string AttributeKey { get; set; } = AttributeConstants.Cooldown;
 
@@ -36,22 +39,44 @@ public sealed class AttributeDecayingBuff : TimedBuff
         UpdateValue(1f);
         ShowIcon();
         StartTimer(Duration);
-        clockCoroutine = IsTimed ? controller.StartRoutine(Clock()) : null;
+        if (IsTimed)
+        {
+            decaying.Run(controller);
+        }
+
         return true;
     }
 
     protected override void End()
     {
-        clockCoroutine?.Stop();
+        decaying.Stop();
         attributeController.OrNull()?.RemoveAttributeValue(AttributeKey, currentAttribute);
     }
 
-    private IEnumerator<Wait> Clock()
+    internal override void Clear()
     {
-        while (true)
+        base.Clear();
+        (attributeController, currentAttribute) = (null, default);
+        (AttributeKey, Duration, StartingFactor) = (AttributeConstants.Cooldown, 6f, 2f);
+    }
+
+    /// <summary>Lowers the share a step at a time, for as long as the buff lasts.</summary>
+    private sealed class Decaying(AttributeDecayingBuff buff) : RoutineSteps
+    {
+        private bool hasWaited;
+
+        protected override void Begin() => hasWaited = false;
+
+        protected override bool Next(out Wait wait)
         {
-            yield return Wait.Seconds(SecondsPerStep);
-            UpdateValue(Maths.Clamp01(SecondsLeft / Duration));
+            if (hasWaited)
+            {
+                buff.UpdateValue(Maths.Clamp01(buff.SecondsLeft / buff.Duration));
+            }
+
+            hasWaited = true;
+            wait = Wait.Seconds(SecondsPerStep);
+            return true;
         }
     }
 }

@@ -18,11 +18,16 @@ public sealed class AttributeDecayingEffect : BuffEffect, IReusable
     /// <summary>The percentage at full strength.</summary>
     [Authored] public float factorStarting = 0.5f;
 
-    /// <summary>Each buff is made anew from what it was authored with, which it never changes.</summary>
+    /// <summary>It holds nothing of its own beyond what it was authored with, which it never changes.</summary>
     public void Reuse(Component template)
     {
     }
 
-    protected override void Apply(BuffController buffs, EntityController target, EntityController? owner) =>
-        buffs.ReceiveBuff(new AttributeDecayingBuff { Id = buffId, Sprite = buffIcon, AttributeKey = attributeId, Duration = duration, StartingFactor = factorStarting }, owner);
+    /// <summary>Each cast renews the buff, and most only stack onto the one already there, so it is taken from the spares.</summary>
+    protected override void Apply(BuffController buffs, EntityController target, EntityController? owner)
+    {
+        var rush = SpareBuffs.Take<AttributeDecayingBuff>();
+        (rush.Id, rush.Sprite, rush.AttributeKey, rush.Duration, rush.StartingFactor) = (buffId, buffIcon, attributeId, duration, factorStarting);
+        buffs.ReceiveBuff(rush, owner);
+    }
 }
