@@ -163,31 +163,6 @@ public static class World
         }
     }
 
-    /// <summary>
-    /// Destroys one waiting copy of the template, if there is one: for an owner that kept a spare and is going, so that
-    /// the spares follow the owners that are still there rather than every owner there ever was.
-    /// </summary>
-    public static void DropSpare(SceneObject template)
-    {
-        ReleaseSpare(template);
-        if (Resting.TryGetValue(template, out var resting))
-        {
-            while (resting.TryPop(out var copy))
-            {
-                if (!copy.IsDestroyed && !copy.IsBeingDestroyed)
-                {
-                    copy.Destroy();
-                    if (Spares.TryGetValue(template, out var spares))
-                    {
-                        Spares[template] = spares with { Copies = spares.Copies - 1 };
-                    }
-
-                    return;
-                }
-            }
-        }
-    }
-
     internal static void Rest(SceneObject copy)
     {
         if (!Resting.TryGetValue(copy.ReusedFrom!, out var resting))

@@ -132,6 +132,29 @@ public sealed class BuffTests : ArenaTest
         Assert.All(throng, unit => Assert.True(unit.Buffs.HasBuff("Root")));
     }
 
+    // Summons and clones come and go all fight long: one that comes in the place of one that went finds the icon and the
+    // buffs of a stun that the other brought, and brings none of its own.
+    [Fact]
+    public void A_unit_in_the_place_of_one_that_went_brings_no_icon_of_its_own()
+    {
+        string icon = Enemy().Buffs.iconTemplate!.SceneObject.Name;
+        int Icons() => World.Roots.Count(root => root.Name == icon && !root.IsDestroyed);
+        ComeAndGo();
+        int waiting = Icons();
+        ComeAndGo();
+        Enemy(x: 4);
+        Frames(1);
+        Assert.Equal(waiting, Icons());
+
+        void ComeAndGo()
+        {
+            var summon = Enemy(x: 3);
+            Frames(1);
+            summon.Entity.SceneObject.Destroy();
+            Frames(1);
+        }
+    }
+
     [Theory]
     [InlineData("DoTEffect { damage: 2, damageScale: 10 }", 1, 18)]
     [InlineData("DoTEffect { damage: 2, damageScale: 10 }", 2, 36)]

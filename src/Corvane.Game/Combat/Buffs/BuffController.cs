@@ -56,17 +56,20 @@ public sealed class BuffController : Component
         }
     }
 
-    /// <summary>Takes what the unit brought away with it, so that the spares follow the crowd that is there.</summary>
+    /// <summary>
+    /// Leaves what the unit brought for the next that comes, so that the spares keep up with the most units there were at
+    /// once: a summon or clone in the place of one that went, all fight long, would otherwise make them anew each time.
+    /// </summary>
     protected override void Destroyed()
     {
         if (keepsSpares)
         {
-            Stuns.DropSpares();
+            Stuns.ReleaseSpares();
         }
 
         if (keepsIcon && iconTemplate.Exists())
         {
-            World.DropSpare(iconTemplate.SceneObject);
+            World.ReleaseSpare(iconTemplate.SceneObject);
         }
     }
 

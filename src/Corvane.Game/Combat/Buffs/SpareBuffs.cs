@@ -9,6 +9,9 @@ public static class SpareBuffs
 {
     private static readonly Dictionary<Type, Stack<BuffBase>> Resting = [];
 
+    /// <summary>For each kind: how many owners that brought one are there, and how many were ever made.</summary>
+    private static readonly Dictionary<Type, (int Owners, int Made)> Counts = [];
+
     /// <summary>
     /// A kind of buff seldom has more spares than this. Its room among the spares is made with its first buff, which is
     /// new anyway, so that giving that one back in the middle of a fight makes no garbage.
@@ -31,15 +34,35 @@ public static class SpareBuffs
         return Make<T>();
     }
 
-    /// <summary>Makes a spare ahead, for an owner that brings room for a buff that may come to it in the thick of a fight.</summary>
-    public static void Keep<T>() where T : BuffBase, new() => GiveBack(Make<T>());
+    /// <summary>
+    /// Makes a spare ahead, for an owner that brings room for a buff that may come to it in the thick of a fight. The
+    /// spares are shared: an owner that comes when as many were made as there are owners, such as a summon in the place
+    /// of one that went, makes none.
+    /// </summary>
+    public static void Keep<T>() where T : BuffBase, new()
+    {
+        var (owners, made) = Counts.GetValueOrDefault(typeof(T));
+        Counts[typeof(T)] = (owners + 1, made);
+        if (made <= owners)
+        {
+            GiveBack(Make<T>());
+        }
+    }
 
-    /// <summary>Lets one spare of a kind go, if one waits: for an owner that kept one and is going.</summary>
-    public static void Drop<T>() where T : BuffBase => (Resting.GetValueOrDefault(typeof(T)))?.TryPop(out _);
+    /// <summary>An owner that kept a spare is going; what it brought stays for whoever comes next.</summary>
+    public static void Release<T>() where T : BuffBase
+    {
+        if (Counts.TryGetValue(typeof(T), out var counts) && counts.Owners > 0)
+        {
+            Counts[typeof(T)] = counts with { Owners = counts.Owners - 1 };
+        }
+    }
 
     // Whichever spare comes next may be one that had only ever stacked, so each has its clock from the start.
     private static T Make<T>() where T : BuffBase, new()
     {
+        var (owners, count) = Counts.GetValueOrDefault(typeof(T));
+        Counts[typeof(T)] = (owners, count + 1);
         var made = new T { IsSpare = true };
         (made as TimedBuff)?.PrepareTimer();
         return made;

@@ -16,12 +16,12 @@ public static class Stuns
         SpareBuffs.Keep<ChangeColorBuff>();
     }
 
-    /// <summary>Lets go of the buffs that a unit that is going brought.</summary>
-    public static void DropSpares()
+    /// <summary>A unit that brought buffs is going, and leaves them for the next.</summary>
+    public static void ReleaseSpares()
     {
-        SpareBuffs.Drop<RootBuff>();
-        SpareBuffs.Drop<DisarmBuff>();
-        SpareBuffs.Drop<ChangeColorBuff>();
+        SpareBuffs.Release<RootBuff>();
+        SpareBuffs.Release<DisarmBuff>();
+        SpareBuffs.Release<ChangeColorBuff>();
     }
 
     public static void Stun(this BuffController buffs, float seconds, Colour tint, EntityController? owner = null, Sprite? icon = null, bool hardStop = false)
