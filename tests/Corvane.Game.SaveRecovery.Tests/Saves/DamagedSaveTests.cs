@@ -126,6 +126,39 @@ public sealed class DamagedSaveTests : SaveTest
     }
 
     /// <summary>
+    /// The pop-up showed one text at a time: a warning raised while the losses of a start were shown took their place,
+    /// and saves that failed meanwhile were not told until one failed again. Each is read in turn now, once.
+    /// </summary>
+    [Fact]
+    public void What_could_not_be_loaded_and_the_saves_that_fail_meanwhile_are_each_read_whatever_else_shows()
+    {
+        BetweenLaunches(() => Damage(SlotFiles()[^1], "Campaign.ShopData.Gold", "2147483647"));
+        ExpectError("Could not read");
+        string losses = WarningManager.Instance.message.Text;
+        Assert.Contains("slot 1: ", losses, StringComparison.Ordinal);
+
+        Frames();
+        string timestamp = SaveTime.Now;
+        Directory.CreateDirectory(PathOf($"Saves/{BrumelLocalSave.GlobalFileName(timestamp)}.unfinished"));
+        Directory.CreateDirectory(PathOf($"Saves/Save Slot 1/{BrumelLocalSave.LocalFileName(timestamp, 1)}.unfinished"));
+        SaveWithGold(30);
+        ExpectError("Could not write");
+        WarningManager.SetMessage("LoopWarningMessage");
+        WarningManager.SetButtonContinue();
+        WarningManager.Tell(losses);
+
+        List<string> read = [];
+        while (WarningManager.IsOpen && read.Count < 5)
+        {
+            read.Add(WarningManager.Instance.message.Text);
+            Player.Click(WarningManager.Instance.buttons[0]);
+            Frames();
+        }
+
+        Assert.Equal([Texts.Get("LoopWarningMessage"), losses, Texts.Format("SaveFailed", Host.DataFolder)], read);
+    }
+
+    /// <summary>
     /// While the disk refuses the slot's saves, the slot goes on from what the game holds, and a damaged file read
     /// again at a change of mode has cost nothing: the player hears that saves fail, not that an older copy stood in.
     /// </summary>

@@ -397,8 +397,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
             parts.Add(Texts.Format(OptionsUnreadableKey, DataFiles.PathOf(optionsSetAside)));
         }
 
-        WarningManager.SetMessage(string.Join("\n\n", parts));
-        WarningManager.SetButtonContinue();
+        WarningManager.Tell(string.Join("\n\n", parts));
     }
 
     /// <summary>The folders that hold the damaged files of these losses, one a line.</summary>

@@ -19,20 +19,20 @@ public sealed class WriteFailureWarning(string textKey)
     {
         if (isWritten)
         {
-            if (text.Length > 0 && canWarn && WarningManager.IsOpen && WarningManager.Instance.message.Text == text)
+            if (text.Length > 0 && canWarn)
             {
-                WarningManager.Close();
+                WarningManager.Withdraw(text);
             }
 
             text = "";
             return;
         }
 
-        if (canWarn && !WarningManager.IsOpen && (text.Length == 0 || Time.RealNow >= againAt))
+        // Told while another text shows, it waits its turn rather than for the next write that fails.
+        if (canWarn && (text.Length == 0 || Time.RealNow >= againAt))
         {
             text = Texts.Format(textKey, DataFiles.Folder);
-            WarningManager.SetMessage(text);
-            WarningManager.SetButtonContinue();
+            WarningManager.Tell(text);
             againAt = Time.RealNow + Pause;
         }
     }

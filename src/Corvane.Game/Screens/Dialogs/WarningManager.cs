@@ -1,6 +1,10 @@
 namespace Corvane.Game.Screens;
 
-/// <summary>The pop-up with a message and a row of buttons. Set the message, then add the buttons from left to right.</summary>
+/// <summary>
+/// The pop-up with a message and a row of buttons. Set the message, then add the buttons from left to right; a new
+/// message takes the place of the one shown. What the player must read whatever else comes up, such as what could not
+/// be loaded or that saves are failing, is told with <see cref="Tell"/> instead, and waits its turn.
+/// </summary>
 public sealed class WarningManager : MonoSingleton<WarningManager>, IChecked
 {
     private const string ErrorKey = "Error";
@@ -21,6 +25,12 @@ public sealed class WarningManager : MonoSingleton<WarningManager>, IChecked
     /// <summary>By <see cref="ButtonColor"/>.</summary>
     [Authored] public List<Sprite> buttonSprites = [];
 
+    /// <summary>Told texts that wait for the pop-up to close, in the order told.</summary>
+    private readonly List<string> waiting = [];
+
+    /// <summary>The told text that the pop-up shows; null while it shows another, or is closed.</summary>
+    private string? shownTold;
+
     public WarningManager() => isPersistent = true;
 
     public static bool IsOpen => Instance.Exists() && Instance.messageBody.IsActiveSelf;
@@ -29,6 +39,14 @@ public sealed class WarningManager : MonoSingleton<WarningManager>, IChecked
     /// <param name="text">A key, or a text to show as it stands.</param>
     public static string SetMessage(string text)
     {
+        // A told text that this one takes the place of comes back first once the pop-up closes.
+        if (IsOpen && Instance.shownTold is { } displaced)
+        {
+            Instance.waiting.Remove(displaced);
+            Instance.waiting.Insert(0, displaced);
+        }
+
+        Instance.shownTold = null;
         TooltipManager.Instance.OrNull()?.End();
         Instance.message.Text = Texts.Find(text) ?? text;
         Instance.buttons.ForEach(button => button.SceneObject.SetActive(false));
@@ -65,7 +83,47 @@ public sealed class WarningManager : MonoSingleton<WarningManager>, IChecked
             action();
         });
 
-    public static void Close() => Instance.messageBody.SetActive(false);
+    /// <summary>Closes the pop-up, or shows the next told text that waits.</summary>
+    public static void Close()
+    {
+        Instance.shownTold = null;
+        Instance.messageBody.SetActive(false);
+        if (Instance.waiting.Count > 0)
+        {
+            string next = Instance.waiting[0];
+            Instance.waiting.RemoveAt(0);
+            ShowTold(next);
+        }
+    }
+
+    /// <summary>
+    /// Shows a text with a button to go on, or, while the pop-up is open, once it closes: each told text is read in
+    /// turn. One already shown or waiting is not told again.
+    /// </summary>
+    public static void Tell(string text)
+    {
+        if (!IsOpen)
+        {
+            ShowTold(text);
+        }
+        else if (Instance.shownTold != text && !Instance.waiting.Contains(text))
+        {
+            Instance.waiting.Add(text);
+        }
+    }
+
+    /// <summary>Takes back a told text that no longer holds: closes it where it shows, or drops it from the wait.</summary>
+    public static void Withdraw(string text)
+    {
+        if (IsOpen && Instance.shownTold == text)
+        {
+            Close();
+        }
+        else
+        {
+            Instance.waiting.Remove(text);
+        }
+    }
 
     public static void TestMessage()
     {
@@ -75,6 +133,13 @@ public sealed class WarningManager : MonoSingleton<WarningManager>, IChecked
     }
 
     public void Check(ContentCheck check) => Array.ForEach([ErrorKey, ContinueKey, CancelKey, MenuKey, QuitKey, CommunityKey], check.NeedsText);
+
+    private static void ShowTold(string text)
+    {
+        SetMessage(text);
+        SetButtonContinue();
+        Instance.shownTold = text;
+    }
 
     private static void Fill(string key, ButtonColor colour, Action clicked)
     {
