@@ -246,5 +246,32 @@ public sealed class CloudSaveTests : SaveTest
         Assert.False(ConnectionManager.Services.IsFailingToWriteOlderCopy || ConnectionManager.Services.IsFailingToWriteSavedGames);
     }
 
+    /// <summary>
+    /// A folder where a cloud copy belongs read as no copy, and then turned away every commit of it with advice to make
+    /// room on the disk, at every launch.
+    /// </summary>
+    [Fact]
+    public void A_folder_in_the_place_of_a_cloud_copy_is_set_aside_whole_and_told_of_once_and_the_copy_is_written_again()
+    {
+        string file = "GameServices/SavedGames/LocalSave_1.dat";
+        BetweenLaunches(() =>
+        {
+            File.Delete(PathOf(file));
+            Directory.CreateDirectory(Path.Combine(PathOf(file), "inside"));
+        });
+
+        ExpectError("Failed to read save data");
+        Assert.True(WarningManager.IsOpen, "The player was not told that the cloud's copy could not be read.");
+        Assert.Equal(Texts.Format("CloudCopyUnread", Texts.Format("SaveOwner_Slot", 1)), WarningManager.Instance.message.Text);
+        Assert.True(Directory.Exists(PathOf(file + ".unreadable/inside")), "The folder was not kept as it was.");
+        Player.Click(WarningManager.Instance.buttons[0]);
+
+        Relaunch();
+        SaveWithGold(22);
+        Seconds(1.5f);
+        Assert.False(WarningManager.IsOpen, "The copy was told of again, or failed to be written.");
+        Assert.True(File.Exists(PathOf(file)));
+    }
+
     private void LoseLocalFiles() => Directory.Delete(PathOf("Saves"), recursive: true);
 }

@@ -109,7 +109,15 @@ public sealed class LocalGameServices(ServiceSettings settings, IReadOnlyList<st
     {
         byte[] data = [];
         ServiceStatus status = AvailabilityOf(name);
-        if (status == ServiceStatus.Success && DataFiles.Exists(FileOf(name)))
+        if (status == ServiceStatus.Success && DataFiles.IsFolder(FileOf(name)))
+        {
+            // Read as no copy, it turned away every commit of the saved game, at every launch. Renamed aside, it is
+            // told of once as a copy that could not be read, and the next launch finds none and writes one.
+            Log.Warning($"A folder stands in the place of the saved game {name}, and is set aside.");
+            Attempt(() => DataFiles.SetAside(FileOf(name)));
+            status = ServiceStatus.InternalError;
+        }
+        else if (status == ServiceStatus.Success && DataFiles.Exists(FileOf(name)))
         {
             status = Attempt(() => data = Encoding.UTF8.GetBytes(Read<SavedGame>(FileOf(name)).Text
                 ?? throw new FormatException($"{name} holds no text, not even an empty one.")));
