@@ -306,8 +306,7 @@ public sealed class BrumelSaveManager : MonoSingleton<BrumelSaveManager>
         DoneLoading = true;
         SplashScreen.ChangeWhatIsLoading("OnLoadEnd");
         OnLoadEnd?.Invoke();
-        // A warning of the start, such as that duels are closed without a sign-in, is read first: the pop-up shows one
-        // text at a time, and the losses in its place would leave it unread.
+        // A warning of the start, such as that duels are closed without a sign-in, is read first, and the losses after it.
         yield return Wait.Until(() => Scenes.Current == SceneNames.Menu && WarningManager.Instance.Exists() && !WarningManager.IsOpen);
         TellOfLosses();
     }
