@@ -153,6 +153,29 @@ public sealed class CompendiumTests : GameTest
         Assert.False(World.Find<AchievementPool>()!.cells.Single(each => each.data == record).notification!.isAlertActive);
     }
 
+    /// <summary>The list of the pet's forms still to see ran out of the page, over the continue button.</summary>
+    [Fact]
+    public void What_a_challenge_still_lacks_fits_its_page_below_the_bonus_in_every_language()
+    {
+        var record = AchievementManager.GetAchievement(AchievementCodes.FatherOfKaiju);
+        Compendium.Show();
+        Player.Click("Compendium/Window/Panel/Tabs/Achievements");
+        Frames(2);
+        var page = AchievementPageInVuzuzadoredo.Instance!;
+        foreach (var language in Texts.Languages)
+        {
+            Texts.Language = language;
+            page.SetPageWithData(record);
+            Frames(2);
+            Painter.Paint(TextFit.Width, TextFit.Height);
+
+            var lacking = page.completedText;
+            Assert.True(lacking.SceneObject.IsActive);
+            Assert.False(lacking.Overflows, $"'{lacking.Text}' does not fit its box in {language}.");
+            Assert.True(lacking.Rect.WorldBounds.Max.Y <= page.firstTimeUnlockBonusText.Rect.WorldBounds.Min.Y, $"It runs into the bonus in {language}.");
+        }
+    }
+
     [Fact]
     public void The_shoulder_buttons_turn_the_pages_round_and_round()
     {
