@@ -148,6 +148,22 @@ public sealed class DreekTests : RunTest
     }
 
     [Fact]
+    public void A_run_left_in_its_first_shop_comes_back_with_the_blessings_that_the_shop_drew()
+    {
+        NewRun("knight");
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Dreek);
+        Enter(SceneNames.FirstShop);
+        var drawn = DreekProgressController.GetDreekBlessDatas().Select(blessing => blessing?.TooltipKey).ToList();
+        Assert.NotNull(drawn[0]);
+
+        Restart(quitFirst: false);
+        ContinueRun();
+
+        Assert.Equal(drawn, DreekProgressController.GetDreekBlessDatas().Select(blessing => blessing?.TooltipKey));
+        Assert.Equal(drawn[0], World.Find<DreekShopScore>()!.redGodSlots[0].Require<DreekBlessTooltip>().TextKey);
+    }
+
+    [Fact]
     public void A_blessing_pressed_in_the_shops_contest_panel_shows_its_own_picture_in_the_side_panel()
     {
         NewRun("knight");

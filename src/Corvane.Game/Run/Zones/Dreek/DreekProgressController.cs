@@ -64,7 +64,11 @@ public sealed class DreekProgressController : Component, IBrumelSaveable
 
     public static void SetInitialized(bool value) => initialized = value;
 
-    /// <summary>Starts the run's contest, unless it is under way.</summary>
+    /// <summary>
+    /// Starts the run's contest, unless it is under way. The first shop saves before its panel starts the contest, and
+    /// a continued run takes its contest as started, so the draw is saved at once: otherwise a run left in that shop
+    /// came back with no blessings for its first act.
+    /// </summary>
     public static void SetUp()
     {
         if (initialized)
@@ -77,6 +81,7 @@ public sealed class DreekProgressController : Component, IBrumelSaveable
         ResetPossible();
         selectedRed = (Draw(possibleRed), None);
         selectedBlue = (Draw(possibleBlue), None);
+        BrumelSaveManager.SaveIfPresent();
     }
 
     public static void ResetData()
