@@ -70,6 +70,23 @@ public sealed class JourneyTests : RunTest
         Assert.Single(PartyData.Instance.HeroesRework.Existing());
     }
 
+    /// <summary>The map is shut while the shop's options are open, which is where the language is changed.</summary>
+    [Fact]
+    public void The_maps_title_is_in_the_language_chosen_while_the_map_was_shut()
+    {
+        GetUnderWay("knight");
+        Player.Click("Screen/Continue");
+        Frames(5);
+        Player.Click("Map/Back");
+        Frames(2);
+
+        Texts.Language = "DE";
+        Player.Click("Screen/Continue");
+        Frames(5);
+
+        Assert.Equal("Akt I", MapGenerator.instance.actTitle.Text);
+    }
+
     [Fact]
     public void The_screen_that_closes_a_lost_run_follows_a_change_of_language()
     {

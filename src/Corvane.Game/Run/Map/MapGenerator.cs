@@ -102,15 +102,16 @@ public sealed class MapGenerator : Component
         continueBUtton.Clicked.Add(ConfirmStage);
     }
 
-    protected override void Enabled() => Texts.LanguageChanged += ShowAct;
+    /// <summary>The panel is shut while the shop's options are open, where the language may change.</summary>
+    protected override void Enabled()
+    {
+        Texts.LanguageChanged += ShowAct;
+        ShowAct();
+    }
 
     protected override void Disabled() => Texts.LanguageChanged -= ShowAct;
 
-    protected override void Started()
-    {
-        ShowAct();
-        StartRoutine(BrumelExtensions.Wait1Frame(ResetAndLoadMap));
-    }
+    protected override void Started() => StartRoutine(BrumelExtensions.Wait1Frame(ResetAndLoadMap));
 
     private void ShowAct() => actTitle.Text = $"{Texts.Get("ACT")} {Numerals.ElementAtOrDefault(Act - 1) ?? $"{Act}"}";
 
