@@ -65,6 +65,22 @@ public sealed class DuelFightTests : DuelFightTest
     }
 
     [Fact]
+    public void A_portrait_explains_the_hero_fighting_there_under_its_name_with_the_numbers_of_its_card()
+    {
+        Recruit("knight");
+        EnterDuel(2, Card("knight", level: 3));
+        var opponent = Theirs.GetSpawnedHeroAtPosition((int)PartyOrder.Front)!;
+        Player.PointAt(World.FindAll<DuelHeroTooltips>().Find(portrait => portrait.team == Teams.Enemy && portrait.index == PartyOrder.Front)!);
+        Frames(2);
+
+        // No side panel stands beside a fight to carry the name, and the record's level is not the card's.
+        var shown = TooltipManager.Instance.listBase.GetAllInChildren<Label>().Where(label => label.SceneObject.IsActive).Select(label => label.Text).ToList();
+        Assert.Equal("Knight", shown[0]);
+        Assert.Contains(shown, text => text.Contains($">{opponent.Require<Health>().GetMax()}<"));
+        Assert.Contains("Hold the Line", shown);
+    }
+
+    [Fact]
     public void The_side_whose_last_unit_falls_loses_and_the_first_result_stands()
     {
         Recruit("knight");

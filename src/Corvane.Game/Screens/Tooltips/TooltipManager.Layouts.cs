@@ -64,12 +64,15 @@ public sealed partial class TooltipManager
         }
     }
 
-    /// <summary>Does nothing in a scene that has no side panel.</summary>
+    /// <summary>
+    /// A hero laid out in columns is shown in any scene, such as a duel fight's portraits, which have no side panel;
+    /// one without a layout only fills the side panel, so it shows nothing where there is none.
+    /// </summary>
     /// <param name="att">The numbers to show in place of the record's own, such as those of the fighting unit.</param>
     /// <param name="isShop">The hero is on offer, so its level line leaves out the tokens.</param>
     public void SetHeroRework(HeroDataRework? heroData, AttributeController? att, bool isShop)
     {
-        if (!heroData.Exists() || Panel.OrNull() is not { } panel)
+        if (!heroData.Exists())
         {
             return;
         }
@@ -77,6 +80,11 @@ public sealed partial class TooltipManager
         if (heroData.Get<TooltipColumnOrder>() is { } order)
         {
             SetHeroWithPreset(heroData, order, att);
+            return;
+        }
+
+        if (Panel.OrNull() is not { } panel)
+        {
             return;
         }
 
@@ -229,17 +237,33 @@ public sealed partial class TooltipManager
         ShrineContext = false;
     }
 
+    /// <summary>Where there is no side panel to carry the hero's name, the hero's own cell does.</summary>
     private void FillHero(TooltipCellHero cell, HeroDataRework hero, AttributeController? unit)
     {
         var description = ColorManager.ReplaceColorTags(formatter.ParseAttributeValue(Text("heroDescNew_"), unit));
         var levelLine = TooltipTextFormatting.SetHeroRework(hero, isShop: false)[1];
-        SideToolTipManager.UpdateTitle(Text("heroName_"));
+        var name = Text("heroName_");
+        SideToolTipManager.UpdateTitle(name);
         cell.SetUpHeroText("", levelLine, description, new TextPair(Texts.Get("holdShiftForMoreInfo"), Text("heroFlavor_")));
-        cell.SetupStatusValues(unit, hero.HeroPrefab.max + (hero.HeroPrefab.hpPerLevel * (hero.level - 1)));
+        if (!Panel.Exists())
+        {
+            cell.ChangeVisualText(new TooltipTexts(name, "", "", ""));
+        }
+
+        cell.SetupStatusValues(unit, BaseHealth(hero, unit));
         cell.SetupStatusInTooltip();
 
         string Text(string prefix) => TooltipTexts.Localised(prefix + hero.Name, ModeVariant);
     }
+
+    /// <summary>
+    /// The hit points before the "hp" attribute: a unit in a fight has its own, at its own level, which in a duel is the
+    /// level of the recorded card rather than of the hero's record.
+    /// </summary>
+    private static float BaseHealth(HeroDataRework hero, AttributeController? unit) =>
+        unit.OrNull() is { Initialized: true } live && live.Get<Health>() is { } health
+            ? health.max + (health.hpPerLevel * live.GetLevel())
+            : hero.HeroPrefab.max + (hero.HeroPrefab.hpPerLevel * (hero.level - 1));
 
     private void FillPet(TooltipCellHero cell, TooltipPresetPet pet, AttributeController? unit, string? variant, SideToolTipType destination)
     {
