@@ -62,6 +62,44 @@ public sealed class PoolEditorTests : ShopTest
         Assert.Equal(["InputShift"], locked.InputState.CursorOptions.Select(row => row.Key));
     }
 
+    /// <summary>The editors were taken for the compendium once opened, and kept its achievements from lighting its tab.</summary>
+    [Fact]
+    public void After_the_editors_a_new_achievement_still_lights_the_compendium_s_tab_until_its_page_is_opened()
+    {
+        CompendiumController.Instance.Show();
+        Frames(1);
+        CompendiumController.Instance.Hide();
+        OpenPools();
+        Player.Press(Key.Escape);
+        Frames(2);
+        var record = AchievementManager.GetAchievement(AchievementCodes.WinNode01);
+        record.SetComplete();
+
+        foreach (var scene in (string[])["Shop Rework First", "Menu"])
+        {
+            if (scene == "Menu")
+            {
+                Arrive("Menu");
+            }
+
+            CompendiumController.Instance.Show();
+            Player.Click("Compendium/Window/Panel/Tabs/Achievements");
+            Frames(2);
+            var tab = CompendiumController.Instance.canvas.Child("Panel/Tabs/Achievements/Badge")!.Require<AlertIconEntity>();
+            Assert.True(tab.isAlertActive, $"The tab is dark in {scene}.");
+            CompendiumController.Instance.Hide();
+            Frames(2);
+        }
+
+        CompendiumController.Instance.Show();
+        Player.Click("Compendium/Window/Panel/Tabs/Achievements");
+        Frames(2);
+        var cell = World.Find<AchievementPool>()!.cells.Single(each => each.data == record);
+        cell.SetPageWithContent();
+        Frames(1);
+        Assert.False(CompendiumController.Instance.canvas.Child("Panel/Tabs/Achievements/Badge")!.Require<AlertIconEntity>().isAlertActive);
+    }
+
     [Fact]
     public void Rolling_the_pool_lights_exactly_the_heroes_now_in_it_and_redraws_the_first_offers()
     {

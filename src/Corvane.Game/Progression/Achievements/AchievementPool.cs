@@ -89,7 +89,10 @@ public sealed class AchievementCellPool : Component, IPointerEnter, IPointerExit
 
         if (achievementData.ShouldShowNotification() && notification.Exists())
         {
-            if (ZivavorazizController.instance.OrNull()?.ParentAchievmentsNotif.OrNull() is { } parent)
+            // The book that holds the grid, rather than the newest one: the shop's pool editors are a book too, without
+            // an achievements tab, and once opened they would keep these badges from lighting the tab and going out with it.
+            var book = GetInParents<ZivavorazizController>(includeInactive: true) ?? ZivavorazizController.instance.OrNull();
+            if (book.OrNull()?.ParentAchievmentsNotif.OrNull() is { } parent)
             {
                 notification.ParentAlerts.Add(parent);
                 parent.ChildAlerts.Add(notification);
