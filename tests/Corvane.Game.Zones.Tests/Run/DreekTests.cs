@@ -182,6 +182,28 @@ public sealed class DreekTests : RunTest
         }
     }
 
+    [Fact]
+    public void A_blessing_pressed_after_an_item_has_its_whole_text_on_the_page_that_the_side_panel_opens()
+    {
+        NewRun("knight");
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Dreek);
+        DreekProgressController.SetUp();
+        Enter(SceneNames.Shop);
+        var (slot, panel) = (World.Find<DreekShopScore>()!.redGodSlots[0], SideToolTipManager.Instance);
+        Player.Click(slot);
+        Frames();
+        var page = OpenPage(panel);
+        Assert.Contains(Texts.Get(DreekProgressController.GetDreekBlessDatas()[0]!.TooltipKey + "1"), page);
+
+        TooltipManager.Instance.SetUpTooltipItem(Spawn<ItemData>("components: [!ItemData { name: Stick, rarity: rare, itemEffects: [ad 3] }]"));
+        Player.Click(slot);
+        Frames();
+        Assert.Equal(page, OpenPage(panel));
+    }
+
+    private static string OpenPage(SideToolTipManager panel) => string.Join('\n', panel.Tabs[panel.currentTabButton].SceneObject
+        .GetAllInChildren<Label>().Where(label => !label.SceneObject.IsBeingDestroyed && label.Text != "").Select(label => RichText.Strip(label.Text)));
+
     private static List<EntityController> PartyUnits() =>
         World.FindAll<EntityController>().Where(unit => unit.Team == Teams.Player && unit.Type == EntityType.Unit && unit.Get<BuffController>() is not null).ToList();
 

@@ -56,9 +56,11 @@ public sealed class DreekBlessTooltip : Component, IPointerEnter, IPointerDown, 
         Build();
         SideToolTipManager.Instance.OrNull()?.ResetText();
         SideToolTipManager.Instance.OrNull()?.ShowPicture(Icon);
+
+        // The panel places rows by what it shows, and after an item it would put them on the page that it then leaves.
+        SideToolTipManager.Instance.OrNull()?.OpenSideToolTipDeity();
         TooltipManager.Instance.DreekTooltipContext = true;
         TooltipManager.Instance.SetUpWithPreset(layout!, attributeController);
-        SideToolTipManager.Instance.OrNull()?.OpenSideToolTipDeity();
         SideToolTipManager.Instance.OrNull()?.Remember(() => this.OrNull()?.Describe());
     }
 
