@@ -88,6 +88,7 @@ public sealed class WorldManager : Component
         var from = zones.FindIndex(card => selectedZone.Exists() ? card == selectedZone : card.SceneObject == UiEvents.Selected);
         if (from >= 0 && !UiEvents.IsCovered(this) && zones.ElementAtOrDefault(from + direction) is { ZoneState: not ZoneStates.Locked } neighbour)
         {
+            UiEvents.Select(neighbour);
             Choose(neighbour);
         }
     }

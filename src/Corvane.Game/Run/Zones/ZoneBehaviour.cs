@@ -34,7 +34,11 @@ public sealed class ZoneBehaviour : Component
 
     public void DeselectZone() => selectionArrow.SetActive(false);
 
-    public void SelectContinueButton() => ContinueGame.ContinueButton.OrNull()?.Select();
+    /// <summary>
+    /// Once the press that chose the zone has been dealt with. The arrows that step from zone to zone also move the
+    /// focus about the screen, unless the step has already moved it: then the way on stays focused.
+    /// </summary>
+    public void SelectContinueButton() => StartRoutine(ShopEffects.AtEndOfFrame(() => ContinueGame.ContinueButton.OrNull()?.Select()));
 
     protected override void Started() => SetState(ZonesManager.Instance.GetZoneStatus(Data));
 }
