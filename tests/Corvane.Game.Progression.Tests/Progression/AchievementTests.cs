@@ -20,6 +20,26 @@ public sealed class AchievementTests : SaveTest
         });
     }
 
+    /// <summary>A zone's reward line ran out of the bottom of the toast, and a German title of one long word broke in two.</summary>
+    [Fact]
+    public void Every_toast_holds_its_title_and_its_line_in_every_language()
+    {
+        var toast = World.Spawn(AchievementManager.Instance.prefabNotification!, AchievementManager.Instance.achievementSpawn);
+        List<string> misfits = [];
+        foreach (var language in Texts.Languages)
+        {
+            Texts.Language = language;
+            foreach (var each in GetAllAchievements())
+            {
+                toast.SetupAchievementNotification(each);
+                Painter.Paint(TextFit.Width, TextFit.Height);
+                misfits.AddRange(new[] { toast.title, toast.subTitle }.Where(label => label.Overflows).Select(label => $"{language} {each.Name}: {label.Text}"));
+            }
+        }
+
+        Assert.Empty(misfits);
+    }
+
     [Fact]
     public void Each_slot_completes_for_itself_but_the_account_is_paid_once_and_the_platform_is_told()
     {
