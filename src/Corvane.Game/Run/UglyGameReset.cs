@@ -3,6 +3,8 @@ namespace Corvane.Game.Run;
 /// <summary>The screen that closes a run, won or lost, and clears what is left of it.</summary>
 public sealed class UglyGameReset : Component
 {
+    private const string BossLoseKey = "BossLose";
+
     [Authored] public SoundClip? winSFX;
     [Authored] public Label title = null!;
 
@@ -56,10 +58,13 @@ public sealed class UglyGameReset : Component
         }
     }
 
+    /// <summary>A duel has no king to fall: its lost run says so in words of its own, where it has them.</summary>
+    private static string LoseKey => DuelProgressManager.IsGameModeDuel && Texts.Has(BossLoseKey + FormTexts.DuelVariant) ? BossLoseKey + FormTexts.DuelVariant : BossLoseKey;
+
     private void ShowTexts()
     {
         title.Text = ColorManager.ReplaceColorTags(Texts.Get("BossVictory"));
-        loseText.GetInChildren<Label>(includeInactive: true)!.Text = ColorManager.ReplaceColorTags(Texts.Get("BossLose"));
+        loseText.GetInChildren<Label>(includeInactive: true)!.Text = ColorManager.ReplaceColorTags(Texts.Get(LoseKey));
         if (showsBossTime && bossFightTimer.Exists())
         {
             bossFightTimer.Text = $"{Texts.Get("BossFightTimer")}: {Texts.Number(ProgressManager.Instance.bossFightDuration, "F2")}s";

@@ -149,6 +149,26 @@ public sealed class DuelScreenTests : DuelTest
         Assert.Equal(isPromotion, shown.Contains(99));
     }
 
+    /// <summary>A lost duel run was closed with the campaign's words for a king who fell, where no king had fought.</summary>
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("DE")]
+    [InlineData("PL")]
+    public void A_lost_duel_run_closes_in_the_duels_own_words_in_each_language(string language)
+    {
+        Texts.Language = language;
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        Enter("Duel Victory Screen");
+        var screen = World.Find<UglyGameReset>()!;
+        var headline = screen.loseText.GetInChildren<Label>()!;
+
+        Assert.True(screen.loseText.IsActive);
+        Assert.Equal(Texts.Get("BossLose_duel"), headline.Text);
+        Assert.NotEqual(Texts.Get("BossLose"), headline.Text);
+        Painter.Paint(1280, 720);
+        Assert.False(headline.Overflows, $"{headline.Text} does not fit its panel.");
+    }
+
     [Fact]
     public void The_ladder_of_the_end_screen_rises_into_its_place()
     {
