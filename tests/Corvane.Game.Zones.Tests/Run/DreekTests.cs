@@ -163,6 +163,27 @@ public sealed class DreekTests : RunTest
         Assert.Equal(drawn[0], World.Find<DreekShopScore>()!.redGodSlots[0].Require<DreekBlessTooltip>().TextKey);
     }
 
+    /// <summary>Once an act is decided, the panel tints every current slot alike, so its frame alone tells which fights for the party.</summary>
+    [Theory]
+    [InlineData(new[] { 1, 1, -1 }, "lit plain")]
+    [InlineData(new[] { 1, -1, 0 }, "plain plain")]
+    public void The_shops_panel_frames_the_blessing_that_fights_for_the_party_apart_from_one_that_fights_against_it(int[] fights, string frames)
+    {
+        NewRun("knight");
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Dreek);
+        DreekProgressController.SetUp();
+        foreach (int fight in fights)
+        {
+            DreekProgressController.ScorePoint(fight);
+        }
+
+        Enter(SceneNames.Shop);
+
+        var board = World.Find<DreekShopScore>()!;
+        string Frame(Image slot) => slot.Sprite == board.activeSlotArt ? "lit" : "plain";
+        Assert.Equal(frames, $"{Frame(board.redGodSlots[0])} {Frame(board.blueGodSlots[0])}");
+    }
+
     [Fact]
     public void A_blessing_pressed_in_the_shops_contest_panel_shows_its_own_picture_in_the_side_panel()
     {
