@@ -58,6 +58,21 @@ public sealed class BurnTests : ArenaTest
         Assert.Equal(firstHits, laterHits);
     }
 
+    // Most spare burns only ever feed a burn already there; the first unit that such a spare sets alight in a warm fight
+    // must cost no more than one that an older spare does.
+    [Fact]
+    public void A_spare_burn_that_only_ever_fed_another_sets_a_unit_alight_without_garbage()
+    {
+        var (imp, fed, next) = (Imp(slot: 0, damage: 5), Enemy(stats: "hp 200"), Enemy(x: 3, stats: "hp 200"));
+        List<EffectBase> bolt = [imp.Kit<ImpDoTEffect>()];
+        imp.Cast<ImpDoTEffect>(next);
+        Seconds(9);
+
+        imp.Cast<ImpDoTEffect>(fed);
+        imp.Cast<ImpDoTEffect>(fed);
+        Assert.Equal(0, BytesAllocatedBy(() => bolt.Run(imp.Attributes, next.Entity, imp.Entity, imp.Entity.SceneObject)));
+    }
+
     [Theory]
     [InlineData(Teams.Player, 5)]
     [InlineData(Teams.Enemy, 0)]

@@ -10,8 +10,12 @@ public sealed class ImpDoTBuff : TimedBuff
     private const float GraceSeconds = 0.25f;
     private const float BlinkLeadShare = 0.2f;
 
-    /// <summary>The strongest pulse that each party slot has brought.</summary>
-    private readonly Dictionary<int, float> sources = [];
+    /// <summary>
+    /// The strongest pulse that each party slot has brought, with room for every slot from the start. Many spare burns
+    /// only ever join a burn that is already there and never fill this; made as it is first filled, its room was a
+    /// hundred bytes of garbage in the thick of a warm fight, whenever such a spare set a unit alight at last.
+    /// </summary>
+    private readonly Dictionary<int, float> sources = new(PartyData.HeroSlots);
     private readonly Clock clock;
     private int partyPosition = -1;
     private int originalTeam = -1;
