@@ -217,6 +217,34 @@ public sealed class DuelScreenTests : DuelTest
         Assert.Contains(ColorManager.GetKeyHex("rare"), newest.RoundText.Text);
     }
 
+    /// <summary>The page button that hid on the last or the first page kept the focus, so that the keys had nothing to show it on.</summary>
+    [Fact]
+    public void The_historys_page_buttons_hand_the_keys_focus_to_each_other_as_they_hide_under_it()
+    {
+        for (int run = 0; run < 25; run++)
+        {
+            DuelPartyData.PrepareTurn();
+            DuelHistoryManager.RegisterParties();
+            DuelHistoryManager.AddRun(victory: false);
+        }
+
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        Enter("Duel Victory Screen");
+        Seconds(1.5f);
+        Player.KeysTo(Player.Find("HistoryButton"), Key.Enter);
+        Frames(3);
+        var overlay = World.Find<DuelHistoryOverlayController>()!;
+        Player.KeysTo(overlay.btnNext, Key.Enter, Key.Enter);
+        Frames(3);
+        Assert.Equal((2, overlay.btnPrev), (overlay.Page, UiEvents.Selected));
+
+        Player.Press(Key.Enter);
+        Player.Press(Key.Enter);
+        Frames(3);
+        Assert.Equal((0, overlay.btnNext), (overlay.Page, UiEvents.Selected));
+        Assert.True(overlay.btnNext.IsActive);
+    }
+
     [Fact]
     public void An_empty_history_says_so_in_a_line_until_a_run_has_ended()
     {

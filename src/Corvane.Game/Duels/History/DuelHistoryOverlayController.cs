@@ -77,12 +77,23 @@ public sealed class DuelHistoryOverlayController : Component, IChecked
         diffItems = totalItems - (itemsPerPage * maxPage);
         btnNext.SetActive(page < maxPage && !(page + 1 == maxPage && diffItems == 0));
         btnPrev.SetActive(page > 0);
+        HandOnFocus(btnNext, btnPrev);
+        HandOnFocus(btnPrev, btnNext);
         int end = page == maxPage ? (page * itemsPerPage) + diffItems : itemsPerPage * (page + 1);
         for (int i = page * itemsPerPage; i < end && i < totalItems; i++)
         {
             MatchSlotController row = World.Spawn(matchSlot, slotList);
             row.SceneObject.SetActive(true);
             row.LoadData(history[i]);
+        }
+    }
+
+    /// <summary>A page button that hides on the last or the first page under the keys' focus gives it to the other.</summary>
+    private static void HandOnFocus(SceneObject hidden, SceneObject other)
+    {
+        if (UiEvents.Selected == hidden && !hidden.IsActive && other.IsActive)
+        {
+            UiEvents.Select(other);
         }
     }
 }
