@@ -24,6 +24,26 @@ public sealed class ZoneTooltipTests : GameTest
         Assert.Equal(["viking", "frostwitch", "coolboy"], Pedestals.Select(pedestal => pedestal.data!.ID));
     }
 
+    [Fact]
+    public void A_new_zones_badge_put_out_by_choosing_it_stays_out_after_a_quit()
+    {
+        ZonesManager.Instance.UnlockAll();
+        ZonesManager.Instance.ZoneNotification[ZoneId.Frost] = true;
+        BrumelSaveManager.Instance.SaveAll();
+        Enter(SceneNames.Zones);
+        var badge = Player.Find("Cards/Frost").GetInChildren<AlertIconEntity>()!;
+        Frames();
+        Assert.True(badge.isAlertActive);
+
+        Player.Click("Cards/Frost");
+        Player.Click("Back");
+        Until(() => Scenes.Current == SceneNames.Menu, 5);
+        Relaunch();
+        Enter(SceneNames.Zones);
+        Frames();
+        Assert.False(Player.Find("Cards/Frost").GetInChildren<AlertIconEntity>()!.isAlertActive);
+    }
+
     [Theory]
     [InlineData("Forest")]
     [InlineData("Koiland")]

@@ -45,7 +45,10 @@ public sealed class AlertIconEntity : Component
         AlertIcon.SetActive(false);
         if (Zone is { } zone)
         {
+            // Saved at once: a player who looks at the new zone and goes back to the menu may quit before anything
+            // else saves, and would find the zone marked new again.
             ZonesManager.Instance.ZoneNotification[zone] = false;
+            BrumelSaveManager.SaveIfPresent();
         }
 
         ParentAlerts.ForEach(parent => parent.OrNull()?.ChildWentOut());
