@@ -177,6 +177,21 @@ public sealed class AchievementTests : SaveTest
         Assert.Equal([1, 2, 0, 40], new[] { KillsWithKing, Druid, Huntress, Hammer }.Select(code => GetAchievement(code).Progress));
     }
 
+    /// <summary>One hired in the frame he was made, as a mystery's twin is, counted a form of no zone besides his own.</summary>
+    [Fact]
+    public void A_biomancer_hired_the_moment_he_is_made_counts_the_form_of_his_zone_alone()
+    {
+        var offered = World.Spawn(HeroDataManager.Instance.GetHeroByID("biomancer")!);
+        Frames(2);
+        PartyData.Instance.AddHeroToParty(offered);
+        PartyData.Instance.AddHeroToParty(World.Spawn(HeroDataManager.Instance.GetHeroByID("biomancer")!));
+        Frames(2);
+
+        var record = GetAchievement(FatherOfKaiju);
+        Assert.Equal(1, record.Progress);
+        Assert.Contains("(</color>Z2,", record.GetExtraTooltip().Split('\n')[1]);
+    }
+
     [Fact]
     public void Item_triggers_count_only_the_items_they_name()
     {

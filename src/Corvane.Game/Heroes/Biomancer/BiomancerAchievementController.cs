@@ -6,6 +6,9 @@ public sealed class BiomancerAchievementController : Component
     private TooltipAttributeOperator tooltipAttributeOperator = null!;
     private AttributeController attributeController = null!;
 
+    // Hired before its region was fixed, as a mystery's twin is, made and hired in one frame.
+    private bool awaitsRegion;
+
     protected override void Created()
     {
         tooltipAttributeOperator = this.RequirePlugged<TooltipAttributeOperator>();
@@ -28,18 +31,28 @@ public sealed class BiomancerAchievementController : Component
     {
         if (!isLoad)
         {
+            awaitsRegion = Region == 0;
             Report();
         }
     }
 
     private void Changed(string key)
     {
-        if (key == KrasisLooks.MutationKey)
+        if (key == KrasisLooks.MutationKey || (key == KrasisLooks.ZoneKey && awaitsRegion))
         {
+            awaitsRegion = Region == 0;
             Report();
         }
     }
 
-    private void Report() => AchievementManager.OnBiomancerVariant?.Invoke(FormattableString.Invariant(
-        $"{KrasisLooks.Read(attributeController, KrasisLooks.MutationKey)}{KrasisLooks.Read(attributeController, KrasisLooks.ZoneKey)}"));
+    private int Region => KrasisLooks.Read(attributeController, KrasisLooks.ZoneKey);
+
+    /// <summary>Only a form of one of the five zones: one without a region would count as a form that is none of them.</summary>
+    private void Report()
+    {
+        if (Region != 0)
+        {
+            AchievementManager.OnBiomancerVariant?.Invoke(FormattableString.Invariant($"{KrasisLooks.Read(attributeController, KrasisLooks.MutationKey)}{Region}"));
+        }
+    }
 }
