@@ -98,6 +98,20 @@ public sealed class TooltipTests : GameTest
     }
 
     [Fact]
+    public void A_tabs_badge_goes_out_when_the_pad_turns_to_its_page_as_when_the_tab_is_clicked()
+    {
+        Click(Recruit("knight", level: 2));
+        NotificationAlertManager.Instance.RaiseLevel2Unlocked();
+        var badge = panel.TabButtons[SideToolTipManager.StatsTab].GetInChildren<AlertIconEntity>()!;
+        Assert.True(badge.isAlertActive);
+
+        Player.Press(PadButton.RightShoulder);
+        Frames();
+        Assert.Equal(SideToolTipManager.StatsTab, panel.currentTabButton);
+        Assert.False(badge.isAlertActive);
+    }
+
+    [Fact]
     public void An_item_after_a_hero_lists_its_stats_on_the_open_page()
     {
         Click(Recruit("knight"));

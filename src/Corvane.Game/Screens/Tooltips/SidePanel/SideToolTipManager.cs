@@ -257,7 +257,8 @@ public sealed partial class SideToolTipManager : Component
         bool byArrow = Devices.WasPressed(Key.LeftArrow) || Devices.WasPressed(Key.RightArrow);
         if (count > 0 && !byArrow && !UiEvents.IsCovered(this))
         {
-            ChangeTab((currentTabButton + step + count) % count);
+            // As a click on the tab would, so that the tab's badge goes out when its page is looked at.
+            TabButtons[(currentTabButton + step + count) % count].Click();
             StartRoutine(ScaleUpDownRoutine(TabButtons[currentTabButton].Transform, PulseScale, PulseSeconds));
             AudioMenuOpener.Play(SoundType.Hover);
         }
