@@ -185,6 +185,27 @@ public sealed class DreekTests : RunTest
     }
 
     [Fact]
+    public void A_pad_and_the_arrow_keys_reach_each_blessing_of_the_shops_contest_panel_and_read_it()
+    {
+        NewRun("knight");
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Dreek);
+        DreekProgressController.SetUp();
+        Enter(SceneNames.Shop);
+
+        var board = World.Find<DreekShopScore>()!;
+        var blessings = DreekProgressController.GetDreekBlessDatas();
+        Player.PadTo(board.redGodSlots[0]);
+        Frames(3);
+        Assert.Contains(Texts.Get(blessings[0]!.TooltipKey), Tooltip());
+
+        Player.KeysTo(board.blueGodSlots[0]);
+        Frames(3);
+        Assert.Contains(Texts.Get(blessings[2]!.TooltipKey), Tooltip());
+
+        static string Tooltip() => string.Join(' ', TooltipManager.Instance.GetAllInChildren<Label>().Select(label => RichText.Strip(label.Text)));
+    }
+
+    [Fact]
     public void A_blessing_pressed_in_the_shops_contest_panel_shows_its_own_picture_in_the_side_panel()
     {
         NewRun("knight");
