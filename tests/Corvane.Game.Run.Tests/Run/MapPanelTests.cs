@@ -99,6 +99,18 @@ public sealed class MapPanelTests : ShopTest
         Assert.False(MapGenerator.BackButton!.IsActive);
     }
 
+    /// <summary>Nothing else tells a player with a gamepad or the keyboard what lies at a node.</summary>
+    [Fact]
+    public void A_node_reached_with_the_arrow_keys_explains_itself()
+    {
+        OpenMap();
+        Player.Press(Key.RightArrow);
+        Frames(2);
+
+        Assert.Contains(UiEvents.Selected, Open.Select(node => node.SceneObject));
+        Assert.True(TooltipManager.TooltipActive);
+    }
+
     private void OpenMap()
     {
         OpenShop("knight", "archer");
