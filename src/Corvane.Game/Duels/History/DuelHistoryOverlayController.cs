@@ -88,10 +88,13 @@ public sealed class DuelHistoryOverlayController : Component, IChecked
         }
     }
 
-    /// <summary>A page button that hides on the last or the first page under the keys' focus gives it to the other.</summary>
+    /// <summary>
+    /// A page button that hides on the last or the first page under the keys' focus gives it to the other; the pointer,
+    /// which shows no focus, leaves it where it is.
+    /// </summary>
     private static void HandOnFocus(SceneObject hidden, SceneObject other)
     {
-        if (UiEvents.Selected == hidden && !hidden.IsActive && other.IsActive)
+        if (!InputManager.IsMouseActive && UiEvents.Selected == hidden && !hidden.IsActive && other.IsActive)
         {
             UiEvents.Select(other);
         }
