@@ -117,8 +117,8 @@ public sealed class Bar : Component, ITinted
 
     /// <param name="tint">What the canvas and the stack leave of the colours.</param>
     /// <param name="stack">The stack's place in the world.</param>
-    /// <param name="effect">Moves what is drawn without moving the objects, as the canvas asks.</param>
-    internal void Draw(DrawList list, Colour tint, in Matrix3x2 stack, in Matrix3x2 effect)
+    /// <param name="smoothing">Moves what is drawn without moving the objects, as a canvas smooths motion between physics steps.</param>
+    internal void Draw(DrawList list, Colour tint, in Matrix3x2 stack, Vector2 smoothing)
     {
         tint = tint.WithAlpha(tint.A * Alpha);
         if (tint.A <= 0)
@@ -128,7 +128,7 @@ public sealed class Bar : Component, ITinted
 
         // Each part is placed as an object of its own at that spot would be, so that it lands on the same pixels.
         Matrix3x2 back = Place(At) * stack;
-        list.Transform = back * effect;
+        list.Transform = Shifted(back, smoothing);
         list.PicturePart(heldBack, Sprite, Centred(Size), BackColour * tint, DrawList.Whole, SliceScale);
 
         // The fill sits in the middle of the back, so it is placed as the back is, to the bit.
@@ -145,10 +145,16 @@ public sealed class Bar : Component, ITinted
         Colour tickColour = TickColour * tint;
         foreach (float x in ticks.AsSpan(0, TickCount))
         {
-            list.Transform = Place(new Vector2(x, 0.01f)) * fill * effect;
+            list.Transform = Shifted(Place(new Vector2(x, 0.01f)) * fill, smoothing);
             list.PicturePart(heldTick, null, tickBox, tickColour, DrawList.Whole, 1);
         }
     }
+
+    /// <summary>
+    /// Moved by so much in the world: the same numbers as multiplying by a translation, without working out a whole
+    /// product of matrices for every quad of a crowd's bars.
+    /// </summary>
+    private static Matrix3x2 Shifted(Matrix3x2 matrix, Vector2 by) => matrix with { Translation = matrix.Translation + by };
 
     /// <summary>Where an upright, unscaled child at that point of its parent lies in the parent.</summary>
     private static Matrix3x2 Place(Vector2 at) => new(1, 0, -0f, 1, at.X, at.Y);

@@ -80,11 +80,11 @@ public sealed class BarStack : Drawable
 
         // Placed as a canvas on the object places what it draws, smoothed between physics steps by moving the drawing alone.
         var colour = Colour.White.WithAlpha(alpha);
-        var effect = Matrix3x2.CreateTranslation(Transform.DrawMatrix.Translation - Transform.Position);
+        var smoothing = Transform.DrawMatrix.Translation - Transform.Position;
         Matrix3x2 stack = Transform.LocalToWorld;
         foreach (Bar bar in showing.AsSpan(0, showingCount))
         {
-            bar.Draw(list, colour, stack, effect);
+            bar.Draw(list, colour, stack, smoothing);
         }
     }
 
