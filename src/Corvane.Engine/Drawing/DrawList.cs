@@ -57,7 +57,7 @@ public sealed class DrawList
         set
         {
             transform = value;
-            ToPixels = value * worldToPixels;
+            ToPixels = value.Times(worldToPixels);
         }
     }
 

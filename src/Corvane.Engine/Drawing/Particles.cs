@@ -156,8 +156,8 @@ public sealed class Particles : Drawable, IReusable
         {
             float age = particle.Age / particle.Lifetime;
             float angle = FacesHeading ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : particle.Angle + (particle.Spin * particle.Age);
-            Matrix3x2 matrix = Matrix3x2.CreateScale(particle.Size * float.Lerp(1, EndScale, age)) * Matrix3x2.CreateRotation(angle);
-            list.Transform = (matrix with { Translation = particle.Position }) * space;
+            Matrix3x2 matrix = Matrix3x2.CreateScale(particle.Size * float.Lerp(1, EndScale, age)).Times(Matrix3x2.CreateRotation(angle));
+            list.Transform = (matrix with { Translation = particle.Position }).Times(space);
 
             // Squared, so that a particle keeps its colour for most of its life.
             Colour colour = particle.Colour * Colour.Lerp(Colour.White, EndTint, age * age);

@@ -127,7 +127,7 @@ public sealed class SpriteView : Drawable, ITinted, IReusable
             return;
         }
 
-        list.Transform = FlipX || FlipY ? Flip * Transform.DrawMatrix : Transform.DrawMatrix;
+        list.Transform = FlipX || FlipY ? Flip.Times(Transform.DrawMatrix) : Transform.DrawMatrix;
         list.IsAdditive = Additive;
         list.Picture(held, Sprite, LocalBox, Colour, Effects, Sliced ? 1 / Sprite.SvgUnitsPerUnit : 0);
     }

@@ -296,7 +296,7 @@ public class Transform : ISceneNode
             if (isStale || parentVersion != parent.version)
             {
                 (isStale, parentVersion) = (false, parent.version);
-                localToWorld = LocalToParent * parent.localToWorld;
+                localToWorld = LocalToParent.Times(parent.localToWorld);
                 version++;
             }
         }

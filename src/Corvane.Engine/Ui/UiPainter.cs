@@ -46,7 +46,7 @@ internal static class UiPainter
         var mask = parts.Mask is { IsRunning: true } masking ? masking : null;
         if (graphic is not null || showsFocus || mask is not null)
         {
-            list.Transform = element.Transform.LocalToWorld * effect;
+            list.Transform = element.Transform.LocalToWorld.Times(effect);
         }
 
         graphic?.Draw(list, graphic.Colour * tint, highlight, effect);

@@ -127,7 +127,7 @@ public sealed class Bar : Component, ITinted
         }
 
         // Each part is placed as an object of its own at that spot would be, so that it lands on the same pixels.
-        Matrix3x2 back = Place(At) * stack;
+        Matrix3x2 back = Place(At).Times(stack);
         list.Transform = Shifted(back, smoothing);
         list.PicturePart(heldBack, Sprite, Centred(Size), BackColour * tint, DrawList.Whole, SliceScale);
 
@@ -145,7 +145,7 @@ public sealed class Bar : Component, ITinted
         Colour tickColour = TickColour * tint;
         foreach (float x in ticks.AsSpan(0, TickCount))
         {
-            list.Transform = Shifted(Place(new Vector2(x, 0.01f)) * fill, smoothing);
+            list.Transform = Shifted(Place(new Vector2(x, 0.01f)).Times(fill), smoothing);
             list.PicturePart(heldTick, null, tickBox, tickColour, DrawList.Whole, 1);
         }
     }
