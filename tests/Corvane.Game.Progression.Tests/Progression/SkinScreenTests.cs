@@ -66,6 +66,24 @@ public sealed class SkinScreenTests : GameTest
         Assert.NotEqual(Colour.White, cell.icon.Colour);
     }
 
+    /// <summary>The purchase saved the skin as owned before it was put on, and quitting from the menu wrote no more.</summary>
+    [Fact]
+    public void A_skin_bought_or_taken_off_stays_so_when_the_game_is_quit_straight_from_the_menu()
+    {
+        SkinManager.AwardCurrency(1);
+        Open();
+        Player.Click(CellOf("knight", 1));
+        Player.Click("Skins/Panel/Shown/Buy");
+        Relaunch();
+        Assert.Equal(1, SkinManager.GetHeroEquippedSkinIndex("knight"));
+
+        Open();
+        Player.Click(CellOf("knight", 1));
+        Player.Click("Skins/Panel/Shown/Unequip");
+        Relaunch();
+        Assert.Equal(0, SkinManager.GetHeroEquippedSkinIndex("knight"));
+    }
+
     [Fact]
     public void A_prize_skin_shows_how_to_earn_it_and_no_price_and_wearing_one_greys_its_siblings()
     {

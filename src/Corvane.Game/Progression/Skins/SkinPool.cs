@@ -121,6 +121,10 @@ public sealed class SkinPool : Component
         EquipButton();
     }
 
+    /// <summary>
+    /// Saves the choice, as choosing an icon does: the menu may be left by quitting, which writes only what was saved
+    /// before, and a skin just bought, saved as owned before it was put on, would come back off.
+    /// </summary>
     public void EquipButton()
     {
         if (selectedSkin.OrNull() is { SkinData: { } skin } cell)
@@ -128,6 +132,7 @@ public sealed class SkinPool : Component
             SkinManager.EquipSkin(skin);
             cell.Equip();
             LoadRightSide();
+            BrumelSaveManager.SaveIfPresent();
         }
     }
 
@@ -138,6 +143,7 @@ public sealed class SkinPool : Component
             SkinManager.UnequipSkin(skin);
             cell.Unequip();
             LoadRightSide();
+            BrumelSaveManager.SaveIfPresent();
         }
     }
 
