@@ -194,13 +194,16 @@ public sealed class DreekTests : RunTest
 
         var board = World.Find<DreekShopScore>()!;
         var blessings = DreekProgressController.GetDreekBlessDatas();
+        // Each turns the side panel to its own page, as a press does, rather than writing onto the hero's shown before.
         Player.PadTo(board.redGodSlots[0]);
         Frames(3);
         Assert.Contains(Texts.Get(blessings[0]!.TooltipKey), Tooltip());
+        Assert.Same(blessings[0]!.Icon, SideToolTipManager.Instance.picture.Sprite);
 
         Player.KeysTo(board.blueGodSlots[0]);
         Frames(3);
         Assert.Contains(Texts.Get(blessings[2]!.TooltipKey), Tooltip());
+        Assert.Same(blessings[2]!.Icon, SideToolTipManager.Instance.picture.Sprite);
 
         static string Tooltip() => string.Join(' ', TooltipManager.Instance.GetAllInChildren<Label>().Select(label => RichText.Strip(label.Text)));
     }

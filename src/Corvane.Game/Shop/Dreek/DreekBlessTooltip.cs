@@ -33,6 +33,10 @@ public sealed class DreekBlessTooltip : Component, IPointerEnter, IPointerDown, 
 
     public void OnPointerExit(PointerEvent pointer) => TooltipManager.Instance.End();
 
+    /// <summary>
+    /// A pad or the arrow keys have nothing to press the slot with, so their focus tells what a press does, beside the
+    /// slot. Laid out alone, the blessing's rows went onto whatever page the side panel showed, such as a hero's.
+    /// </summary>
     public void ShowTooltip()
     {
         if (TextKey.Length == 0)
@@ -40,9 +44,8 @@ public sealed class DreekBlessTooltip : Component, IPointerEnter, IPointerDown, 
             return;
         }
 
-        Build();
         TooltipManager.SetControllerPosition(Transform.Position);
-        TooltipManager.Instance.SetUpWithPreset(layout!, attributeController);
+        Describe();
     }
 
     public void HideTooltip() => TooltipManager.Instance.End();
