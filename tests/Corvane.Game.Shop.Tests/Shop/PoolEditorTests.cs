@@ -186,6 +186,40 @@ public sealed class PoolEditorTests : ShopTest
     }
 
     [Fact]
+    public void Until_a_hero_is_hired_each_turn_of_the_page_rolls_the_starting_items_the_king_alone_being_no_hire()
+    {
+        BeatTheForest();
+        OpenPools();
+        Player.Click("Pools/Panel/Tabs/Items");
+        Frames(2);
+        var first = Bag.BagItems[0];
+        Assert.True(first.Exists());
+        Player.Click("Pools/Panel/Tabs/Heroes");
+        Player.Click("Pools/Panel/Tabs/Items");
+        Frames(2);
+
+        Assert.True(Bag.BagItems[0].Exists());
+        Assert.NotSame(first, Bag.BagItems[0]);
+    }
+
+    [Fact]
+    public void A_hero_hired_before_the_item_page_is_first_opened_stays_in_the_party()
+    {
+        BeatTheForest();
+        NewRun();
+        Arrive("Shop Rework First");
+        Player.Drag(World.FindAll<ShopHero>()[0], Front);
+        var (hired, starting) = (Front.HeroDataL!, Bag.BagItems[0]);
+        Player.Click("Screen/PoolsButton");
+        Player.Click("Pools/Panel/Tabs/Items");
+        Frames(2);
+
+        Assert.Same(hired, PartyData.Instance.GetHeroInPosition(0));
+        Assert.Same(hired, Front.HeroDataL);
+        Assert.Same(starting, Bag.BagItems[0]);
+    }
+
+    [Fact]
     public void Before_the_forest_is_beaten_the_item_page_offers_no_new_starting_items_and_turning_it_gives_none()
     {
         OpenPools();
@@ -201,8 +235,7 @@ public sealed class PoolEditorTests : ShopTest
     [Fact]
     public void Once_the_forest_is_beaten_the_starting_items_are_rolled_again_with_the_favourites_just_marked()
     {
-        AchievementManager.GetAchievement(AchievementCodes.Boss1).ForceComplete();
-        ZonesManager.Instance.ZonesData[0].Status = ZoneStates.Beaten;
+        BeatTheForest();
         OpenPools();
         Player.Click("Pools/Panel/Tabs/Items");
         Frames(2);
@@ -241,6 +274,13 @@ public sealed class PoolEditorTests : ShopTest
         Assert.Equal(CurrentFocus.ITEM, panel.currentDisplaying);
         Assert.True(panel.Tabs[SideToolTipManager.ProfileTab].SceneObject.IsActive);
         Assert.Contains(Texts.Get($"itemTitle_{Items.cells[0].data!.Name}"), panel.title.Text);
+    }
+
+    /// <summary>Starting items are earned by beating the Forest, and the page that rolls them again opens with it.</summary>
+    private static void BeatTheForest()
+    {
+        AchievementManager.GetAchievement(AchievementCodes.Boss1).ForceComplete();
+        ZonesManager.Instance.ZonesData[0].Status = ZoneStates.Beaten;
     }
 
     private void ScrollTo(ISceneNode cell)

@@ -34,7 +34,7 @@ public sealed class ItemPool : PoolEditor, IChecked
     public void Refresh(int tab)
     {
         ItemManager.ReloadCurrentItemLists();
-        if (randomizeItemsButton.Exists() && randomizeItemsButton.SceneObject.IsActive && !HasHiredAHero())
+        if (randomizeItemsButton.Exists() && randomizeItemsButton.SceneObject.IsActive)
         {
             randomizeItemsButton.RandomizeItems();
         }
@@ -95,9 +95,6 @@ public sealed class ItemPool : PoolEditor, IChecked
         cells.ForEach(cell => cell.Get<ScrollButtonSelector>()?.ScrollRect = scrollRect);
         return cells.ConvertAll(cell => cell.Require<Selectable>());
     }
-
-    private static bool HasHiredAHero() =>
-        ShopPlayButtonEnabler.instance.OrNull()?.heroBuyed == true || PartyData.Instance.GetAllHeroes().Exists(hero => hero.Exists());
 }
 
 /// <summary>One item of the pool editor, with a mark for what the player thinks of it.</summary>

@@ -6,8 +6,21 @@ public sealed class RandomizeStartingItems : Component
     [Authored] public ShopBag? bag;
     [Authored] public PartyHero? kingCell;
 
+    /// <summary>A hero stands beside the king, or has been bought in this shop. The king alone does not count.</summary>
+    public static bool HasHiredAHero() =>
+        ShopPlayButtonEnabler.instance.OrNull()?.heroBuyed == true || PartyData.Instance.HeroesRework.Take(PartyData.HeroSlots).Existing().Any();
+
+    /// <summary>
+    /// Does nothing once a hero has been hired: the party would start again without him, and the gold paid for him be
+    /// gone. The roller lies on a page that the player may open for the first time only after hiring.
+    /// </summary>
     public void RandomizeItems()
     {
+        if (HasHiredAHero())
+        {
+            return;
+        }
+
         PartyData.Instance.SetUp();
         kingCell.OrNull()?.RefreshCell();
         BagData.Instance.RollItemSet();
