@@ -86,10 +86,21 @@ public sealed class WorldManager : Component
     private void Step(int direction)
     {
         var from = zones.FindIndex(card => selectedZone.Exists() ? card == selectedZone : card.SceneObject == UiEvents.Selected);
-        if (from >= 0 && !UiEvents.IsCovered(this) && zones.ElementAtOrDefault(from + direction) is { ZoneState: not ZoneStates.Locked } neighbour)
+        if (from < 0 || UiEvents.IsCovered(this))
+        {
+            return;
+        }
+
+        if (zones.ElementAtOrDefault(from + direction) is { ZoneState: not ZoneStates.Locked } neighbour)
         {
             UiEvents.Select(neighbour);
             Choose(neighbour);
+        }
+        else if (selectedZone.Exists())
+        {
+            // There is no zone that way, and the press must not take the focus off the way on either.
+            UiEvents.Select(selectedZone);
+            selectedZone.SelectContinueButton();
         }
     }
 
