@@ -38,6 +38,22 @@ public sealed class QuestScreenTests : GameTest
         Assert.False(List.SceneObject.IsActive);
     }
 
+    /// <summary>Quitting from the menu wrote only what was saved before: the old quest and the reroll came back.</summary>
+    [Fact]
+    public void A_reroll_holds_when_the_game_is_quit_straight_from_the_menu()
+    {
+        Player.Click("Screen/Links/Quests");
+        Seconds(1f);
+        Player.Click(Rows[0].repeatableSlot);
+        Frames(2);
+        var shown = QuestManager.ActiveQuests.Select(quest => quest.ID).ToList();
+
+        Relaunch();
+
+        Assert.Equal(shown, QuestManager.ActiveQuests.Select(quest => quest.ID));
+        Assert.False(QuestManager.CanReroll);
+    }
+
     [Fact]
     public void Finished_dailies_show_as_complete_with_a_countdown_that_asks_for_the_refill_at_zero()
     {

@@ -79,11 +79,22 @@ public sealed class QuestDisplayCell : Component, IChecked
         repeatableSlot.Interactable = QuestManager.CanReroll && !quest.CheckComplete();
     }
 
+    /// <summary>
+    /// Saves what the reroll did: the list is in the menu, which may be left by quitting, and that writes only what was
+    /// saved before; the old quest and the reroll would both be back at the next launch.
+    /// </summary>
     public void Reroll()
     {
-        if (questData is not null)
+        if (questData is null)
         {
-            QuestManager.RerollQuest(questData);
+            return;
+        }
+
+        int before = QuestManager.rerollsAvailable;
+        QuestManager.RerollQuest(questData);
+        if (QuestManager.rerollsAvailable < before)
+        {
+            BrumelSaveManager.SaveIfPresent();
         }
     }
 
