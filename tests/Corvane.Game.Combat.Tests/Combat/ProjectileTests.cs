@@ -334,7 +334,9 @@ public sealed class ProjectileTests : ArenaTest
         Seconds(2.9f);
         Assert.True(thrown.Exists() && thrown.Transform.Position.Length() <= 2);
         Seconds(0.2f);
-        Assert.False(thrown.Exists());
+
+        // Expired, it waits among the spares for the next throw.
+        Assert.False(thrown.SceneObject.IsActive);
     }
 
     private SmartShootEffect Shooter(string shot, float x = 0, float y = 0, int level = 0) =>

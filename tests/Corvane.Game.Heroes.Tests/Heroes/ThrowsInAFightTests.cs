@@ -53,6 +53,27 @@ public sealed class ThrowsInAFightTests : GameTest
         Assert.All(throws, each => Assert.Same(each.Thrower, each.BentTowards));
     }
 
+    // The Oni's ember goes back once it has landed, and is flung again carrying only the effects of the new throw.
+    [Fact]
+    public void The_onis_ember_is_flung_again_and_again_with_the_effects_of_each_throw_alone()
+    {
+        Fight("oni");
+        var flinging = World.FindAll<ProjectileSkill>().Single();
+        List<DummyProjectile> flung = [];
+        for (int frame = 0; frame < 1500; frame++)
+        {
+            Frames();
+            foreach (var ember in World.FindAll<DummyProjectile>())
+            {
+                flung.Add(ember);
+                Assert.Equal(flinging.ProjectileEffects.Count, ember.effects.Count);
+            }
+        }
+
+        Assert.True(flung.Count > 3, $"Only {flung.Count} sightings of an ember.");
+        Assert.Single(flung.Distinct());
+    }
+
     /// <summary>A flask taken again is gone for the plague of its last throw, as a destroyed one was: so the fights look as they did.</summary>
     [Fact]
     public void A_plague_caught_after_its_flask_has_landed_shows_no_miasma()

@@ -1,7 +1,7 @@
 namespace Corvane.Game.Combat;
 
 /// <summary>A projectile that is only a body and a picture: whoever launches it hands it effects, a mover and a hit check.</summary>
-public class DummyProjectile : Projectile
+public class DummyProjectile : Projectile, IReusable
 {
     /// <summary>Spawned where it ends.</summary>
     [Authored] public SceneObject? hitParticles;
@@ -18,9 +18,13 @@ public class DummyProjectile : Projectile
     /// <summary>The hit particles take <see cref="mainColor"/> rather than the colour of the unit hit.</summary>
     [Authored] public bool partColorOverride;
 
+    private readonly NoMove standing = new();
     private EntityController? projectileOwner;
 
-    public DummyProjectile() => mover = new NoMove();
+    /// <summary>How many of its effects it was authored with; a launch adds the launcher's after them.</summary>
+    private int ownEffects;
+
+    public DummyProjectile() => mover = standing;
 
     /// <summary>The unit it was launched at, if it was.</summary>
     public EntityController? TargetEntity { get; private set; }
@@ -51,10 +55,26 @@ public class DummyProjectile : Projectile
 
     public override void TriggerEffects(EntityController? target) => effects.Activate(target, projectileOwner, SceneObject);
 
+    /// <summary>Unlaunched again: standing still, with only its own effects, and neither launcher nor target.</summary>
+    public void Reuse(Component template)
+    {
+        ReuseFlight();
+        mover = standing;
+        effects.RemoveRange(ownEffects, effects.Count - ownEffects);
+        (projectileOwner, TargetEntity) = (null, null);
+    }
+
+    /// <summary>A copy that was spawned to be taken again goes back to rest; any other is destroyed, as before.</summary>
     public virtual void Die()
     {
         Feedback.Play(hitSFX, hitSFXVolume);
-        SceneObject.Destroy();
+        SceneObject.Retire();
+    }
+
+    protected override void Created()
+    {
+        base.Created();
+        ownEffects = effects.Count;
     }
 
     protected override void FrameStep()

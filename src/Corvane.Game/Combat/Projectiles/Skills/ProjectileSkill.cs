@@ -79,7 +79,8 @@ public class ProjectileSkill : UnitSkill, IInjectorReceiver, IEffect
 
     protected DummyProjectile SpawnProjectile()
     {
-        var projectile = World.SpawnActive(DummyProjectileTemplate, Transform.Position);
+        var projectile = World.SpawnReused(DummyProjectileTemplate, Transform.Position);
+        projectile.SceneObject.SetActive(true);
         if (ProjectileSpriteReplacement is not null)
         {
             projectile.SetSprite(ProjectileSpriteReplacement);
