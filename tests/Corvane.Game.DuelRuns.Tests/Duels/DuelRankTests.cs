@@ -77,6 +77,34 @@ public sealed class DuelRankTests : DuelTest
         Assert.Equal((DuelRanks.Bronze, 5, int.MaxValue), (DuelRankManager.CurrentRank, DuelRankManager.CurrentBracket, DuelRankManager.LastPlayedSeason));
     }
 
+    /// <summary>
+    /// The season moves on at start-up, after the menu is shown: its duel card went on showing the trophies and the
+    /// bracket of before, under the pop-up of the trophy just given.
+    /// </summary>
+    [Fact]
+    public void The_menus_duel_card_shows_the_trophy_and_the_bracket_of_a_season_that_moved_on_after_it_opened()
+    {
+        DuelRankManager.SeasonChange(1);
+        while (DuelRankManager.CurrentBracket != 3)
+        {
+            DuelRankManager.Victory();
+        }
+
+        DuelRankManager.Loss();
+        DuelServerComs.TermSigned = true;
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        BrumelSaveManager.Instance.SaveAll();
+        Service.ServerData = FakeDuelService.Data("t2", season: 2, "bronze-1.jsonl");
+        Relaunch();
+        UntilAnswered(() => DuelServerComs.FirstConnectionEnded);
+        Frames(2);
+
+        var card = World.Find<ChangeGameMode>()!;
+        Assert.Equal((DuelRanks.Bronze, 4, 1), (DuelRankManager.CurrentRank, DuelRankManager.CurrentBracket, DuelRankManager.Trophies[DuelRanks.Bronze]));
+        Assert.Equal(["1", "0", "0"], card.TrphyListUI.Select(count => count.Text));
+        Assert.Equal(card.DuelRankBanners[DuelRankManager.GetRankBracketNumber()], card.DuelBannerUI!.Sprite);
+    }
+
     [Fact]
     public void The_first_season_ever_seen_demotes_nobody_and_gives_nothing()
     {

@@ -114,13 +114,18 @@ public sealed class ChangeGameMode : MonoSingleton<ChangeGameMode>, IChecked
         UpdateUI();
         BrumelSaveManager.OnSlotChanged += UpdateUI;
         Texts.LanguageChanged += UpdateUI;
+        DuelServerComs.OnComsStateChange += FollowDuelService;
     }
 
     protected override void Disabled()
     {
         BrumelSaveManager.OnSlotChanged -= UpdateUI;
         Texts.LanguageChanged -= UpdateUI;
+        DuelServerComs.OnComsStateChange -= FollowDuelService;
     }
+
+    /// <summary>The duel service's first answer comes while the menu shows, and a new season in it changes the duel's rank and trophies.</summary>
+    private void FollowDuelService(ConnectionState state) => UpdateUI();
 
     private static void GoTo(string scene)
     {
