@@ -185,10 +185,13 @@ public sealed class PoolEditorTests : ShopTest
         Assert.Equal(hired, PartyData.Instance.GetHeroInPosition(0)?.ID);
     }
 
-    [Fact]
-    public void Until_a_hero_is_hired_each_turn_of_the_page_rolls_the_starting_items_the_king_alone_being_no_hire()
+    [Theory]
+    [InlineData(GameModeKeys.Campaign)]
+    [InlineData(GameModeKeys.QVQV)]
+    public void Until_a_hero_is_hired_each_turn_of_the_page_rolls_the_starting_items_the_king_alone_being_no_hire(string mode)
     {
         BeatTheForest();
+        BrumelSaveManager.SwapGameMode(mode);
         OpenPools();
         Player.Click("Pools/Panel/Tabs/Items");
         Frames(2);

@@ -6,9 +6,8 @@ public sealed class RandomizeStartingItems : Component
     [Authored] public ShopBag? bag;
     [Authored] public PartyHero? kingCell;
 
-    /// <summary>A hero stands beside the king, or has been bought in this shop. The king alone does not count.</summary>
-    public static bool HasHiredAHero() =>
-        ShopPlayButtonEnabler.instance.OrNull()?.heroBuyed == true || PartyData.Instance.HeroesRework.Take(PartyData.HeroSlots).Existing().Any();
+    /// <summary>A hero stands in one of the places beside the king. The king does not count, nor a king who sets out alone.</summary>
+    public static bool HasHiredAHero() => PartyData.Instance.HeroesRework.Take(PartyData.HeroSlots).Existing().Any();
 
     /// <summary>
     /// Does nothing once a hero has been hired: the party would start again without him, and the gold paid for him be
