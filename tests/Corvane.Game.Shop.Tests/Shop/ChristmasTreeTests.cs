@@ -52,6 +52,18 @@ public sealed class ChristmasTreeTests : ShopTest
         Assert.Equal(Tree.treeArtProgress.Count - 4, Tree.ArtIndex);
     }
 
+    /// <summary>R1 hangs a decoration on the tree from its cell as well as once it is picked up.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_right_shoulder_hangs_a_decoration_from_the_bag_picked_up_or_not(bool picked)
+    {
+        Stow(Catalogued("GoldenBell"));
+        Player.PadTo(BagSlot(0), picked ? [PadButton.South, PadButton.RightShoulder] : [PadButton.RightShoulder]);
+
+        Assert.Equal((null, 4), (Bag.BagItems[0], XmasPermanence.ActualPoints));
+    }
+
     [Fact]
     public void A_click_on_the_tree_tells_in_the_side_panel_what_it_is_for_and_how_many_points_hang_on_it()
     {

@@ -10,6 +10,9 @@ public sealed class PartyItemInputState(PartyItem partyItem) : ShopInputState(pa
 
     private bool IsFilled => partyItem.ItemDataL.Exists();
 
+    /// <summary>A decoration goes straight to the tree, where a tree stands.</summary>
+    private bool IsDecoration => partyItem.ItemDataL.OrNull() is { IsDecoration: true } && ShopPad.Tree.Exists();
+
     public override void Exit()
     {
         base.Exit();
@@ -34,6 +37,10 @@ public sealed class PartyItemInputState(PartyItem partyItem) : ShopInputState(pa
         {
             ShopPad.Bag.OrNull()?.ReceivePartyItem(Element);
         }
+        else if (IsDecoration && action == Buttons.R1)
+        {
+            ShopPad.Tree.OrNull()?.FilterInteraction(Element);
+        }
     }
 
     protected override (InputAction, string, bool)[] Hints() =>
@@ -41,6 +48,7 @@ public sealed class PartyItemInputState(PartyItem partyItem) : ShopInputState(pa
         (Buttons.Action, "InputSelect", IsFilled),
         (Buttons.Bag, "InputSendBag", IsFilled),
         (Buttons.Sell, "InputSell", IsFilled),
+        (Buttons.R1, "InputXmas", IsDecoration),
         (Buttons.Cancel, "InputCancel", partyHero.Exists()),
         (Buttons.Shift, "InputShift", IsFilled),
     ];
