@@ -463,8 +463,12 @@ public sealed class DrawList
     /// <summary>The four corners where a column meets a row, the last written first, so that one check of the room covers all four.</summary>
     private static void CornersAt(in Matrix3x2 matrix, in Strip column, in Strip row, Vector4 tint, Span<Vertex> corners)
     {
-        (Vector2 bottom, Vector2 top) = (matrix.Translation + (matrix.Y * row.From), matrix.Translation + (matrix.Y * row.To));
-        (Vector2 left, Vector2 right) = (matrix.X * column.From, matrix.X * column.To);
+        // From the matrix's numbers rather than its rows as vectors, which the library hands out at a cost, for every quad.
+        Vector2 bottom = new(matrix.M31 + (matrix.M21 * row.From), matrix.M32 + (matrix.M22 * row.From));
+        Vector2 top = new(matrix.M31 + (matrix.M21 * row.To), matrix.M32 + (matrix.M22 * row.To));
+        Vector2 left = new(matrix.M11 * column.From, matrix.M12 * column.From);
+        Vector2 right = new(matrix.M11 * column.To, matrix.M12 * column.To);
+
         corners[3] = new Vertex(top + left, tint, new Vector2(column.FromUv, row.ToUv));
         corners[2] = new Vertex(top + right, tint, new Vector2(column.ToUv, row.ToUv));
         corners[1] = new Vertex(bottom + right, tint, new Vector2(column.ToUv, row.FromUv));

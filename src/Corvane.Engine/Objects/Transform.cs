@@ -86,7 +86,12 @@ public class Transform : ISceneNode
 
     public Vector2 Position
     {
-        get => LocalToWorld.Translation;
+        get
+        {
+            // Read as two numbers: the library's row of a matrix goes through a vector, and every unit asks several times a frame.
+            var matrix = LocalToWorld;
+            return new Vector2(matrix.M31, matrix.M32);
+        }
         set => LocalPosition = Parent?.ToLocal(value) ?? value;
     }
 
@@ -168,7 +173,8 @@ public class Transform : ISceneNode
             var matrix = LocalToWorld;
             for (var current = this; current is not null; current = current.Parent)
             {
-                matrix.Translation += current.DrawOffset;
+                Vector2 offset = current.DrawOffset;
+                (matrix.M31, matrix.M32) = (matrix.M31 + offset.X, matrix.M32 + offset.Y);
             }
 
             return matrix;

@@ -154,7 +154,7 @@ public sealed class Bar : Component, ITinted
     /// Moved by so much in the world: the same numbers as multiplying by a translation, without working out a whole
     /// product of matrices for every quad of a crowd's bars.
     /// </summary>
-    private static Matrix3x2 Shifted(Matrix3x2 matrix, Vector2 by) => matrix with { Translation = matrix.Translation + by };
+    private static Matrix3x2 Shifted(Matrix3x2 matrix, Vector2 by) => matrix with { M31 = matrix.M31 + by.X, M32 = matrix.M32 + by.Y };
 
     /// <summary>Where an upright, unscaled child at that point of its parent lies in the parent.</summary>
     private static Matrix3x2 Place(Vector2 at) => new(1, 0, -0f, 1, at.X, at.Y);
