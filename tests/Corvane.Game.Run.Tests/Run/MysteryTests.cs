@@ -306,6 +306,29 @@ public sealed class MysteryTests : GameTest
     }
 
     [Fact]
+    public void With_a_full_bag_an_item_paid_for_is_sold_and_its_gold_shown_instead_of_lost()
+    {
+        NewRun("knight");
+        Open(Event("sculpture-fair"));
+        var bag = BagData.Instance;
+        while (!bag.IsBagFull())
+        {
+            bag.SetItemInIndex(World.Spawn(ItemManager.Instance.GetItemByID("0")!, bag.ItemHolder), bag.FindEmptySlotInBag());
+        }
+
+        var held = Bag;
+        Take(PartyData.KingSlot);
+
+        var icicle = Content.Load<ItemData>("items/icicle/item");
+        Assert.Equal(held, Bag);
+        Assert.Equal(Purse - 1 + icicle.GetSellValue(), ShopData.Instance.Gold);
+        Assert.Empty(World.FindAll<EndCombatHudItemIncome>());
+        var rows = World.FindAll<EndCombatHudGoldIncome>().Select(row => RichText.Strip(row.text.Text)).ToList();
+        Assert.Equal(["Gold -1", $"{Texts.Get("itemTitle_Icicle")} +{icicle.GetSellValue()}"], rows);
+        Assert.DoesNotContain(World.FindAll<ItemData>(), item => item.Name == "Icicle");
+    }
+
+    [Fact]
     public void An_imported_event_keeps_its_name_and_zone_without_their_line_endings()
     {
         var imported = new InteractionNodeDataRework();

@@ -90,17 +90,22 @@ public sealed class InteractionLoot : Component
         AddItemToBag(item);
     }
 
-    /// <summary>With a full bag the item is lost.</summary>
+    /// <summary>
+    /// An item that the bag has no room for is sold on the spot, as the items of a hero who leaves are, so that an option
+    /// that costs something never pays for nothing. Its row says which item the gold is for.
+    /// </summary>
     private void AddItemToBag(ItemData item)
     {
         if (BagData.Instance.SendItemToBag(item))
         {
             Add(itemIncomeTemplate)?.SetItemData(item);
+            return;
         }
-        else
-        {
-            item.SceneObject.Destroy();
-        }
+
+        var price = item.GetSellValue();
+        ShopData.Instance.ChangeGold(price, playSound: false);
+        Add(goldIncomeTemplate)?.Show($"itemTitle_{item.Name}", price);
+        item.SceneObject.Destroy();
     }
 
     private void HeroTokens(HeroDataRework? hero) => hero.OrNull()?.HeroSynergies.ForEach(synergy => GetToken(TokensPerLevel * hero!.level, synergy.ID));
