@@ -147,6 +147,22 @@ public sealed class DreekTests : RunTest
         Assert.Equal((3, 2, 0), (DreekProgressController.NodesMoved, DreekProgressController.RedScoreAccumulated, DreekProgressController.RedScore));
     }
 
+    /// <summary>The zone is marked beaten only when the end screen is left, so the first win over the twins offered no loop.</summary>
+    [Fact]
+    public void The_first_win_over_the_twins_offers_the_loop_and_taking_it_marks_the_zone_beaten()
+    {
+        NewRun();
+        Recruit("knight", level: 3);
+        ZonesManager.Instance.UnlockAll();
+        ZonesManager.Instance.ZonesData[^1].Status = ZoneStates.Unlocked;
+        ZonesManager.Instance.SetCurrentZone(ZoneId.Dreek);
+        DreekProgressController.SetUp();
+
+        BeatTheBossAndLoop();
+        Assert.Equal((1, ZoneId.Forest), (MapGlobalInfo.currentLoop, MapGlobalInfo.zone));
+        Assert.Equal(ZoneStates.Beaten, ZonesManager.Instance.GetZoneStatus(ZoneId.Dreek));
+    }
+
     [Fact]
     public void A_run_left_in_its_first_shop_comes_back_with_the_blessings_that_the_shop_drew()
     {

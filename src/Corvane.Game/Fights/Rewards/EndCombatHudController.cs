@@ -60,14 +60,18 @@ public sealed class EndCombatHudController : Component
         SetTitle(() => Texts.Get("TheKingIsDead"), isVictory: false);
     }
 
-    /// <summary>The boss has fallen. Once the last zone has been beaten, the run may loop instead of ending, up to its last loop.</summary>
+    /// <summary>
+    /// The boss has fallen. Once the last zone has been beaten, the run may loop instead of ending, up to its last loop;
+    /// the win over the last zone's boss that is shown here counts, though the zone is marked beaten only on leaving.
+    /// </summary>
     public void SetTitleAsEndGame()
     {
         AchievementManager.OnLevelComplete?.Invoke(true);
         AchievementManager.OnBossDefeated?.Invoke();
         SetTitle(() => Texts.Get("Congratulations"), isVictory: true);
         currentLoop = MapGlobalInfo.currentLoop;
-        loopButton.OrNull()?.SceneObject.SetActive(ZonesManager.Instance.GetZoneStatus(ZoneId.Dreek) == ZoneStates.Beaten && currentLoop < MapGlobalInfo.MostLoops);
+        var lastZoneBeaten = ZonesManager.Instance.GetZoneStatus(ZoneId.Dreek) == ZoneStates.Beaten || CombatManager.Instance.Zone.zoneId == ZoneId.Dreek;
+        loopButton.OrNull()?.SceneObject.SetActive(lastZoneBeaten && currentLoop < MapGlobalInfo.MostLoops);
         MapProgress.Instance.Clear();
     }
 
@@ -149,6 +153,9 @@ public sealed class EndCombatHudController : Component
     {
         if (TryClose())
         {
+            // The zone is beaten as surely as when the run ends here, and it has to be marked before the loop moves
+            // the run on into the next zone.
+            ZonesManager.Instance.CompleteZone(CombatManager.Instance.Zone, inCombat: true);
             MapGlobalInfo.PrepareLoop(currentLoop + 1);
             CombatManager.Instance.LevelLoop();
         }
