@@ -137,6 +137,12 @@ public sealed class DuelScreenTests : DuelTest
         var panel = World.Find<DuelRankUIController>()!;
         Assert.Equal(before, (int)panel.ShownPoints);
         Assert.Equal("Bronze V", Player.Find("Rank/Rank").Require<Label>().Text);
+
+        // The new bracket's pop-up opens over the ladder, whose points wait for it to close.
+        Assert.Equal(isPromotion, RewardManager.Instance.panel.IsActive);
+        Seconds(3);
+        Assert.Equal(before, (int)panel.ShownPoints);
+        DismissRewards();
         List<int> shown = [];
         for (int frame = 0; frame < 150; frame++)
         {

@@ -62,6 +62,16 @@ public abstract class GameTest : HeadlessTest
 
     protected void StartFight() => EnterNode(NodeTypes.Combat);
 
+    /// <summary>Clicks through the pop-ups of what the account has earned.</summary>
+    protected void DismissRewards()
+    {
+        while (RewardManager.Instance.panel.IsActive)
+        {
+            Player.ClickText(Texts.Get("reward_next"));
+            Seconds(RewardManager.Instance.cooldownToSkip + 0.1f);
+        }
+    }
+
     /// <summary>Sets up what the game must find at start-up, such as settings; called again before each relaunch.</summary>
     protected virtual void BeforeBoot()
     {

@@ -71,16 +71,6 @@ public abstract class RunTest : GameTest
         ArriveAt(SceneNames.Shop);
     }
 
-    /// <summary>Clicks through the pop-ups of what the account has earned.</summary>
-    protected void DismissRewards()
-    {
-        while (RewardManager.Instance.panel.IsActive)
-        {
-            Player.ClickText(Texts.Get("reward_next"));
-            Seconds(RewardManager.Instance.cooldownToSkip + 0.1f);
-        }
-    }
-
     /// <summary>Enters an open node through the shop's map.</summary>
     protected MapNodeData Travel(NodeTypes type)
     {

@@ -134,9 +134,20 @@ public sealed class DuelRankUIController : Component, IChecked
         rankName.OrNull()?.Text = RankLine(rank, bracket);
     }
 
+    /// <summary>A pop-up of what the run earned, such as a new bracket or an icon of the account's level, lies over the ladder.</summary>
+    private static bool RewardShows => RewardManager.Instance.OrNull()?.panel.IsActive == true;
+
     private IEnumerator<Wait> AnimateLater()
     {
         yield return Wait.Seconds(AnimationDelay);
+
+        // The points fill once the pop-ups are closed, where the player sees them; under them the whole filling was missed.
+        if (RewardShows)
+        {
+            yield return Wait.Until(() => !RewardShows);
+            yield return Wait.Seconds(AnimationDelay);
+        }
+
         animateRank = true;
     }
 
