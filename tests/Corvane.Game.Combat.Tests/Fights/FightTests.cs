@@ -126,6 +126,20 @@ public sealed class FightTests : GameTest
         Assert.Equal(hasIncome ? income.Size.Y : 0, room, hasIncome ? income.Size.Y / 2 : 0.5f);
     }
 
+    /// <summary>The first fight's picture of the keys and the mouse, or of the pad, tells a touch screen nothing true.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_fights_steering_hint_is_left_out_on_a_touch_screen(bool touchMode)
+    {
+        GameSettings.Current = GameSettings.Current with { TouchMode = touchMode };
+        NewRun("knight");
+        StartFight();
+        Frames(2);
+
+        Assert.Equal(!touchMode, World.Find<TutorialInput>().Exists());
+    }
+
     /// <summary>An end screen over no income ends above the picture of the keys, which would peek out below its edge.</summary>
     [Theory]
     [InlineData(true)]

@@ -33,7 +33,8 @@ public sealed class TutorialInput : Component
 
     protected override void Started()
     {
-        if (DuelProgressManager.IsGameModeDuel || !MapGlobalInfo.IsLayer0())
+        // A touch screen steers with its sticks or a tap, which neither picture shows.
+        if (DuelProgressManager.IsGameModeDuel || !MapGlobalInfo.IsLayer0() || InputTypeManager.MobileInputs)
         {
             SceneObject.Destroy();
         }
