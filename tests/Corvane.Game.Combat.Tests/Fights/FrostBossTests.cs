@@ -182,7 +182,8 @@ public sealed class FrostBossTests : GameTest
         Walk(Vector2.UnitY);
         Fires.TurnAllOff();
         fire.TurnOn();
-        Until(() => Vector2.Distance(fire.Transform.Position, hen.Transform.Position) < 0.05f, 12);
+        // A hop already under way goes to the fire lit before; the next comes ten seconds later and takes two and a half.
+        Until(() => Vector2.Distance(fire.Transform.Position, hen.Transform.Position) < 0.05f, 14);
 
         float top = Camera.Main.Position.Y + Camera.Main.HalfHeight;
         var cried = false;
@@ -300,6 +301,16 @@ public sealed class FrostBossTests : GameTest
         ZonesManager.Instance.SetCurrentZone(ZoneId.Frost);
         ZonesManager.Instance.CurrentZone!.Bosses.RemoveAll(boss => boss.Scene != scene);
 
+        // The waves before the boss's, and whoever comes with it, fall as they appear: they would muddle what the boss
+        // does. Ending those waves early instead could end the boss's own too, and win the fight before it began.
+        CombatSpawner.OnEnemySpawn += enemy =>
+        {
+            if (!enemy.IsOfTag(UnitTags.Boss))
+            {
+                enemy.Require<Health>().Die();
+            }
+        };
+
         // What the boss draws should not hang on how many draws the run's set-up took, which grows with every hero.
         Rng.Seed(1);
         EnterNode(NodeTypes.Boss);
@@ -308,23 +319,8 @@ public sealed class FrostBossTests : GameTest
         // Hardy enough to last the whole fight without help, so that what he loses is plain to see.
         King.Require<AttributeController>().AddAttributeValue(AttributeConstants.MaxHealth, 1000);
         King.Require<Health>().SetCurrent(1, isPercentage: true);
-        var boss = Await(() =>
-        {
-            if (World.Find<HealthBarBoss>(includeInactive: true) is { } found)
-            {
-                return found.Require<EntityController>();
-            }
-
-            CombatSpawner.Instance.BossEndWave();
-            return null;
-        }, 60);
-
-        // The waves before were skipped, not fought: their stragglers would muddle what the boss does.
-        foreach (var straggler in World.FindAll<EntityController>().Where(unit => unit.Team == Teams.Enemy && unit != boss && unit.Type == EntityType.Unit))
-        {
-            straggler.Require<Health>().Die();
-        }
-
+        var boss = Await(() => World.Find<HealthBarBoss>(includeInactive: true)?.Require<EntityController>(), 60);
+        Assert.False(CombatSpawner.Instance.CombatVictory);
         return boss;
     }
 
