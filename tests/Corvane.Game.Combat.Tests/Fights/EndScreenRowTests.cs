@@ -77,6 +77,37 @@ public sealed class EndScreenRowTests : GameTest
         Assert.True(SideToolTipManager.Instance.Rect.WorldBounds.Grown(0.01f).Contains(toast.Rect.WorldBounds.Min), $"The toast, at {toast.Rect.WorldBounds}, is not over the side panel.");
     }
 
+    /// <summary>The medal's tooltip opened beside the pointer, over the next hero's card; it goes under the cards, beside the gains.</summary>
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("DE")]
+    public void A_medals_tooltip_leaves_every_card_and_gain_in_sight(string language)
+    {
+        Texts.Language = language;
+        NewRun("knight", "archer", "cleric", "wizard");
+        StartFight();
+        Until(() =>
+        {
+            CombatSpawner.Instance.BossEndWave();
+            return CombatSpawner.Instance.CombatVictory;
+        });
+        Until(() => World.Find<EndCombatHudController>() is { SceneObject.IsActive: true }, 10);
+        Seconds(1);
+
+        var screen = World.Find<EndCombatHudController>()!;
+        var inSight = screen.characterDisplays.ConvertAll(card => card.SceneObject).Concat(screen.incomeList.pivots).Where(thing => thing.IsActive).ToList();
+        var medals = screen.characterDisplays.Where(card => card.SceneObject.IsActive && card.mvpIndicator.Sprite is not null).ToList();
+        Assert.Equal(2, medals.Count);
+        foreach (var card in medals)
+        {
+            Player.PointAt(card.mvpIndicator);
+            Seconds(0.5f);
+            var box = TooltipManager.Instance.moveContainer.WorldBounds;
+            Assert.True(TooltipManager.TooltipActive);
+            Assert.Empty(inSight.Where(thing => box.Intersection(thing.Rect.WorldBounds).Size is { X: > 0.01f, Y: > 0.01f }).Select(thing => thing.Path));
+        }
+    }
+
     /// <summary>The tutorial's first victory talks over the end screen, the guide's picture low on the left where a toast comes in.</summary>
     [Fact]
     public void A_challenges_toast_waits_while_the_tutorial_talks_over_the_end_of_a_fight_and_then_takes_the_screens_place()

@@ -328,7 +328,8 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
     /// gains whose names are wider than their pictures, which leaves the names beside clear too. Where there is no room
     /// above, it stands past what it would hide on the side it opens to, or else on the other side, wherever that
     /// leaves everything clear and keeps off the docked side panel: so a hero's tooltip hides none of the party, and an
-    /// offer's none of the other offers. Where nothing works it stays where it opened.
+    /// offer's none of the other offers. Failing both, it drops below, as under a row of cards across the screen with
+    /// the title above them. Where nothing works it stays where it opened.
     /// </summary>
     private void StepClear(int opens, UiRect area, float scale)
     {
@@ -338,12 +339,41 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
         }
 
         var (start, shrunk) = (moveContainer.Position, moveContainer.Scale);
-        if (Rise(area) || StandPast(opens, start, area, scale) || StandPast(-opens, start, area, scale))
+        if (Rise(area) || StandPast(opens, start, area, scale) || StandPast(-opens, start, area, scale) || Sink(opens, start, shrunk, area, scale))
         {
             return;
         }
 
         (moveContainer.Position, moveContainer.Scale) = (start, shrunk);
+    }
+
+    /// <summary>
+    /// Drops from where the tooltip opened to just below the highest of what it hides, then stands past whatever it
+    /// still hides down there, back towards where it was pointed at first, such as the gains under a row of cards; tells
+    /// whether that left everything clear within the room.
+    /// </summary>
+    private bool Sink(int opens, Vector2 start, Vector2 shrunk, UiRect area, float scale)
+    {
+        (moveContainer.Position, moveContainer.Scale) = (start, shrunk);
+        var box = moveContainer.WorldBounds;
+        var bottom = float.PositiveInfinity;
+        foreach (var rect in clearOf)
+        {
+            var reach = rect.SceneObject.IsActive ? Reach(rect) : default;
+            if (Covers(box, reach))
+            {
+                bottom = MathF.Min(bottom, reach.Min.Y);
+            }
+        }
+
+        moveContainer.Position -= new Vector2(0, box.Max.Y - (bottom - NameMargin));
+        if (moveContainer.WorldBounds.Min.Y < area.WorldBounds.Min.Y - Rounding)
+        {
+            return false;
+        }
+
+        var sunk = moveContainer.Position;
+        return !Hides(out _) || StandPast(-opens, sunk, area, scale) || StandPast(opens, sunk, area, scale);
     }
 
     /// <summary>Rises over what the tooltip hides, and tells whether that left everything clear below the top of the room.</summary>

@@ -9,6 +9,9 @@ public sealed class CustomTooltip : Component, ITooltipHaver, IPointerEnter, IPo
     [Authored] public string descriptionOverride = "";
     [Authored] public string smallOverride = "";
 
+    /// <summary>What the tooltip must leave in sight, such as a row of cards that it would otherwise lie over.</summary>
+    [Authored] public List<UiRect> keepClearOf = [];
+
     public bool isActive { get; private set; }
 
     public void ChangeTooltip(string baseKey, string titleOverride = "", string synergyOverride = "", string descriptionOverride = "", string smallOverride = "")
@@ -26,6 +29,7 @@ public sealed class CustomTooltip : Component, ITooltipHaver, IPointerEnter, IPo
         isActive = true;
         TooltipManager.SetControllerPosition(Transform.Position);
         TooltipManager.Instance.SetUp(Text(titleOverride, ""), Text(synergyOverride, "1"), Text(descriptionOverride, "2"), Text(smallOverride, "3"));
+        keepClearOf.ForEach(TooltipManager.Instance.KeepClearOf);
 
         string Text(string given, string suffix) => baseKey == "" ? given : given == "" ? TooltipTexts.Localised(baseKey + suffix) : TooltipTexts.BreakLines(given);
     }
