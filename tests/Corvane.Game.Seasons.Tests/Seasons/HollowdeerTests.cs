@@ -116,21 +116,22 @@ public sealed class HollowdeerTests : GameTest
         Boot();
         NewRun("knight", "paladin");
         DifficultyManager.SetModifierStatus(DifficultyModifierOptions.XmasEvent, true);
+
+        // The scuffle falls as it appears. Ending its wave instead could end the Hollowdeer's too, and win the fight
+        // before it began.
+        CombatSpawner.OnEnemySpawn += enemy =>
+        {
+            if (!enemy.Get<HollowdeerMovement>().Exists())
+            {
+                enemy.Require<Health>().Die();
+            }
+        };
         EnterNode(NodeTypes.EventNode);
         Assert.Equal(("Combat Xmas", CombatDifficulties.Event), (Scenes.Current, CombatManager.Instance.Difficulty));
         Until(() => World.FindAll<Label>().Exists(label => label.Text == "Winter feast"));
 
-        HollowdeerMovement? runner = null;
-        Until(() =>
-        {
-            runner = World.Find<HollowdeerMovement>();
-            if (!runner.Exists())
-            {
-                CombatSpawner.Instance.BossEndWave();
-            }
-
-            return runner.Exists();
-        }, 60);
+        var runner = Await(() => World.Find<HollowdeerMovement>(), 60);
+        Assert.False(CombatSpawner.Instance.CombatVictory);
         var corners = new List<int>();
         var born = Time.Now;
         while (runner.Exists() && Time.Now - born < 40)
