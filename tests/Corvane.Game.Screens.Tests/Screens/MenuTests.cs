@@ -48,6 +48,23 @@ public sealed class MenuTests : GameTest
         Assert.Equal(isKept ? "Shop Rework" : "Menu", Scenes.Current);
     }
 
+    /// <summary>Only a run is kept for later: the tutorial's card always starts it over.</summary>
+    [Theory]
+    [InlineData(GameModeKeys.Campaign, "LoopWarningDuelQuitShop")]
+    [InlineData(GameModeKeys.Tutorial, "LoopWarningQuitTutorial")]
+    public void Leaving_says_whether_what_is_left_is_kept(string mode, string message)
+    {
+        BrumelSaveManager.SwapGameMode(mode);
+        NewRun("knight");
+        Enter("Shop Rework");
+
+        Player.Press(Key.Escape);
+        Frames(3);
+
+        Assert.Equal(Texts.Get(message), WarningManager.Instance.message.Text);
+        Assert.Equal(2, WarningManager.Instance.buttons.Count(button => button.SceneObject.IsActive));
+    }
+
     /// <summary>These buttons sound like any other button, through their own control sounds, and have no clip of their own to miss.</summary>
     [Theory]
     [InlineData("Zones Web", "Screen/Back")]

@@ -6,6 +6,9 @@ public sealed class NavigationManager : Component, IChecked
     private const string AlreadyThereKey = "LoopWarningAlreadyMenu";
     private const string LeaveDuelFightKey = "LoopWarningDuelQuitCombat";
     private const string LeaveKey = "LoopWarningDuelQuitShop";
+
+    /// <summary>Said instead in the tutorial, which is never continued: its card always starts it afresh.</summary>
+    private const string LeaveTutorialKey = "LoopWarningQuitTutorial";
     private const string RefreshKey = "button_menuRefresh";
     private const string AbandonKey = "button_duelResetRun";
     private const string MenuKey = "button_genericMenu";
@@ -50,7 +53,7 @@ public sealed class NavigationManager : Component, IChecked
     /// <summary>Offers to give the run up, or to keep it for later.</summary>
     public static void OfferToLeave()
     {
-        WarningManager.SetMessage(LeaveKey);
+        WarningManager.SetMessage(BrumelSaveManager.CurrentGameMode == GameModeKeys.Tutorial ? LeaveTutorialKey : LeaveKey);
         WarningManager.SetButtonCustom(AbandonRun, AbandonKey);
         WarningManager.SetButtonCustom(ReturnMainMenu, MenuKey);
     }
@@ -67,7 +70,7 @@ public sealed class NavigationManager : Component, IChecked
     public void OnObjectSelected(SceneObject selectedObject) => StartRoutine(Highlight(selectedObject));
 
     public void Check(ContentCheck check) =>
-        Array.ForEach([AlreadyThereKey, LeaveDuelFightKey, LeaveKey, RefreshKey, AbandonKey, MenuKey], check.NeedsText);
+        Array.ForEach([AlreadyThereKey, LeaveDuelFightKey, LeaveKey, LeaveTutorialKey, RefreshKey, AbandonKey, MenuKey], check.NeedsText);
 
     protected override void Enabled()
     {
