@@ -55,4 +55,30 @@ public sealed class HotkeyRegistryTests : ShopTest
         Assert.Empty(Marked());
         Player.Release(MouseButton.Left);
     }
+
+    /// <summary>A pick made with the keys is marked with the keys that send it, not with the pad's buttons.</summary>
+    [Theory]
+    [InlineData(true, "PadMark", "PadMark")]
+    [InlineData(false, "Key", "")]
+    public void A_pick_is_marked_for_the_device_that_made_it(bool isPad, string onPlace, string onShopkeeper)
+    {
+        Shop.AddTokens((Synergy("frenzy"), 5));
+        var cooker = Keeper<CookerController>().Require<HotkeyController>();
+        if (isPad)
+        {
+            Player.PadTo(Player.Find("TokensTab"), PadButton.South);
+            Player.PadTo(ShopTokenPanel.Instance!.GetTopMost()!, PadButton.South);
+        }
+        else
+        {
+            Player.KeysTo(Player.Find("TokensTab"), Key.Enter);
+            Player.KeysTo(ShopTokenPanel.Instance!.GetTopMost()!, Key.Enter);
+        }
+
+        Frames();
+        Assert.Equal((onPlace, onShopkeeper), (Shown(Controller(Front)), Shown(cooker)));
+    }
+
+    private static string Shown(HotkeyController marks) =>
+        string.Join(",", new[] { marks.hotKeyImage, marks.hotKeyMouseImage }.Where(mark => mark.OrNull()?.IsActive == true).Select(mark => mark!.Name));
 }

@@ -6,8 +6,11 @@ public sealed class HotkeyController : Component
     /// <summary>The gamepad's mark.</summary>
     [Authored] public SceneObject hotKeyImage = null!;
 
-    /// <summary>The keyboard's mark, shown for a pick made with the pointer.</summary>
+    /// <summary>The keyboard's mark, shown for a pick made with the pointer or the keys.</summary>
     [Authored] public SceneObject? hotKeyMouseImage;
+
+    /// <summary>Its key only sends what the pointer holds, and a pick made with the keys has no key for it.</summary>
+    [Authored] public bool keyOnlyForPointer;
 
     public IHotkeyObject? HotkeyObject { get; private set; }
 
@@ -21,9 +24,16 @@ public sealed class HotkeyController : Component
     {
         if (HotkeyReminder.AreHintsOn && HotkeyObject is { } receiver && receiver.HotkeyCanReceive(picked))
         {
-            (PickInputState.IsOpen ? hotKeyImage : hotKeyMouseImage).OrNull()?.SetActive(true);
+            MarkForPick().OrNull()?.SetActive(true);
         }
     }
+
+    /// <summary>The pad's mark for a pick made with the pad, and the key's for one made with the keys or the pointer.</summary>
+    private SceneObject? MarkForPick() =>
+        !PickInputState.IsOpen ? hotKeyMouseImage
+        : InputManager.IsPadActive ? hotKeyImage
+        : keyOnlyForPointer ? null
+        : hotKeyMouseImage;
 
     protected override void Created() => HotkeyObject = Get<IHotkeyObject>();
 
