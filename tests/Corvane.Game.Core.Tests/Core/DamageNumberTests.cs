@@ -52,6 +52,28 @@ public sealed class DamageNumberTests : GameTest
         Assert.False(word.SceneObject.IsActive);
     }
 
+    /// <summary>A line said over a unit at a side of the arena slides in to be read whole; a number there stays put.</summary>
+    [Theory]
+    [InlineData("The twins fall; neither god is owed.", 10, 8.5f, true)]
+    [InlineData("The twins fall; neither god is owed.", 10, -9f, true)]
+    [InlineData("The twins fall; neither god is owed.", 10, 1f, false)]
+    [InlineData("12", 4, 9f, false)]
+    public void A_text_at_the_edge_of_the_view_is_shown_whole(string text, int size, float x, bool slides)
+    {
+        Spawn("extends: fx/floating-texts");
+        Frames();
+        ZNFloatingTextSpawner.Show(new FloatingTextInfo { Text = text, Size = size, Lifetime = 2, Position = new Vector2(x, 1) }, hitAnimation: false);
+        var shown = World.Find<ZNFloatingText>()!;
+        Frames();
+
+        float half = shown.label.ContentSize(0) * shown.label.Transform.WorldScale.X / 2f;
+        var view = Camera.Main.View;
+        Assert.InRange(shown.Transform.Position.X - half, view.Min.X, view.Max.X);
+        Assert.InRange(shown.Transform.Position.X + half, view.Min.X, view.Max.X);
+        Assert.Equal(slides, shown.Transform.Position.X != x);
+        Assert.Equal(1f, shown.Transform.Position.Y);
+    }
+
     /// <summary>The text's height after each of these frames from now, to three places.</summary>
     private float[] HeightsAfter(ZNFloatingText text, params int[] frames)
     {

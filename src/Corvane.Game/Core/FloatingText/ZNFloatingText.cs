@@ -47,7 +47,7 @@ public sealed class ZNFloatingText : Component
         label.Text = info.Text;
         label.Colour = info.Color;
         label.Size = info.Size;
-        Transform.Position = info.Position;
+        Transform.Position = InView(info.Position);
         speed = info.Speed;
         (pop, popAge) = (hitAnimation ? Pop.Waiting : Pop.None, 0f);
         if (!hitAnimation)
@@ -60,6 +60,25 @@ public sealed class ZNFloatingText : Component
     }
 
     public void Disable() => SceneObject.SetActive(false);
+
+    /// <summary>
+    /// Slides a text that would run off a side of the view back in, such as a line said over a boss at the arena's
+    /// edge. Only a text that may reach an edge is measured: no glyph is wider than its size.
+    /// </summary>
+    private Vector2 InView(Vector2 position)
+    {
+        var view = Camera.Main.View;
+        float scale = label.Transform.WorldScale.X;
+        float room = view.Width / 2f;
+        float offCentre = MathF.Abs(position.X - view.Centre.X);
+        if (offCentre + (label.Size * label.Text.Length * scale / 2f) <= room)
+        {
+            return position;
+        }
+
+        float reach = room - (label.ContentSize(0) * scale / 2f);
+        return position with { X = reach <= 0f ? view.Centre.X : Math.Clamp(position.X, view.Centre.X - reach, view.Centre.X + reach) };
+    }
 
     protected override void FrameStep()
     {
