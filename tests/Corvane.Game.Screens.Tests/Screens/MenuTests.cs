@@ -6,6 +6,14 @@ public sealed class MenuTests : GameTest
     public MenuTests() => Seconds(0.5f);
 
     [Fact]
+    public void A_new_players_duel_card_counts_no_trophies_rather_than_showing_bare_cups()
+    {
+        Assert.Null(RunStateManager.GameModeData[GameModeKeys.Duel]);
+
+        Assert.Equal(["0", "0", "0"], ChangeGameMode.Instance.TrphyListUI.Select(count => count.Text));
+    }
+
+    [Fact]
     public void A_new_campaign_asks_for_its_difficulty_and_rules_and_leads_to_the_zones()
     {
         Assert.False(ChangeGameMode.Instance.CampaingTop.IsActive);
