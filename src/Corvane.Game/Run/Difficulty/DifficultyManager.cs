@@ -15,6 +15,9 @@ public sealed class DifficultyManager : MonoSingleton<DifficultyManager>, IBrume
     /// <summary>From the first load on, every change saves.</summary>
     public static bool Initialized { get; private set; }
 
+    /// <summary>Raised when a flag is set, and when a run's flags are loaded.</summary>
+    public static event Action? OnModifiersChange;
+
     private static bool IsTutorial => BrumelSaveManager.CurrentGameMode == GameModeKeys.Tutorial;
 
     public static DifficultyOptions GetDifficultyEnum() =>
@@ -44,6 +47,7 @@ public sealed class DifficultyManager : MonoSingleton<DifficultyManager>, IBrume
     public static void SetModifierStatus(DifficultyModifierOptions modifier, bool value)
     {
         Modifiers[modifier] = value;
+        OnModifiersChange?.Invoke();
         SaveChange();
     }
 
@@ -94,6 +98,8 @@ public sealed class DifficultyManager : MonoSingleton<DifficultyManager>, IBrume
         {
             Modifiers[modifier] = !IsTutorial && saved.FindLast(entry => entry?.Key == modifier) is { Value: true };
         }
+
+        OnModifiersChange?.Invoke();
     }
 
     public bool IsRunPieceAlwaysSaved(string mode) => true;

@@ -1,10 +1,11 @@
 namespace Corvane.Game.Run;
 
 /// <summary>
-/// Decides what the map's event nodes are. A season that brings fights of its own takes them over for the whole launch:
-/// their key, scene and zone replace the catalogue's, its treats replace the prizes that every event fight pays, and
-/// they come onto the maps of the runs that switch the season on. Outside such a season, the festival of one zone is fought on that zone's maps in the catalogue's own scene, with
-/// the zone's own event stages.
+/// Decides what the map's event nodes are. A run keeps the season it was started in, since its switch is in its save:
+/// while a season's switch is on, that season's key, scene and zone replace the catalogue's, its treats replace the
+/// prizes that every event fight pays, and its fights come onto every map of the run, whatever season the game now
+/// runs with. In a run with no season switched on, the festival of one zone is fought on that zone's maps in the
+/// catalogue's own scene, with the zone's own event stages.
 /// </summary>
 public sealed class SeasonalEventFights : MonoSingleton<SeasonalEventFights>
 {
@@ -13,27 +14,57 @@ public sealed class SeasonalEventFights : MonoSingleton<SeasonalEventFights>
     /// <summary>The zone whose maps hold event nodes when no season has fights of its own.</summary>
     [Authored] public ZoneId festivalZone = ZoneId.Koiland;
 
-    /// <summary>The season whose fights hold the event nodes, if any.</summary>
+    private (string Key, string Scene, ZoneData? Zone)? festival;
+    private List<ItemData>? festivalItems;
+
+    /// <summary>The season of the run whose fights hold the event nodes, if any.</summary>
     public SeasonFights? Current { get; private set; }
 
     /// <summary>Whether the maps of this zone hold event nodes, beyond those that the catalogue or the run switch on.</summary>
     public static bool PlacesEventNodes(ZoneId zone) =>
-        Instance.Exists() && (Instance.Current is { } season ? DifficultyManager.GetModifierStatus(season.modifier) : zone == Instance.festivalZone);
+        Instance.Exists() && (Instance.Current is not null || zone == Instance.festivalZone);
 
     protected override void Registered()
     {
-        Current = seasons.Find(each => EventSetter.IsOn(each.season));
-        if (Current is not { } season)
+        var catalogue = InteractionNodeData.Instance;
+        festival = (catalogue.activeEventKey, catalogue.activeEventScene, ZonesManager.Instance.EventZone);
+        DifficultyManager.OnModifiersChange += FollowTheRun;
+        FollowTheRun();
+    }
+
+    protected override void Destroyed()
+    {
+        if (IsInstance)
+        {
+            DifficultyManager.OnModifiersChange -= FollowTheRun;
+        }
+    }
+
+    /// <summary>Puts the fights of the run's season, or the festival's, on the event nodes.</summary>
+    private void FollowTheRun()
+    {
+        Current = seasons.Find(each => DifficultyManager.Modifiers.GetValueOrDefault(each.modifier));
+        if (festival is not { } own)
         {
             return;
         }
 
         var catalogue = InteractionNodeData.Instance;
-        (catalogue.activeEventKey, catalogue.activeEventScene) = (season.eventKey, season.eventScene);
-        ZonesManager.Instance.EventZone = season.eventZone;
-        if (season.eventItems.Count > 0 && ItemManager.Instance.Exists())
+        var zones = ZonesManager.Instance;
+        var eventZone = zones.EventZone;
+        (catalogue.activeEventKey, catalogue.activeEventScene, zones.EventZone) = Current is { } season
+            ? (season.eventKey, season.eventScene, season.eventZone)
+            : (own.Key, own.Scene, own.Zone);
+        if (ItemManager.Instance.Exists())
         {
-            ItemManager.Instance.HalloweenList = season.eventItems;
+            festivalItems ??= ItemManager.Instance.HalloweenList;
+            ItemManager.Instance.HalloweenList = Current is { eventItems.Count: > 0 } treats ? treats.eventItems : festivalItems;
+        }
+
+        // The fights keep the event zone's enemies from their last zone change.
+        if (!ReferenceEquals(eventZone, zones.EventZone))
+        {
+            CombatManager.Instance.OrNull()?.ZoneLoad();
         }
     }
 }
