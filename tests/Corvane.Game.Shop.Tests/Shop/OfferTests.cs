@@ -185,6 +185,27 @@ public sealed class OfferTests : ShopTest
         Assert.Equal(isShown ? Purse - 1 : Purse, Shop.Gold);
     }
 
+    [Fact]
+    public void The_first_shops_hint_says_how_to_place_a_hero_with_the_device_in_use()
+    {
+        NewRun();
+        Arrive("Shop Rework First");
+        var hint = Player.Find("Screen/Hint");
+        string Shown() => hint.Children.Single(each => each.IsActive).Require<Label>().Text;
+
+        Player.MoveTo(new Vector2(10, 10));
+        Frames();
+        Assert.Equal(Texts.Get("FirstShopHint"), Shown());
+
+        Player.Press(Key.DownArrow);
+        Frames();
+        Assert.Equal(Texts.Get("FirstShopHintKeys"), Shown());
+
+        Player.MoveTo(new Vector2(20, 20));
+        Frames();
+        Assert.Equal(Texts.Get("FirstShopHint"), Shown());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
