@@ -38,6 +38,21 @@ public sealed class BloodMoonTests : ArenaTest
         Assert.Equal(new Vector2(0, -1), moon.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void Its_swell_sounds_at_the_fights_volume(float effectVolume)
+    {
+        var moon = Moon();
+        AudioVolumes.Set(AudioVolumes.VolumeType.EffectVolume, effectVolume);
+
+        moon.SecondPhase(5);
+        Frames(2);
+
+        var swell = World.FindAll<SoundSource>().Single(source => source.IsPlaying && source.Clip!.AssetName.EndsWith("moon-swell", StringComparison.Ordinal));
+        Assert.Equal(SoundManager.DefaultVolume * effectVolume, swell.Volume, 0.001f);
+    }
+
     private WanderingMoonMovement Moon()
     {
         var moon = World.Spawn(Content.Load<SceneObject>("zones/koiland/moon")).Require<WanderingMoonMovement>();
