@@ -140,6 +140,22 @@ public sealed class FightTests : GameTest
         Assert.Equal(!touchMode, World.Find<TutorialInput>().Exists());
     }
 
+    /// <summary>The Sun's dial of day and night keeps the bottom-left corner, where the left stick of touch mode must leave it in sight.</summary>
+    [Fact]
+    public void The_left_stick_of_a_touch_screen_leaves_the_Suns_dial_in_sight()
+    {
+        GameSettings.Current = GameSettings.Current with { TouchMode = true };
+        NewRun();
+        Recruit("thesun");
+        StartFight();
+        Frames(2);
+
+        var dial = World.Find<SunClockVisual>()!.SceneObject;
+        var stick = World.FindAll<MobileVirtualJoystick>().Single(each => each.type == MobileVirtualJoystick.Controler.HeroMovement).SceneObject;
+        Assert.True(dial.IsActive && stick.IsActive);
+        Assert.False(stick.Rect.WorldBounds.Overlaps(dial.Rect.WorldBounds), $"The stick at {stick.Rect.WorldBounds} lies over the dial at {dial.Rect.WorldBounds}.");
+    }
+
     /// <summary>An end screen over no income ends above the picture of the keys, which would peek out below its edge.</summary>
     [Theory]
     [InlineData(true)]
