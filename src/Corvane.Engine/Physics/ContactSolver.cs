@@ -151,6 +151,12 @@ internal sealed class ContactSolver
         var body = collider.Body is { IsRunning: true } running ? running : null;
         var position = body.Exists() ? body.Transform.Position : collider.Transform.Position;
         var shape = row.Shape with { Centre = row.Shape.Centre - position };
+        if (collider.InSolver is { } reshaped && Holds(reshaped) && reshaped.Solid.Body == body && !Solid.AreAlike(reshaped.Shape, shape)
+            && reshaped.Solid.Reshape(reshaped.Fixture, shape, position, sweepWalls))
+        {
+            collider.InSolver = reshaped with { Shape = shape, LayerBit = 0 };
+        }
+
         if (collider.InSolver is not { } part || !Holds(part) || part.Solid.Body != body || !Solid.AreAlike(part.Shape, shape))
         {
             Remove(collider);

@@ -13,6 +13,9 @@ internal sealed class Solid(SolverBody inner, Body? body)
     /// <summary>World units. Smaller changes of a shape are rounding, and not worth remaking it.</summary>
     private const float Slack = 0.005f;
 
+    /// <summary>What a shape is given when it is made, which one that is reshaped is given back.</summary>
+    private static readonly Fixture NewFixture = new(new CircleShape(1, density: 0));
+
     private Vector2 start;
 
     public SolverBody Inner => inner;
@@ -57,6 +60,38 @@ internal sealed class Solid(SolverBody inner, Body? body)
 
         inner.Mass = body.Mass;
         inner.LinearVelocity = ToSolver(body.Velocity);
+    }
+
+    /// <summary>
+    /// Gives the lone circle of a body its new size and centre without making anything anew, as a unit that swells does
+    /// at every step. It goes through what remaking the body would, in the same order: the shape leaves the solver,
+    /// the body goes to the end of its list and starts again as a new one, and the shape comes back as a new one
+    /// would. The contacts, the index of shapes and the order of the bodies, and so every push, come out the same.
+    /// </summary>
+    /// <param name="shape">Measured from the solid's position.</param>
+    /// <returns>False, changing nothing, for a wall, a rectangle, or a body of several shapes: those are remade.</returns>
+    public bool Reshape(Fixture fixture, in Shape shape, Vector2 position, bool sweptAgainst)
+    {
+        if (!body.Exists() || !shape.IsCircle || fixture.Shape is not CircleShape circle || inner.FixtureList.Count != 1)
+        {
+            return false;
+        }
+
+        // The layers first, while the shape is still in the solver, which forgets it as it leaves.
+        (fixture.CollisionCategories, fixture.CollidesWith) = (NewFixture.CollisionCategories, NewFixture.CollidesWith);
+        var world = inner.World;
+        inner.Remove(fixture);
+        world.Remove(inner);
+        world.Add(inner);
+        inner.BodyType = BodyType.Static;
+        var origin = SolverVector.Zero;
+        inner.SetTransformIgnoreContacts(ref origin, 0);
+        Prepare(position, sweptAgainst);
+
+        circle.Radius = Math.Max(Slack, shape.Radius);
+        circle.Position = ToSolver(shape.Centre);
+        inner.Add(fixture);
+        return true;
     }
 
     /// <param name="shape">Measured from the solid's position.</param>

@@ -456,6 +456,38 @@ public sealed class PhysicsTests : HeadlessTest
         }
     }
 
+    /// <summary>
+    /// A unit that swells pushes at every size it passes through, and keeps the one body it has: it used to be made anew
+    /// at each step of its growth, some kilobytes a step.
+    /// </summary>
+    [Fact]
+    public void ABallThatSwellsPushesItsNeighbourAwayAndMakesNoGarbage()
+    {
+        var (swelling, neighbour) = (Ball(0), Ball(1.2f));
+        var listener = neighbour.SceneObject.Add<Listener>();
+        Grow(1, 2);
+        Assert.InRange(Apart(), 1.45f, 1.6f);
+        Assert.NotEmpty(listener.Contacts);
+
+        // Room for all it hears, which is not what is measured.
+        listener.Contacts.EnsureCapacity(1000);
+        Assert.Equal(0, BytesAllocatedBy(() => Grow(2, 3)));
+        Assert.InRange(Apart(), 1.95f, 2.1f);
+
+        float Apart() => neighbour.Transform.Position.X - swelling.Transform.Position.X;
+
+        void Grow(float from, float to)
+        {
+            for (var i = 1; i <= 30; i++)
+            {
+                swelling.Transform.Scale = new Vector2(from + ((to - from) * i / 30));
+                Frames();
+            }
+
+            Frames(10);
+        }
+    }
+
     private static void Nothing()
     {
     }
