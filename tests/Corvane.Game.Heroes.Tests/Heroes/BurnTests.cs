@@ -160,6 +160,33 @@ public sealed class BurnTests : ArenaTest
         Assert.All(nearSecond, each => Assert.True(each.Buffs.HasBuff(ImpDoTBuff.StaticId) && each.Buffs.HasBuff("ImpExplosion")));
     }
 
+    /// <summary>
+    /// A mark stays until its unit dies, so that a crowd that is never killed needs one for each unit marked so far:
+    /// each unit brings its own, and one that leaves the fight alive and marked leaves its mark for the next crowd.
+    /// </summary>
+    [Fact]
+    public void Marking_one_unit_after_another_of_a_crowd_takes_marks_that_were_waiting_also_after_a_crowd_left_marked()
+    {
+        var imp = Imp(0, 5);
+        Frames(2);
+
+        // Marks are shared by every fight of a run of tests, and one taken off for good elsewhere may be missing.
+        Assert.InRange(MarksMadeMarking(), 0, 1);
+        Assert.Equal(0, MarksMadeMarking());
+
+        int MarksMadeMarking()
+        {
+            var crowd = Enumerable.Range(0, 12).Select(i => Enemy(x: i % 4 * 2, y: i / 4 * 2)).ToList();
+            Frames(2);
+            imp.Cast<ImpBurnBuffEffect>(crowd[0]);
+            int made = crowd.Skip(1).Count(unit => BytesAllocatedBy(() => imp.Cast<ImpBurnBuffEffect>(unit)) > ANewMark);
+            Assert.All(crowd, unit => Assert.True(unit.Buffs.HasBuff("ImpExplosion")));
+            crowd.ForEach(unit => unit.Entity.SceneObject.Destroy());
+            Frames(2);
+            return made;
+        }
+    }
+
     [Fact]
     public void A_stacked_source_counts_once_and_keeps_its_strength_after_death()
     {
@@ -174,6 +201,9 @@ public sealed class BurnTests : ArenaTest
 
         Assert.Equal(7, victim.Lost);
     }
+
+    /// <summary>Less than a new mark costs, and more than handing over one that waits.</summary>
+    private const long ANewMark = 400;
 
     private Fighter Imp(int slot, int damage)
     {

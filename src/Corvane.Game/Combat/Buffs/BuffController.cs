@@ -42,11 +42,13 @@ public sealed class BuffController : Component
     /// Each unit brings the buffs of a stun with it to the spares, and an icon for the icons that wait between buffs, and
     /// room in its row for its usual buffs' icons. Otherwise a crowd made new ones whenever more of its units were
     /// stunned, or showed an icon, at a time than ever before, as when a stun first caught a bigger throng far into a
-    /// long fight.
+    /// long fight. It brings an Imp's mark too, which stays on a unit until the unit dies, so that a crowd that is
+    /// never killed needs one for each unit it has marked so far.
     /// </summary>
     protected override void Created()
     {
         Stuns.KeepSpares();
+        SpareBuffs.Keep<ImpExplosionBuff>();
         keepsSpares = true;
         if (iconTemplate.Exists() && rectTransform.Exists())
         {
@@ -65,6 +67,12 @@ public sealed class BuffController : Component
         if (keepsSpares)
         {
             Stuns.ReleaseSpares();
+            SpareBuffs.Release<ImpExplosionBuff>();
+            if (GetBuff<ImpExplosionBuff>(nameof(BuffId.ImpExplosion)) is { } mark)
+            {
+                buffs.Remove(mark.Id);
+                mark.Leave();
+            }
         }
 
         if (keepsIcon && iconTemplate.Exists())

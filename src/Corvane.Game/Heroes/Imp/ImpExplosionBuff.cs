@@ -60,6 +60,17 @@ public sealed class ImpExplosionBuff : TimedBuff
         controller.RemoveBuff(this);
     }
 
+    /// <summary>
+    /// Its unit leaves alive, as those that outlive a fight do, and the death it waits for never comes: it goes back
+    /// among the spares, which would otherwise be one short for each unit that left marked.
+    /// </summary>
+    internal void Leave()
+    {
+        controller.Get<Health>()?.OnDiedEvent -= explosion;
+        IsSpare = true;
+        SpareBuffs.GiveBack(this);
+    }
+
     private void Spread(Health carrier)
     {
         if (controller.GetBuff<ImpDoTBuff>(ImpDoTBuff.StaticId) is not { } burn)
