@@ -94,6 +94,29 @@ public sealed class ColdKitTests : GameTest
         Assert.Equal((drum.drum, false, false), (drum.Bullets, drum.IsColdEyeActive, gate.OffCooldown));
     }
 
+    /// <summary>One storm serves the whole fight: a later Cold Eye blows it again, where it used to copy a whole storm only to throw it away.</summary>
+    [Fact]
+    public void A_later_cold_eye_blows_the_storm_of_the_first_again_and_copies_none()
+    {
+        var (coolboy, _) = Armed(level: 3);
+        var gate = coolboy.SceneObject.Child("ColdEye")!.Require<CooldownLegoSkill>();
+        var eye = coolboy.SceneObject.Child("ColdEye")!.Require<CoolboyColdEye>();
+        Assert.True(eye.TrySkill(out _));
+        Frames(2);
+        var storm = Assert.Single(World.FindAll<CoolboyUltController>());
+        Assert.True(storm.particles.IsPlaying);
+        Seconds(6.1f);
+        Assert.False(storm.particles.IsPlaying);
+
+        gate.ForceResetCooldown();
+        long cast = BytesAllocatedBy(() => Assert.True(eye.TrySkill(out _)));
+        Frames(2);
+
+        Assert.Same(storm, Assert.Single(World.FindAll<CoolboyUltController>()));
+        Assert.True(storm.particles.IsPlaying);
+        Assert.InRange(cast, 0, 1024);
+    }
+
     [Theory]
     [InlineData(Teams.Enemy, "shark", false)]
     [InlineData(Teams.Player, "nana", false)]

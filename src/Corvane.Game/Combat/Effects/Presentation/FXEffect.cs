@@ -77,13 +77,16 @@ public class FXEffect : EffectBase, IReusable
             }
 
             var otherParty = createOnTarget ? owner : target;
-            var aim = aimAtTarget ? otherParty.OrNull()?.Transform.Position : null;
-            Feedback.Show(vfx, host.Transform.Position, aim, parent: attach ? host : null);
+            Show(vfx, host, aimAtTarget ? otherParty.OrNull()?.Transform.Position : null);
         }
 
         Feedback.Play(sfx, sfxVolume);
         Feedback.Play(sfx2, sfxVolume);
     }
+
+    /// <summary>Shows a copy of the visual at its host.</summary>
+    protected virtual void Show(SceneObject visual, SceneObject host, Vector2? aim) =>
+        Feedback.Show(visual, host.Transform.Position, aim, parent: attach ? host : null);
 
     private static void Swing(EntityController owner, EntityController? target)
     {
