@@ -279,6 +279,27 @@ public sealed class PoolEditorTests : ShopTest
         Assert.Contains(Texts.Get($"itemTitle_{Items.cells[0].data!.Name}"), panel.title.Text);
     }
 
+    [Fact]
+    public void New_starting_items_are_refused_while_a_hero_wears_one_of_the_old_which_stays_whole_on_him()
+    {
+        BeatTheForest();
+        NewRun();
+        Arrive("Shop Rework First");
+        Player.Drag(World.FindAll<ShopHero>()[0], Front);
+        var (worn, kept) = (Bag.BagItems[0]!, Bag.BagItems[1]!);
+        Player.Drag(BagSlot(0), Slot(Front, 0));
+        Player.Click("Screen/PoolsButton");
+        Player.Click("Pools/Panel/Tabs/Items");
+        Frames(2);
+        ScrollTo(Player.Find("Pools/Panel/Items/Buttons/Roll"));
+        Player.Click("Pools/Panel/Items/Buttons/Roll");
+        Frames(2);
+
+        Assert.True(worn.Exists());
+        Assert.Same(worn, Front.HeroDataL!.GetItemInIndex(0));
+        Assert.Same(kept, Bag.BagItems[1]);
+    }
+
     /// <summary>Starting items are earned by beating the Forest, and the page that rolls them again opens with it.</summary>
     private static void BeatTheForest()
     {
