@@ -1,6 +1,6 @@
 namespace Corvane.Game.Tests;
 
-public sealed class EndScreenRowTests : GameTest
+public sealed class EndScreenRowTests : ItemTest
 {
     private static T Row<T>(string path) where T : Component => World.Spawn(Content.Load<T>(path));
 
@@ -105,6 +105,32 @@ public sealed class EndScreenRowTests : GameTest
             var box = TooltipManager.Instance.moveContainer.WorldBounds;
             Assert.True(TooltipManager.TooltipActive);
             Assert.Empty(inSight.Where(thing => box.Intersection(thing.Rect.WorldBounds).Size is { X: > 0.01f, Y: > 0.01f }).Select(thing => thing.Path));
+        }
+    }
+
+    /// <summary>A gain's tooltip opened over the picture and total of the gain beside it.</summary>
+    [Fact]
+    public void A_gains_tooltip_leaves_the_other_gains_in_sight()
+    {
+        NewRun("knight");
+        Front.AddItem(Copy(ItemWith<ItemMetaPigbank>()));
+        StartFight();
+        WinTheFight();
+        Until(() => World.FindAll<EndCombatHudGoldIncome>().Count == 2);
+        Seconds(1);
+
+        var screen = World.Find<EndCombatHudController>()!;
+        var places = screen.incomeList.pivots.Concat(screen.characterDisplays.ConvertAll(card => card.SceneObject)).Where(place => place.IsActive).ToList();
+        var rows = World.FindAll<IncomeRow>().Where(row => row.SceneObject.IsActive).ToList();
+        Assert.True(rows.Count >= 2, $"Only {rows.Count} gains were shown.");
+        foreach (var row in rows)
+        {
+            Player.PointAt(row);
+            Seconds(0.5f);
+            var box = TooltipManager.Instance.moveContainer.WorldBounds;
+            Assert.True(TooltipManager.TooltipActive);
+            var others = places.Where(place => !row.SceneObject.Path.StartsWith(place.Path, StringComparison.Ordinal));
+            Assert.Empty(others.Where(place => box.Intersection(place.Rect.WorldBounds).Size is { X: > 0.01f, Y: > 0.01f }).Select(place => $"{row.SceneObject.Path} over {place.Path}"));
         }
     }
 

@@ -12,6 +12,34 @@ public abstract class IncomeRow : TooltipTarget
 
     protected override UiRect? Name => text.Rect;
 
+    /// <summary>
+    /// The other gains of the row of places this one stands in keep their pictures and totals in sight, and so do the
+    /// hero cards of an end screen above them.
+    /// </summary>
+    protected override void KeepNeighboursInSight(TooltipManager tooltip)
+    {
+        if (GetInParents<EndCombatHudIncomeControl>() is not { } list)
+        {
+            return;
+        }
+
+        foreach (var place in list.pivots)
+        {
+            if (place.IsActive && place != SceneObject.Parent && place.Transform is UiRect rect)
+            {
+                tooltip.KeepClearOf(rect);
+            }
+        }
+
+        foreach (var card in GetInParents<EndCombatHudController>()?.characterDisplays ?? [])
+        {
+            if (card.SceneObject.IsActive)
+            {
+                tooltip.KeepClearOf(card.SceneObject.Rect);
+            }
+        }
+    }
+
     protected static void Explain(string paintedTitle, string body) => TooltipManager.Instance.SetUp(paintedTitle, "", body, "");
 
     /// <summary>Writes the line again in the current language; only rows that were shown through the game know how.</summary>

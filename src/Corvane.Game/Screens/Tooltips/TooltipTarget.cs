@@ -20,6 +20,11 @@ public abstract class TooltipTarget : Component, IPointerEnter, IPointerExit, IT
 
     protected abstract void OpenTooltip();
 
+    /// <summary>Asks the tooltip shown now to leave in sight what stands beside this element, beyond its own name.</summary>
+    protected virtual void KeepNeighboursInSight(TooltipManager tooltip)
+    {
+    }
+
     private void Open()
     {
         OpenTooltip();
@@ -32,6 +37,8 @@ public abstract class TooltipTarget : Component, IPointerEnter, IPointerExit, IT
         {
             TooltipManager.Instance.KeepClearOf(name);
         }
+
+        KeepNeighboursInSight(TooltipManager.Instance);
 
         ShopHints.SpareTheCells();
     }
