@@ -1,10 +1,11 @@
 namespace Corvane.Game.Run;
 
 /// <summary>
-/// Decides what the map's event nodes are. A run keeps the season it was started in, since its switch is in its save:
-/// while a season's switch is on, that season's key, scene and zone replace the catalogue's, its treats replace the
-/// prizes that every event fight pays, and its fights come onto every map of the run, whatever season the game now
-/// runs with. In a run with no season switched on, the festival of one zone is fought on that zone's maps in the
+/// Decides what the map's event nodes are. A season that brings fights of its own takes them over: their key, scene
+/// and zone replace the catalogue's, its treats replace the prizes that every event fight pays, and they come onto the
+/// maps of the runs that switch the season on. A run keeps the season it was started in, since its switch is in its
+/// save, whatever season the game now runs with; a run with no season switched on has the season of the launch, and
+/// its maps no event nodes. Outside such a season, the festival of one zone is fought on that zone's maps in the
 /// catalogue's own scene, with the zone's own event stages.
 /// </summary>
 public sealed class SeasonalEventFights : MonoSingleton<SeasonalEventFights>
@@ -17,12 +18,12 @@ public sealed class SeasonalEventFights : MonoSingleton<SeasonalEventFights>
     private (string Key, string Scene, ZoneData? Zone)? festival;
     private List<ItemData>? festivalItems;
 
-    /// <summary>The season of the run whose fights hold the event nodes, if any.</summary>
+    /// <summary>The season whose fights hold the event nodes, if any: the run's own, or else the launch's.</summary>
     public SeasonFights? Current { get; private set; }
 
     /// <summary>Whether the maps of this zone hold event nodes, beyond those that the catalogue or the run switch on.</summary>
     public static bool PlacesEventNodes(ZoneId zone) =>
-        Instance.Exists() && (Instance.Current is not null || zone == Instance.festivalZone);
+        Instance.Exists() && (Instance.Current is { } season ? DifficultyManager.Modifiers.GetValueOrDefault(season.modifier) : zone == Instance.festivalZone);
 
     protected override void Registered()
     {
@@ -43,7 +44,7 @@ public sealed class SeasonalEventFights : MonoSingleton<SeasonalEventFights>
     /// <summary>Puts the fights of the run's season, or the festival's, on the event nodes.</summary>
     private void FollowTheRun()
     {
-        Current = seasons.Find(each => DifficultyManager.Modifiers.GetValueOrDefault(each.modifier));
+        Current = seasons.Find(each => DifficultyManager.Modifiers.GetValueOrDefault(each.modifier)) ?? seasons.Find(each => EventSetter.IsOn(each.season));
         if (festival is not { } own)
         {
             return;
