@@ -39,7 +39,7 @@ public sealed class MenuTests : GameTest
     public void Leaving_a_shop_keeps_the_run_for_the_next_launch_unless_it_is_abandoned(string answer, bool isKept)
     {
         NewRun("knight");
-        RunStateManager.RunReset = false;
+        (MapGlobalInfo.actualLayer, RunStateManager.RunReset) = (1, false);
         Enter("Shop Rework");
         Player.Press(Key.Escape);
         Frames(3);

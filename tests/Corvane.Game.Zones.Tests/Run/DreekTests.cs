@@ -173,7 +173,7 @@ public sealed class DreekTests : RunTest
         Assert.NotNull(drawn[0]);
 
         Restart(quitFirst: false);
-        ContinueRun();
+        ContinueRun(SceneNames.FirstShop);
 
         Assert.Equal(drawn, DreekProgressController.GetDreekBlessDatas().Select(blessing => blessing?.TooltipKey));
         Assert.Equal(drawn[0], World.Find<DreekShopScore>()!.redGodSlots[0].Require<DreekBlessTooltip>().TextKey);

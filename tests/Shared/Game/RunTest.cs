@@ -62,13 +62,13 @@ public abstract class RunTest : GameTest
         Seconds(CurtainSeconds);
     }
 
-    /// <summary>Presses Play in the menu, which has a run to go on with.</summary>
-    protected void ContinueRun()
+    /// <summary>Presses Play in the menu, which has a run to go on with, and waits for the shop where it goes on.</summary>
+    protected void ContinueRun(string shop = SceneNames.Shop)
     {
         Seconds(CurtainSeconds);
         DismissRewards();
         Player.Click("Modes/Play");
-        ArriveAt(SceneNames.Shop);
+        ArriveAt(shop);
     }
 
     /// <summary>Enters an open node through the shop's map.</summary>

@@ -84,10 +84,10 @@ public sealed class ChangeGameMode : MonoSingleton<ChangeGameMode>, IChecked
         }
         else
         {
-            // A run that was left before its first hero was picked goes on where that is done.
+            // A run that has not yet set out from its first shop goes on there, with or without its first hero: the
+            // ordinary shop would put the starting offers back on sale beside the Maw.
             ContinueDisabler.LoadCorrectZone();
-            bool hasNoHero = MapGlobalInfo.actualLayer == 0 && !PartyData.Instance.HeroesRework.Take(PartyData.HeroSlots).Existing().Any();
-            GoTo(hasNoHero ? SceneNames.FirstShop : SceneNames.Shop);
+            GoTo(MapGlobalInfo.actualLayer == 0 ? SceneNames.FirstShop : SceneNames.Shop);
         }
     }
 

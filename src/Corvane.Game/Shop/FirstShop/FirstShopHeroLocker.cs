@@ -10,7 +10,18 @@ public sealed class FirstShopHeroLocker : Component
 
     protected override void Disabled() => PartyHero.OnAnyHeroBuy -= Withdraw;
 
-    private void Withdraw(HeroDataRework bought)
+    /// <summary>In a run continued here, the hero was bought before the offers were laid out again.</summary>
+    protected override void Started()
+    {
+        if (RandomizeStartingItems.HasHiredAHero())
+        {
+            Withdraw();
+        }
+    }
+
+    private void Withdraw(HeroDataRework bought) => Withdraw();
+
+    private void Withdraw()
     {
         if (shopHero.HeroDataL.Exists())
         {

@@ -12,7 +12,8 @@ public sealed class HeroOfferCaption : Component
 
     protected override void Started()
     {
-        shown = shopHero.HeroDataL;
+        // An offer withdrawn as it was laid out, in a first shop that a run comes back to, still names its hero.
+        shown = shopHero.HeroDataL.OrNull() ?? shopHero.HeroDataCopy;
         Show();
     }
 

@@ -10,6 +10,12 @@ public sealed class ShopButtonDisabler : Component
 
     protected override void Started()
     {
+        if (RandomizeStartingItems.HasHiredAHero())
+        {
+            (target.OrNull() ?? SceneObject).SetActive(false);
+            return;
+        }
+
         foreach (var cell in heroes)
         {
             cell.OnBuyHero += _ => (target.OrNull() ?? SceneObject).SetActive(false);

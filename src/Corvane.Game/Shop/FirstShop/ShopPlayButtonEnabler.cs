@@ -98,7 +98,9 @@ public sealed class ShopPlayButtonEnabler : Component
     protected override void Started()
     {
         UpdateStateBasedOnPlayerPrefs();
-        if (IsKingAlone)
+
+        // A run continued here after its first hero was bought may set out at once.
+        if (IsKingAlone || RandomizeStartingItems.HasHiredAHero())
         {
             FirstHeroPurchased();
         }
