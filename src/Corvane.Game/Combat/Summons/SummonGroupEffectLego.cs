@@ -35,7 +35,7 @@ public sealed class SummonGroupEffectLego : EffectBase
     {
         if (summonEntity.Get<Health>() is { } health)
         {
-            health.TakeHeal(new DamagePayload(health.totalMaxHealth));
+            health.TakeHeal(DamagePayload.Lend(health.totalMaxHealth));
         }
     }
 

@@ -7,7 +7,13 @@ public sealed class DamagePayload
     public const string CurrentHealthTag = "current";
 
     private static readonly Colour HitRed = new(1f, 0f, 0f, 1f);
-    private static readonly List<DamagePayload> Lent = [];
+    /// <summary>
+    /// Room from the start for the payloads of a crowd's busiest frame: adding them only when a fight first got that busy
+    /// left garbage late in a long one.
+    /// </summary>
+    private const int BusyFrame = 128;
+
+    private static readonly List<DamagePayload> Lent = Enumerable.Range(0, BusyFrame).Select(_ => new DamagePayload()).ToList();
     private static int lentCount;
     private static int lentFrame = -1;
 

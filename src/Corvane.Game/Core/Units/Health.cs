@@ -52,6 +52,12 @@ public sealed class Health : Component
     [Authored] public bool IsHero;
 
     private readonly FloatingTextInfo floatingText = new() { Lifetime = 2f };
+
+    /// <summary>
+    /// The last number too large for the kept ones, and its text: a unit healed to full again and again, such as a
+    /// summon its squad's call restores, shows the same large number each time, which is not spelt out anew.
+    /// </summary>
+    private (int Whole, string Text) lastLargeNumber = (0, "");
     private AttributeController attributeController = null!;
     private EntityController entityController = null!;
     private Colour mainColor;
@@ -272,10 +278,20 @@ public sealed class Health : Component
         ZNFloatingTextSpawner.Show(floatingText, hitAnimation: true);
     }
 
-    private static string Number(int whole, string[] kept, string mark)
+    private string Number(int whole, string[] kept, string mark)
     {
         long size = Math.Abs((long)whole);
-        return size < KeptNumbers ? kept[size] : size.ToString(CultureInfo.InvariantCulture) + mark;
+        if (size < KeptNumbers)
+        {
+            return kept[size];
+        }
+
+        if (lastLargeNumber.Whole != whole)
+        {
+            lastLargeNumber = (whole, size.ToString(CultureInfo.InvariantCulture) + mark);
+        }
+
+        return lastLargeNumber.Text;
     }
 
     private static string[] Numbers(string mark)

@@ -1,10 +1,19 @@
 namespace Corvane.Game.Library;
 
-/// <summary>Recycles copies of one template as its children. It grows whenever it runs dry and never shrinks.</summary>
+/// <summary>
+/// Recycles copies of one template as its children. It starts with as many as it is given, grows whenever it runs dry
+/// and never shrinks.
+/// </summary>
 public sealed class ZNObjectPool : Component
 {
     /// <summary>What to copy; it must carry an <see cref="IZNPoolable"/>.</summary>
     [Authored] public SceneObject template = null!;
+
+    /// <summary>
+    /// Copies made as it starts, enough for the busiest moment of its scene: each one made later, when a fight first got
+    /// that busy, left garbage late in a long one.
+    /// </summary>
+    [Authored] public int size;
 
     private readonly Queue<SceneObject> pool = [];
 
@@ -32,6 +41,15 @@ public sealed class ZNObjectPool : Component
     }
 
     public void Increase() => Release(Create());
+
+    protected override void Started()
+    {
+        pool.EnsureCapacity(size);
+        while (pool.Count < size)
+        {
+            Increase();
+        }
+    }
 
     private SceneObject Create()
     {
