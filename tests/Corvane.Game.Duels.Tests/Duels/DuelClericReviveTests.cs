@@ -21,6 +21,7 @@ public sealed class DuelClericReviveTests : DuelFightTest
 
         var back = new[] { 1, 2 }.Where(position => Mine.GetSpawnedHeroAtPosition(position).Exists()).ToList();
         Assert.Single(back);
+        Assert.Equal(1f, ClericOf(Mine).RequirePlugged<CastingBar>().hpBar.FillAmount);
         Assert.Equal([(Teams.Player, 3 - back[0])], Fallen);
         var cleric = ClericOf(Mine);
         Assert.Equal((true, -1), (cleric.IsSpent, cleric.CurrentRevivingHero));
@@ -48,6 +49,18 @@ public sealed class DuelClericReviveTests : DuelFightTest
         Assert.True(back.Exists());
         Assert.Equal((Teams.Enemy, Teams.Enemy), (back.Team, back.OriginalTeam));
         Assert.False(Mine.GetSpawnedHeroAtPosition(1).Exists());
+    }
+
+    [Fact]
+    public void Her_bar_is_under_way_from_the_moment_she_claims_a_hero()
+    {
+        EnterWithClericsParty(Card("knight", 3));
+        var bar = ClericOf(Mine).RequirePlugged<CastingBar>();
+
+        Mine.GetSpawnedHeroAtPosition(1)!.Require<Health>().Die();
+
+        Assert.InRange(bar.hpBar.FillAmount, 0.001f, 0.05f);
+        Assert.Equal(1f, bar.barGroup.Alpha);
     }
 
     [Fact]

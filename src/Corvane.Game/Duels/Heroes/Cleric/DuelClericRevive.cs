@@ -95,8 +95,10 @@ public sealed class DuelClericRevive : Component
     {
         castingBar.OrNull()?.SetValue(0f);
         castingBar.OrNull()?.SetColor(Colour.White);
-        for (var left = resDelay; left > 0f; left -= Time.Delta)
+        // The bar shows the time already spent, so it is under way from the frame of the claim and full on the last one.
+        for (var left = resDelay; left > 0f;)
         {
+            left -= Time.Delta;
             castingBar.OrNull()?.SetValue(1f - (left / resDelay));
             yield return Wait.Frame;
         }
