@@ -63,6 +63,30 @@ public sealed class DuelMovementTests : ArenaTest
         Assert.Equal(moves, Vector2.Distance(start, artificer.Entity.Transform.Position) > 0.2f);
     }
 
+    [Theory]
+    [InlineData(false, 60f, false)]
+    [InlineData(true, 60f, true)]
+    [InlineData(false, 0.5f, true)]
+    public void The_huntress_keeps_to_her_nest_until_a_trap_has_caught_something_or_been_laid(bool caught, float firstTrap, bool hunts)
+    {
+        var prey = Enemy("[!EmptyBuffEffect { buffIdNew: HuntressHunted }]", x: 5f);
+        var huntress = Ally($$"""
+            - !CooldownLegoSkill { as: traps, priority: 0, cooldown: 60, coolup: {{firstTrap}}, nextSkill: !TargetSelfLegoSkill { effects: [] } }
+            - !CooldownLegoSkill { as: spear, cooldown: 60, coolup: 60, nextSkill: !TargetSelfLegoSkill { effects: [] } }
+            - !DuelHuntressMovement { cooldownLegoSkill: traps, meleeSkill: spear }
+            """, x: -1.5f);
+        if (caught)
+        {
+            prey.Cast<EmptyBuffEffect>(prey);
+        }
+
+        Seconds(4);
+
+        var at = huntress.Entity.Transform.Position;
+        Assert.Equal(hunts, Vector2.Distance(at, prey.Entity.Transform.Position) < 2f);
+        Assert.Equal(!hunts, Vector2.Distance(at, new Vector2(-1.5f, 0f)) < 1.5f);
+    }
+
     [Fact]
     public void The_rogue_slips_into_stealth_after_being_seen_too_long_and_fights_openly_once_it_fades()
     {
