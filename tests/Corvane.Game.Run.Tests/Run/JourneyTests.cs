@@ -176,7 +176,7 @@ public sealed class JourneyTests : RunTest
     }
 
     [Fact]
-    public void An_elite_fight_pays_its_prize_and_what_was_found_while_the_bag_has_room()
+    public void An_elite_fight_pays_its_prize_and_what_was_found_and_sells_what_the_bag_has_no_room_for()
     {
         GetUnderWay("knight");
         var bag = BagData.Instance;
@@ -185,13 +185,17 @@ public sealed class JourneyTests : RunTest
         EnterNode(NodeTypes.Elite, "paladin");
         CombatSpawner.Instance.lootboxReference = ItemManager.Instance.GetItemByIndex(Banner);
         bag.GainReward(NewItem(Shield));
-        bag.GainReward(NewItem(Sword));
+        var overflow = NewItem(Sword);
+        bag.GainReward(overflow);
+        var price = overflow.GetSellValue();
 
         WinFight();
+        var rows = World.FindAll<EndCombatHudGoldIncome>().Select(row => RichText.Strip(row.text.Text)).ToList();
         Restart(quitFirst: false);
 
+        Assert.Contains($"{Texts.Get("itemTitle_" + overflow.Name.Replace(" ", ""))} +{price}", rows);
         Assert.Equal([Banner, Shield], BagData.Instance.BagItems[^2..].Select(item => item!.Index));
-        Assert.Equal(gold + 1, ShopData.Instance.Gold);
+        Assert.Equal(gold + 1 + price, ShopData.Instance.Gold);
     }
 
     [Fact]

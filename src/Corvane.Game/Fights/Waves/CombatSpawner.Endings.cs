@@ -211,7 +211,7 @@ public sealed partial class CombatSpawner
         return screen;
     }
 
-    /// <summary>What finds no room in the bag is lost.</summary>
+    /// <summary>What finds no room in the bag is sold on the spot, as an event's item is, and its row says so.</summary>
     private void HandOutLoot(EndCombatHudController screen, int gold)
     {
         var bag = BagData.Instance;
@@ -232,11 +232,13 @@ public sealed partial class CombatSpawner
             if (bag.SendItemToBag(item))
             {
                 screen.SetIncomeItem(item);
+                continue;
             }
-            else
-            {
-                item.SceneObject.Destroy();
-            }
+
+            var price = item.GetSellValue();
+            ShopData.Instance.ChangeGold(price, playSound: false);
+            screen.SetIncomeGoldFromItem(price, item.Sprite, item.Name, ShopData.Instance.Gold);
+            item.SceneObject.Destroy();
         }
 
         // A won Dreek fight goes to one god or the other, or to neither, and the screen says which.
