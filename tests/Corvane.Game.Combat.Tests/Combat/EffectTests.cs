@@ -162,6 +162,49 @@ public sealed class EffectTests : ArenaTest
         Assert.Equal((ownArmour, level), (copy.GetAttribute("armor").Value, copy.GetLevel()));
     }
 
+    // A fight deals hundreds of hits a second; once warm, dealing one must leave nothing for the collector.
+    [Theory]
+    [InlineData("CriticalDamageEffect { Damage: 1, critChance: 0.5 }")]
+    [InlineData("DamageManualEffect { scales: [ad] }")]
+    [InlineData("DamageFrostbiteEffect { damage: 1 }")]
+    public void AWarmHitMakesNoGarbage(string effect)
+    {
+        var caster = Ally($"- !{effect}", stats: "ad 1");
+        var target = Enemy(stats: "hp 1000000");
+        var hit = caster.Kit<EffectBase>();
+        void HitEachFrame()
+        {
+            for (int i = 0; i < 60; i++)
+            {
+                hit.LoadAttributes(caster.Attributes);
+                hit.Activate(target.Entity, caster.Entity, null);
+                Frames();
+            }
+        }
+
+        // Long enough for the first numbers shown to have gone, so that later ones are shown again in their place.
+        for (int second = 0; second < 3; second++)
+        {
+            HitEachFrame();
+        }
+
+        float before = target.Lost;
+        Assert.Equal(0, BytesAllocatedBy(HitEachFrame));
+        Assert.True(target.Lost > before);
+    }
+
+    [Fact]
+    public void HealingInTicksMakesNoGarbageATick()
+    {
+        var druid = Ally("- !HealOverTimeEffect { healAmount: 1, tickDelay: 0.02, duration: 30 }");
+        Frames(2);
+        druid.WithHealth(1).Cast<HealOverTimeEffect>(druid);
+        Seconds(1);
+        float before = druid.Health.GetCurrent();
+        Assert.Equal(0, BytesAllocatedBy(() => Frames(60)));
+        Assert.True(druid.Health.GetCurrent() > before);
+    }
+
     public sealed class SwitchOff : EffectBase
     {
         [Authored] public Component what = null!;

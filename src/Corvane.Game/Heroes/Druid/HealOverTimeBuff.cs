@@ -37,7 +37,7 @@ public sealed class HealOverTimeBuff : TimedBuff
             if (elapsed >= nextTick)
             {
                 nextTick += TickDelay;
-                controller.Get<Health>()?.TakeHeal(new DamagePayload(HealValue.Value, owner));
+                controller.Get<Health>()?.TakeHeal(DamagePayload.Lend(HealValue.Value, owner));
                 Feedback.Play(TickSfx, TickSfxVolume);
             }
 

@@ -47,7 +47,9 @@ public sealed class DoTStackerOperator : IDisposable
             sum += damage;
         }
 
-        TargetHealth.TakeDamage(new DamagePayload(sum) { IsLethal = IsLethal, ColorOverride = ColorOverride });
+        var hit = DamagePayload.Lend(sum);
+        (hit.IsLethal, hit.ColorOverride) = (IsLethal, ColorOverride);
+        TargetHealth.TakeDamage(hit);
         AchievementManager.OnDamageDealt?.Invoke(sum);
     }
 

@@ -30,7 +30,7 @@ public sealed class DamageManualEffect : EffectBase
             return;
         }
 
-        var dealt = health.TakeDamage(new DamagePayload(finalDamage, owner));
+        var dealt = health.TakeDamage(DamagePayload.Lend(finalDamage, owner));
         onDamageController.OrNull()?.DamageCaused(dealt.Value);
     }
 

@@ -36,7 +36,8 @@ public sealed class CriticalDamageEffect : EffectBase
         if (target.Exists())
         {
             bool isCrit = critChance >= Rng.Value;
-            var hit = new DamagePayload(damageValue * (isCrit ? critMultiplierTotal : 1f), owner) { IsCrit = isCrit, ColorOverride = damageColor };
+            var hit = DamagePayload.Lend(damageValue * (isCrit ? critMultiplierTotal : 1f), owner);
+            (hit.IsCrit, hit.ColorOverride) = (isCrit, damageColor);
             target.Get<Health>()?.TakeDamage(hit);
         }
     }

@@ -52,7 +52,7 @@ public sealed class DamageFrostbiteEffect : EffectBase
             Feedback.Play(sfxStandard, sfxStandardVolume);
         }
 
-        target.Part<Health>()?.TakeDamage(new DamagePayload(value, owner));
+        target.Hurt(value, owner);
     }
 
     protected override void Created()
