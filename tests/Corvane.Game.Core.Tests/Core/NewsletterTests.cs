@@ -127,6 +127,26 @@ public sealed class NewsletterTests : GameTest
         Assert.Empty(received);
     }
 
+    /// <summary>The field cut what was typed at 24 letters, and the address went out cut, as someone else's.</summary>
+    [Theory]
+    [InlineData(29, true)]
+    [InlineData(Newsletter.LongestAddress, true)]
+    [InlineData(Newsletter.LongestAddress + 40, false)]
+    public void A_long_address_goes_whole_or_not_at_all(int length, bool isSent)
+    {
+        Offer(Serve());
+        var address = new string('j', length - "@example.org".Length) + "@example.org";
+        Player.Click("Screen/Links/Newsletter");
+        Frames(1);
+        Player.Click("Newsletter/Panel/Address");
+        Player.Type(address);
+        Player.Click("Newsletter/Panel/Send");
+        Frames(2);
+        SignUp.Sending?.Wait(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(isSent ? [$"{Field}={address.Replace("@", "%40", StringComparison.Ordinal)}"] : [], received.Select(request => request.Body));
+    }
+
     /// <summary>The whole answer was read into memory before the sending ended, up to two gigabytes of it.</summary>
     [Fact]
     public void What_the_form_answers_is_not_read()

@@ -45,6 +45,12 @@ public sealed class Newsletter : Component
         }
     }
 
+    /// <summary>
+    /// The field takes one letter more than the longest address. A field cuts what is typed at its length, and an address
+    /// cut short is still an address, someone else's; one letter over the longest is refused whole instead.
+    /// </summary>
+    protected override void Created() => textInput.MaxLength = LongestAddress + 1;
+
     private IEnumerator<Wait> SubmitGoogleFormData<T>(T dataContainer)
     {
         var value = dataContainer as string ?? JsonConvert.SerializeObject(dataContainer);
