@@ -198,6 +198,17 @@ public sealed class MovementTests : ArenaTest
     }
 
     [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, true, false)]
+    public void The_king_shows_his_heading_by_the_arrow_for_the_mouse_and_by_the_dots_for_keys_or_a_pad(bool mouse, bool arrow, bool dots)
+    {
+        InputManager.IsMouseActive = mouse;
+        var king = World.Spawn(Content.Load<SceneObject>("heroes/king/unit"), Vector2.Zero);
+        Frames(2);
+        Assert.Equal((arrow, dots), (king.Child("Arrow")!.IsActiveSelf, king.Child("Dots")!.IsActiveSelf));
+    }
+
+    [Theory]
     [InlineData(Key.RightArrow, 84.6f)]
     [InlineData(Key.LeftArrow, 95.4f)]
     public void As_a_tank_the_king_walks_ahead_and_turns_in_the_same_frame(Key turn, float expected)
