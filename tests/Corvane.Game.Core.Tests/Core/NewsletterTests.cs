@@ -125,6 +125,36 @@ public sealed class NewsletterTests : GameTest
         Send(typed);
         Assert.Null(SignUp.Sending);
         Assert.Empty(received);
+        Assert.True(SignUp.refusal.IsActive);
+    }
+
+    /// <summary>
+    /// The button closed the window whatever was typed, as if the player had signed up, and the field's Enter sent the
+    /// address without closing it, so that the button sent it again.
+    /// </summary>
+    [Fact]
+    public void Enter_sends_once_and_closes_as_the_button_does_and_a_refusal_lasts_until_the_address_is_mended()
+    {
+        Offer(Serve());
+        Player.Click("Screen/Links/Newsletter");
+        Frames(1);
+        var refused = SignUp.refusal;
+        Player.Click("Newsletter/Panel/Address");
+        Player.Type("player.example.org");
+        Player.Press(Key.Enter);
+        Frames(1);
+        Assert.Equal((true, true), (SignUp.SceneObject.IsActive, refused.IsActive));
+
+        Player.Press(Key.Backspace);
+        Frames(1);
+        Assert.False(refused.IsActive);
+        SignUp.textInput.Text = "player@example.org";
+        Player.Press(Key.Enter);
+        Frames(2);
+        SignUp.Sending?.Wait(TimeSpan.FromSeconds(10));
+
+        Assert.False(SignUp.SceneObject.IsActive);
+        Assert.Single(received);
     }
 
     /// <summary>The field cut what was typed at 24 letters, and the address went out cut, as someone else's.</summary>

@@ -6,7 +6,8 @@ namespace Corvane.Game.Library;
 
 /// <summary>
 /// Signs the player up for the newsletter: the address typed in goes to the web form named in the settings, as one
-/// field. Nothing is said back, whatever happens. The address is the player's own: it is checked for the shape of an
+/// field, and the window closes. What is not an address stays in the window, which says so. The form's answer is not
+/// awaited: nothing is said of it, whatever it is. The address is the player's own: it is checked for the shape of an
 /// address, goes only over https (or to this computer), and is never written to the log.
 /// </summary>
 public sealed class Newsletter : Component
@@ -15,6 +16,9 @@ public sealed class Newsletter : Component
     public const int LongestAddress = 254;
 
     [Authored] public TextField textInput = null!;
+
+    /// <summary>Says that what was typed is not an address, until it is changed.</summary>
+    [Authored] public SceneObject refusal = null!;
 
     /// <summary>The form's address up to its last part; empty when there is no newsletter.</summary>
     public static string GoogleFormBaseURL => GameSettings.Current.NewsletterForm;
@@ -36,20 +40,36 @@ public sealed class Newsletter : Component
         text.Length <= LongestAddress && text.Contains('@', StringComparison.Ordinal)
         && MailAddress.TryCreate(text, out var address) && address.Address == text && address.DisplayName.Length == 0;
 
+    /// <summary>The button and the field's Enter both come here, so that either sends once and closes the window.</summary>
     public void Submit()
     {
         var text = textInput.Text;
-        if (text.Contains('@', StringComparison.Ordinal) && IsAddress(text) && IsOffered)
+        var isAddress = text.Contains('@', StringComparison.Ordinal) && IsAddress(text);
+        refusal.SetActive(!isAddress);
+        if (!isAddress)
+        {
+            return;
+        }
+
+        if (IsOffered)
         {
             StartRoutine(SubmitGoogleFormData(text));
         }
+
+        SceneObject.SetActive(false);
     }
 
     /// <summary>
     /// The field takes one letter more than the longest address. A field cuts what is typed at its length, and an address
     /// cut short is still an address, someone else's; one letter over the longest is refused whole instead.
     /// </summary>
-    protected override void Created() => textInput.MaxLength = LongestAddress + 1;
+    protected override void Created()
+    {
+        textInput.MaxLength = LongestAddress + 1;
+        textInput.Changed.Add(_ => refusal.SetActive(false));
+    }
+
+    protected override void Enabled() => refusal.SetActive(false);
 
     private IEnumerator<Wait> SubmitGoogleFormData<T>(T dataContainer)
     {
