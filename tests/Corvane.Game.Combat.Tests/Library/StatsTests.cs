@@ -109,6 +109,24 @@ public sealed class StatsTests
     }
 
     [Fact]
+    public void Whole_number_stats_at_the_ends_of_their_range_stay_there()
+    {
+        var top = new IntStats(int.MaxValue - 1);
+        var heard = Listen(top);
+        top.Add(5);
+        Assert.Equal((int.MaxValue, int.MaxValue), (top.RawValue, top.Value));
+        Assert.Equal(["max", "changed"], heard);
+
+        top.AddModifier(new StatsModifier(StatsModifierType.Addition, 3e9f));
+        Assert.Equal(int.MaxValue, top.Value);
+
+        var bottom = new IntStats(int.MinValue + 1, 0, int.MinValue);
+        bottom.Remove(5);
+        bottom.AddModifier(new StatsModifier(StatsModifierType.Addition, -1));
+        Assert.Equal((int.MinValue, int.MinValue), (bottom.RawValue, bottom.Value));
+    }
+
+    [Fact]
     public void Modifiers_come_off_by_source_or_by_themselves_and_the_value_follows()
     {
         var sword = new object();

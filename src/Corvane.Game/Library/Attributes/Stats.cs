@@ -145,9 +145,9 @@ public abstract class Stats<T>
 
     public bool HasModifierFromSource(object? source) => statsModifiers.Exists(modifier => ReferenceEquals(modifier.Source, source));
 
-    public void Add(T amount) => Value = RawValue + amount;
+    public void Add(T amount) => Value = Sum(RawValue, double.CreateTruncating(amount));
 
-    public void Remove(T amount) => Value = RawValue - amount;
+    public void Remove(T amount) => Value = Sum(RawValue, -double.CreateTruncating(amount));
 
     /// <summary>An added modifier's amount, as this number.</summary>
     protected abstract T Added(float amount);
@@ -161,6 +161,12 @@ public abstract class Stats<T>
     /// <summary>The last step, on the value already within its bounds.</summary>
     protected virtual T Rounded(T value) => value;
 
+    /// <summary>
+    /// Added in double, which holds any sum of two of these numbers, and brought back within the number's range: a whole
+    /// number at its largest plus one stays at its largest rather than turning negative.
+    /// </summary>
+    private static T Sum(T value, double amount) => T.CreateSaturating(double.CreateTruncating(value) + amount);
+
     private T Calculate()
     {
         var result = rawValue;
@@ -171,7 +177,7 @@ public abstract class Stats<T>
             switch (modifier.Type)
             {
                 case StatsModifierType.Addition:
-                    result += Added(modifier.Value);
+                    result = Sum(result, double.CreateTruncating(Added(modifier.Value)));
                     break;
                 case StatsModifierType.Multiplier:
                     multiplier += modifier.Value;
