@@ -83,6 +83,72 @@ public sealed class SkillLoopTests : ArenaTest
         AssertFiredAt(0, 3, 5);
     }
 
+    /// <summary>
+    /// The gate counts its cooldown down frame by frame rather than through the rule's arithmetic, so its ends are worth
+    /// seeing for themselves: haste without bound or a flat part that cancels the cooldown open it again at once, while
+    /// slow stretches it a hundredfold at most, and a boss's no more than by a third.
+    /// </summary>
+    [Theory]
+    [InlineData("", false, 4f)]
+    [InlineData("cdr 1000000%", false, 0f)]
+    [InlineData("cdr -4", false, 0f)]
+    [InlineData("cdr -100%", false, 7f)]
+    [InlineData("cdr -100%", true, 5.33f)]
+    [InlineData("cdr -1000000%", true, 5.33f)]
+    [InlineData("cdr -1000000%", false, null)]
+    public void AGateReopensAfterItsHastenedCooldownAtEitherExtreme(string stats, bool isBoss, float? gap)
+    {
+        Ally(Gate, stats: stats, tags: isBoss ? "boss" : "");
+        Seconds(12);
+        var times = Probe.Activations.Take(2).Select(activation => activation.Time).ToList();
+        Assert.Equal(gap is null ? 1 : 2, times.Count);
+        Assert.Equal(gap ?? 0, gap is null ? 0 : times[1] - times[0], 0.13f);
+    }
+
+    /// <summary>A delayed cast behind a gate lets the gate's cooldown run from the call; the cast dies with its caster.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADelayedCastLandsAfterItsDelayUnlessItsCasterIsGone(bool casterDies)
+    {
+        var unit = Ally("""
+            - !CooldownLegoSkill
+              priority: 0
+              cooldown: 3
+              nextSkill: !DelayedActivationSkill { forceReturn: true, delay: 1, skill: !TargetSelfLegoSkill { effects: [!Probe {}] } }
+            """);
+        Seconds(0.5f);
+        if (casterDies)
+        {
+            unit.Health.Die();
+        }
+
+        Seconds(4);
+        AssertFiredAt(casterDies ? [] : [1, 4]);
+    }
+
+    [Fact]
+    public void ChargesRunOutAndOnlyARechargeBringsMore()
+    {
+        var unit = Ally("""
+            - !LimitedChargesSkill { priority: 0, charges: 2, skill: !SelfTargetSkill { recovery: 1, effects: [!Probe { label: skill }] } }
+            - !ChargesLegoEffect { charges: 2, effects: [!Probe { label: effect }] }
+            """);
+        var counts = new List<int>();
+        unit.Kit<ChargesLegoEffect>().OnChargesChange += counts.Add;
+        Seconds(3);
+        for (int i = 0; i < 3; i++)
+        {
+            unit.Cast<ChargesLegoEffect>(unit);
+        }
+
+        unit.Kit<LimitedChargesSkill>().Recharge(1);
+        Seconds(1);
+        Assert.Equal("skill skill effect effect skill", Fired);
+        Assert.Equal([2, 1, 0], counts);
+        AssertFiredAt(0, 1, 3, 3, 3);
+    }
+
     /// <summary>A skip ahead of a second opens the gate at 3 s rather than 4; one of ten at 4 s leaves no credit for the next.</summary>
     [Fact]
     public void SkippingAheadShortensOnlyTheCooldownUnderWay()

@@ -40,6 +40,48 @@ public sealed class TargetingTests : ArenaTest
         Assert.Equal(chosen, Targets.SingleOrDefault()?.Tags[0]);
     }
 
+    /// <summary>
+    /// Of units as near, or as hurt, as each other the one found first is taken, whichever side it stands on; a random pick
+    /// draws on the fight's own numbers, so a seed replays it, whatever is drawn for looks in between.
+    /// </summary>
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(-2f)]
+    public void TiesGoToTheUnitFoundFirstAndARandomPickReplaysFromTheSeed(float firstAt)
+    {
+        var closest = Ally("- !TargetClosestLegoSkill { range: 5, effects: [!Probe { label: closest }] }");
+        var healer = Ally("- !TargetByHealthLegoSkill { effects: [!Probe { label: healer }] }", y: 10);
+        var random = Ally("- !TargetRandomLegoSkill { range: 5, effects: [!Probe { label: random }] }", y: -10);
+        var first = Enemy(x: firstAt);
+        Enemy(x: -firstAt);
+        var hurt = Ally(x: firstAt, y: 10).WithHealth(50);
+        Ally(x: -firstAt, y: 10).WithHealth(50);
+        Fighter[] crowd = [.. Enumerable.Range(0, 4).Select(i => Enemy(x: i - 1.5f, y: -10))];
+        Frames(2);
+
+        closest.Kit<BaseSkill>().TrySkill(out _);
+        healer.Kit<BaseSkill>().TrySkill(out _);
+        Assert.Equal([first.Entity, hurt.Entity], Targets);
+
+        var picks = new List<EntityController?>[2];
+        for (int round = 0; round < 2; round++)
+        {
+            Probe.Activations.Clear();
+            Rng.Seed(5);
+            for (int i = 0; i < 8; i++)
+            {
+                Rng.Cosmetic.Int(0, 10 + round);
+                random.Kit<BaseSkill>().TrySkill(out _);
+            }
+
+            picks[round] = [.. Targets];
+        }
+
+        Assert.Equal(picks[0], picks[1]);
+        Assert.True(picks[0].Distinct().Count() > 1, "a random pick varies");
+        Assert.All(picks[0], pick => Assert.Contains(crowd, unit => unit.Entity == pick));
+    }
+
     [Fact]
     public void AnAreaHitsItsDirectTargetFirstEvenOutsideTheCircleAndRunsOnceOnAMiss()
     {
