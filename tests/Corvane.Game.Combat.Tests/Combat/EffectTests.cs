@@ -194,6 +194,31 @@ public sealed class EffectTests : ArenaTest
     }
 
     [Fact]
+    public void AKickThatListensForAKillOnAUnitWaitingForPeaceMakesNoGarbage()
+    {
+        var kicker = Ally("- !OnKillEffect { effects: [!Probe {}] }");
+        var shellback = Enemy("- !CastOnOutOfCombatLego { nextSkill: !TargetSelfLegoSkill { effects: [!Probe {}] } }", stats: "hp 1000000");
+        var kick = kicker.Kit<OnKillEffect>();
+        void KickEachFrame()
+        {
+            for (int i = 0; i < 60; i++)
+            {
+                kick.Activate(shellback.Entity, kicker.Entity, null);
+                shellback.Entity.Hurt(1, kicker.Entity);
+                Frames();
+            }
+        }
+
+        for (int second = 0; second < 3; second++)
+        {
+            KickEachFrame();
+        }
+
+        Assert.Equal(0, BytesAllocatedBy(KickEachFrame));
+        Assert.Empty(Probe.Activations);
+    }
+
+    [Fact]
     public void HealingInTicksMakesNoGarbageATick()
     {
         var druid = Ally("- !HealOverTimeEffect { healAmount: 1, tickDelay: 0.02, duration: 30 }");

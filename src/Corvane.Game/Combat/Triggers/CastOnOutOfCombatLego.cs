@@ -12,7 +12,10 @@ public sealed class CastOnOutOfCombatLego : SkillTrigger
     /// <summary>Using one of these counts as combat, as being hurt does.</summary>
     [Authored] public List<BaseSkill> enterCombatSkills = [];
 
-    private Routine? timer;
+    private readonly PeaceTimer timer;
+
+    // Every blow the unit takes starts the wait anew: one timer serves them all, so that being hit makes no garbage.
+    public CastOnOutOfCombatLego() => timer = new PeaceTimer(this);
 
     protected override void Started()
     {
@@ -44,10 +47,31 @@ public sealed class CastOnOutOfCombatLego : SkillTrigger
 
     private void ResetTimer()
     {
-        StopRoutine(timer);
+        timer.Stop();
         if (IsRunning)
         {
-            timer = StartRoutine(BrumelExtensions.WaitXSeconds(Fire, offCombatDelay));
+            timer.Run(this);
+        }
+    }
+
+    /// <summary>Waits the seconds of peace, then fires once.</summary>
+    private sealed class PeaceTimer(CastOnOutOfCombatLego trigger) : RoutineSteps
+    {
+        private bool hasWaited;
+
+        protected override void Begin() => hasWaited = false;
+
+        protected override bool Next(out Wait wait)
+        {
+            wait = Wait.Seconds(trigger.offCombatDelay);
+            if (hasWaited)
+            {
+                trigger.Fire();
+                return false;
+            }
+
+            hasWaited = true;
+            return true;
         }
     }
 }
