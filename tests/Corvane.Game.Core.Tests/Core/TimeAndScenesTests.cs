@@ -18,6 +18,25 @@ public sealed class TimeAndScenesTests : HeadlessTest
         Assert.Equal(0f, Time.Scale);
     }
 
+    /// <summary>Each slow motion gives normal speed back when its own time is up, and a scene change ends them all.</summary>
+    [Fact]
+    public void Overlapping_slow_motions_end_with_the_first_and_leave_nothing_behind_a_scene_change()
+    {
+        var loader = Loader();
+        HelperExtras.Slow(0.15f, 0.8f);
+        Seconds(0.5f);
+        HelperExtras.Slow(0.15f, 0.8f);
+        Seconds(0.25f);
+        Assert.Equal(0.15f, Time.Scale);
+        Seconds(0.1f);
+        Assert.Equal(1f, Time.Scale);
+
+        HelperExtras.Slow(0.5f, 1f);
+        loader.GoToScene("Next");
+        Until(() => Scenes.Current == "Next", timeLimit: 1);
+        Assert.Equal((1f, 0), (Time.Scale, World.FindAll<HelperRoutineHolder>(includeInactive: true).Count));
+    }
+
     [Fact]
     public void Leaving_a_paused_scene_starts_the_next_one_unpaused_with_the_curtain_open()
     {

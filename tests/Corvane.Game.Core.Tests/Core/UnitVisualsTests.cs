@@ -50,6 +50,47 @@ public sealed class UnitVisualsTests : HeadlessTest
         Assert.Same(sword, graphics.WeaponSpriteRenderer.Sprite);
     }
 
+    /// <summary>A level past the last shows the last star and weapon; a later level waits for the next change of skin.</summary>
+    [Fact]
+    public void A_heros_stars_and_weapon_show_the_level_it_starts_with_until_its_skin_changes()
+    {
+        var graphics = Spawn<GraphicsContainer>(
+            "{ extends: units/hero, with: { id: knight, weapons: [heroes/knight/weapon-1, heroes/knight/weapon-2, heroes/knight/weapon-3] } }");
+        var attributes = graphics.Require<AttributeController>();
+        attributes.SetLevel(1);
+        Frames();
+        Assert.Equal((graphics.rankStars[1], graphics.GetRankWeapons()[1]), (graphics.rankRenderer!.Sprite, graphics.WeaponSpriteRenderer!.Sprite));
+
+        attributes.SetLevel(7);
+        Frames();
+        Assert.Same(graphics.rankStars[1], graphics.rankRenderer.Sprite);
+        graphics.skinController!.ChangeSkinOverride(-1);
+        Assert.Equal((graphics.rankStars[2], graphics.GetRankWeapons()[2]), (graphics.rankRenderer.Sprite, graphics.WeaponSpriteRenderer.Sprite));
+    }
+
+    /// <summary>A stun pauses the bob where it is; only starting it again undoes a stop.</summary>
+    [Fact]
+    public void The_attack_bob_pauses_where_it_is_and_a_stopped_one_stays_at_rest()
+    {
+        var bob = Spawn<TweenFloaty>("{ at: [0, 2], components: [!TweenFloaty { duration: 0.2, floatAmount: 1, ease: linear }] }");
+        Seconds(0.1f);
+        bob.Pause();
+        var paused = bob.Transform.LocalPosition.Y;
+        Seconds(0.3f);
+        Assert.Equal((true, paused), (paused > 2.2f, bob.Transform.LocalPosition.Y));
+        bob.Play();
+        Seconds(0.05f);
+        Assert.NotEqual(paused, bob.Transform.LocalPosition.Y);
+
+        bob.Stop();
+        bob.Play();
+        Seconds(0.1f);
+        Assert.Equal(2f, bob.Transform.LocalPosition.Y);
+        bob.Activate();
+        Seconds(0.1f);
+        Assert.InRange(bob.Transform.LocalPosition.Y, 2.3f, 3f);
+    }
+
     [Fact]
     public void A_fading_prop_is_removed_and_a_fading_unit_dies()
     {
