@@ -37,6 +37,12 @@ public sealed class DrawList
     /// </summary>
     public bool CoversView { get; private set; }
 
+    /// <summary>
+    /// Whether that quad also lays its picture on the view's pixels one for one, as the still ground does, unscaled and
+    /// moved by whole pixels only. Filtering it then reads each texel whole, and a renderer may sample it without.
+    /// </summary>
+    public bool GroundIsPixelForPixel { get; private set; }
+
     public ReadOnlySpan<Vertex> Vertices => vertices.Span;
 
     public ReadOnlySpan<int> Indices => indices.Span;
@@ -92,14 +98,14 @@ public sealed class DrawList
         indices.Clear();
         batches.Clear();
         open = default;
-        CoversView = false;
+        (CoversView, GroundIsPixelForPixel) = (false, false);
         BeginDrawable(new Matrix3x2(1, 0, 0, -1, 0, height));
     }
 
     /// <summary>A copy of what the list holds now, to be drawn again later without painting anything.</summary>
     public DrawList Snapshot()
     {
-        var copy = new DrawList { View = View, Background = Background, CoversView = CoversView };
+        var copy = new DrawList { View = View, Background = Background, CoversView = CoversView, GroundIsPixelForPixel = GroundIsPixelForPixel };
         vertices.Span.CopyTo(copy.vertices.Extend(vertices.Count));
         indices.Span.CopyTo(copy.indices.Extend(indices.Count));
         copy.batches.AddRange(Batches);
@@ -328,6 +334,35 @@ public sealed class DrawList
             && pixels.Max.X > clip.X && pixels.Min.X < clip.Right && pixels.Max.Y > clip.Y && pixels.Min.Y < clip.Bottom;
     }
 
+    /// <summary>Says whether the first quad of the list covers the view, and whether it does so pixel for pixel.</summary>
+    private void LookAtGround(Texture texture, ReadOnlySpan<Vertex> corners)
+    {
+        CoversView = IsOpaqueOverView(texture, corners);
+        GroundIsPixelForPixel = CoversView && IsPixelForPixel(texture, corners);
+    }
+
+    /// <summary>
+    /// Whether every corner lies the same whole number of pixels from the texel it shows: no scale, turn or mirror, and
+    /// no part of a pixel, but for what rounding leaves of the texture's coordinates.
+    /// </summary>
+    private static bool IsPixelForPixel(Texture texture, ReadOnlySpan<Vertex> corners)
+    {
+        const float Tolerance = 1 / 1024f;
+        var size = new Vector2(texture.Width, texture.Height);
+        Vector2 offset = corners[0].Position - (corners[0].Uv * size);
+        foreach (ref readonly Vertex corner in corners)
+        {
+            Vector2 apart = Vector2.Abs(corner.Position - (corner.Uv * size) - offset);
+            if (apart.X > Tolerance || apart.Y > Tolerance)
+            {
+                return false;
+            }
+        }
+
+        Vector2 fraction = Vector2.Abs(offset - Vector2.Round(offset));
+        return fraction.X <= Tolerance && fraction.Y <= Tolerance;
+    }
+
     private bool IsOpaqueOverView(Texture texture, ReadOnlySpan<Vertex> corners)
     {
         if (IsAdditive || clip != View)
@@ -404,7 +439,7 @@ public sealed class DrawList
                 // Nothing gets through, but a first quad still says whether it covers the view.
                 if (vertices.Count == 0 && count == 4)
                 {
-                    CoversView = IsOpaqueOverView(texture, quads.AsSpan(0, 4));
+                    LookAtGround(texture, quads.AsSpan(0, 4));
                 }
 
                 return;
@@ -428,7 +463,7 @@ public sealed class DrawList
             CornersAt(ToPixels, columns[0], rows[0], tint, added);
             if (isFirst)
             {
-                CoversView = IsOpaqueOverView(texture, added);
+                LookAtGround(texture, added);
             }
 
             Span<int> two = indices.Extend(6);

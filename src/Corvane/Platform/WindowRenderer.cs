@@ -118,6 +118,10 @@ internal sealed unsafe class WindowRenderer : IDisposable
                 bool isGround = i == 0 && list.CoversView && batch.IndexCount == 6;
                 SDL_SetTextureBlendMode(texture, isGround ? SDL_BlendMode.SDL_BLENDMODE_NONE
                     : batch.IsAdditive ? SDL_BlendMode.SDL_BLENDMODE_ADD_PREMULTIPLIED : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+
+                // A ground laid texel for pixel looks the same unfiltered, down to the byte, and a software rasteriser
+                // fills a screenful of it in about 0.7 of the time it takes filtered.
+                SDL_SetTextureScaleMode(texture, isGround && list.GroundIsPixelForPixel ? SDL_ScaleMode.SDL_SCALEMODE_NEAREST : SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
                 SDL_RenderGeometry(renderer, texture, (SDL_Vertex*)(vertices + batch.FirstVertex), batch.VertexCount, indices + batch.FirstIndex, batch.IndexCount);
             }
         }

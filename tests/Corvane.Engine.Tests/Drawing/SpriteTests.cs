@@ -171,8 +171,10 @@ public sealed class SpriteTests : DrawingTest
         Spawn("components: [!SpriteView { sprite: corner, size: 4 }]").Transform.Position = new Vector2(-3, 0);
         AssertShows((-2, 1, Blue), (-2.3f, 1, Blue), (-2, 0.7f, Blue), (-4, -1, Colour.Black), (-2, -1, Colour.Black), (-2.5f, 1, Colour.Black));
 
+        // Stretched over the view at first, and then laid texel for pixel once it has stood still and become the ground.
         var ground = Spawn("components: [!SpriteView { sprite: square, size: [30, 20], sortingLayer: background }]").Require<SpriteView>();
-        Assert.True(Painter.Paint(640, 360).CoversView);
+        Assert.True(Painter.Paint(640, 360) is { CoversView: true, GroundIsPixelForPixel: false });
+        Assert.True(Painter.Paint(640, 360) is { CoversView: true, GroundIsPixelForPixel: true });
 
         ground.Colour = Colour.White.WithAlpha(0.5f);
         Assert.False(Painter.Paint(640, 360).CoversView);
@@ -206,7 +208,7 @@ public sealed class SpriteTests : DrawingTest
         Camera.Main.Shake(1, 1, 0.1f);
         Frames();
         Assert.NotEqual(Vector2.Zero, Camera.Main.ShakeOffset);
-        Assert.True(Painter.Paint(320, 180).CoversView);
+        Assert.True(Painter.Paint(320, 180) is { CoversView: true, GroundIsPixelForPixel: true });
 
         // What moves leaves the ground and is drawn over it, until it has stood still for a frame.
         pebble.Transform.Position = new Vector2(-2, 0);
