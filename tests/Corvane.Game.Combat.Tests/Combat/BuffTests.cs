@@ -196,6 +196,18 @@ public sealed class BuffTests : ArenaTest
         Assert.Equal([0, 1, 1, 1, 20], new float[] { 20, 20, 1, 20, 20 }.Select(unit.Hit).ToList());
     }
 
+    // The Knight's blocks follow his armour, which an armour break can bring to nothing or below.
+    [Theory]
+    [InlineData("!BlockEffect { buffIcon: icons/buffs/block, quantity: 0 }", "Block")]
+    [InlineData("!BlockEffect { buffIcon: icons/buffs/block, quantity: -2 }", "Block")]
+    [InlineData("!BarkskinEffect { buffIcon: icons/buffs/barkskin, quantity: 0 }", "Barkskin")]
+    public void A_shield_given_no_charges_shows_nothing_and_stops_nothing(string effect, string id)
+    {
+        var unit = Ally($"- {effect}");
+        unit.Cast<EffectBase>(unit);
+        Assert.Equal((false, null, 20f), (unit.Buffs.HasBuff(id), unit.Entity.GetInChildren<BuffIcon>(), unit.Hit(20)));
+    }
+
     [Fact]
     public void A_block_that_ended_or_was_turned_away_guards_the_next_unit_as_a_new_one_would_and_makes_no_garbage()
     {

@@ -28,8 +28,17 @@ public abstract class ShieldBuff(int priority) : TimedBuff
         ShowCharges();
     }
 
+    /// <summary>
+    /// One given no charges, as the Knight's when an armour break has taken all his armour, takes no hold: it would turn
+    /// a hit away while its icon counted none left.
+    /// </summary>
     protected override bool Begin(EntityController? owner)
     {
+        if (Quantity <= 0)
+        {
+            return false;
+        }
+
         controller.Get<Health>()?.OnBeforeDamageDealt.Add((priority, takeHit ??= TakeHit));
         StartTimer(Duration);
         ShowIcon();
