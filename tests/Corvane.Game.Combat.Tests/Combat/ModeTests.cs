@@ -27,6 +27,18 @@ public sealed class ModeTests : ArenaTest
         Assert.Equal("x x", Fired);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.1f)]
+    public void A_rage_over_before_the_unit_has_grown_leaves_it_at_its_own_size(float seconds)
+    {
+        var unit = Ally($"- !BerserkMode {{ duration: {seconds}, cooldown: 1 }}");
+        Frames();
+        unit.Hit(20);
+        Seconds(1);
+        Assert.Equal(1, unit.Entity.Transform.Scale.X, 0.001f);
+    }
+
     [Fact]
     public void TheHitThatSendsAUnitBerserkCannotKillItEvenThroughBrokenArmour()
     {

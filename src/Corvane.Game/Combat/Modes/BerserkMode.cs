@@ -57,6 +57,7 @@ public sealed class BerserkMode : UnitComponent
     private GraphicsContainer graphicsContainer = null!;
     private CastingBar? castingBar;
     private Sprite? normalMode;
+    private Vector2 restingScale;
     private float damageTaken;
     private bool undyingText;
 
@@ -139,7 +140,8 @@ public sealed class BerserkMode : UnitComponent
 
         // Read now rather than at creation, which comes before the skin is put on.
         normalMode = graphicsContainer.BodySpriteRenderer.Sprite;
-        ChangeLook(berserkMode ?? normalMode, growFactor, berserkSFX);
+        restingScale = graphicsContainer.Transform.Scale;
+        ChangeLook(berserkMode ?? normalMode, restingScale * growFactor, berserkSFX);
         StartRoutine(RageAndRest());
         Shout("Berserk!");
         effects.Run(attributeController, entity, entity, entity.SceneObject);
@@ -162,7 +164,8 @@ public sealed class BerserkMode : UnitComponent
         health.OnBeforeDamageDealt.Remove((AfterArmour, Immortal));
         (isBerserk, isCooldown) = (false, true);
         entity.Heal(attributeController.WithHealPower(healOnBerserk), entity);
-        ChangeLook(normalMode, 1f / growFactor, unberserkSFX);
+        // Back to the size it had, even if a rage shorter than the growth ended before the unit had finished growing.
+        ChangeLook(normalMode, restingScale, unberserkSFX);
         if (cooldown > 0f)
         {
             buffController.ReceiveBuff(new EmptyBuff(nameof(BuffId.BerserkCooldown), buffIconCooldown, cooldown), entity);
@@ -172,12 +175,12 @@ public sealed class BerserkMode : UnitComponent
         isCooldown = false;
     }
 
-    private void ChangeLook(Sprite? body, float growth, SoundClip? sound)
+    private void ChangeLook(Sprite? body, Vector2 scale, SoundClip? sound)
     {
         berserkDisabledObjects.SetAllActive(!isBerserk);
         berserkEnableObjects.SetAllActive(isBerserk);
         graphicsContainer.BodySpriteRenderer.Sprite = body;
-        graphicsContainer.Transform.TweenScale(graphicsContainer.Transform.Scale * growth, 0.2f).WithEase(Ease.OutBounce);
+        graphicsContainer.Transform.TweenScale(scale, 0.2f).WithEase(Ease.OutBounce);
         Feedback.Play(sound);
     }
 
