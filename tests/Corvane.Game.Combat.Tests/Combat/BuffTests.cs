@@ -171,6 +171,29 @@ public sealed class BuffTests : ArenaTest
         Assert.Equal(total, target.Lost, 0.001f);
     }
 
+    // Icons stand side by side over a unit, each drawn over the one before: a count that reached past its own icon was
+    // hidden under the next one's picture.
+    [Fact]
+    public void A_count_of_any_length_keeps_within_its_own_icon()
+    {
+        var unit = Ally();
+        int[] counts = [7, -5, 99, 150, 1234];
+        foreach (int count in counts)
+        {
+            unit.Buffs.ReceiveBuff(new GenericCounterBuff(count, $"Count{count}", null));
+        }
+
+        Seconds(0.5f);
+        Painter.Paint(1280, 720);
+        Assert.All(counts, count =>
+        {
+            var icon = unit.Buffs.RequestBuffIcon($"Count{count}")!;
+            var (slot, shown) = (icon.SceneObject.Rect.WorldBounds, icon.counter!.SceneObject.Rect.WorldBounds);
+            Assert.Equal(count.ToString(System.Globalization.CultureInfo.InvariantCulture), icon.counter.Text);
+            Assert.True(slot.Min.X <= shown.Min.X && shown.Max.X <= slot.Max.X && !icon.counter.Overflows, $"{count} reaches past its icon.");
+        });
+    }
+
     [Fact]
     public void ACleanseTakesOnlyDebuffsAndAHardClearEverything()
     {
