@@ -164,10 +164,11 @@ public sealed class EffectTests : ArenaTest
 
     // A fight deals hundreds of hits a second; once warm, dealing one must leave nothing for the collector.
     [Theory]
-    [InlineData("CriticalDamageEffect { Damage: 1, critChance: 0.5 }")]
-    [InlineData("DamageManualEffect { scales: [ad] }")]
-    [InlineData("DamageFrostbiteEffect { damage: 1 }")]
-    public void AWarmHitMakesNoGarbage(string effect)
+    [InlineData("CriticalDamageEffect { Damage: 1, critChance: 0.5 }", true)]
+    [InlineData("DamageManualEffect { scales: [ad] }", true)]
+    [InlineData("DamageFrostbiteEffect { damage: 1 }", true)]
+    [InlineData("FloatingTextEffect { textContent: kingOnward, spawnAtTarget: true }", false)]
+    public void AWarmHitMakesNoGarbage(string effect, bool hurts)
     {
         var caster = Ally($"- !{effect}", stats: "ad 1");
         var target = Enemy(stats: "hp 1000000");
@@ -190,7 +191,7 @@ public sealed class EffectTests : ArenaTest
 
         float before = target.Lost;
         Assert.Equal(0, BytesAllocatedBy(HitEachFrame));
-        Assert.True(target.Lost > before);
+        Assert.Equal(hurts, target.Lost > before);
     }
 
     [Fact]

@@ -24,6 +24,9 @@ public class FloatingTextEffect : EffectBase
     /// <summary>Added to where it appears, in world units.</summary>
     [Authored] public Vector2 _offset = new(0f, 0.1f);
 
+    // The text that shows takes what it needs from this, so one serves every showing.
+    private readonly FloatingTextInfo shown = new();
+
     public override void Activate(EntityController? target, EntityController? owner, SceneObject? activator)
     {
         if (spawnAtTarget)
@@ -36,15 +39,12 @@ public class FloatingTextEffect : EffectBase
         }
     }
 
-    public virtual void PlayAtPosition(Vector2 position) => ZNFloatingTextSpawner.Show(new FloatingTextInfo
+    public virtual void PlayAtPosition(Vector2 position)
     {
-        Text = Texts.Find(textContent) ?? textContent,
-        Color = textColor,
-        Lifetime = textLifetime,
-        Speed = textSpeed,
-        Size = textSize,
-        Position = position + _offset,
-    }, hitAnimation: false);
+        (shown.Text, shown.Color, shown.Lifetime, shown.Speed) = (Texts.Find(textContent) ?? textContent, textColor, textLifetime, textSpeed);
+        (shown.Size, shown.Position) = (textSize, position + _offset);
+        ZNFloatingTextSpawner.Show(shown, hitAnimation: false);
+    }
 
     public void SetText(string text) => textContent = text;
 
