@@ -72,7 +72,7 @@ public sealed partial class SceneObject : ISceneNode, SceneList<Component>.IOwne
     /// <summary>The place among its siblings, which is also its order in layouts and drawing.</summary>
     public int SiblingIndex
     {
-        get => Parent is { } parent ? parent.ChildSpan.IndexOf(this) : World.RootList.IndexOf(this);
+        get => Parent is { } parent ? parent.ChildSpan.IndexOf(this) : RootIndex();
         set
         {
             var from = SiblingIndex;
@@ -87,6 +87,13 @@ public sealed partial class SceneObject : ISceneNode, SceneList<Component>.IOwne
     }
 
     SceneObject ISceneNode.SceneObject => this;
+
+    /// <summary>
+    /// Where the object last joined the scene's roots. Roots that leave before it only move it nearer the front, so it is
+    /// looked for from there backwards first. A crowd's sparks and flashes rest among the roots, at their end, and are
+    /// soon taken again under a unit: looked for from the front, each went past every unit and shot of the fight.
+    /// </summary>
+    private int rootPlace;
 
     internal bool IsPersistent { get; private set; }
 
@@ -465,7 +472,22 @@ public sealed partial class SceneObject : ISceneNode, SceneList<Component>.IOwne
         else
         {
             World.RootList.Insert(at, this);
+            rootPlace = at;
         }
+    }
+
+    /// <summary>Its place among the scene's roots, or -1 if it is not one of them.</summary>
+    private int RootIndex()
+    {
+        var roots = World.RootList;
+        if (roots.Count == 0)
+        {
+            return -1;
+        }
+
+        int from = Math.Min(rootPlace, roots.Count - 1);
+        int at = roots.LastIndexOf(this, from);
+        return at >= 0 || from == roots.Count - 1 ? at : roots.IndexOf(this, from + 1);
     }
 
     private static void Insert<T>(ref T[] items, ref int count, int at, T item)

@@ -300,6 +300,43 @@ public sealed class LifecycleTests : HeadlessTest
         Assert.True(parent.Children.Count > 64, $"{parent.Children.Count} children");
     }
 
+    /// <summary>Roots that joined, left or moved before and after it since it last joined them, and one that has left them.</summary>
+    [Fact]
+    public void A_roots_place_is_found_whichever_roots_came_went_or_were_reordered_since_it_joined()
+    {
+        var holder = World.Create("Holder");
+        List<SceneObject> roots = [];
+        var random = new Random(11);
+        for (var round = 0; round < 120; round++)
+        {
+            roots.Add(World.Create($"Root{round}"));
+            var picked = roots[random.Next(roots.Count)];
+            switch (round % 4)
+            {
+                case 0:
+                    picked.SiblingIndex = random.Next(World.Roots.Count);
+                    break;
+                case 1:
+                    picked.SetParent(holder);
+                    picked.SetParent(null);
+                    break;
+                case 2:
+                    picked.SetParent(holder);
+                    roots.Remove(picked);
+                    Assert.Equal(holder.Children.Count - 1, picked.SiblingIndex);
+                    break;
+                case 3:
+                    picked.Destroy();
+                    roots.Remove(picked);
+                    Frames();
+                    Assert.Equal(-1, picked.SiblingIndex);
+                    break;
+            }
+
+            Assert.Equal(Enumerable.Range(0, World.Roots.Count), World.Roots.Select(each => each.SiblingIndex));
+        }
+    }
+
     /// <summary>Only the children past those that a move keeps track of one by one were read before it.</summary>
     [Fact]
     public void Children_beyond_those_a_move_keeps_track_of_follow_it_before_any_sibling_has_left()
