@@ -147,6 +147,11 @@ public sealed class HealthTests : HeadlessTest
         var fill = health.Require<HealthBar>().hpBar;
         Assert.Equal(0.8f, fill.FillAmount, 3);
         Assert.Equal(3, fill.TickCount);
+
+        // A bonus with no hit, as the party's items come a frame into a fight, keeps the fraction and adds lines.
+        health.Require<AttributeController>().AddAttributeValue("hp", 40);
+        Assert.Equal(0.8f, fill.FillAmount, 3);
+        Assert.Equal(7, fill.TickCount);
     }
 
     [Fact]

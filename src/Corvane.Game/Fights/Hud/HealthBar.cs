@@ -31,6 +31,7 @@ public sealed class HealthBar : Component
     [Authored] public Colour enemyColour;
 
     private Health health = null!;
+    private AttributeController attributes = null!;
     private EntityController entity = null!;
     private GraphicsContainer graphicsContainer = null!;
 
@@ -69,13 +70,19 @@ public sealed class HealthBar : Component
     protected override void Created()
     {
         health = Require<Health>();
+        attributes = Require<AttributeController>();
         entity = Require<EntityController>();
         graphicsContainer = Require<GraphicsContainer>();
         graphicsContainer.OnNewMainColor += SetHPBarColor;
         entity.OnChangeTeam += (_, _) => SetHPBarColor(graphicsContainer.MainColor);
     }
 
-    protected override void Enabled() => health.OnChangedEvent += UpdateHpBar;
+    // The health's own listener comes first, being the earlier part of the unit, so the maximum is new when the lines are drawn.
+    protected override void Enabled()
+    {
+        health.OnChangedEvent += UpdateHpBar;
+        attributes.OnAttributeChange += MaximumChanged;
+    }
 
     // Spawners give a unit its side and attributes after it is created.
     protected override void Started()
@@ -87,6 +94,7 @@ public sealed class HealthBar : Component
     protected override void Disabled()
     {
         health.OnChangedEvent -= UpdateHpBar;
+        attributes.OnAttributeChange -= MaximumChanged;
         fadeAt = float.PositiveInfinity;
         nearFade.Stop();
     }
@@ -122,6 +130,19 @@ public sealed class HealthBar : Component
         else if (fadeAt != float.PositiveInfinity && !nearFade.IsRunning)
         {
             nearFade.Run(this);
+        }
+    }
+
+    /// <summary>
+    /// A bonus to the maximum changes no hit points, so it comes with no change of health: the party's items reach a unit
+    /// a frame into the fight, and its lines counted its bare hit points until it was first hit.
+    /// </summary>
+    private void MaximumChanged(string key)
+    {
+        if (key == AttributeConstants.MaxHealth)
+        {
+            hpBar.FillAmount = health.GetPercentage();
+            RebuildLines();
         }
     }
 
