@@ -27,6 +27,16 @@ public sealed class TriggerTests : ArenaTest
     }
 
     [Fact]
+    public void AHealthMarkCountsAsPassedOnlyIfTheUnitIsStillBelowItAfterItsSkill()
+    {
+        var unit = Ally("""- !CastOnHealthDropLego { breakpoints: 3, nextSkill: !TargetSelfLegoSkill { effects: [!Probe {}, !HealReworkEffect { heal: 40, scales: [] }] } }""");
+        Frames();
+        unit.Hit(60);
+        unit.Hit(10);
+        Assert.Equal((2, 0f), (Probe.Activations.Count, unit.Lost));
+    }
+
+    [Fact]
     public void OutOfCombatFiresOnceForEachSpellOfPeace()
     {
         var unit = Ally($$"""- !CastOnOutOfCombatLego { {{Noted}} }""");

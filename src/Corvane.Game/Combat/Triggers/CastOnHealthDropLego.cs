@@ -50,8 +50,10 @@ public sealed class CastOnHealthDropLego : SkillTrigger
             return;
         }
 
+        // The marks passed are counted from where the unit stands once its skill is done: a skill that mends it leaves
+        // the marks above it to be passed again.
         FireWithoutEcho();
-        while (marksLeft > 0 && share <= NextStep)
+        while (marksLeft > 0 && health.GetPercentage() <= NextStep)
         {
             marksLeft--;
         }
