@@ -47,10 +47,13 @@ public sealed class HollowdeerTests : GameTest
         Assert.Equal((29f, HollowdeerDamageCounter.Running, false), (deer.totalDamageTaken, deer.Status, health.IsDead));
         Assert.Equal(ColorManager.GetKeyColor(Rarities.Unique), deer.currentTierColor);
 
+        // It stays for the cheer before it goes: its going ends the fight, and the end screen would hide the cheer.
         health.TakeDamage(Hit(1));
-        Frames(2);
+        Seconds(1);
         Assert.Equal(HollowdeerDamageCounter.MeterFull, deer.Status);
-        Assert.Contains(World.FindAll<Label>(), label => label.Text == "Full Prize!");
+        Assert.Contains(World.FindAll<Label>(), label => label.Text == "Full Prize!" && label.SceneObject.IsActive);
+        Assert.True(deer.Exists());
+        Seconds(1);
         Assert.False(deer.Exists());
         Assert.Equal("StarOfThePeaks", Prize());
     }
