@@ -32,6 +32,24 @@ public sealed class ControlTests : UiTest
         Assert.True(first.IsSelected);
     }
 
+    /// <summary>After a click the selection has no mark; Enter or Escape would then act on a control the player cannot see.</summary>
+    [Theory]
+    [InlineData(Key.Enter, true)]
+    [InlineData(Key.Escape, true)]
+    [InlineData(Key.Space, false)]
+    public void Enter_and_Escape_mark_the_selection_until_the_mouse_moves(Key key, bool marks)
+    {
+        Show(Buttons);
+        var button = this["Row/B0"].Require<Button>();
+        Player.Click(button);
+        Assert.False(button.ShowsFocusMark);
+
+        Player.Press(key);
+        Assert.Equal(marks, button.ShowsFocusMark);
+        Player.PointAt(button);
+        Assert.False(button.ShowsFocusMark);
+    }
+
     [Fact]
     public void A_vertical_control_keeps_left_and_right_and_hands_up_and_down_on()
     {

@@ -18,7 +18,10 @@ public static class UiEvents
     /// <summary>What the mouse is dragging.</summary>
     public static SceneObject? Dragged => Mouse.Leading.Dragged.OrNull();
 
-    /// <summary>False from the first move by keys or gamepad until the mouse or a finger is next used; the focus mark shows meanwhile.</summary>
+    /// <summary>
+    /// False from the first move by keys, Enter, Escape or a gamepad button until the mouse or a finger is next used;
+    /// the focus mark shows meanwhile.
+    /// </summary>
     public static bool IsPointerInUse { get; private set; } = true;
 
     private static Pointer Mouse => mouse ??= new Pointer(isTouch: false);
@@ -91,7 +94,9 @@ public static class UiEvents
         }
         else
         {
-            IsPointerInUse &= input is not { Kind: InputEventKind.PadButton, IsDown: true };
+            // Enter and Escape act on the selection or open what takes it, so the player must see where it is.
+            IsPointerInUse &= input is not ({ Kind: InputEventKind.PadButton, IsDown: true }
+                or { Kind: InputEventKind.Key, IsDown: true, Code: (int)Key.Enter or (int)Key.Escape });
             var isSpent = Selected != selectedBefore;
             Navigate(isSpent);
             if (!isSpent && Selected is { } target && UiState.Of(target).IsVisible && !IsCovered(target))
