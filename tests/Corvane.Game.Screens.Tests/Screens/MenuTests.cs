@@ -328,6 +328,23 @@ public sealed class MenuTests : GameTest
         Assert.Equal((MenuState.main, 0, CursorLock.Free), (PauseMenu.Instance.state, Time.Scale, MouseCursor.Lock));
     }
 
+    /// <summary>
+    /// The curtain shields the button from the pointer a frame later; a click handled in the frame in which the change
+    /// began opened the options with the pause refused, and the next scene ran under them with its keys ignored.
+    /// </summary>
+    [Fact]
+    public void The_fights_pause_button_opens_nothing_once_the_scene_is_changing()
+    {
+        NewRun("knight");
+        StartFight();
+        Seconds(1);
+        LevelLoader.Instance.GoToScene(SceneNames.Shop);
+        Player.Find("Pause").Require<Button>().Click();
+        Until(() => Scenes.Current == SceneNames.Shop && !LevelLoader.Instance.isTransitioning);
+
+        Assert.Equal((MenuState.closed, false, 1f), (PauseMenu.Instance.state, AudioMenuOpener.IsOpen, Time.Scale));
+    }
+
     [Fact]
     public void A_link_button_shows_only_when_the_settings_give_its_link()
     {

@@ -29,8 +29,17 @@ public sealed class PauseMenu : MonoSingleton<PauseMenu>
         return state == MenuState.main;
     }
 
+    /// <summary>
+    /// Refused while the curtain is drawn, as the pause itself is: the options would stay open over the next scene,
+    /// which would run under them unpaused and ignore its keys.
+    /// </summary>
     public void StartedPauseScreen()
     {
+        if (LevelLoader.Instance.OrNull()?.isTransitioning == true)
+        {
+            return;
+        }
+
         AudioMenuOpener.OpenPause();
         Enter(MenuState.main);
     }
@@ -84,7 +93,7 @@ public sealed class PauseMenu : MonoSingleton<PauseMenu>
 
         MouseCursor.Lock = CursorLock.Free;
         TooltipManager.Instance.OrNull()?.End();
-        if (GlobalOptions.PauseOutFocus && CombatSpawner.Instance.Exists() && state == MenuState.closed && !LevelLoader.Instance.isTransitioning)
+        if (GlobalOptions.PauseOutFocus && CombatSpawner.Instance.Exists() && state == MenuState.closed)
         {
             StartedPauseScreen();
         }
