@@ -373,6 +373,20 @@ public sealed class BuffTests : ArenaTest
     }
 
     [Fact]
+    public void A_frost_given_a_new_stack_value_brings_that_many_stacks_from_then_on()
+    {
+        var (caster, target) = (Ally("- !FrostbiteEffect { stack: [10, 20, 30] }"), Enemy());
+        var cold = caster.Kit<FrostbiteEffect>();
+        cold.SetStackValue(60);
+        caster.Cast<FrostbiteEffect>(target);
+        Assert.Equal(60f, target.Buffs.GetBuff<FrostbiteBuff>("Frostbite")!.StackAddition);
+
+        // Each cast loads its numbers afresh, and reads the new value rather than the old table.
+        caster.Cast<FrostbiteEffect>(target);
+        Assert.True(target.Buffs.GetBuff<FrostbiteBuff>("Frostbite")!.Active, "60 and 60 stacks should freeze.");
+    }
+
+    [Fact]
     public void WarmthThawsAndKeepsNewColdOff()
     {
         var unit = Ally("- !RemoveFrostbiteEffect");

@@ -32,6 +32,9 @@ public sealed class FrostbiteEffect : BuffEffect, IReusable
 
     public void Reuse(Component template) => (loadedStacks, stunDuration) = (null, 0f);
 
+    /// <summary>Makes every later application bring <paramref name="newStack"/> stacks, at any level.</summary>
+    public void SetStackValue(float newStack) => (stack, loadedStacks) = ([newStack], newStack);
+
     public override void LoadAttributes(AttributeController attributeController)
     {
         stunDuration = attributeController.GetAttribute(StunAttribute).Value;
