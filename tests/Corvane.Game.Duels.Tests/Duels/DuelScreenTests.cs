@@ -223,6 +223,30 @@ public sealed class DuelScreenTests : DuelTest
         Assert.Contains(ColorManager.GetKeyHex("rare"), newest.RoundText.Text);
     }
 
+    /// <summary>The portrait's tooltip described the catalogue's hero of the first level, his later skills not yet his.</summary>
+    [Fact]
+    public void A_history_portrait_describes_the_hero_at_the_level_and_with_the_items_of_that_run()
+    {
+        var item = ItemManager.Instance.GetItemByIndex(0)!;
+        DuelHistoryManager.RunHistory.Insert(0, new DuelMatchCard
+        {
+            Round = 4,
+            PlayerHeroes = [new DuelHeroCard { ID = "knight", Level = 3, Items = [item.ID] }, new(), new(), new()],
+            EnemyHeroes = [new(), new(), new(), new()],
+        });
+        BrumelSaveManager.SwapGameMode(GameModeKeys.Duel);
+        Enter("Duel Victory Screen");
+        Player.Click("HistoryButton");
+        Frames(3);
+
+        Player.PointAt(Rows()[0].SlotPlayerHeroes[0]);
+        Frames(2);
+        var texts = string.Join('\n', TooltipManager.Instance.listBase.GetAllInChildren<Label>().Select(label => label.Text));
+        Assert.True(TooltipManager.TooltipActive);
+        Assert.Contains(Texts.Get("heroName_Knight"), texts);
+        Assert.DoesNotContain(Texts.Get("lvl3"), texts);
+    }
+
     /// <summary>The page button that hid on the last or the first page kept the focus, so that the keys had nothing to show it on.</summary>
     [Fact]
     public void The_historys_page_buttons_hand_the_keys_focus_to_each_other_as_they_hide_under_it()

@@ -29,13 +29,24 @@ public sealed class EndCombatHudHero : Component
 
     private Func<bool>? isAlive;
 
+    /// <summary>The catalogue's record for a duel card, whose level and items are the card's.</summary>
     public HeroDataRework? heroData { get; private set; }
 
-    /// <summary>A card without a hero is hidden.</summary>
-    public void SetHero(HeroDataRework? hero, int position) => Show(hero, position, hero.OrNull()?.level ?? 1, hero.OrNull()?.Items ?? []);
+    /// <summary>The duel card shown, or none for a hero of the live party.</summary>
+    public DuelHeroCard? DuelCard { get; private set; }
 
-    public void SetHeroDuel(DuelHeroCard? card, int position) => Show(
-        HeroDataManager.Instance.GetHeroByID(card?.ID ?? ""), position, card?.Level ?? 1, card?.Items.ConvertAll(ItemManager.Instance.GetItemByID) ?? []);
+    /// <summary>A card without a hero is hidden.</summary>
+    public void SetHero(HeroDataRework? hero, int position)
+    {
+        DuelCard = null;
+        Show(hero, position, hero.OrNull()?.level ?? 1, hero.OrNull()?.Items ?? []);
+    }
+
+    public void SetHeroDuel(DuelHeroCard? card, int position)
+    {
+        DuelCard = card;
+        Show(HeroDataManager.Instance.GetHeroByID(card?.ID ?? ""), position, card?.Level ?? 1, card?.Items.ConvertAll(ItemManager.Instance.GetItemByID) ?? []);
+    }
 
     /// <summary>Each figure against the side's total, which counts as at least 1.</summary>
     public void SetBars(HeroPermanence entry, float dealt, float taken, float healed)
