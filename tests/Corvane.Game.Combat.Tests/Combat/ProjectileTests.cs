@@ -123,13 +123,14 @@ public sealed class ProjectileTests : ArenaTest
     }
 
     /// <summary>
-    /// A shot that steers or picks whom it hits keeps one flight and one hit check for all its flights: once it has
-    /// flown, the next flight of the same copy makes no garbage, and still hits.
+    /// A shot that steers, picks whom it hits or bursts keeps one flight and one hit check for all its flights: once it
+    /// has flown, the next flight of the same copy makes no garbage, and still hits.
     /// </summary>
     [Theory]
     [InlineData("heroes/lich/chill")]
     [InlineData("heroes/cupid/arrow")]
     [InlineData("heroes/cupid/letter")]
+    [InlineData("heroes/wizard/fireball")]
     public void A_shot_that_steers_or_picks_its_target_flies_again_without_garbage(string path)
     {
         var shoot = Ally($"[!SmartShootEffect {{ smartProjectileRef: {path} }}]", x: -3).Kit<SmartShootEffect>();

@@ -5,6 +5,9 @@ public sealed class AoETargeter(TargetType targetType, float radius) : Projectil
 {
     public override bool MissesOwnSide => targetType == TargetType.Enemy;
 
+    /// <summary>As a new one would be, for the next flight of the same shot.</summary>
+    public void Restart(TargetType side, float reach) => (targetType, radius) = (side, reach);
+
     public override bool CheckHit(Collider? collision, EntityController owner, IProjectileEntity projectile)
     {
         var side = TeamFilter.For(targetType, owner.Team);

@@ -13,4 +13,16 @@ public sealed class AoETargeterInjector : ProjectileTargeterInjector, IRadius, I
     public void Reuse(Component template) => radius = ((AoETargeterInjector)template).radius;
 
     public override ProjectileTargeter GetTargeter() => new AoETargeter(targetType, radius);
+
+    /// <summary>A burst's check of its last flight takes the side and the radius it has now.</summary>
+    public override ProjectileTargeter GetTargeter(ProjectileTargeter? spent)
+    {
+        if (spent is not AoETargeter burst)
+        {
+            return GetTargeter();
+        }
+
+        burst.Restart(targetType, radius);
+        return burst;
+    }
 }
