@@ -126,6 +126,21 @@ public sealed class FightTests : GameTest
         Assert.Equal(hasIncome ? income.Size.Y : 0, room, hasIncome ? income.Size.Y / 2 : 0.5f);
     }
 
+    /// <summary>A number that a blow pops belongs to the field: it passes behind every part of the HUD, the fight's banner among them.</summary>
+    [Fact]
+    public void The_numbers_that_blows_pop_pass_behind_every_part_of_the_fights_hud()
+    {
+        NewRun("knight");
+        StartFight();
+        ZNFloatingTextSpawner.Show(new FloatingTextInfo { Text = "18", Lifetime = 2 }, hitAnimation: false);
+        var number = World.Find<ZNFloatingText>()!.SceneObject.GetInChildren<Canvas>()!;
+
+        var hud = World.Find<BossHPManager>()!.SceneObject.GetAllInChildren<Canvas>(includeInactive: true);
+        Assert.All(hud, part => Assert.True(
+            (part.SortingLayer, part.Order).CompareTo((number.SortingLayer, number.Order)) > 0,
+            $"{part.SceneObject.Name}, on {part.SortingLayer} {part.Order}, is drawn under the numbers on {number.SortingLayer} {number.Order}."));
+    }
+
     /// <summary>The first fight's picture of the keys and the mouse, or of the pad, tells a touch screen nothing true.</summary>
     [Theory]
     [InlineData(false)]
