@@ -155,6 +155,43 @@ public sealed class FightTests : GameTest
         Assert.Equal(!touchMode, World.Find<TutorialInput>().Exists());
     }
 
+    /// <summary>
+    /// The keys' picture draws walking with W, A, S and D and facing the mouse: under another steering of the options it
+    /// would teach keys that do something else. Whatever first walks the king, keys, arrows or the pad's cross, shows
+    /// that the player knows how, and the picture fades.
+    /// </summary>
+    [Theory]
+    [InlineData(0, Key.W, "keys")]
+    [InlineData(0, Key.UpArrow, "keys")]
+    [InlineData(1, Key.W, "none")]
+    [InlineData(2, Key.UpArrow, "none")]
+    [InlineData(2, PadButton.DpadUp, "pad")]
+    public void The_first_fights_steering_hint_draws_only_the_steering_chosen_and_goes_once_the_king_walks(int scheme, object walk, string picture)
+    {
+        NewRun("knight");
+        InputTypeManager.Instance.inputType = scheme;
+        StartFight();
+        var hint = World.Find<TutorialInput>()!;
+        var king = KingController.Instance!.Transform;
+        var start = king.Position;
+
+        if (walk is Key key)
+        {
+            Player.Hold(key);
+        }
+        else
+        {
+            Player.Hold((PadButton)walk);
+        }
+
+        Frames(2);
+        var shown = hint.Require<SpriteView>().Sprite;
+        Assert.Same(picture switch { "keys" => hint.mouseImage, "pad" => hint.controllerImage, _ => null }, shown);
+        Seconds(4.5f);
+        Assert.NotEqual(start, king.Position);
+        Assert.False(hint.Exists(), "The hint stayed after the king had walked.");
+    }
+
     /// <summary>The Sun's dial of day and night keeps the bottom-left corner, where the left stick of touch mode must leave it in sight.</summary>
     [Fact]
     public void The_left_stick_of_a_touch_screen_leaves_the_Suns_dial_in_sight()

@@ -30,8 +30,6 @@ public sealed class PlayerInputMovement : Component
     /// <summary>Where on the screen the steering finger last was.</summary>
     public Vector2 lastTouchPosition { get; private set; }
 
-    private static int ChosenScheme => InputTypeManager.Instance.OrNull()?.inputType ?? FacePointerScheme;
-
     private PlayerControls.CombatActions Actions => controls.Value.Combat;
 
     private Transform King => movementController.Transform;
@@ -67,7 +65,7 @@ public sealed class PlayerInputMovement : Component
         Actions.Move.Performed += HideMovementHint;
     }
 
-    protected override void Started() => SetMoveType(InputManager.IsMouseActive ? ChosenScheme : ControllerScheme);
+    protected override void Started() => SetMoveType(InputManager.IsMouseActive ? InputTypeManager.ChosenScheme : ControllerScheme);
 
     protected override void FrameStep()
     {
@@ -104,7 +102,7 @@ public sealed class PlayerInputMovement : Component
         }
     }
 
-    private void UseMouse(InputAction action) => SetMoveType(ChosenScheme);
+    private void UseMouse(InputAction action) => SetMoveType(InputTypeManager.ChosenScheme);
 
     private void UseController(InputAction action) => SetMoveType(ControllerScheme);
 

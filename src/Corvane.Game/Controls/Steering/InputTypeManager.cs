@@ -18,6 +18,9 @@ public sealed class InputTypeManager : MonoSingleton<InputTypeManager>
 
     public static event Action<int>? OnInputTypeChange;
 
+    /// <summary>The scheme chosen in the options, or the first while there is no manager.</summary>
+    public static int ChosenScheme => Instance.OrNull()?.inputType ?? 0;
+
     /// <summary>Whether the king is steered by touch.</summary>
     public static bool MobileInputs => GameSettings.Current.TouchMode;
 

@@ -11,10 +11,17 @@ public sealed class TutorialInput : Component
     /// <summary>For a gamepad.</summary>
     [Authored] public Sprite? controllerImage;
 
+    /// <summary>The steering of the options that the keys' picture draws: walking with W, A, S and D, facing the mouse.</summary>
+    private const int DrawnScheme = 0;
+
     private bool startHideFlag;
 
-    /// <summary>The keyboard is steered as the mouse is, with W, A, S and D, so only a gamepad gets the pad's picture.</summary>
-    public void ChangeImage(bool isMouse) => Require<SpriteView>().Sprite = isMouse || !InputManager.IsPadActive ? mouseImage : controllerImage;
+    /// <summary>
+    /// The keyboard is steered as the mouse is, so only a gamepad gets the pad's picture. The keys' picture draws one
+    /// steering of the options; under any other it would teach keys that do something else, so then none is shown.
+    /// </summary>
+    public void ChangeImage(bool isMouse) => Require<SpriteView>().Sprite =
+        !isMouse && InputManager.IsPadActive ? controllerImage : InputTypeManager.ChosenScheme == DrawnScheme ? mouseImage : null;
 
     public void Hide()
     {
@@ -29,6 +36,11 @@ public sealed class TutorialInput : Component
     {
         InputManager.OnControlChange += ChangeImage;
         InputManager.OnPadChange += FollowPad;
+        InputTypeManager.OnInputTypeChange += FollowScheme;
+
+        // Walking with the arrows, the mouse's buttons or the pad's cross shows that the player knows how, as W, A, S
+        // and D do.
+        PlayerInputMovement.OnPlayerMoveInput += Hide;
     }
 
     protected override void Started()
@@ -48,7 +60,11 @@ public sealed class TutorialInput : Component
     {
         InputManager.OnControlChange -= ChangeImage;
         InputManager.OnPadChange -= FollowPad;
+        InputTypeManager.OnInputTypeChange -= FollowScheme;
+        PlayerInputMovement.OnPlayerMoveInput -= Hide;
     }
 
     private void FollowPad(bool isPad) => ChangeImage(InputManager.IsMouseActive);
+
+    private void FollowScheme(int scheme) => ChangeImage(InputManager.IsMouseActive);
 }
