@@ -63,6 +63,30 @@ public sealed class SkillTextTests : GameTest
         Assert.Equal(1 + Parse(byLevel[level - 1]) + scaled, health.GetCurrent(), 0.01f);
     }
 
+    /// <summary>A pet that falls is called again after the wait that its tooltip gives, which the hero's haste shortens.</summary>
+    [Theory]
+    [InlineData("ranger", "Fox", "skillDesc_rangerFox")]
+    [InlineData("sharkmancer", "Shark", "skillDesc_sharkmancerCall")]
+    public void A_fallen_pet_is_called_again_after_the_wait_that_its_tooltip_gives_under_the_heros_haste(string id, string skill, string text)
+    {
+        var hero = InAFight(id, 1);
+        var attributes = hero.Require<AttributeController>();
+        attributes.AddAttributeValue(AttributeConstants.Cooldown, new AttributeValue(0f, 50f));
+        var call = hero.SceneObject.Child(skill)!.Require<SummonSkill>();
+        float lockOut = 0;
+        call.OnSummonDieFirst += seconds => lockOut = seconds;
+        call.TrySkill(out _);
+        Seconds(1);
+        Assert.Equal(call.SummonCap, call.SummonActive);
+
+        World.FindAll<EntityController>().Find(unit => unit.IsOfTag("pet"))!.Require<Health>().Die();
+        var shown = RichText.Strip(TooltipManager.Instance.formatter.ParseAttributeValue(Texts.Get(text), attributes));
+        var wait = Regex.Match(shown, @"called again after ([\d.]+)");
+        Assert.True(wait.Success, shown);
+        Assert.InRange(lockOut, 5f, 6f);
+        Assert.Equal(lockOut, Parse(wait.Groups[1].Value), 0.01f);
+    }
+
     /// <summary>The hero alone in a fight that stands still, his skills stopped.</summary>
     private EntityController InAFight(string id, int level)
     {
