@@ -66,6 +66,33 @@ public sealed class ContinueTests : RunTest
         Assert.Equal(node.Connections.Order(), MapProgress.Instance.mapStructure.Where(each => each.CanEnter).Select(each => each.ID).Order());
     }
 
+    /// <summary>Leaving the game from a won fight's end screen, whichever way, was a way round perma-death.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Under_permadeath_a_hero_who_fell_in_a_won_fight_stays_gone_when_the_game_is_left_on_its_end_screen(bool byTheMenu)
+    {
+        GetUnderWay("knight", "slayer");
+        DifficultyManager.SetModifierStatus(DifficultyModifierOptions.PermaDeath, true);
+        var banner = NewItem(Banner);
+        PartyData.Instance.HeroesRework[0]!.AddItem(banner);
+        Travel(NodeTypes.Combat);
+        PartyController.Instance.PartyPairingList[0].Unit.Require<Health>().Die();
+        Seconds(1);
+        WinFight();
+        if (byTheMenu)
+        {
+            NavigationManager.ReturnMainMenu();
+            ArriveAt(SceneNames.Menu);
+        }
+
+        Restart();
+        ContinueRun();
+
+        Assert.Equal([null, "slayer"], PartyData.Instance.HeroesRework[..2].Select(hero => hero.OrNull()?.ID));
+        Assert.Equal([banner.ID], BagData.Instance.BagItems.Existing().Select(item => item.ID));
+    }
+
     /// <summary>A saved map where no node could be entered kept the run in its shop for good, with nothing to do but give it up.</summary>
     [Fact]
     public void A_saved_map_with_no_node_left_to_enter_is_drawn_anew_and_the_run_goes_on()

@@ -24,6 +24,9 @@ public sealed class EndCombatHudController : Component
     [Authored] public Button? loopButton;
 
     private bool gameState;
+
+    /// <summary>The fallen have left the party already, as the game was left from here.</summary>
+    private bool fallenDropped;
     private int currentLoop;
 
     /// <summary>Written again when the language changes, as the options can be opened over the screen.</summary>
@@ -178,9 +181,47 @@ public sealed class EndCombatHudController : Component
 
     protected override void Started() => CloseUpOverNoIncome();
 
-    protected override void Enabled() => Texts.LanguageChanged += ShowTitle;
+    protected override void Enabled()
+    {
+        Texts.LanguageChanged += ShowTitle;
+        JustSaveButton.OnQuitToMenu += SettleFallen;
+    }
 
-    protected override void Disabled() => Texts.LanguageChanged -= ShowTitle;
+    protected override void Disabled()
+    {
+        Texts.LanguageChanged -= ShowTitle;
+        JustSaveButton.OnQuitToMenu -= SettleFallen;
+    }
+
+    /// <summary>The game closes on this screen: the run is saved again, as it would have gone on.</summary>
+    protected override void Quitting()
+    {
+        if (DropTheFallen())
+        {
+            BrumelSaveManager.SaveIfPresent();
+        }
+    }
+
+    /// <summary>The way out through the menu saves just after this.</summary>
+    private void SettleFallen() => DropTheFallen();
+
+    /// <summary>
+    /// Under perma-death the heroes who fell leave the party as the player goes on from a won fight. The win is saved
+    /// before that, so a player who left the game from this screen found them back in the run he continued.
+    /// </summary>
+    /// <returns>Whether the party has changed.</returns>
+    private bool DropTheFallen()
+    {
+        if (fallenDropped || !gameState || !continueButton.Interactable || DuelProgressManager.IsGameModeDuel
+            || !DifficultyManager.GetModifierStatus(DifficultyModifierOptions.PermaDeath))
+        {
+            return false;
+        }
+
+        fallenDropped = true;
+        CombatManager.Instance.CheckForPermaDeath();
+        return true;
+    }
 
     private void ShowTitle() => mainText.Text = title?.Invoke() ?? mainText.Text;
 
