@@ -139,7 +139,7 @@ public sealed class CombatManager : MonoSingleton<CombatManager>
         EnsureTables();
         var enemies = isEvent ? enemyDictionaryEvent : enemyDictionary;
         return text.Read(
-            key => key == WaveText.ThemeKey ? HeroDataManager.Instance.GetHeroByID(themeHero)?.ShadowHeroPrefab : enemies.GetValueOrDefault(key)?.Enemy,
+            key => key == WaveText.ThemeKey ? HeroDataManager.Instance.GetHeroByID(themeHero)?.ShadowHeroTemplate : enemies.GetValueOrDefault(key)?.Enemy,
             mayMirror: !BossFight,
             NextX,
             NextY);

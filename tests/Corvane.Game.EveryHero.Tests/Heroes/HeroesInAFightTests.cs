@@ -113,7 +113,7 @@ public sealed class HeroesInAFightTests : GameTest
     public void A_shadow_fights_with_the_same_skills_and_takes_its_helpers_with_it(string id, string first, string last)
     {
         EnterAFightWithoutWaves();
-        var shadow = World.SpawnInactive(HeroDataManager.Instance.GetHeroByID(id)!.ShadowHeroPrefab!, new Vector2(5, 0));
+        var shadow = World.SpawnInactive(HeroDataManager.Instance.GetHeroByID(id)!.ShadowHeroTemplate!, new Vector2(5, 0));
         shadow.Require<AttributeController>().level = 2;
         shadow.SceneObject.SetActive(true);
 

@@ -82,7 +82,7 @@ public sealed class CyclopsTests : ItemTest
         NewRun();
         StartFight();
         CombatSpawner.Instance.StopAllRoutines();
-        var shadow = World.SpawnInactive(HeroDataManager.Instance.GetHeroByID("cyclops")!.ShadowHeroPrefab!, at);
+        var shadow = World.SpawnInactive(HeroDataManager.Instance.GetHeroByID("cyclops")!.ShadowHeroTemplate!, at);
         shadow.SceneObject.SetActive(true);
         return shadow.Require<EntityController>();
     }

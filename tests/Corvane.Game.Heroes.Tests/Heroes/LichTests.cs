@@ -57,7 +57,7 @@ public sealed class LichTests : GameTest
     public void The_liches_of_an_enemy_egg_crumble_when_it_breaks()
     {
         EnterAFight();
-        var shadow = World.SpawnActive(HeroDataManager.Instance.GetHeroByID("lich")!.ShadowHeroPrefab!, new Vector2(4, 0));
+        var shadow = World.SpawnActive(HeroDataManager.Instance.GetHeroByID("lich")!.ShadowHeroTemplate!, new Vector2(4, 0));
         var egg = shadow.Require<LichEggController>();
         var fallen = Spawn<EntityController>("components: [!EntityController { team: 1 }]");
         Seconds(0.3f);

@@ -128,7 +128,7 @@ public sealed partial class DuelDatabase
     /// run. <paramref name="written"/> tells whether the cache now holds them: when the disk refused, the good cache of
     /// before is still there whole, and still the one the saved name stands for.
     /// </summary>
-    private static Dictionary<string, PlayerCard>? MergeDownload(SimpleEncrypt? cipher, KnownCards known, List<string> warnings, CancellationToken cancel, out bool written)
+    private static Dictionary<string, PlayerCard>? ProcessPrepFile(SimpleEncrypt? cipher, KnownCards known, List<string> warnings, CancellationToken cancel, out bool written)
     {
         written = false;
         string downloaded;
@@ -214,7 +214,7 @@ public sealed partial class DuelDatabase
 
                 // A cache just written holds the merged players line for line, so they are what a read of it would give;
                 // reading it back cost as much again as the merge in garbage, and paused the game for it.
-                Dictionary<string, PlayerCard>? merged = MergeDownload(enciphers ? cipher : null, known, warnings, cancel, out bool written);
+                Dictionary<string, PlayerCard>? merged = ProcessPrepFile(enciphers ? cipher : null, known, warnings, cancel, out bool written);
                 return merged is null ? new BracketMerge(null, ReadCache(cipher, known, warnings, CancellationToken.None), warnings)
                     : written ? new BracketMerge(merged, new CacheRead(merged, Whole: true), warnings) { IsWritten = true }
                     : new BracketMerge(merged, default, warnings);

@@ -39,7 +39,7 @@ public sealed class ShadowRessurection : UnitComponent
         foreach (string tag in dead.Tags)
         {
             var template = stageNanas.Find(minion => minion.IsOfTag(tag))
-                ?? HeroDataManager.Instance.OrNull()?.GetHeroByID(tag)?.ShadowHeroPrefab.OrNull()?.Get<EntityController>();
+                ?? HeroDataManager.Instance.OrNull()?.GetHeroByID(tag)?.ShadowHeroTemplate.OrNull()?.Get<EntityController>();
             if (template.Exists())
             {
                 return template;

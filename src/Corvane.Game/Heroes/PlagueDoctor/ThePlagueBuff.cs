@@ -51,6 +51,9 @@ public sealed class ThePlagueBuff : TimedBuff
 
     public float spreadRadius { get; set; } = SpreadRadius;
 
+    /// <summary>The miasma its carrier puffs as it passes the plague on: its flask's, while that throw's flask is about.</summary>
+    public FXEffect? SpreadFX => Flask.OrNull()?.SpreadFXOf(Throw);
+
     /// <summary>"ThePlague1" for the player's doctors, "ThePlague2" for their opponents; written once for each, as every flask asks.</summary>
     public static string IdFor(int team) => team switch
     {
@@ -80,7 +83,7 @@ public sealed class ThePlagueBuff : TimedBuff
         health.OnDiedEvent += onDeath;
         controller.OnBuffReceive += onReceiveCure;
         clock.Run(controller);
-        if (Flask.OrNull()?.SpreadFXOf(Throw) is { } spreadFX)
+        if (SpreadFX.OrNull() is { } spreadFX)
         {
             spreadFXRef = World.Spawn(spreadFX.SceneObject, entityController.SceneObject).Require<FXEffect>();
             spreadFXRef.SceneObject.SetActive(true);

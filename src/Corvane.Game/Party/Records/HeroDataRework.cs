@@ -54,7 +54,8 @@ public sealed class HeroDataRework : Component, ItemOwner, IChecked
 
     public Health HeroPrefab => heroPrefab.Value;
 
-    public Health? ShadowHeroPrefab => shadowHeroPrefab?.Value;
+    /// <summary>The hero's dark twin, which some kits raise and elite fights field; none for a hero without one.</summary>
+    public Health? ShadowHeroTemplate => shadowHeroPrefab?.Value;
 
     public EntityController? DuelPrefab => duelPrefab?.Value;
 
