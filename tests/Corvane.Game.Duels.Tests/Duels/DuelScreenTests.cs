@@ -312,38 +312,37 @@ public sealed class DuelScreenTests : DuelTest
     }
 
     /// <summary>
-    /// A row's date is written as a save slot's is, with the month's name and in the language's order, on one line: a
-    /// month of two figures broke the Japanese and Korean dates in two, the second line outside the row.
+    /// A row dates its run in figures, day, month and year, alike in every language, or month first when the row is
+    /// set so; a month of two figures still fits on the row's one line.
     /// </summary>
     [Theory]
-    [InlineData("EN", 3, "14 Mar 2026")]
-    [InlineData("DE", 3, "14. März 2026")]
-    [InlineData("PT", 3, "14 mar. 2026")]
-    [InlineData("JP", 3, "2026年3月14日")]
-    [InlineData("KR", 3, "2026년 3월 14일")]
-    [InlineData("JP", 12, "2026年12月14日")]
-    [InlineData("KR", 12, "2026년 12월 14일")]
-    [InlineData("TCN", 12, "2026年12月14日")]
-    public void A_history_rows_date_names_its_month_in_the_language_shown_on_one_line(string language, int month, string date)
+    [InlineData("EN", false, 3, "14/3/2026")]
+    [InlineData("JP", false, 3, "14/3/2026")]
+    [InlineData("KR", false, 12, "14/12/2026")]
+    [InlineData("EN", true, 12, "12/14/2026")]
+    [InlineData("DE", true, 3, "3/14/2026")]
+    public void A_history_rows_date_is_in_figures_whatever_the_language_and_month_first_when_reversed(string language, bool reversed, int month, string date)
     {
         OpenHistoryWithOneRunAt(new DateTime(2026, month, 14, 23, 30, 0));
-
         Texts.Language = language;
         Frames(2);
+
+        var row = Assert.Single(Rows());
+        row.ReversedDMY = reversed;
+        row.LoadData(DuelHistoryManager.RunHistory[0]);
         Painter.Paint(1280, 720);
-        var shown = Assert.Single(Rows()).DateText;
-        Assert.Equal(date, shown.Text);
-        Assert.False(shown.Overflows, $"{shown.Text} does not fit its row.");
+        Assert.Equal(date, row.DateText.Text);
+        Assert.False(row.DateText.Overflows, $"{row.DateText.Text} does not fit its row.");
     }
 
-    /// <summary>A run keeps its time in UTC and a slot the player's own: two hours east of it, half past eleven is the next day.</summary>
+    /// <summary>A row shows the run's day as it was kept, in UTC, where a save slot follows the player's clock: two hours east, half past eleven is already the next day for the slot only.</summary>
     [Fact]
-    public void A_history_rows_date_is_the_players_own_day_as_a_save_slots_is_and_the_run_keeps_its_time()
+    public void A_history_rows_date_is_the_runs_day_in_utc_while_a_save_slot_is_dated_by_the_players_clock()
     {
         Host.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), "East", "East");
         OpenHistoryWithOneRunAt(new DateTime(2026, 3, 14, 23, 30, 0));
 
-        Assert.Equal("15 Mar 2026", Assert.Single(Rows()).DateText.Text);
+        Assert.Equal("14/3/2026", Assert.Single(Rows()).DateText.Text);
         Assert.StartsWith("15 Mar 2026, ", SaveScreen.FormatDate(SaveSnippetManager.GenerateCurrentSnippet().SaveDate));
         Assert.Equal(new DateTime(2026, 3, 14, 23, 30, 0).Ticks, DuelHistoryManager.RunHistory[0].Date.Ticks);
     }

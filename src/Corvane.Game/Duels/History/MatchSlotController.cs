@@ -8,14 +8,18 @@ public sealed class MatchSlotController : Component
     [Authored] public Label RoundText = null!;
     [Authored] public Label DateText = null!;
 
+    /// <summary>Writes the month before the day.</summary>
+    [Authored] public bool ReversedDMY;
+
     [Authored] public Image CrownImage = null!;
 
     public void LoadData(DuelMatchCard match)
     {
         string colour = ColorManager.GetKeyHex(match.Victory ? "rare" : "unique");
         RoundText.Text = $"<color={colour}>{Texts.Get(DuelLevelIndicator.Key)} {match.Round}</color>";
-        // The run keeps its time in UTC; the row, as a save slot does, shows the player's own day.
-        DateText.Text = Texts.Date(Clock.ToLocal(match.Date));
+        // The day the run ended as it was kept, in UTC, in figures alike in every language.
+        var (day, month, year) = (match.Date.Day, match.Date.Month, match.Date.Year);
+        DateText.Text = ReversedDMY ? FormattableString.Invariant($"{month}/{day}/{year}") : FormattableString.Invariant($"{day}/{month}/{year}");
         CrownImage.SceneObject.SetActive(match.Victory);
         Fill(SlotPlayerHeroes, match.PlayerHeroes);
         Fill(SlotEnemyHeroes, match.EnemyHeroes);
