@@ -1,9 +1,30 @@
+using static Corvane.Game.Screens.TutorialFlow;
+
 namespace Corvane.Game.Tests;
 
 public sealed class KeyboardTutorialTests : TutorialTest
 {
     [Fact]
     public void The_tutorial_is_played_to_its_end_with_the_keyboard_alone() => PlayTheWholeTutorial(1);
+
+    [Fact]
+    public void A_heros_tooltip_leaves_the_balloon_that_says_what_to_do_with_him_in_sight()
+    {
+        StartTutorial();
+        PlayToTheThirdShop(0);
+        Hear(TutorialType.THIRD_SHOP, TutorialType.THIRD_SHOP_2);
+        Carry(Offers[0], ShopSellPoint.Instance!);
+        Hear(TutorialType.GET_TOKEN);
+        Use(BagAutoSwitch.Instance.TokenButton);
+        Hear(TutorialType.USE_TOKEN);
+        Player.KeysTo(Places.First(place => HeroFastLevelUp.CanFastLevelUp(place.HeroDataL)), Key.Enter);
+        Until(() => TutorialFlow.Instance.tutorialType == TutorialType.USE_AUTO_LEVEL && IsTalking && TooltipManager.TooltipActive);
+        Seconds(0.5f);
+
+        UiLayout.Flush();
+        var (tooltip, balloon) = (TooltipManager.Instance.moveContainer.WorldBounds, Overlay!.textBG.Rect.WorldBounds);
+        Assert.False(tooltip.Overlaps(balloon), $"The tooltip {tooltip} is over the balloon {balloon}.");
+    }
 
     protected override void Use(Component control)
     {

@@ -81,6 +81,12 @@ public sealed partial class TutorialFlow : MonoSingleton<TutorialFlow>
             tutorialType = step;
             ActiveInstance = World.Spawn(overlayTemplate, TutorialPoint.Instance.OrNull()?.SceneObject);
             Script(step, ActiveInstance);
+
+            // A step that opening a hero starts speaks under his tooltip, which must step off the words.
+            if (TooltipManager.TooltipActive)
+            {
+                TooltipManager.Instance.KeepClearOf(ActiveInstance.textBG.Rect);
+            }
         }
     }
 

@@ -115,6 +115,12 @@ public static class ShopHints
             Tooltips.KeepClearOf(rect);
         }
 
+        // The tutorial's balloon says what to do with this very hero or item, so it stays in sight as his place does.
+        if (TutorialFlow.Instance.OrNull()?.ActiveInstance.OrNull()?.textBG.Rect is { } balloon)
+        {
+            Tooltips.KeepClearOf(balloon);
+        }
+
         SpareTheCells();
     }
 
