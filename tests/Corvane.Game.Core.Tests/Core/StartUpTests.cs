@@ -8,7 +8,7 @@ public sealed class StartUpTests : GameTest
         .. HeroDataManager.GetAllHeroes(includeKing: true).SelectMany(hero => new (string, bool)?[]
         {
             (hero.heroPrefab.ToString(), hero.heroPrefab.IsBuilt),
-            hero.shadowHeroPrefab is { } shadow ? (shadow.ToString(), shadow.IsBuilt) : null,
+            hero.ShadowHeroPrefab is { } shadow ? (shadow.ToString(), shadow.IsBuilt) : null,
             hero.duelPrefab is { } duel ? (duel.ToString(), duel.IsBuilt) : null,
         }).OfType<(string, bool)>(),
         .. Enum.GetValues<ZoneId>().Select(ZonesManager.Instance.GetZone).OfType<ZoneData>()

@@ -27,7 +27,7 @@ public sealed class HeroDataRework : Component, ItemOwner, IChecked
 
     // The units are built when first needed, or while the player looks at the menu, which shows none of them.
     [Authored] public Deferred<Health> heroPrefab = null!;
-    [Authored] public Deferred<Health>? shadowHeroPrefab;
+    [Authored] public Deferred<Health>? ShadowHeroPrefab;
     [Authored] public Deferred<EntityController>? duelPrefab;
     [Authored] public ZoneId Zone;
     [Authored] public List<SynergyData> HeroSynergies = [];
@@ -55,7 +55,7 @@ public sealed class HeroDataRework : Component, ItemOwner, IChecked
     public Health HeroPrefab => heroPrefab.Value;
 
     /// <summary>The hero's dark twin, which some kits raise and elite fights field; none for a hero without one.</summary>
-    public Health? ShadowHeroTemplate => shadowHeroPrefab?.Value;
+    public Health? ShadowHeroTemplate => ShadowHeroPrefab?.Value;
 
     public EntityController? DuelPrefab => duelPrefab?.Value;
 
