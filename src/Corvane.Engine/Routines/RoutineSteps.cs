@@ -22,6 +22,23 @@ public abstract class RoutineSteps : IEnumerator<Wait>
 
     private Wait current;
 
+    protected RoutineSteps()
+    {
+    }
+
+    /// <param name="overlaps">
+    /// Routines made with the steps for runs that begin while the last one is still listed, for steps that are begun anew
+    /// in the very frame they end, so that not even the first such run makes garbage.
+    /// </param>
+    protected RoutineSteps(int overlaps)
+    {
+        others = new Routine[overlaps];
+        for (int i = 0; i < overlaps; i++)
+        {
+            others[i] = Routine.Spare();
+        }
+    }
+
     /// <summary>Whether a run has begun and not yet ended or been stopped.</summary>
     public bool IsRunning => !routine.IsDone;
 

@@ -131,4 +131,46 @@ public sealed class RoutineStepsTests : HeadlessTest
             }
         }
     }
+
+    // Steps that end and are begun anew later in the same pass, as a gate's countdown is by the loop that its opening
+    // wakes: the ended run's routine stays listed until the pass is over, so the new run needs another routine.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void Steps_begun_anew_in_the_frame_they_end_make_garbage_only_without_a_routine_kept_for_it(int overlaps, bool makesGarbage)
+    {
+        var blink = new Blink(overlaps, then: null);
+        long garbage = -1;
+        var rerun = new Blink(overlaps: 0, then: () => garbage = BytesAllocatedBy(() => blink.Run(host)));
+        blink.Run(host);
+        rerun.Run(host);
+        Frames();
+
+        Assert.Equal(makesGarbage, garbage > 0);
+        Assert.True(blink.IsRunning);
+        Assert.Equal(2, blink.Begun);
+    }
+
+    /// <summary>Waits a frame, then ends, and does what it is given as it ends.</summary>
+    private sealed class Blink(int overlaps, Action? then) : RoutineSteps(overlaps)
+    {
+        private bool waited;
+
+        public int Begun { get; private set; }
+
+        protected override void Begin() => (waited, Begun) = (false, Begun + 1);
+
+        protected override bool Next(out Wait wait)
+        {
+            wait = Wait.Frame;
+            if (!waited)
+            {
+                waited = true;
+                return true;
+            }
+
+            then?.Invoke();
+            return false;
+        }
+    }
 }

@@ -27,6 +27,23 @@ public sealed class DamageNumberTests : GameTest
         Assert.Equal(0.2f, number.container.LocalPosition.Y, 0.01f);
     }
 
+    // A copy let go again while it rests, as a text switched off after it went back is, is queued once: the pool hands
+    // out each copy it holds once, and makes another only when none rests.
+    [Fact]
+    public void A_pooled_text_let_go_twice_rests_once_and_the_pool_grows_only_when_none_rests()
+    {
+        var pool = Spawn("{ extends: fx/floating-texts, with: { numbers: 2 } }").Require<ZNFloatingTextSpawner>().floatingTextPool;
+        Frames();
+        var first = pool.Get();
+        pool.Release(first);
+        pool.Release(first);
+
+        var taken = new[] { pool.Get(), pool.Get(), pool.Get() };
+
+        Assert.Equal(3, taken.Distinct().Count());
+        Assert.Equal(3, pool.SceneObject.Children.Count);
+    }
+
     /// <summary>
     /// Frames of 0.02 s. A number jumps half a unit up at once and rises at its speed, 0.04 a frame, while it swells; from
     /// the height it has reached, 1.1 at 0.31 s, it eases down towards -0.1 as it shrinks away, still in sight at 0.6 s.

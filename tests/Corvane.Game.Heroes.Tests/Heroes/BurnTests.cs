@@ -43,7 +43,9 @@ public sealed class BurnTests : ArenaTest
         alone.Health.OnChangedEvent += firstHits.Add;
         next.Health.OnChangedEvent += laterHits.Add;
 
-        Imp(slot: 1, damage: 5).Cast<ImpDoTEffect>(alone);
+        // The same Imp casts on the last enemy: a unit that comes brings a spare burn, which would be taken first.
+        var first = Imp(slot: 1, damage: 5);
+        first.Cast<ImpDoTEffect>(alone);
         Seconds(9);
 
         // Fed by two slots, this burn ends with sources, a base and a burst of its own, none of which may carry over.
@@ -52,7 +54,7 @@ public sealed class BurnTests : ArenaTest
         var burn = fed.Buffs.GetBuff<ImpDoTBuff>(ImpDoTBuff.StaticId);
         Seconds(9);
 
-        Imp(slot: 1, damage: 5).Cast<ImpDoTEffect>(next);
+        first.Cast<ImpDoTEffect>(next);
         Assert.Same(burn, next.Buffs.GetBuff<ImpDoTBuff>(ImpDoTBuff.StaticId));
         Seconds(9);
         Assert.Equal(firstHits, laterHits);

@@ -36,6 +36,14 @@ internal sealed class CrowdFight
             enemy.SceneObject.CollectInChildren(slings);
         }
 
+        // The bench keeps its shots in the air besides those the slings fire themselves, and those that landed fade
+        // out for a while before they are taken again: room for them all is made before the fight, as a fight makes
+        // room for its own units' shots, so that a long run does not make copies whenever more fly at once than before.
+        for (int shot = 0; shot < projectiles + slings.Count; shot++)
+        {
+            World.KeepSpare(slings[shot % slings.Count].smartProjectileRef.SceneObject);
+        }
+
         // Units settle their health in their first frame, and strike from the second. Their bars keep the tick lines
         // of their own hit points, as in an ordinary fight.
         game.Host.RunFrames();

@@ -43,12 +43,16 @@ public sealed class BuffController : Component
     /// room in its row for its usual buffs' icons. Otherwise a crowd made new ones whenever more of its units were
     /// stunned, or showed an icon, at a time than ever before, as when a stun first caught a bigger throng far into a
     /// long fight. It brings an Imp's mark too, which stays on a unit until the unit dies, so that a crowd that is
-    /// never killed needs one for each unit it has marked so far.
+    /// never killed needs one for each unit it has marked so far. It brings an Imp's burn and a block as well: a crowd
+    /// may burn all at once, and a shield raised covers everyone near it, and the first time more units burned, or were
+    /// covered, at once than ever before, new ones were made in the middle of a fight.
     /// </summary>
     protected override void Created()
     {
         Stuns.KeepSpares();
         SpareBuffs.Keep<ImpExplosionBuff>();
+        SpareBuffs.Keep<ImpDoTBuff>();
+        SpareBuffs.Keep<BlockBuff>();
         keepsSpares = true;
         if (iconTemplate.Exists() && rectTransform.Exists())
         {
@@ -68,6 +72,8 @@ public sealed class BuffController : Component
         {
             Stuns.ReleaseSpares();
             SpareBuffs.Release<ImpExplosionBuff>();
+            SpareBuffs.Release<ImpDoTBuff>();
+            SpareBuffs.Release<BlockBuff>();
             if (GetBuff<ImpExplosionBuff>(nameof(BuffId.ImpExplosion)) is { } mark)
             {
                 buffs.Remove(mark.Id);

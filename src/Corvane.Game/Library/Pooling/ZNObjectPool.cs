@@ -17,6 +17,9 @@ public sealed class ZNObjectPool : Component
 
     private readonly Queue<SceneObject> pool = [];
 
+    /// <summary>What the queue holds, so that a release asks at once whether its copy is queued already.</summary>
+    private readonly HashSet<SceneObject> queued = [];
+
     /// <summary>Activates and returns the copy that has rested longest.</summary>
     public SceneObject Get()
     {
@@ -26,6 +29,7 @@ public sealed class ZNObjectPool : Component
         }
 
         SceneObject pooled = pool.Dequeue();
+        queued.Remove(pooled);
         pooled.SetActive(true);
         return pooled;
     }
@@ -34,7 +38,7 @@ public sealed class ZNObjectPool : Component
     {
         // Deactivating makes a poolable release itself, and it must not be queued twice.
         pooled.SetActive(false);
-        if (!pool.Contains(pooled))
+        if (queued.Add(pooled))
         {
             pool.Enqueue(pooled);
         }
@@ -45,6 +49,7 @@ public sealed class ZNObjectPool : Component
     protected override void Started()
     {
         pool.EnsureCapacity(size);
+        queued.EnsureCapacity(size);
         while (pool.Count < size)
         {
             Increase();

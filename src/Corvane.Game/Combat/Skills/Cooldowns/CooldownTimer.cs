@@ -60,8 +60,12 @@ internal sealed class CooldownTimer<TGate> where TGate : Component, ICooldown
     /// <summary>Takes seconds off the running countdown of a hastened gate; nothing carries over to the next.</summary>
     public void Advance(float seconds) => countdown.AddToTotal(seconds);
 
-    /// <summary>Waits the cooldown out and opens the gate; one for every use of the gate.</summary>
-    private sealed class Countdown(CooldownTimer<TGate> timer) : RoutineSteps
+    /// <summary>
+    /// Waits the cooldown out and opens the gate; one for every use of the gate. A gate that opens is often entered again
+    /// in the same frame, by the skill loop it wakes, while the countdown that just ended is still listed: the second
+    /// routine for that is made with the countdown, where it was made the first time that happened, deep in a fight.
+    /// </summary>
+    private sealed class Countdown(CooldownTimer<TGate> timer) : RoutineSteps(overlaps: 1)
     {
         private bool isFirst;
 
