@@ -93,6 +93,38 @@ public sealed class ContinueTests : RunTest
         Assert.Equal([banner.ID], BagData.Instance.BagItems.Existing().Select(item => item.ID));
     }
 
+    /// <summary>Leaving the game from a boss's end screen, whichever way, kept quiet about the zone that the win opened.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_zone_opened_by_a_boss_is_announced_and_badged_when_the_game_is_left_on_its_end_screen(bool byTheMenu)
+    {
+        GetUnderWay("knight");
+        MapGlobalInfo.actualLayer = MapGlobalInfo.MaxLayer - 1;
+        EnterNode(NodeTypes.Boss);
+        WinFight();
+        if (byTheMenu)
+        {
+            NavigationManager.ReturnMainMenu();
+            ArriveAt(SceneNames.Menu);
+            List<string> announced = [];
+            while (RewardManager.Instance.panel.IsActive)
+            {
+                announced.Add(RewardManager.Instance.displayName.Text);
+                Player.ClickText(Texts.Get("reward_next"));
+                Seconds(RewardManager.Instance.cooldownToSkip + 0.1f);
+            }
+
+            Assert.Contains(Texts.Get("frost"), announced);
+            Assert.Equal(ZoneStates.Beaten, ZonesManager.Instance.GetZoneStatus(ZoneId.Forest));
+        }
+
+        Restart();
+
+        Assert.Equal(ZoneStates.Unlocked, ZonesManager.Instance.GetZoneStatus(ZoneId.Frost));
+        Assert.True(ZonesManager.Instance.ZoneNotification.GetValueOrDefault(ZoneId.Frost));
+    }
+
     /// <summary>A saved map where no node could be entered kept the run in its shop for good, with nothing to do but give it up.</summary>
     [Fact]
     public void A_saved_map_with_no_node_left_to_enter_is_drawn_anew_and_the_run_goes_on()

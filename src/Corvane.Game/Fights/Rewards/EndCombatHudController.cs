@@ -25,8 +25,8 @@ public sealed class EndCombatHudController : Component
 
     private bool gameState;
 
-    /// <summary>The fallen have left the party already, as the game was left from here.</summary>
-    private bool fallenDropped;
+    /// <summary>What going on from here does to the run is done already, as the game was left from here.</summary>
+    private bool settled;
     private int currentLoop;
 
     /// <summary>Written again when the language changes, as the options can be opened over the screen.</summary>
@@ -184,43 +184,55 @@ public sealed class EndCombatHudController : Component
     protected override void Enabled()
     {
         Texts.LanguageChanged += ShowTitle;
-        JustSaveButton.OnQuitToMenu += SettleFallen;
+        JustSaveButton.OnQuitToMenu += SettleBeforeTheMenu;
     }
 
     protected override void Disabled()
     {
         Texts.LanguageChanged -= ShowTitle;
-        JustSaveButton.OnQuitToMenu -= SettleFallen;
+        JustSaveButton.OnQuitToMenu -= SettleBeforeTheMenu;
     }
 
     /// <summary>The game closes on this screen: the run is saved again, as it would have gone on.</summary>
     protected override void Quitting()
     {
-        if (DropTheFallen())
+        if (Settle())
         {
             BrumelSaveManager.SaveIfPresent();
         }
     }
 
     /// <summary>The way out through the menu saves just after this.</summary>
-    private void SettleFallen() => DropTheFallen();
+    private void SettleBeforeTheMenu() => Settle();
 
     /// <summary>
-    /// Under perma-death the heroes who fell leave the party as the player goes on from a won fight. The win is saved
-    /// before that, so a player who left the game from this screen found them back in the run he continued.
+    /// The win is saved before the player goes on from here, and going on is what lets the fallen leave the party under
+    /// perma-death, and what marks a beaten boss's zone and opens, announces and badges the zones after it. A player who
+    /// left the game from this screen instead got his fallen back in the run he continued, and never heard of the
+    /// zones his win had opened: the boss's achievement marks the zone beaten at the next start, but quietly.
     /// </summary>
-    /// <returns>Whether the party has changed.</returns>
-    private bool DropTheFallen()
+    /// <returns>Whether anything has changed that is saved.</returns>
+    private bool Settle()
     {
-        if (fallenDropped || !gameState || !continueButton.Interactable || DuelProgressManager.IsGameModeDuel
-            || !DifficultyManager.GetModifierStatus(DifficultyModifierOptions.PermaDeath))
+        if (settled || !gameState || !continueButton.Interactable || DuelProgressManager.IsGameModeDuel)
         {
             return false;
         }
 
-        fallenDropped = true;
-        CombatManager.Instance.CheckForPermaDeath();
-        return true;
+        settled = true;
+        var combat = CombatManager.Instance;
+        var permaDeath = DifficultyManager.GetModifierStatus(DifficultyModifierOptions.PermaDeath);
+        if (permaDeath)
+        {
+            combat.CheckForPermaDeath();
+        }
+
+        if (combat.BossFight)
+        {
+            ZonesManager.Instance.CompleteZone(combat.Zone, inCombat: true);
+        }
+
+        return permaDeath || combat.BossFight;
     }
 
     private void ShowTitle() => mainText.Text = title?.Invoke() ?? mainText.Text;
