@@ -123,7 +123,7 @@ public sealed class ProjectileTests : ArenaTest
     }
 
     /// <summary>
-    /// A shot that steers, picks whom it hits or bursts keeps one flight and one hit check for all its flights: once it
+    /// A shot that steers, picks whom it hits, bursts or lobs keeps one flight and one hit check for all its flights: once it
     /// has flown, the next flight of the same copy makes no garbage, and still hits.
     /// </summary>
     [Theory]
@@ -131,6 +131,7 @@ public sealed class ProjectileTests : ArenaTest
     [InlineData("heroes/cupid/arrow")]
     [InlineData("heroes/cupid/letter")]
     [InlineData("heroes/wizard/fireball")]
+    [InlineData("heroes/plaguedoctor/flask")]
     public void A_shot_that_steers_or_picks_its_target_flies_again_without_garbage(string path)
     {
         var shoot = Ally($"[!SmartShootEffect {{ smartProjectileRef: {path} }}]", x: -3).Kit<SmartShootEffect>();

@@ -19,6 +19,12 @@ public sealed class ProjectileExpirationTimer : Component, IReusable
     /// <summary>Seconds.</summary>
     [Authored] public float autoTimer = 8f;
 
+    // Made with the shot, so that a pooled copy counts down each of its flights without garbage.
+    private readonly DelayedCall blinking;
+    private readonly DelayedCall ending;
+
+    public ProjectileExpirationTimer() => (blinking, ending) = (new DelayedCall(Blink), new DelayedCall(HitNothing));
+
     private IProjectileEntity projectile => Require<IProjectileEntity>();
 
     /// <summary>It holds nothing beyond what it was authored with; its waits ended with its last flight.</summary>
@@ -31,12 +37,12 @@ public sealed class ProjectileExpirationTimer : Component, IReusable
     {
         if (blinkFlag)
         {
-            StartRoutine(BrumelExtensions.WaitXSeconds(Blink, timer * BlinkFromShare));
+            blinking.Run(this, timer * BlinkFromShare);
         }
 
         if (hitNull)
         {
-            StartRoutine(BrumelExtensions.WaitXSeconds(() => projectile.HitSomething(null), timer));
+            ending.Run(this, timer);
         }
         else
         {
@@ -59,6 +65,8 @@ public sealed class ProjectileExpirationTimer : Component, IReusable
         renderer.KillTweens();
         Transform.KillTweens();
     }
+
+    private void HitNothing() => projectile.HitSomething(null);
 
     private void Blink() => renderer.OrNull()?.TweenAlpha(0.1f, 0.5f).From(1f).Looping();
 }

@@ -131,16 +131,16 @@ public sealed class ThePlagueBuff : TimedBuff
             }
         }
 
-        if (found is not null && entry.Damage <= found.Damage)
+        if (found is { } weaker && entry.Damage <= weaker.Damage)
         {
             return;
         }
 
-        if (found is not null)
+        if (found is { } replaced)
         {
             for (int i = DamageList.Count - 1; i >= 0; i--)
             {
-                if (DamageList[i] == found)
+                if (DamageList[i] == replaced)
                 {
                     DamageList.RemoveAt(i);
                 }

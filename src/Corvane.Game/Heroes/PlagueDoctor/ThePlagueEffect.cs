@@ -16,6 +16,8 @@ public sealed class ThePlagueEffect : EffectBase, IReusable
 
     [Authored] public float DamagePerLevel;
 
+    private static readonly List<PlagueSource> Arriving = new(1);
+
     private float damageFloat;
     private int plagueTeam = -1;
 
@@ -69,8 +71,24 @@ public sealed class ThePlagueEffect : EffectBase, IReusable
         }
 
         var source = new PlagueSource(owner, owner.OrNull()?.GetPartyDataPosition() ?? -1, damageFloat);
+        var id = ThePlagueBuff.IdFor(plagueTeam);
+
+        // A carrier's plague only takes the source into its own table, and the arriving one is dropped at once: most
+        // flasks land on carriers, so those share one list. A new carrier keeps its table, and needs one of its own.
+        List<PlagueSource> sources;
+        if (buffs.GetBuff<ThePlagueBuff>(id) is not null)
+        {
+            sources = Arriving;
+            sources.Clear();
+            sources.Add(source);
+        }
+        else
+        {
+            sources = [source];
+        }
+
         var plague = SpareBuffs.Take<ThePlagueBuff>();
-        (plague.Id, plague.Sprite, plague.DamageList) = (ThePlagueBuff.IdFor(plagueTeam), buffSprite, [source]);
+        (plague.Id, plague.Sprite, plague.DamageList) = (id, buffSprite, sources);
         (plague.OverrideDamageColor, plague.PlagueTeam, plague.Flask, plague.Throw) = (overrideDamageColor, plagueTeam, this, Throw);
         buffs.ReceiveBuff(plague, owner);
     }
@@ -87,4 +105,4 @@ public sealed class ThePlagueEffect : EffectBase, IReusable
 }
 
 /// <summary>One doctor's share of a plague: who, from which place, and how much a second.</summary>
-public sealed record PlagueSource(EntityController? Source, int Position, float Damage);
+public readonly record struct PlagueSource(EntityController? Source, int Position, float Damage);
