@@ -345,6 +345,25 @@ public sealed class MenuTests : GameTest
         Assert.Equal((MenuState.closed, false, 1f), (PauseMenu.Instance.state, AudioMenuOpener.IsOpen, Time.Scale));
     }
 
+    /// <summary>
+    /// A warning may come over the options while they are open, as the duel service's refusals do; its way back to the
+    /// menu left the options open over the menu, which ran unpaused under them and ignored its keys.
+    /// </summary>
+    [Fact]
+    public void A_warnings_way_to_the_menu_closes_the_options_open_under_it()
+    {
+        NewRun("knight");
+        StartFight();
+        Seconds(1);
+        Player.Press(Key.Escape);
+        WarningManager.SetMessage("Not found");
+        WarningManager.SetButtonMenu();
+        Player.Click(Assert.Single(WarningManager.Instance.buttons, button => button.SceneObject.IsActive));
+        Until(() => Scenes.Current == SceneNames.Menu && !LevelLoader.Instance.isTransitioning);
+
+        Assert.Equal((MenuState.closed, false, 1f), (PauseMenu.Instance.state, AudioMenuOpener.IsOpen, Time.Scale));
+    }
+
     [Fact]
     public void A_link_button_shows_only_when_the_settings_give_its_link()
     {

@@ -62,7 +62,7 @@ public sealed class WarningManager : MonoSingleton<WarningManager>, IChecked
     public static void SetButtonCancel(ButtonColor buttonColor) =>
         Fill(CancelKey, buttonColor == ButtonColor.None ? ButtonColor.Green : buttonColor, Close);
 
-    public static void SetButtonMenu() => SetButtonCustom(() => LevelLoader.Instance.GoToScene(SceneNames.Menu), MenuKey, ButtonColor.Red);
+    public static void SetButtonMenu() => SetButtonCustom(GoToMenu, MenuKey, ButtonColor.Red);
 
     public static void SetButtonLethal() => Fill(QuitKey, ButtonColor.Red, GameLoop.RequestQuit);
 
@@ -154,5 +154,19 @@ public sealed class WarningManager : MonoSingleton<WarningManager>, IChecked
 
         button.GetInChildren<Label>()!.Key = key;
         button.SceneObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// Closes the options first where the warning came over them, as the duel service's refusals may: left open, they
+    /// would stay over the menu, which would run unpaused under them and ignore its keys.
+    /// </summary>
+    private static void GoToMenu()
+    {
+        if (PauseMenu.Instance.OrNull()?.state == MenuState.main)
+        {
+            PauseMenu.Instance.ClosedMenuScreen();
+        }
+
+        LevelLoader.Instance.GoToScene(SceneNames.Menu);
     }
 }
