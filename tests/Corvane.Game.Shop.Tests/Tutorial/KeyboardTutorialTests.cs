@@ -26,6 +26,36 @@ public sealed class KeyboardTutorialTests : TutorialTest
         Assert.False(tooltip.Overlaps(balloon), $"The tooltip {tooltip} is over the balloon {balloon}.");
     }
 
+    [Fact]
+    public void A_player_who_turns_from_the_hero_he_was_levelling_is_asked_again_to_choose_one()
+    {
+        StartTutorial();
+        PlayToTheThirdShop(0);
+        Hear(TutorialType.THIRD_SHOP, TutorialType.THIRD_SHOP_2);
+        Carry(Offers[0], ShopSellPoint.Instance!);
+        Hear(TutorialType.GET_TOKEN);
+        Use(BagAutoSwitch.Instance.TokenButton);
+        Hear(TutorialType.USE_TOKEN);
+        var pupil = Places.First(place => HeroFastLevelUp.CanFastLevelUp(place.HeroDataL));
+        Use(pupil);
+        Hear(TutorialType.USE_AUTO_LEVEL);
+
+        // Leaving is offered and turned down; the focus lands on the king, who has nothing to level.
+        Player.Press(Key.Escape);
+        Until(() => WarningManager.IsOpen);
+        Player.Press(Key.Escape);
+        Until(() => !WarningManager.IsOpen);
+        Player.KeysTo(Places[PartyData.KingSlot]);
+        Until(() => SideToolTipManager.Instance.currentHero == Places[PartyData.KingSlot].HeroDataL);
+
+        Until(() => TutorialFlow.Instance.tutorialType == TutorialType.USE_TOKEN && IsTalking, 2, "the question again");
+        Use(pupil);
+        Hear(TutorialType.USE_AUTO_LEVEL);
+        Use(LevelBarUI.Instance.AutoLevel);
+        Until(() => !IsTalking);
+        Assert.Equal(2, pupil.HeroDataL!.level);
+    }
+
     protected override void Use(Component control)
     {
         if (control is PartyHero)

@@ -101,8 +101,19 @@ public sealed partial class TutorialFlow : IChecked
         overlay.OnFinish += CombatSpawner.Instance.StartBattle;
     }
 
-    private static void HaveTheHeroLevelled(TutorialManager overlay)
+    private void HaveTheHeroLevelled(TutorialManager overlay)
     {
+        // Turning to another hero, or closing his panel, leaves the button behind: while a hero can still be
+        // levelled, the player is asked again to choose one, so that the lesson does not stop short of its end.
+        bool levelled = false;
+        overlay.OnFinish += () =>
+        {
+            if (!levelled && PartyCells.Exists(CanLevel))
+            {
+                Play(TutorialType.USE_TOKEN);
+            }
+        };
+
         if (LevelBarUI.Instance.OrNull()?.AutoLevel is not { SceneObject.IsActive: true } button)
         {
             overlay.Skip();
@@ -110,8 +121,14 @@ public sealed partial class TutorialFlow : IChecked
         }
 
         overlay.AddToTutorial(button, instantiateHand: true);
-        overlay.EndsOn(button.Clicked.Add, button.Clicked.Remove);
+        overlay.EndsOn(_ => button.Clicked.Add(Levelled), _ => button.Clicked.Remove(Levelled));
         overlay.LastsWhile(() => button.SceneObject.IsActive && HeroFastLevelUp.CanFastLevelUp(SideToolTipManager.Instance.currentHero));
+
+        void Levelled()
+        {
+            levelled = true;
+            overlay.EndTutorial();
+        }
     }
 
     private static void HaveTheShopRerolled(TutorialManager overlay)
@@ -233,8 +250,8 @@ public sealed partial class TutorialFlow : IChecked
         overlay.EndsOn(_ => SideToolTipManager.OnHeroTooltipOpen += HeroOpened, _ => SideToolTipManager.OnHeroTooltipOpen -= HeroOpened);
         overlay.LastsWhile(() => ready.Exists(CanLevel));
 
-        static bool CanLevel(PartyHero cell) => HeroFastLevelUp.CanFastLevelUp(cell.HeroDataL);
-
         void HeroOpened(HeroDataRework hero) => overlay.EndTutorial();
     }
+
+    private static bool CanLevel(PartyHero cell) => HeroFastLevelUp.CanFastLevelUp(cell.HeroDataL);
 }
