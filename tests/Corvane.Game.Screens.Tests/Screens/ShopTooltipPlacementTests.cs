@@ -80,6 +80,27 @@ public sealed class ShopTooltipPlacementTests : ShopTest
         }
     }
 
+    /// <summary>
+    /// The mouse was left over the side panel, and Enter pressed before the next shop, which gave the king the focus: his
+    /// tooltip came up where the pointer was, over the panel's text, and not beside him.
+    /// </summary>
+    [Fact]
+    public void A_tooltip_opened_for_the_keys_stands_beside_its_element_wherever_the_mouse_was_left()
+    {
+        OpenShop("knight");
+        Player.PointAtWorld(SideToolTipManager.Instance.Rect.WorldBounds.Centre);
+        Frames(2);
+        Player.Press(Key.Enter);
+        Frames(2);
+        Visit();
+        Frames(5);
+
+        var (tooltip, king) = (TooltipManager.Instance.moveContainer.WorldBounds, Reach(King));
+        Assert.True(TooltipManager.TooltipActive && UiEvents.Selected == King.SceneObject, "The king has no tooltip for the keys.");
+        Assert.False(Covers(tooltip, SideToolTipManager.Instance.Rect.WorldBounds), $"The king's tooltip {tooltip} is over the side panel.");
+        Assert.InRange(tooltip.Min.X - king.Max.X, 0f, 1f);
+    }
+
     /// <summary>The last slot of the bag stands beside the way out, which a tooltip opened to the right lay over.</summary>
     [Fact]
     public void A_bag_items_tooltip_keeps_off_the_way_out()

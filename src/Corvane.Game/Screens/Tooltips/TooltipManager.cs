@@ -206,7 +206,10 @@ public sealed partial class TooltipManager : MonoSingleton<TooltipManager>
         else
         {
             var pointer = Devices.IsTouched ? Devices.TouchPosition : Devices.MousePosition;
-            var target = InputManager.IsMouseActive ? Camera.Main.ScreenToWorld(pointer) : ControllerSelectPosition;
+            // Enter or Escape hands the focus to the keys without leaving the pointer's mode, and the tooltip then opened
+            // is for the focused element: it stands beside that, not where the mouse was last left.
+            bool followsPointer = InputManager.IsMouseActive && UiEvents.IsPointerInUse;
+            var target = followsPointer ? Camera.Main.ScreenToWorld(pointer) : ControllerSelectPosition;
             opens = target.X > view.Centre.X ? -1 : 1;
             if (beside.OrNull() is { SceneObject.IsActive: true } owner)
             {
